@@ -1,0 +1,14 @@
+namespace Dunmere.State { static class Namespace; }
+namespace Dunmere.Frame { static class Namespace; }
+namespace Dunmere.Ui { static class Namespace; }
+namespace Dunmere.Maps { static class Namespace; }
+namespace Dunmere.Units { static class Namespace; }
+namespace Dunmere.Views { static class Namespace; }
+namespace Dunmere.Production { static class Namespace; }
+namespace Dunmere.Orders { static class Namespace; }
+namespace Dunmere.Progression { static class Namespace; }
+namespace Dunmere.Decoration { static class Namespace; }
+namespace Dunmere.Minigames { static class Namespace; }
+namespace Dunmere.Shop { static class Namespace; }
+namespace Dunmere.Online { static class Namespace; }
+namespace Dunmere.DevTools { static class Namespace; }
