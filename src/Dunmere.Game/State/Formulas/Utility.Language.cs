@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Dunmere.State;
+
+/// <summary>Language codes.</summary>
+public static partial class Utility
+{
+    public const string DefaultLanguage = "en";
+
+    static readonly string[] DeviceLanguages =
+        ["ar", "de", "es", "en", "fr", "hi", "id", "it", "ja", "ko", "nl", "pl", "pt", "ru", "th", "tr", "vi"];
+
+    static readonly string[] TraditionalChineseTags = ["Hant", "TW", "HK", "MO"];
+
+    /// <summary>The game's language code for the system's language.</summary>
+    public static string DeviceLanguage() => CheckContainLanguage(DeviceLocale()[0]);
+
+    /// <summary>The game's language code for a two-letter device code; English when the game has none for it.</summary>
+    public static string CheckContainLanguage(string languageCode)
+    {
+        if (languageCode == "zh") return DeviceLocale().Intersect(TraditionalChineseTags).Any() ? "zht" : "zhs";
+        return DeviceLanguages.Contains(languageCode) ? languageCode : DefaultLanguage;
+    }
+
+    /// <summary>The group of languages that share a content package and a font.</summary>
+    public static string CheckLanguageGroup(string languageCode) => languageCode switch
+    {
+        "fr" or "de" or "it" or "nl" => "latin1",
+        "es" or "pt" or "tr" or "pl" => "latin2",
+        "id" => "latin3",
+        "ru" => "cyrillic",
+        "hi" => "devanagari",
+        _ => languageCode,
+    };
+
+    // The game runs in the invariant culture, so the locale variable is asked first.
+    static string[] DeviceLocale() =>
+        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name).Split('_', '-', '.');
+}

@@ -1,0 +1,23 @@
+namespace Dunmere.State;
+
+/// <summary>The daily-puzzle calendar.</summary>
+public class UserCalendarLevelData
+{
+    public int currentMonth;
+
+    /// <summary>Whether the puzzle of each day of the month is cleared.</summary>
+    public Dictionary<int, bool> levelDataOfMonth = [];
+    public int puzzleNum;
+    public bool isChestClaimed;
+#if LATER
+
+    public void ResetMonthly()
+    {
+        var today = Stage.Host.Clock.GetLocalNow();
+        currentMonth = today.Month;
+        levelDataOfMonth = Enumerable.Range(1, DateTime.DaysInMonth(today.Year, today.Month)).ToDictionary(day => day, _ => false);
+        puzzleNum = 0;
+        isChestClaimed = false;
+    }
+#endif
+}
