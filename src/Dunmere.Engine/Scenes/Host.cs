@@ -1,0 +1,13 @@
+namespace Dunmere.Engine.Scenes;
+
+/// <summary>What the program around the engine provides: a window's real services, or a test's fakes.</summary>
+public sealed class Host
+{
+    public required string DataDir { get; init; }
+    public required TimeProvider Clock { get; init; }
+    public required int Seed { get; init; }
+    public required AssetCatalogue Assets { get; init; }
+    public required Preferences Preferences { get; init; }
+    public IAudioOutput? Audio { get; init; }
+    public Action<Uri>? OpenLink { get; init; }
+}

@@ -1,0 +1,120 @@
+namespace Dunmere.Engine.Scenes;
+
+/// <summary>The running engine: a host starts it, calls <see cref="Frame"/> and <see cref="Draw"/>, and shuts it down.</summary>
+public static partial class Stage
+{
+    internal static readonly Roster<Component> Running = new();
+    internal static readonly Roster<IAnimated> Animated = new();
+    internal static readonly Roster<IAppListener> AppListeners = new();
+
+    static readonly Queue<Action> atFrameEnd = [];
+    static Host? host;
+
+    public static Host Host => host ?? throw new InvalidOperationException("The stage has not been started");
+
+    public static bool IsStarted => host != null;
+
+    /// <summary>The game has asked its host to end.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static Camera Camera { get; private set; } = new();
+
+    public static void Start(Host newHost)
+    {
+        if (IsStarted) Shutdown();
+
+        host = newHost;
+        QuitRequested = false;
+        FrameContext.Open();
+        Time.Reset(newHost.Clock);
+        Dice.Reset(newHost.Seed);
+        Pointer.Reset();
+        Keyboard.Reset();
+        WidgetInput.Reset();
+        Mixer.Reset();
+        World.Reset();
+        Camera = new Camera();
+    }
+
+    /// <summary>Moves everything on by <paramref name="seconds"/> of real time.</summary>
+    public static void Frame(float seconds)
+    {
+        FrameContext.Enter();
+        Time.Advance(seconds);
+        ForEachRunning(static c => c.RunStart());
+
+        Pointer.BeginFrame();
+        WidgetInput.Update();
+        Keyboard.Update();
+        World.Update(Time.RealDelta);
+
+        while (Time.TakeFixedStep()) ForEachRunning(static c => c.RunFixedUpdate());
+        ForEachRunning(static c => c.RunUpdate());
+        Background.Deliver();
+        FrameContext.RunPosted();
+        Routine.UpdateAll();
+        Tween.UpdateAll();
+        for (int i = 0, count = Animated.Count; i < count; i++)
+            if (Animated[i] is { } node) Guard.Run(node, static n => n.Animate(Time.Delta));
+        ForEachRunning(static c => c.RunLateUpdate());
+
+        EndFrame();
+    }
+
+    /// <summary>Draws the world and then the interface, in window pixels.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        World.Draw(canvas);
+        WidgetLayers.Draw(canvas);
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    public static void NotifyPause(bool paused) => Notify(listener => listener.OnAppPause(paused));
+
+    public static void NotifyFocusLost() => Notify(listener => listener.OnFocusLost());
+
+    /// <summary>Lets the game finish what it must, then destroys everything.</summary>
+    public static void Shutdown()
+    {
+        if (!IsStarted) return;
+
+        Notify(listener => listener.OnAppQuit());
+        Background.Settle();
+        DestroyRoots(_ => true);
+        EndFrame();
+
+        scenes.Clear();
+        ActiveScene = "";
+        Running.Clear();
+        Animated.Clear();
+        AppListeners.Clear();
+        Routine.Reset();
+        Tween.Reset();
+        Background.Reset();
+        FrameContext.Close();
+        host = null;
+    }
+
+    internal static void AtFrameEnd(Action action) => atFrameEnd.Enqueue(action);
+
+    static void Notify(Action<IAppListener> call)
+    {
+        FrameContext.Enter();
+        foreach (var listener in AppListeners.ToList()) Guard.Run(listener, call);
+    }
+
+    static void ForEachRunning(Action<Component> call)
+    {
+        for (var i = 0; i < Running.Count; i++)
+            if (Running[i] is { } component) Guard.Run(component, call);
+    }
+
+    static void EndFrame()
+    {
+        while (atFrameEnd.TryDequeue(out var action)) Guard.Run(action);
+        Running.Compact();
+        Animated.Compact();
+        AppListeners.Compact();
+    }
+}

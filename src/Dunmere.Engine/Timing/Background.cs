@@ -1,0 +1,52 @@
+namespace Dunmere.Engine.Timing;
+
+/// <summary>Work on another thread, such as files and requests, whose outcome arrives on a later frame.</summary>
+public static class Background
+{
+    static readonly List<(Task Work, Action Deliver)> pending = [];
+
+    public static bool IsBusy => pending.Count > 0;
+
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        var outcome = new TaskCompletionSource<T>();
+        var task = Task.Run(work);
+        pending.Add((task, () => outcome.SetFromTask(task)));
+        return outcome.Task;
+    }
+
+    public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
+
+    public static Task Run(Func<Task> work) => Run(async () =>
+    {
+        await work();
+        return true;
+    });
+
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it.</summary>
+    public static void Settle(TimeSpan? limit = null)
+    {
+        if (IsBusy) Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? TimeSpan.FromSeconds(10));
+    }
+
+    internal static void Deliver()
+    {
+        for (int i = 0, count = pending.Count; i < count; i++)
+        {
+            var (work, deliver) = pending[i];
+            if (!work.IsCompleted) continue;
+
+            pending.RemoveAt(i--);
+            count--;
+            Guard.Run(deliver);
+        }
+    }
+
+    internal static void Reset() => pending.Clear();
+}

@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+
+namespace Dunmere.Engine.Timing;
+
+/// <summary>Brings every <c>await</c> of the game back to the frame loop, so that the rules run on one thread.</summary>
+sealed class FrameContext : SynchronizationContext
+{
+    static FrameContext? active;
+    static SynchronizationContext? outer;
+
+    readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+
+    public static void Open()
+    {
+        outer = Current;
+        active = new FrameContext();
+        Enter();
+    }
+
+    public static void Enter() => SetSynchronizationContext(active);
+
+    public static void Close()
+    {
+        if (Current == active) SetSynchronizationContext(outer);
+        active = null;
+    }
+
+    public static void RunPosted()
+    {
+        for (var left = active!.posted.Count; left > 0 && active.posted.TryDequeue(out var call); left--)
+            Guard.Run(call, static c => c.Callback(c.State));
+    }
+
+    public override void Post(SendOrPostCallback callback, object? state) => posted.Enqueue((callback, state));
+
+    public override SynchronizationContext CreateCopy() => this;
+}

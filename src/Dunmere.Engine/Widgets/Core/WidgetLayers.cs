@@ -1,0 +1,76 @@
+namespace Dunmere.Engine.Widgets;
+
+/// <summary>The canvases and the widgets with an order of their own: what is drawn, and what lies under a point.</summary>
+public static class WidgetLayers
+{
+    static readonly List<Widget> layers = [];
+
+    /// <summary>The front-most widget that catches the pointer at a canvas point.</summary>
+    public static Widget? At(Vector2 point)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+            if (Hit(layers[i], point) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Every node of the interface that is shown, in the order of drawing.</summary>
+    public static IEnumerable<Node> BackToFront() => layers.SelectMany(ShownWithin);
+
+    internal static void Refresh(Widget widget)
+    {
+        layers.Remove(widget);
+        if (widget is { DrawOrder: { } order, ActiveInHierarchy: true })
+            layers.Insert(CountUpTo(order), widget);
+    }
+
+    internal static void Draw(SKCanvas canvas)
+    {
+        var count = canvas.Save();
+        var toPixels = new Matrix3x2(Screen.Scale, 0, 0, -Screen.Scale, 0, Screen.Pixels.Y);
+        foreach (var layer in layers)
+            Draw(canvas, layer, (layer.Parent?.Transform ?? Matrix3x2.Identity) * toPixels, layer.Parent?.AlphaInHierarchy ?? 1);
+        canvas.RestoreToCount(count);
+    }
+
+    static int CountUpTo(int order) => layers.FindLastIndex(layer => layer.DrawOrder <= order) + 1;
+
+    static bool FollowsParent(Node child) => child.Active && child is not Widget { DrawOrder: not null };
+
+    static IEnumerable<Node> ShownWithin(Node node) => node.Children.Where(FollowsParent).SelectMany(ShownWithin).Prepend(node);
+
+    static Widget? Hit(Node node, Vector2 point)
+    {
+        var widget = node as Widget;
+        if (widget != null && (widget.IgnoresPointer || (widget.Clips && !widget.Contains(point)))) return null;
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+            if (FollowsParent(node.Children[i]) && Hit(node.Children[i], point) is { } hit) return hit;
+        return widget?.Catches(point) == true ? widget : null;
+    }
+
+    static void Draw(SKCanvas canvas, Node node, Matrix3x2 parent, float alpha)
+    {
+        alpha *= node.Alpha;
+        if (alpha <= 0.004f || node.Scale.X == 0 || node.Scale.Y == 0) return;
+
+        var matrix = node.LocalTransform * parent;
+        var widget = node as Widget;
+        if (widget != null)
+        {
+            if (widget.Squash != 1) matrix = Matrix3x2.CreateScale(widget.Squash, widget.PointAt(Anchors.Centre)) * matrix;
+            // The second column is negated because a widget draws with y running down.
+            canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+            widget.OnDraw(canvas, widget.DrawRect, alpha);
+        }
+
+        var clips = widget is { Clips: true };
+        if (clips)
+        {
+            canvas.Save();
+            canvas.ClipRect(widget!.DrawRect);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            if (FollowsParent(node.Children[i])) Draw(canvas, node.Children[i], matrix, alpha);
+        if (clips) canvas.Restore();
+    }
+}

@@ -1,0 +1,66 @@
+using SkiaSharp.HarfBuzz;
+
+namespace Dunmere.Engine.Widgets;
+
+/// <summary>A run of letters in one typeface, shaped at size 1.</summary>
+sealed record ShapedRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, float Width);
+
+/// <summary>Picks a typeface for each letter and shapes text, once for each word.</summary>
+static class Fonts
+{
+    const float ShapingSize = 128;
+    const int MostWordsKept = 8192;
+
+    static readonly SKTypeface main = SKFontManager.Default.MatchFamily("Quicksand", SKFontStyle.Bold)
+        ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+
+    static readonly Dictionary<SKTypeface, (SKShaper Shaper, SKFont Font)> shapers = [];
+    static readonly Dictionary<int, SKTypeface> typefaces = [];
+    static readonly Dictionary<string, ShapedRun[]> words = [];
+
+    public static ShapedRun[] Shape(string word)
+    {
+        if (words.TryGetValue(word, out var runs)) return runs;
+        if (words.Count > MostWordsKept) words.Clear();
+        return words[word] = [.. SplitByTypeface(word).Select(run => Shape(run.Text, run.Typeface))];
+    }
+
+    static IEnumerable<(string Text, SKTypeface Typeface)> SplitByTypeface(string word)
+    {
+        var (start, end, current) = (0, 0, main);
+        foreach (var rune in word.EnumerateRunes())
+        {
+            var typeface = TypefaceOf(rune.Value);
+            if (typeface != current && end > start)
+            {
+                yield return (word[start..end], current);
+                start = end;
+            }
+            (current, end) = (typeface, end + rune.Utf16SequenceLength);
+        }
+        if (end > start) yield return (word[start..end], current);
+    }
+
+    static SKTypeface TypefaceOf(int letter)
+    {
+        if (typefaces.TryGetValue(letter, out var typeface)) return typeface;
+        return typefaces[letter] = ShaperOf(main).Font.ContainsGlyph(letter)
+            ? main
+            : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter) ?? main;
+    }
+
+    static (SKShaper Shaper, SKFont Font) ShaperOf(SKTypeface typeface) =>
+        shapers.TryGetValue(typeface, out var known)
+            ? known
+            : shapers[typeface] = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
+
+    static ShapedRun Shape(string text, SKTypeface typeface)
+    {
+        var (shaper, font) = ShaperOf(typeface);
+        var shaped = shaper.Shape(text, font);
+        return new ShapedRun(typeface,
+            [.. shaped.Codepoints.Select(glyph => (ushort)glyph)],
+            [.. shaped.Points.Select(point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize))],
+            shaped.Width / ShapingSize);
+    }
+}

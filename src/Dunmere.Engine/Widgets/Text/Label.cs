@@ -1,0 +1,153 @@
+namespace Dunmere.Engine.Widgets;
+
+public enum TextAlign { Left, Centre, Right }
+
+/// <summary>
+/// Text, with the tags of <see cref="RichText"/>. Without a size it is as big as its text; given a width it wraps;
+/// given a height too, it also shrinks to fit.
+/// </summary>
+public class Label(string text = "", float fontSize = 36, string name = "") : Widget(name)
+{
+    const float Baseline = 0.97f;
+
+    /// <summary>A hairline around each letter, as a share of the font size: the face's bold is light for a game.</summary>
+    const float Weight = 0.035f;
+
+    static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+
+    readonly List<Piece> pieces = [];
+    (string Text, float FontSize, Vector2 Room, bool Wraps) setFor;
+    TextBlock? block;
+    TextAlign? piecesAlign;
+
+    public string Text { get; set => SetLayout(ref field, value ?? ""); } = text;
+
+    public float FontSize { get; set => SetLayout(ref field, value); } = fontSize;
+
+    /// <summary>For a label without a width: it stays on one line, and shrinks when it would be wider than this.</summary>
+    public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
+
+    public bool Wraps { get; set => SetLayout(ref field, value); } = true;
+
+    public SKColor Color { get; set; } = SKColors.Black;
+
+    /// <summary>The colour of a rim around the letters, or null for none.</summary>
+    public SKColor? Outline { get; set; }
+
+    public TextAlign Align { get; set; } = TextAlign.Centre;
+
+    /// <summary>Starts at the top edge instead of in the middle.</summary>
+    public bool AlignsTop { get; set; }
+
+    /// <summary>How many letters are drawn; the rest keep their place. For text that is typed out.</summary>
+    public int VisibleLetters { get; set; } = int.MaxValue;
+
+    public int LetterCount => Block.Lines.Sum(line => line.Tokens.Sum(token => token.Letters));
+
+    /// <summary>The text does not fit even at its smallest.</summary>
+    public bool IsOverflowing => !Block.Fits(Room);
+
+    bool HasWidth => StretchesX || GivenSize.X > 0;
+
+    /// <summary>A stretched label that is only measured for its height cannot ask for its size, which is being worked out.</summary>
+    Vector2 Room => StretchesX && StretchesY ? Size : new(
+        StretchesX && Parent is Widget { GivenSize.X: > 0 } p ? p.GivenSize.X - p.Padding.Total.X - Margin.Total.X
+            : GivenSize.X > 0 ? GivenSize.X : MaxWidth,
+        GivenSize.Y > 0 ? GivenSize.Y : float.PositiveInfinity);
+
+    TextBlock Block
+    {
+        get
+        {
+            var wanted = (Text, FontSize, Room, Wraps: Wraps && HasWidth);
+            if (block != null && wanted == setFor) return block;
+
+            (setFor, piecesAlign) = (wanted, null);
+            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps);
+        }
+    }
+
+    protected override Vector2 Measure() => Block.Size;
+
+    protected override void OnDestroyed() => ClearPieces();
+
+    protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
+    {
+        if (Text == "") return;
+
+        var shown = Block;
+        if (piecesAlign != Align) BuildPieces(shown);
+        var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)Align / 2,
+            AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
+
+        var count = BeginFade(canvas, rect, alpha);
+        if (Outline is { } rim) DrawPieces(canvas, origin, shown.FontSize, rim);
+        DrawPieces(canvas, origin, shown.FontSize, null);
+        canvas.RestoreToCount(count);
+    }
+
+    void DrawPieces(SKCanvas canvas, SKPoint origin, float size, SKColor? rim)
+    {
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeWidth = rim != null ? 3 + size * 0.14f : size * Weight;
+        foreach (var piece in pieces)
+        {
+            var letters = VisibleLetters - piece.FirstLetter;
+            if (letters <= 0) return;
+
+            var (x, y) = (origin.X + piece.X, origin.Y + piece.Y);
+            if (piece.Token.Sprite is { } sprite && rim == null)
+            {
+                var box = SKRect.Create(x, y - size * Baseline, size * TextToken.SpriteWidth, size * TextBlock.LineHeight);
+                sprite.Draw(canvas, box.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)), SKColors.White);
+            }
+            if (piece is not { Blob: { } blob, Run: { } run }) continue;
+
+            canvas.Save();
+            if (letters < run.Points.Length) canvas.ClipRect(new SKRect(x - size, y - 2 * size, x + run.Points[letters].X * size, y + size));
+            paint.Color = rim ?? piece.Token.Color ?? Color;
+            canvas.DrawText(blob, x, y, paint);
+            canvas.Restore();
+        }
+    }
+
+    void BuildPieces(TextBlock shown)
+    {
+        ClearPieces();
+        piecesAlign = Align;
+        var (size, letter, y) = (shown.FontSize, 0, shown.FontSize * Baseline);
+        foreach (var (tokens, width) in shown.Lines)
+        {
+            var x = (shown.Size.X - width) * (int)Align / 2;
+            foreach (var token in tokens)
+            {
+                if (token.Sprite != null) pieces.Add(new Piece(token, null, null, x, y, letter));
+                var runX = x;
+                foreach (var run in token.IsSpace ? [] : token.Runs)
+                {
+                    pieces.Add(new Piece(token, run, BlobOf(run, size), runX, y, letter));
+                    runX += run.Width * size;
+                }
+                (x, letter) = (x + token.Width * size, letter + token.Letters);
+            }
+            y += size * TextBlock.LineHeight;
+        }
+    }
+
+    static SKTextBlob? BlobOf(ShapedRun run, float size)
+    {
+        using var font = new SKFont(run.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Glyphs, font, Array.ConvertAll(run.Points, p => new SKPoint(p.X * size, p.Y * size)));
+        return builder.Build();
+    }
+
+    void ClearPieces()
+    {
+        foreach (var piece in pieces) piece.Blob?.Dispose();
+        pieces.Clear();
+        piecesAlign = null;
+    }
+
+    readonly record struct Piece(TextToken Token, ShapedRun? Run, SKTextBlob? Blob, float X, float Y, int FirstLetter);
+}
