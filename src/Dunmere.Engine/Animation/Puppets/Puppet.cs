@@ -1,0 +1,111 @@
+namespace Dunmere.Engine.Animation;
+
+/// <summary>
+/// A skeletal figure playing one animation at a time. Events and completions come from <see cref="Advance"/> alone, so they
+/// fire with drawing off too. Its space is that of its picture: SVG units, y down, the pivot at the origin.
+/// </summary>
+public sealed partial class Puppet
+{
+    const float BlendSeconds = 0.12f;
+
+    readonly Queue<Entry> queue = [];
+    Entry? playing;
+    bool finished;
+    int nextEvent;
+    float time;
+    PuppetAnimation? previous;
+    float previousTime, blendLeft;
+
+    public Puppet(PuppetData data)
+    {
+        Data = data;
+        shown = data.ShownIn("");
+        transforms = new Matrix3x2[data.Bones.Length];
+        alphas = new float[data.Bones.Length];
+    }
+
+    /// <summary>Raised with the name of each event that the animation passes.</summary>
+    public event Action<string>? Event;
+
+    /// <summary>Raised with the animation's name at the end of every pass.</summary>
+    public event Action<string>? Completed;
+
+    public PuppetData Data { get; }
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The animation that plays, or whose last pose is held.</summary>
+    public string? Current => playing?.Name;
+
+    /// <summary>Replaces what plays and what is queued; their callbacks never run.</summary>
+    public void Play(string name, bool loop = false, Action? onComplete = null)
+    {
+        queue.Clear();
+        Start(NewEntry(name, loop, onComplete));
+    }
+
+    /// <summary>Plays after what is playing and queued. A loop gives way at the end of its pass.</summary>
+    public void Queue(string name, bool loop = false, Action? onComplete = null)
+    {
+        var entry = NewEntry(name, loop, onComplete);
+        if (playing == null || (finished && queue.Count == 0)) Start(entry);
+        else queue.Enqueue(entry);
+    }
+
+    public void Advance(float dt)
+    {
+        if (playing is not { } entry || finished) return;
+        dt *= Speed;
+        isPosed = false;
+        blendLeft -= dt;
+        var excess = time + dt - entry.Animation.Seconds;
+        time = MathF.Min(time + dt, entry.Animation.Seconds);
+        RaiseEvents(entry);
+        if (playing == entry && excess >= 0) Complete(entry, excess);
+    }
+
+    Entry NewEntry(string name, bool loop, Action? onComplete)
+    {
+        var animation = Data.Find(name);
+        if (animation == null) Catalogue.ReportMissing("animation", $"{Data.Key}/{name}");
+        return new Entry(name, animation ?? PuppetAnimation.Still, loop) { OnComplete = onComplete };
+    }
+
+    void Start(Entry entry)
+    {
+        // An animation that never got to run has no pose worth blending from.
+        (previous, previousTime, blendLeft) = (time > 0 ? playing?.Animation : null, time, BlendSeconds);
+        (playing, time, nextEvent, finished, isPosed) = (entry, 0, 0, false, false);
+    }
+
+    // Any listener may start another animation, which ends the business of this one.
+    void RaiseEvents(Entry entry)
+    {
+        var (seconds, events) = (entry.Animation.Seconds, entry.Animation.Events);
+        while (playing == entry && nextEvent < events.Count && events[nextEvent].Time * seconds <= time)
+        {
+            var name = events[nextEvent++].Name;
+            Event?.Invoke(name);
+        }
+    }
+
+    void Complete(Entry entry, float excess)
+    {
+        finished = !entry.Loop;
+        var onComplete = entry.OnComplete;
+        entry.OnComplete = null;
+        onComplete?.Invoke();
+        Completed?.Invoke(entry.Name);
+        if (playing != entry) return;
+
+        if (queue.TryDequeue(out var next)) Start(next);
+        else if (entry.Loop) (time, nextEvent) = (excess % entry.Animation.Seconds, 0);
+    }
+
+    sealed class Entry(string name, PuppetAnimation animation, bool loop)
+    {
+        public string Name => name;
+        public PuppetAnimation Animation => animation;
+        public bool Loop => loop;
+        public Action? OnComplete { get; set; }
+    }
+}

@@ -1,0 +1,20 @@
+using System.Collections.Concurrent;
+
+namespace Dunmere.Engine.Assets;
+
+/// <summary>The files of one kind of asset by key, each loaded once by <paramref name="load"/>(key, path).</summary>
+sealed class AssetShelf<T>(Func<string, string, T> load) where T : class
+{
+    readonly Dictionary<string, string> paths = [];
+    readonly ConcurrentDictionary<string, T> loaded = [];
+
+    public IEnumerable<string> Keys => paths.Keys;
+
+    public bool Add(string key, string path) => paths.TryAdd(key, path);
+
+    public bool Has(string key) => paths.ContainsKey(key);
+
+    public string? PathOf(string key) => paths.GetValueOrDefault(key);
+
+    public T? Get(string key) => paths.TryGetValue(key, out var path) ? loaded.GetOrAdd(key, load, path) : null;
+}

@@ -1,0 +1,58 @@
+namespace Dunmere.Engine.Audio;
+
+/// <summary>Sounds that share a gain. A looping channel plays one clip at a time; on the others clips overlap.</summary>
+public sealed class MixerChannel(bool loops)
+{
+    const int MostSounds = 24;
+    const float LoopFadeSeconds = 0.6f;
+    const float CutSeconds = 0.03f;
+
+    readonly List<Playback> sounds = [];
+    float gain = 1;
+
+    public float GainDb { get; set; }
+
+    /// <summary>The clip played last; null after <see cref="Stop"/>.</summary>
+    public AudioClip? Clip { get; private set; }
+
+    /// <summary>Starts a clip from its beginning. Null only silences a looping channel.</summary>
+    public void Play(AudioClip? clip)
+    {
+        if (loops) Stop();
+        if (clip == null) return;
+        Clip = clip;
+        if (!Mixer.Connect()) return;
+        lock (sounds)
+        {
+            // Copies that start together would only add up to one loud sound.
+            if (!loops && sounds.Exists(sound => sound.Clip == clip && sound.IsWaiting)) return;
+            if (sounds.Count >= MostSounds) sounds.RemoveAt(0);
+            sounds.Add(new Playback(clip, loops));
+        }
+    }
+
+    public void Stop()
+    {
+        Clip = null;
+        lock (sounds)
+            foreach (var sound in sounds) sound.FadeOut(loops ? LoopFadeSeconds : CutSeconds);
+    }
+
+    internal void Reset()
+    {
+        (Clip, GainDb) = (null, 0);
+        lock (sounds) sounds.Clear();
+    }
+
+    internal void AddTo(Span<float> stereo)
+    {
+        var target = Mixer.Amplitude(GainDb);
+        lock (sounds)
+        {
+            if (sounds.TrueForAll(static sound => sound.IsWaiting)) gain = target;
+            foreach (var sound in sounds) sound.AddTo(stereo, gain, target);
+            sounds.RemoveAll(static sound => sound.IsOver);
+        }
+        gain = target;
+    }
+}

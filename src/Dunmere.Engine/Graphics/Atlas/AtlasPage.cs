@@ -1,0 +1,57 @@
+namespace Dunmere.Engine.Graphics;
+
+/// <summary>One texture, filled shelf by shelf.</summary>
+sealed class AtlasPage : IDisposable
+{
+    readonly List<SKRectI> shelves = [];
+    readonly SKSurface surface;
+    readonly int width, height;
+    SKImage? image;
+
+    public AtlasPage(GRRecordingContext? context, int width, int height)
+    {
+        (this.width, this.height) = (width, height);
+        surface = Surfaces.Create(context, width, height);
+        surface.Canvas.Clear();
+    }
+
+    public long LastUse { get; set; }
+    public bool IsDropped { get; private set; }
+    public long Bytes => 4L * width * height;
+    public SKImage Image => image ??= surface.Snapshot();
+
+    /// <summary>Copies the pixels in and tells where they are; null when there is no room.</summary>
+    public SKRect? TryAdd(SKBitmap pixels)
+    {
+        if (Reserve(pixels.Width, pixels.Height) is not { } corner) return null;
+
+        // While a snapshot lives, drawing would make Skia copy the whole page.
+        image?.Dispose();
+        image = null;
+        using var copy = SKImage.FromBitmap(pixels);
+        surface.Canvas.DrawImage(copy, corner.X, corner.Y, SKSamplingOptions.Default);
+        return SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
+    }
+
+    public void Dispose()
+    {
+        IsDropped = true;
+        image?.Dispose();
+        surface.Dispose();
+    }
+
+    SKPointI? Reserve(int across, int down)
+    {
+        var index = shelves.FindIndex(free => free.Width >= across && free.Height >= down && free.Height <= down * 3 / 2 + 8);
+        if (index < 0)
+        {
+            var top = shelves.Count > 0 ? shelves[^1].Bottom : 0;
+            if (top + down > height) return null;
+            index = shelves.Count;
+            shelves.Add(new SKRectI(0, top, width, Math.Min(height, top + down + down / 8)));
+        }
+        var shelf = shelves[index];
+        shelves[index] = shelf with { Left = shelf.Left + across };
+        return shelf.Location;
+    }
+}

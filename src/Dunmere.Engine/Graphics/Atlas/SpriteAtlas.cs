@@ -1,0 +1,109 @@
+namespace Dunmere.Engine.Graphics;
+
+/// <summary>
+/// Keeps sprites as pixels on shared pages, at the densities they are seen at. When the pages outgrow their allowance,
+/// the one unused for longest goes, and its sprites are painted again when next needed.
+/// </summary>
+public static class SpriteAtlas
+{
+    public const long MostBytes = 192L << 20;
+
+    const int PageSize = 2048;
+    const int LargestShared = 900;
+    const int LargestSprite = 4000;
+    const int LevelsPerDoubling = 3;
+    const int LowestLevel = -4 * LevelsPerDoubling;
+    const int PixelsPerFrame = 150_000;
+    const int LeastCost = 15_000;
+
+    static readonly List<AtlasPage> pages = [];
+    static AtlasPage? openPage;
+    static long clock;
+    static long allowance = long.MaxValue;
+
+    public static long Bytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>The graphics card that holds the pages; null while they are in main memory.</summary>
+    internal static GRRecordingContext? Context { get; private set; }
+
+    /// <summary>Drops every page and keeps new ones on the given context. Call it with null before disposing of that.</summary>
+    public static void Use(GRRecordingContext? context)
+    {
+        while (pages.Count > 0) Drop(pages[^1]);
+        WorldBlur.Release();
+        Context = context;
+        allowance = long.MaxValue;
+    }
+
+    /// <summary>
+    /// Limits how much is repainted in the coming frame, so that zooming stays smooth: past the limit a sprite makes do
+    /// with the density it already has. A host that takes single screenshots never calls this.
+    /// </summary>
+    public static void BeginFrame() => allowance = PixelsPerFrame;
+
+    /// <summary>The sprite's pixels for a density in pixels per SVG unit.</summary>
+    internal static AtlasSlot Find(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
+
+    internal static int LevelOf(float density) =>
+        Math.Max(LowestLevel, (int)MathF.Ceiling(MathF.Log2(density) * LevelsPerDoubling - 0.05f));
+
+    internal static AtlasSlot FindLevel(Sprite sprite, int level)
+    {
+        var slot = Nearest(sprite.Slots, level);
+        if (slot == null || (slot.Level != level && allowance > 0 && !(slot.IsLargest && level > slot.Level)))
+            sprite.Slots.Add(slot = Paint(sprite, level));
+        slot.Page.LastUse = ++clock;
+        return slot;
+    }
+
+    static AtlasSlot? Nearest(List<AtlasSlot> slots, int level)
+    {
+        AtlasSlot? nearest = null;
+        for (var i = slots.Count - 1; i >= 0; i--)
+        {
+            var slot = slots[i];
+            if (slot.Page.IsDropped) slots.RemoveAt(i);
+            else if (slot.Level == level) return slot;
+            else if (nearest == null || Math.Abs(slot.Level - level) < Math.Abs(nearest.Level - level)) nearest = slot;
+        }
+        return nearest;
+    }
+
+    static AtlasSlot Paint(Sprite sprite, int level)
+    {
+        var wanted = MathF.Pow(2, (float)level / LevelsPerDoubling);
+        var density = MathF.Min(wanted, LargestSprite / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height));
+        using var pixels = SpritePixels.Paint(sprite, density, out var area);
+        allowance -= Math.Max(LeastCost, pixels.Width * pixels.Height);
+
+        var (page, source) = Place(pixels);
+        return new AtlasSlot(page, source, area, level, IsLargest: density < wanted);
+    }
+
+    static (AtlasPage, SKRect) Place(SKBitmap pixels)
+    {
+        if (pixels.Width > LargestShared || pixels.Height > LargestShared)
+        {
+            var own = AddPage(pixels.Width, pixels.Height);
+            return (own, own.TryAdd(pixels)!.Value);
+        }
+        if (openPage?.TryAdd(pixels) is { } source) return (openPage, source);
+        openPage = AddPage(PageSize, PageSize);
+        return (openPage, openPage.TryAdd(pixels)!.Value);
+    }
+
+    static AtlasPage AddPage(int width, int height)
+    {
+        var page = new AtlasPage(Context, width, height);
+        while (Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
+        pages.Add(page);
+        return page;
+    }
+
+    static void Drop(AtlasPage page)
+    {
+        if (page == openPage) openPage = null;
+        pages.Remove(page);
+        page.Dispose();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Dunmere.Engine.Graphics;
+
+/// <summary>Turns a sprite into pixels, with a clear margin that keeps it apart from its neighbours on a page.</summary>
+static class SpritePixels
+{
+    /// <summary><paramref name="area"/> is what the pixels cover, margin included, in SVG units.</summary>
+    public static SKBitmap Paint(Sprite sprite, float density, out SKRect area)
+    {
+        var bounds = sprite.Bounds;
+        var margin = sprite.IsSeamless ? 2 : 1;
+        var (across, down) = ((int)MathF.Ceiling(bounds.Width * density), (int)MathF.Ceiling(bounds.Height * density));
+        var (scaleX, scaleY) = (across / bounds.Width, down / bounds.Height);
+        area = SKRect.Inflate(bounds, margin / scaleX, margin / scaleY);
+
+        var pixels = new SKBitmap(across + 2 * margin, down + 2 * margin, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        canvas.ClipRect(SKRect.Create(margin, margin, across, down));
+        canvas.Scale(scaleX, scaleY);
+        canvas.DrawPicture(sprite.Picture, -area.Left, -area.Top);
+        if (sprite.IsSeamless) Spread(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.Width);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Two soft edges that meet let the background through. Giving each pixel the colour of its most opaque neighbour
+    /// moves the edge out by a pixel and keeps it soft.
+    /// </summary>
+    static void Spread(Span<uint> pixels, int width)
+    {
+        Spread(pixels, pixels.ToArray(), step: 1);
+        Spread(pixels, pixels.ToArray(), step: width);
+    }
+
+    static void Spread(Span<uint> pixels, uint[] before, int step)
+    {
+        for (var i = step; i < pixels.Length - step; i++)
+            pixels[i] = MoreOpaque(MoreOpaque(before[i], before[i - step]), before[i + step]);
+    }
+
+    static uint MoreOpaque(uint own, uint other) => other >> 24 > own >> 24 ? other : own;
+}
