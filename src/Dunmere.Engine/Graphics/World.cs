@@ -1,8 +1,72 @@
+using System.Runtime.InteropServices;
+
 namespace Dunmere.Engine.Graphics;
 
+/// <summary>Draws and picks the world nodes, as the stage's camera sees them.</summary>
 public static class World
 {
-    public static void Reset() { }
-    public static void Update(float dt) { }
-    public static void Draw(SKCanvas canvas) { }
+    static readonly List<WorldNode> onScreen = [];
+    static ulong[] sortKeys = [];
+    static uint serial;
+
+    /// <summary>How many nodes were on screen when the world was last drawn.</summary>
+    public static int DrawnCount { get; private set; }
+
+    internal static SpatialIndex Index { get; private set; } = new();
+
+    /// <summary>Pixels per SVG unit of an unscaled node, in the drawing under way.</summary>
+    internal static float Density { get; private set; }
+
+    public static void Reset() => (Index, serial) = (new SpatialIndex(), 0);
+
+    public static void Update(float dt)
+    {
+        Stage.Camera.Update(dt);
+        Index.Refresh();
+    }
+
+    /// <summary>Fills the window. The canvas is in window pixels, with no matrix of its own.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        if (!Stage.Camera.Blur)
+        {
+            Draw(canvas, scale: 1);
+            return;
+        }
+        Draw(WorldBlur.Begin(Screen.Pixels, out var scale), scale);
+        WorldBlur.End(canvas, scale);
+    }
+
+    /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is at the point, front-most first.</summary>
+    public static void Pick(Vector2 worldPoint, List<WorldNode> hits)
+    {
+        hits.Clear();
+        Index.Collect(SKRect.Create(worldPoint.X, worldPoint.Y, 0, 0), hits);
+        hits.RemoveAll(node => !node.Pickable || !node.Contains(worldPoint));
+        SortBackToFront(hits);
+        hits.Reverse();
+    }
+
+    internal static uint NextSerial() => ++serial;
+
+    static void Draw(SKCanvas canvas, float scale)
+    {
+        var camera = Stage.Camera;
+        var toPixels = camera.WorldToPixels * Matrix3x2.CreateScale(scale);
+        Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        canvas.Clear(camera.Background);
+
+        onScreen.Clear();
+        Index.Collect(camera.View, onScreen);
+        SortBackToFront(onScreen);
+        foreach (var node in onScreen) node.Draw(canvas, toPixels);
+        DrawnCount = onScreen.Count;
+    }
+
+    static void SortBackToFront(List<WorldNode> nodes)
+    {
+        if (sortKeys.Length < nodes.Count) sortKeys = new ulong[nodes.Count * 2];
+        for (var i = 0; i < nodes.Count; i++) sortKeys[i] = nodes[i].SortKey;
+        sortKeys.AsSpan(0, nodes.Count).Sort(CollectionsMarshal.AsSpan(nodes));
+    }
 }

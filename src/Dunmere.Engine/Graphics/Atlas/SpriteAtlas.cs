@@ -13,6 +13,7 @@ public static class SpriteAtlas
     const int LargestSprite = 4000;
     const int LevelsPerDoubling = 3;
     const int LowestLevel = -4 * LevelsPerDoubling;
+    const int HighestLevel = 6 * LevelsPerDoubling;
     const int PixelsPerFrame = 150_000;
     const int LeastCost = 15_000;
 
@@ -45,7 +46,7 @@ public static class SpriteAtlas
     internal static AtlasSlot Find(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
 
     internal static int LevelOf(float density) =>
-        Math.Max(LowestLevel, (int)MathF.Ceiling(MathF.Log2(density) * LevelsPerDoubling - 0.05f));
+        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(density) * LevelsPerDoubling - 0.05f), LowestLevel, HighestLevel);
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level)
     {

@@ -1,0 +1,107 @@
+namespace Dunmere.Engine.Graphics;
+
+/// <summary>
+/// Something drawn in the world: by layer, then by order, then with the lower one in front. Subclasses work in art space,
+/// that of an SVG file: a hundred units to the world unit, y down.
+/// </summary>
+public abstract class WorldNode : Node
+{
+    const int GlowCopies = 8;
+    const float GlowWidth = 3.5f;
+
+    static readonly SKColor GlowColour = new(255, 250, 205);
+    static readonly Matrix3x2 ArtToLocal = Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit, -1 / Sprite.UnitsPerWorldUnit);
+
+    SortingLayer layer = SortingLayers.Named("");
+    Matrix3x2 artToWorld;
+    uint serial;
+    bool isStale;
+
+    public string Layer
+    {
+        get => layer.Name;
+        set => layer = SortingLayers.Named(value);
+    }
+
+    /// <summary>Higher is in front, within the layer.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Added to y when sorting, so that a figure can stand in front of the building it is part of.</summary>
+    public float SortOffset { get; set; }
+
+    /// <summary>Hides this node's own picture. Its children still show, and it can still be picked.</summary>
+    public bool Visible { get; set; } = true;
+
+    public SKColor Tint { get; set; } = SKColors.White;
+    public bool Glow { get; set; }
+    public bool Pickable { get; set; }
+
+    /// <summary>A box around the picture as of the last refresh. Top is the least y.</summary>
+    internal SKRect WorldBounds { get; private set; }
+
+    internal SpatialIndex.Place Place;
+
+    /// <summary>From the top bits down: layer, order, height reversed, and the order of first showing.</summary>
+    internal ulong SortKey
+    {
+        get
+        {
+            const int DepthLimit = (1 << 21) - 1;
+            var depth = (int)Math.Clamp(DepthLimit / 2 - MathF.Round((artToWorld.M32 + SortOffset) * 512), 0, DepthLimit);
+            var order = Math.Clamp(Order, short.MinValue, short.MaxValue) - short.MinValue;
+            return (ulong)layer.Rank << 57 | (ulong)order << 41 | (ulong)depth << 20 | (serial & 0xFFFFF);
+        }
+    }
+
+    /// <summary>All that the node may draw on. Call <see cref="Invalidate"/> when it changes.</summary>
+    private protected abstract SKRect ArtBounds { get; }
+
+    private protected virtual bool IsMirrored => false;
+
+    internal void Refresh()
+    {
+        isStale = false;
+        artToWorld = IsMirrored ? Matrix3x2.CreateScale(-1, 1) * ArtToLocal * Transform : ArtToLocal * Transform;
+        WorldBounds = artToWorld.MapRect(ArtBounds);
+    }
+
+    internal bool Contains(Vector2 worldPoint) =>
+        Matrix3x2.Invert(artToWorld, out var toArt) && ArtContains(Vector2.Transform(worldPoint, toArt));
+
+    internal void Draw(SKCanvas canvas, in Matrix3x2 worldToPixels)
+    {
+        var tint = Tint.Faded(AlphaInHierarchy);
+        if (!Visible || tint.Alpha == 0) return;
+
+        var toPixels = artToWorld * worldToPixels;
+        for (var i = 0; Glow && i < GlowCopies; i++)
+        {
+            var (y, x) = MathF.SinCos(i * MathF.Tau / GlowCopies);
+            var shifted = Matrix3x2.CreateTranslation(x * GlowWidth, y * GlowWidth) * toPixels;
+            DrawArt(canvas, shifted.AsSkia(), GlowColour.WithAlpha(tint.Alpha), SpriteLook.Silhouette);
+        }
+        DrawArt(canvas, toPixels.AsSkia(), tint, Glow ? SpriteLook.Bright : SpriteLook.Plain);
+    }
+
+    /// <summary>The canvas comes with no matrix, and must be left so.</summary>
+    private protected abstract void DrawArt(SKCanvas canvas, in SKMatrix toPixels, SKColor tint, SpriteLook look);
+
+    private protected virtual bool ArtContains(Vector2 point) => false;
+
+    private protected void Invalidate()
+    {
+        if (isStale || !ActiveInHierarchy) return;
+        isStale = true;
+        World.Index.RefreshLater(this);
+    }
+
+    protected override void OnMoved() => Invalidate();
+
+    protected override void OnShown()
+    {
+        if (serial == 0) serial = World.NextSerial();
+        Invalidate();
+    }
+
+    protected override void OnHidden() => World.Index.Remove(this);
+}
