@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Counts beauty points and levels.</summary>
+public sealed class BeautySystem : Singleton<BeautySystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

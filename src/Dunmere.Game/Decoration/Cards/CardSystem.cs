@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Keeps the card collection.</summary>
+public sealed class CardSystem : Singleton<CardSystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

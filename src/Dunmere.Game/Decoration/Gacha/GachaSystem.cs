@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Opens gacha boxes.</summary>
+public sealed class GachaSystem : Singleton<GachaSystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Picks up and places portable buildings.</summary>
+public sealed class PickupSystem : Singleton<PickupSystem>
+{
+    // TODO(layout)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Fills the pinata meter.</summary>
+public sealed class PinataSystem : Singleton<PinataSystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

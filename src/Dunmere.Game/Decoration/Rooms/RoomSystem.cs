@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Keeps the rooms and their furniture.</summary>
+public sealed class RoomSystem : Singleton<RoomSystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

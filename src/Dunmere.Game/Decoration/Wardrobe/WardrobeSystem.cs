@@ -1,0 +1,8 @@
+namespace Dunmere.Decoration;
+
+/// <summary>Keeps Mimo's outfits.</summary>
+public sealed class WardrobeSystem : Singleton<WardrobeSystem>
+{
+    // TODO(decoration)
+    public void Init() { }
+}

@@ -1,0 +1,40 @@
+namespace Dunmere.Frame;
+
+/// <summary>How the game asks for sounds: effects by name, the music of a map or window, and the way back from it.</summary>
+public static class SoundControl
+{
+    const string HomeMap = "main_1";
+    const string MusicPrefix = "bgm_";
+
+    static string lastBGMName = "";
+
+    public static void PlaySFX(string? clipName)
+    {
+        if (Sound.Exists) Sound.Instance.PlaySFX(clipName);
+    }
+
+    public static void PlayMapBgMusic(string? clipBGM, string? clipAmbient)
+    {
+        if (!BeginSwitch(clipBGM) || string.IsNullOrEmpty(clipBGM)) return;
+
+        Sound.Instance.PlayBg(GameData.currentMap == HomeMap ? "bgm_main" : clipBGM);
+        Sound.Instance.PlayAmbient(clipAmbient);
+    }
+
+    /// <summary>Switches to the music of a window. Only "room" has any.</summary>
+    public static void ChangeBgMusic(string clipName)
+    {
+        if (BeginSwitch(clipName) && clipName == "room") Sound.Instance.PlayBg(MusicPrefix + clipName);
+    }
+
+    public static void PlayLastBGM() => Sound.Instance.PlayBg(lastBGMName);
+
+    /// <summary>Remembers the music to return to; false when the wanted music is playing already.</summary>
+    static bool BeginSwitch(string? name)
+    {
+        if (Sound.Instance.BgmName == MusicPrefix + name) return false;
+
+        lastBGMName = Sound.Instance.BgmName;
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Minigames;
+
+/// <summary>Runs the arcade.</summary>
+public sealed class ArcadeSystem : Singleton<ArcadeSystem>
+{
+    // TODO(arcade)
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Minigames;
+
+/// <summary>Runs the irrigation puzzle.</summary>
+public sealed class IrrigateSystem : Singleton<IrrigateSystem>
+{
+    // TODO(irrigation)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Online;
+
+/// <summary>Keeps the player's account.</summary>
+public sealed class UserAccountSystem : Singleton<UserAccountSystem>
+{
+    // TODO(account)
+    public void Init() { }
+}

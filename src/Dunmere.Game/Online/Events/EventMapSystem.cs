@@ -1,0 +1,8 @@
+namespace Dunmere.Online;
+
+/// <summary>Runs the live event and its maps.</summary>
+public sealed class EventMapSystem : Singleton<EventMapSystem>
+{
+    // TODO(events)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Online;
+
+/// <summary>Runs the mini events.</summary>
+public sealed class MiniEventSystem : Singleton<MiniEventSystem>
+{
+    // TODO(events)
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Online;
+
+/// <summary>Sends scores and fetches the leaderboards.</summary>
+public sealed class LeaderboardManager : Singleton<LeaderboardManager>
+{
+    // TODO(leaderboards)
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Online;
+
+/// <summary>Keeps the mailbox.</summary>
+public sealed class MailboxSystem : Singleton<MailboxSystem>
+{
+    // TODO(mail)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Online;
+
+/// <summary>Runs the season pass.</summary>
+public sealed class SeasonSystem : Singleton<SeasonSystem>
+{
+    // TODO(season)
+    public void Init() { }
+}

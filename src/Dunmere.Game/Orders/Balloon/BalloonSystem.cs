@@ -1,0 +1,8 @@
+namespace Dunmere.Orders;
+
+/// <summary>Runs the balloon trades.</summary>
+public sealed class BalloonSystem : Singleton<BalloonSystem>
+{
+    // TODO(balloon)
+    public void Init() { }
+}

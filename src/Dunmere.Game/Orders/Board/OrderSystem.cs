@@ -1,0 +1,9 @@
+namespace Dunmere.Orders;
+
+/// <summary>Runs the order board.</summary>
+public sealed class OrderSystem : Singleton<OrderSystem>
+{
+    // TODO(orders)
+    public void Init() { }
+    public void OfflineTime(int seconds) { }
+}

@@ -1,0 +1,9 @@
+namespace Dunmere.Orders;
+
+/// <summary>Runs the dock and its cargo ships.</summary>
+public sealed class DockSystem : Singleton<DockSystem>
+{
+    // TODO(dock)
+    public void Init() { }
+    public void OfflineTime(int seconds) { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Orders;
+
+/// <summary>Keeps the friendships with the villagers.</summary>
+public sealed class FriendshipSystem : Singleton<FriendshipSystem>
+{
+    // TODO(friendship)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Orders;
+
+/// <summary>Runs the market.</summary>
+public sealed class MarketSystem : Singleton<MarketSystem>
+{
+    // TODO(market)
+    public void Init() { }
+}

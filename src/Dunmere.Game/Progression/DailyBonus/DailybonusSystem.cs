@@ -1,0 +1,8 @@
+namespace Dunmere.Progression;
+
+/// <summary>Hands out the daily bonus.</summary>
+public sealed class DailybonusSystem : Singleton<DailybonusSystem>
+{
+    // TODO(daily bonus)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Progression;
+
+/// <summary>Runs the daily and weekly quests.</summary>
+public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
+{
+    // TODO(daily quests)
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Progression;
+
+/// <summary>Opens the showcase windows.</summary>
+public sealed class ShowcaseManager : Singleton<ShowcaseManager>
+{
+    // TODO(quests)
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Progression;
+
+/// <summary>Plays the story dialogs.</summary>
+public sealed class PlotSystem : Singleton<PlotSystem>
+{
+    // TODO(quests)
+    public void Init() { }
+}

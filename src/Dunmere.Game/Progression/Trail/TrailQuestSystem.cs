@@ -1,0 +1,8 @@
+namespace Dunmere.Progression;
+
+/// <summary>Runs the trail quest.</summary>
+public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
+{
+    // TODO(trail quest)
+    public void Init() { }
+}

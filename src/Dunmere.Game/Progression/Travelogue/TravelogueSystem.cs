@@ -1,0 +1,8 @@
+namespace Dunmere.Progression;
+
+/// <summary>Keeps the travel log of found sources.</summary>
+public sealed class TravelogueSystem : Singleton<TravelogueSystem>
+{
+    // TODO(travel log)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Shop;
+
+/// <summary>Sells currency packs.</summary>
+public sealed class BankSystem : Singleton<BankSystem>
+{
+    // TODO(bank)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Shop;
+
+/// <summary>Arms and fires the bomb booster.</summary>
+public sealed class BoosterSystem : Singleton<BoosterSystem>
+{
+    // TODO(booster)
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Shop;
+
+/// <summary>Sells event packs.</summary>
+public sealed class PackSystem : Singleton<PackSystem>
+{
+    // TODO(offers)
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Shop;
+
+/// <summary>Fills the piggy banks.</summary>
+public sealed class PiggyBankSystem : Singleton<PiggyBankSystem>
+{
+    // TODO(offers)
+    public void Init() { }
+}

@@ -1,0 +1,8 @@
+namespace Dunmere.Shop;
+
+/// <summary>Shows trigger packs.</summary>
+public sealed class PromoSystem : Singleton<PromoSystem>
+{
+    // TODO(offers)
+    public void Init() { }
+}

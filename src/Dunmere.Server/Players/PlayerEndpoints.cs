@@ -1,0 +1,40 @@
+using System.Security.Cryptography;
+
+namespace Dunmere.Server.Players;
+
+/// <summary>Registers a player, or notes that a known one is back.</summary>
+static class PlayerEndpoints
+{
+    const int IdLength = 12;
+    const int MaxLabelLength = 32;
+
+    public static void MapPlayers(this WebApplication app)
+    {
+        app.MapCall("/userinfo/get", GetAsync);
+        app.MapCall("/userinfo/dev/get", GetAsync);
+    }
+
+    static async Task<Reply> GetAsync(Call call)
+    {
+        var (version, language) = (call.Text("bundle_version", MaxLabelLength), call.Text("language", MaxLabelLength));
+        await using var db = call.OpenDatabase();
+        var player = call.Text("userId") is null ? Register(call, db) : await call.AuthenticateAsync(db);
+        (player.ActiveAt, player.GameVersion, player.Language) = (call.Now, version, language);
+        await db.SaveChangesAsync();
+
+        return Reply.Ok(new()
+        {
+            ["ID"] = player.Id,
+            ["registerTimestamp"] = player.RegisteredAt,
+            ["activeTimestamp"] = player.ActiveAt,
+        });
+    }
+
+    static Player Register(Call call, BackendDb db) => db.Players.Add(new Player
+    {
+        // Digits only, because players read their id out to support.
+        Id = RandomNumberGenerator.GetString("123456789", IdLength),
+        SecretHash = PlayerSecret.Issue(call),
+        RegisteredAt = call.Now,
+    }).Entity;
+}

@@ -1,0 +1,30 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Dunmere.Server.Players;
+
+/// <summary>The random secret a player gets on registering and shows with every call. Only its hash is stored.</summary>
+static class PlayerSecret
+{
+    const string Header = "X-Player-Secret";
+
+    /// <summary>Hands a new secret to the caller, and answers with its hash.</summary>
+    public static byte[] Issue(Call call)
+    {
+        var secret = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        call.Http.Response.Headers[Header] = secret;
+        return Hash(secret);
+    }
+
+    /// <summary>The player that the request names, provided the caller holds that player's secret.</summary>
+    public static async Task<Player> AuthenticateAsync(this Call call, BackendDb db)
+    {
+        var player = await db.Players.FindAsync(call.Text("userId") ?? throw RefusalException.Malformed());
+        var shown = Hash(call.Http.Request.Headers[Header].ToString());
+        if (player is null || !CryptographicOperations.FixedTimeEquals(shown, player.SecretHash)) throw RefusalException.UnknownUser();
+
+        return player;
+    }
+
+    static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+}

@@ -1,0 +1,23 @@
+using System.Text.Json;
+
+namespace Dunmere.Server.Protocol;
+
+/// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
+sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
+{
+    public HttpContext Http => http;
+
+    public BackendOptions Options => options;
+
+    /// <summary>The server's time in Unix seconds.</summary>
+    public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public BackendDb OpenDatabase() => http.RequestServices.GetRequiredService<Database>().Open();
+
+    /// <summary>A text member of the request; null when it is absent or null.</summary>
+    public string? Text(string name, int maxLength = int.MaxValue)
+    {
+        var text = request.OptionalText(name);
+        return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Dunmere.Server.Protocol;
+
+/// <summary>Reads JSON from outside: whatever is not of the expected shape is refused as malformed.</summary>
+static class UntrustedJson
+{
+    public static JsonElement ParseObject(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            var element = JsonElement.Parse(utf8, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            return element.ValueKind == JsonValueKind.Object ? element : throw RefusalException.Malformed();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            throw RefusalException.Malformed();
+        }
+    }
+
+    public static string? OptionalText(this JsonElement element, string name)
+    {
+        try
+        {
+            return element.TryGetProperty(name, out var member) ? member.GetString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Not a string, or one that is not valid Unicode.
+            throw RefusalException.Malformed();
+        }
+    }
+
+    public static string RequiredText(this JsonElement element, string name) =>
+        element.OptionalText(name) ?? throw RefusalException.Malformed();
+}

@@ -1,0 +1,38 @@
+namespace Dunmere.Server.Storage;
+
+/// <summary>Brings a database up to date. Its user_version counts the steps it has had.</summary>
+static class Schema
+{
+    /// <summary>Only ever append: players' databases have run the earlier steps already.</summary>
+    static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE Players (
+            Id TEXT NOT NULL PRIMARY KEY,
+            SecretHash BLOB NOT NULL,
+            RegisteredAt INTEGER NOT NULL,
+            ActiveAt INTEGER NOT NULL,
+            GameVersion TEXT,
+            Language TEXT);
+        CREATE TABLE BackupFiles (
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            Key TEXT NOT NULL,
+            Text TEXT NOT NULL,
+            SavedAt INTEGER NOT NULL,
+            PRIMARY KEY (PlayerId, Key));
+        """,
+    ];
+
+    public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        var done = Convert.ToInt32(command.ExecuteScalar());
+        if (done >= Steps.Length) return;
+
+        command.CommandText = string.Concat(Steps[done..]) + $"PRAGMA user_version = {Steps.Length}";
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+}

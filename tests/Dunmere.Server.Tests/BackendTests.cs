@@ -1,0 +1,96 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Dunmere.Server.Tests;
+
+public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBackend>
+{
+    const string Save = "/userdata/saveData";
+
+    [Fact]
+    public async Task MetadataTellsTheServersTimeAndOnlyTheVersionsThatAreSet()
+    {
+        backend.Clock.Advance(TimeSpan.FromHours(1));
+
+        var data = (await backend.CallAsync("/metadata/v2/get", new { })).Data!.AsObject();
+
+        Assert.Equal(backend.Clock.GetUtcNow().ToUnixTimeSeconds(), (long)data["currentUTCTime"]!);
+        Assert.Equal("1.4.0", (string?)data["aosLastestVersion"]);
+        Assert.False(data.ContainsKey("aosForceUpdateVersion"));
+    }
+
+    [Fact]
+    public async Task APlayerIsKnownAfterARestartAndTheSecretIsNotStored()
+    {
+        var (id, secret) = await backend.RegisterAsync();
+        var registered = backend.Clock.GetUtcNow().ToUnixTimeSeconds();
+        backend.Restart();
+        backend.Clock.Advance(TimeSpan.FromSeconds(90));
+
+        var answer = await backend.CallAsync("/userinfo/dev/get", new { userId = id, language = "fr" }, secret);
+
+        Assert.Equal(registered, (long)answer.Data!["registerTimestamp"]!);
+        Assert.Equal(registered + 90, (long)answer.Data["activeTimestamp"]!);
+        Assert.Null(answer.Secret);
+        Assert.DoesNotContain(secret, Encoding.Latin1.GetString(backend.DatabaseBytes()));
+    }
+
+    [Fact]
+    public async Task BackupsMergeByKey()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        await backend.CallAsync(Save, new { userId, userInfo = "me", userData = "old", roomData = "room", userEventData = "event" }, secret);
+
+        await backend.CallAsync(Save, new { userId, userData = "new", roomData = (string?)null, userEventData = "", stray = "x" }, secret);
+
+        Assert.Equal(
+            new Dictionary<string, string> { ["userInfo"] = "me", ["userData"] = "new", ["roomData"] = "room", ["userEventData"] = "" },
+            backend.BackupOf(userId));
+    }
+
+    [Fact]
+    public async Task UploadsOfOnePlayerMayOverlap()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
+
+        Assert.All(answers, answer => Assert.Equal(200, answer.Code));
+    }
+
+    [Fact]
+    public async Task BadCallsAreRefusedAndChangeNothing()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        var (_, otherSecret) = await backend.RegisterAsync();
+        var request = JsonSerializer.Serialize(new { userId, userData = "stolen" });
+        string Signed(object data) => TestBackend.Envelope(Save, JsonSerializer.Serialize(data));
+        var before = backend.DatabaseBytes();
+        backend.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        (string Case, string Body, string? Secret, int Code)[] cases =
+        [
+            ("another prefix", TestBackend.Envelope(Save, request, "other:"), secret, 403),
+            ("signed for another path", TestBackend.Envelope("/userinfo/get", request), secret, 403),
+            ("no signature", JsonSerializer.Serialize(new { data = request }), secret, 400),
+            ("empty", "", secret, 400),
+            ("not JSON", "<html>", secret, 400),
+            ("not an object", "[1]", secret, 400),
+            ("half a character", """{"data":"\ud800","sign":""}""", secret, 400),
+            ("data not JSON", TestBackend.Envelope(Save, "{"), secret, 400),
+            ("a file that is no text", Signed(new { userId, userData = "first", roomData = 7 }), secret, 400),
+            ("no id", Signed(new { userData = "x" }), secret, 400),
+            ("oversized", Signed(new { userId, userData = new string('x', 9_000_000) }), secret, 413),
+            ("another player's id", TestBackend.Envelope(Save, request), otherSecret, 401),
+            ("no secret", TestBackend.Envelope(Save, request), null, 401),
+            ("unknown id", Signed(new { userId = "1' OR '1'='1", userData = "x" }), secret, 401),
+        ];
+        foreach (var (name, body, shownSecret, code) in cases)
+        {
+            Assert.Equal((name, code), (name, (await backend.PostAsync(Save, body, shownSecret)).Code));
+        }
+
+        Assert.Equal(401, (await backend.CallAsync("/userinfo/get", new { userId }, otherSecret)).Code);
+        Assert.Equal(before, backend.DatabaseBytes());
+    }
+}
