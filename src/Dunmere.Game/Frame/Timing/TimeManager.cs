@@ -9,7 +9,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     const int SecondsPerDay = 86_400;
     const int DaysPerWeek = 7;
 
-    double initialRealtimeSinceStartup;
+    double initialRealtimeSinceStartup, elapsed;
 
     /// <summary>The server's time when the clock started, in Unix seconds. It never advances.</summary>
     public long NetTimeStamp { get; private set; }
@@ -21,13 +21,21 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     static long SavedTimeStamp => GameData.userProfile.savedTimeStamp;
 
-    public void Init(long serverTime)
+    /// <param name="receivedAt">The value of <see cref="Time.SinceStartup"/> when the server told its time.</param>
+    public void Init(long serverTime, double receivedAt)
     {
         NetTimeStamp = serverTime;
-        initialRealtimeSinceStartup = Time.SinceStartup;
+        initialRealtimeSinceStartup = receivedAt;
+        Advance();
     }
 
-    public double GetCurrentNetworkTime() => NetTimeStamp + (Time.SinceStartup - initialRealtimeSinceStartup);
+    /// <summary>
+    /// The clock moves once a frame. A desktop learns of a sleep only on waking, and the save it makes then must still bear
+    /// the time of the last frame played, or the time away would be lost.
+    /// </summary>
+    public void Advance() => elapsed = Time.SinceStartup - initialRealtimeSinceStartup;
+
+    public double GetCurrentNetworkTime() => NetTimeStamp + elapsed;
 
     /// <summary>Seconds since the stamp: negative for one in the future, and 0 for a stamp that was never set.</summary>
     public int GetTimeBetweenCertainTime(long timeStamp) =>
@@ -61,6 +69,8 @@ public sealed class TimeManager : Singleton<TimeManager>
         var from = timeStamp == 0 ? UtcNow : ConvertToDateTime(timeStamp);
         return (int)(MondayOf(from).AddDays(DaysPerWeek) - from).TotalSeconds;
     }
+
+    protected override void Update() => Advance();
 
     static DateTime MondayOf(DateTime time) => time.Date.AddDays(-((time.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
 }

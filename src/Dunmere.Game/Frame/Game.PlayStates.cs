@@ -1,0 +1,80 @@
+namespace Dunmere.Frame;
+
+public sealed partial class Game
+{
+    public const float ZoomInSeconds = 1.2f;
+    const float ZoomOutSeconds = 1;
+    const float FarCameraSize = 6;
+
+    /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
+    static bool IsHomeDamaged =>
+        GameData.currentMap == "main_1"
+        && GameData.functionUnlock.unlockShop
+        && UnitManager.Instance.unitDict.Values.OfType<BuildingObject>()
+            .Any(building => building.unitName == "zivu_cabin" && building.phase != EnumType.BuildingPhase.Normal);
+
+    static void EnterTransition()
+    {
+        ActingSystem.Instance.StartActing(false, 0);
+        CameraControl.Instance.SetZoom(FarCameraSize, ZoomOutSeconds);
+    }
+
+    void EnterZoom()
+    {
+        if (IsHomeDamaged)
+        {
+            Log.Error("The save is damaged: the shop is unlocked but the house is not built");
+            MessageManager.Instance.OnFatalError();
+            return;
+        }
+
+        UI.Instance.HideMainPageUI();
+        Stage.Camera.Size = FarCameraSize;
+        CameraControl.Instance.SetZoom(CameraControl.PlaySize, ZoomInSeconds, () =>
+        {
+            // A page that opened meanwhile keeps its state, and returns to Normal when it closes.
+            if (State == GameStates.Zoom) OnChangeState(GameStates.Normal);
+        });
+    }
+
+    static void ExitZoom()
+    {
+        UI.Instance.ShowMainPageUI();
+        EventManager.TriggerEvent(EventName.OnAction, new() { action = EnumType.ActionType.OpenMap, stringValue = GameData.currentMap });
+    }
+
+    static void EnterNormal() => CameraControl.Instance.OnUnlock(CameraControl.State.Null);
+
+    static void ExitNormal()
+    {
+        if (SettingManager.Instance.isAuto) InputManager.Instance.StopAutoCollect(true);
+        UnitManager.Instance.ClearSpecialSelection();
+    }
+
+    static void EnterLayout()
+    {
+        UI.Instance.HideMainPageUI();
+        BubbleManager.Instance.OnRelease();
+        LayoutSystem.Instance.Open();
+        UnitManager.Instance.HideAllPeople();
+    }
+
+    static void ExitLayout()
+    {
+        UI.Instance.ShowMainPageUI();
+        InputManager.Instance.ResetMover();
+        LayoutSystem.Instance.ResetMover();
+        BubbleManager.Instance.OnBubble();
+        UnitManager.Instance.ExitLayout();
+        GameSaver.Instance.SaveLocal(false);
+    }
+
+    static void EnterUI()
+    {
+        EventManager.TriggerEvent(EventName.OpenUI);
+        HintSystem.Instance.Reset();
+        CameraControl.Instance.OnLock(CameraControl.State.UI);
+    }
+
+    static void ExitUI() => CameraControl.Instance.OnUnlock(CameraControl.State.UI);
+}

@@ -1,0 +1,165 @@
+namespace Dunmere.Frame;
+
+public sealed partial class Game
+{
+    /// <summary>How long the clouds cover the landing screen before the first map shows.</summary>
+    public const float FirstTransitionSeconds = 1.5f;
+
+    const float CloudsCloseSeconds = 0.3f;
+    const float BetweenMapsSeconds = 0.2f;
+    const float RestartSeconds = 0.5f;
+    const string ResetCompensation = "gem^5000";
+
+    bool isChangingMap, isRestarting;
+
+    /// <summary>Leaves the landing screen once everything is initialised; a new player sees the opening first.</summary>
+    public void OnStartGame()
+    {
+        BackendAnalyticsManager.NewUserLoginStep("step_6", isLastStep: true);
+        UI.Instance.HideMainPageUI();
+        if (!GameData.functionUnlock.firstGame)
+        {
+            RunOrOfferRestart(LoadMainSceneAsync(isFirstGame: false));
+            return;
+        }
+
+        SettingManager.Instance.Reset();
+        LogManager.Instance.LogAttributionStartOP();
+        UILanding.Instance.OnOP(() =>
+        {
+            Sound.Instance.UnMuteMusic();
+            RunOrOfferRestart(LoadMainSceneAsync(isFirstGame: true));
+            LogManager.Instance.LogAttributionEndOP();
+        });
+    }
+
+    /// <summary>Travels to another map behind the clouds. A request during a change of map is ignored.</summary>
+    public void ChangeMap(Map map, string? eventName = null, Action? doneOpenMapCallback = null)
+    {
+        if (!isChangingMap && !isRestarting) RunOrOfferRestart(ChangeMapAsync(map, eventName ?? "", doneOpenMapCallback));
+    }
+
+    /// <summary>Saves, dissolves the whole game and starts it again from the landing screen.</summary>
+    public void Restart()
+    {
+        if (!isRestarting) RestartAsync().Forget();
+    }
+
+    /// <summary>A sequence that fails must not leave the landing screen or the clouds up for ever.</summary>
+    internal void RunOrOfferRestart(Task sequence) => OfferRestartOnFailureAsync(sequence).Forget();
+
+    async Task OfferRestartOnFailureAsync(Task sequence)
+    {
+        try
+        {
+            await sequence;
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "The game stopped in state {State}", State);
+            if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
+            OnChangeState(GameStates.Pause);
+            if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
+            if (UILanding.Exists) UILanding.Instance.ShowTimeout("msg_fatal_error_package");
+            else MessageManager.Instance.OnFatalErrorPackage();
+        }
+    }
+
+    async Task LoadMainSceneAsync(bool isFirstGame)
+    {
+        CloseClouds();
+        await this.Delay(FirstTransitionSeconds);
+        TransitionSystem.Instance.CloseTransit();
+        Stage.UnloadScene(GameApp.LoginScene);
+        Stage.LoadScene(GameApp.MainScene, additive: true);
+
+        if (isFirstGame)
+        {
+            BeginFirstGame();
+            return;
+        }
+        if (Sound.Instance.IsMusic) Sound.Instance.UnMuteMusic();
+        OnChangeState(GameStates.Zoom);
+    }
+
+    void BeginFirstGame()
+    {
+        if (Utility.isFatalErrorResetReward)
+        {
+            Utility.isFatalErrorResetReward = false;
+            RewardSystem.Instance.GetRewardOverview([ResetCompensation]);
+        }
+        QuestSystem.Instance.TriggerFirstQuest();
+        GameData.functionUnlock.firstGame = false;
+        OnChangeState(GameStates.Acting);
+        ActingSystem.Instance.PlayFirstStartGame();
+    }
+
+    async Task ChangeMapAsync(Map map, string eventName, Action? done)
+    {
+        isChangingMap = true;
+        CloseClouds();
+        EventManager.TriggerEvent(EventName.OnAction, new() { action = EnumType.ActionType.ExitMap });
+        await this.DelayReal(CloudsCloseSeconds);
+        CSVDynamicLoader.Instance.Init(eventName);
+
+        SaveAndPauseSaving();
+        await MapGenerator.Instance.Clear();
+        await this.DelayReal(BetweenMapsSeconds);
+
+        // The clouds hide the pause, which the collector would otherwise take in the middle of play.
+        GC.Collect();
+        await this.DelayReal(BetweenMapsSeconds);
+        await MapGenerator.Instance.OpenMap(map);
+
+        isChangingMap = false;
+        TransitionSystem.Instance.CloseTransit();
+        OnChangeState(GameStates.Zoom);
+        done?.Invoke();
+    }
+
+    async Task RestartAsync()
+    {
+        var wasPlaying = IsPlaying;
+        isRestarting = true;
+        try
+        {
+            if (wasPlaying) await LeaveMapAsync();
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception, "Leaving the map failed; restarting all the same");
+        }
+
+        // Not inside the click that asked for it: the rest of that handler would meet a dissolved game.
+        await this.NextFrame();
+        GameApp.Launch(services);
+    }
+
+    async Task LeaveMapAsync()
+    {
+        OnChangeState(GameStates.Pause);
+        SaveAndPauseSaving();
+        UI.Instance.CreatePage("loading", true);
+        EventManager.TriggerEvent(EventName.OnLoadingUI);
+        ClockEvent.Init();
+        await MapGenerator.Instance.Clear();
+        await this.DelayReal(RestartSeconds);
+    }
+
+    void CloseClouds()
+    {
+        OnChangeState(GameStates.Transition);
+
+        // The clouds of the last change may still be parting, and would take the scene with them.
+        Stage.UnloadScene(GameApp.TransitionScene);
+        Stage.LoadScene(GameApp.TransitionScene, () => TransitionSystem.Create(), additive: true);
+    }
+
+    /// <summary>A save between clearing a map and opening the next would write the map without its units.</summary>
+    static void SaveAndPauseSaving()
+    {
+        GameSaver.Instance.SaveNow();
+        GameSaver.Instance.isPauseSaving = true;
+    }
+}

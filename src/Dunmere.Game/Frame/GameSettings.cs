@@ -1,0 +1,63 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Dunmere.Frame;
+
+/// <summary>What settings.json in the data folder holds: the backend, the outside services and the addresses behind links.</summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    static readonly JsonSerializerSettings Json = new()
+    {
+        ContractResolver = new CamelCasePropertyNamesContractResolver(),
+        Formatting = Formatting.Indented,
+    };
+
+    /// <summary>False talks to the development backend.</summary>
+    public bool IsProd { get; init; } = true;
+
+    /// <summary>With no address the game hosts the backend itself.</summary>
+    public Uri? BackendAddress { get; init; }
+
+    public Uri? DevBackendAddress { get; init; }
+
+    [JsonProperty(Required = Required.DisallowNull)]
+    public string SigningPrefix { get; init; } = "dunmr:";
+
+    /// <summary>Switches the store-bound services off: videos, sign-in and the backend's analytics.</summary>
+    public bool NoGoogle { get; init; }
+
+    /// <summary>The attribution service's token for each event. An event without one goes out under its own name.</summary>
+    [JsonProperty(Required = Required.DisallowNull)]
+    public Dictionary<string, string> AttributionTokens { get; init; } = [];
+
+    public Uri? StoreLink { get; init; }
+    public Uri? TermsLink { get; init; }
+    public Uri? PrivacyLink { get; init; }
+    public Uri? SupportLink { get; init; }
+
+    /// <summary>The backend that is in use, or null for the built-in one.</summary>
+    [JsonIgnore]
+    public Uri? RemoteBackend => IsProd ? BackendAddress : DevBackendAddress;
+
+    /// <summary>Reads the file, and writes the defaults when there is none.</summary>
+    /// <exception cref="InvalidDataException">Guessing at a broken file could register the player with the wrong backend.</exception>
+    public static GameSettings Load(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path)) PrivateFile.Write(path, JsonConvert.SerializeObject(new GameSettings(), Json));
+
+        try
+        {
+            var settings = JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path), Json) ?? new();
+            return settings.RemoteBackend is not { } address || BackendClient.IsSecure(address)
+                ? settings
+                : throw new InvalidDataException($"{path}: the backend's address must begin with https://");
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+        }
+    }
+}

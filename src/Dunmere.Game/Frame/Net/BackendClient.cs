@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Dunmere.Frame;
+
+/// <summary>Posts signed requests to the backend, with the player's secret in a header. The game calls it through <see cref="NetUtil"/>.</summary>
+public sealed class BackendClient : IDisposable
+{
+    const string SecretHeader = "X-Player-Secret";
+    const int MaxReplyBytes = 16 * 1024 * 1024;
+    static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(2);
+
+    readonly Task<Uri> address;
+    readonly string signingPrefix;
+    readonly string secretPath;
+    readonly HttpClient http;
+    readonly CancellationTokenSource quitting = new();
+
+    /// <param name="address">A task, because the built-in backend starts while the landing screen is already up.</param>
+    public BackendClient(Task<Uri> address, GameSettings settings, string dataDir, HttpMessageHandler? transport = null)
+    {
+        this.address = address;
+        signingPrefix = settings.SigningPrefix;
+        secretPath = Path.Combine(dataDir, "backend.secret");
+
+        // A redirect would carry the secret to another host, and a proxy cannot reach this machine's loopback.
+        transport ??= new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = settings.RemoteBackend is { IsLoopback: false } };
+        http = new HttpClient(transport) { MaxResponseContentBufferSize = MaxReplyBytes };
+    }
+
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    public static bool IsSecure(Uri address) =>
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+
+    public static string Sign(string signingPrefix, string path, string data)
+    {
+        var digits = Convert.ToHexString(SHA1.HashData(Encoding.UTF8.GetBytes(signingPrefix + data + ":" + path)));
+        return Convert.ToBase64String(Encoding.UTF8.GetBytes(digits));
+    }
+
+    public void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
+
+    /// <summary>Ends the requests under way after a moment, so that a slow backend cannot hold up quitting.</summary>
+    public void GiveUpSoon() => quitting.CancelAfter(QuitGrace);
+
+    /// <exception cref="HttpRequestException">No reply came, or one with an error status.</exception>
+    /// <exception cref="OperationCanceledException">The time ran out.</exception>
+    public async Task<BackendReply> PostAsync(string path, string data)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
+        deadline.CancelAfter(Timeout);
+        var baseAddress = await address.WaitAsync(deadline.Token);
+        if (!IsSecure(baseAddress)) throw new HttpRequestException(HttpRequestError.SecureConnectionError);
+
+        var envelope = JsonConvert.SerializeObject(new { data, sign = Sign(signingPrefix, path, data) });
+        using var request = new HttpRequestMessage(HttpMethod.Post, baseAddress.AbsoluteUri.TrimEnd('/') + path);
+        request.Content = new StringContent(envelope, new System.Net.Http.Headers.MediaTypeHeaderValue("application/json"));
+        if (ReadSecret() is { } secret) request.Headers.Add(SecretHeader, secret);
+
+        using var response = await http.SendAsync(request, deadline.Token);
+        response.EnsureSuccessStatusCode();
+        return new BackendReply(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline.Token)))
+        {
+            IssuedSecret = response.Headers.TryGetValues(SecretHeader, out var issued) ? issued.First() : null,
+        };
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        quitting.Dispose();
+    }
+
+    /// <summary>A damaged file counts as no secret, so that the player registers anew.</summary>
+    string? ReadSecret() =>
+        File.Exists(secretPath) && File.ReadAllText(secretPath) is var secret && secret.All(c => c is > ' ' and <= '~') ? secret : null;
+}

@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+
+namespace Dunmere.Frame;
+
+/// <summary>How far the download of one label has come; <paramref name="File"/> counts the labels from 1.</summary>
+public readonly record struct DownloadProgress(int File, long DownloadedBytes, long TotalBytes)
+{
+    public float Fraction => TotalBytes > 0 ? (float)DownloadedBytes / TotalBytes : 0;
+}
+
+/// <summary>
+/// The downloaded content packages. A file is named by its hash, never by a label, and counts only once it has been checked.
+/// A label that the catalogue does not list is installed with the game.
+/// </summary>
+public sealed class PackageCache(string dataDir, IPackageSource source)
+{
+    const int ChunkBytes = 64 * 1024;
+
+    IReadOnlyList<PackageEntry> catalog = [];
+
+    public string Folder { get; } = Path.Combine(dataDir, "packages");
+
+    public async Task<bool> UpdateCatalogAsync()
+    {
+        try
+        {
+            catalog = await Background.Run(source.ReadCatalog);
+            return true;
+        }
+        catch (IOException exception)
+        {
+            Log.Warning(exception, "The package catalogue could not be read");
+            return false;
+        }
+    }
+
+    /// <summary>The bytes still to fetch for these labels.</summary>
+    public long GetDownloadSize(IEnumerable<string> labels) => labels.Distinct().Sum(label => FindMissing(label)?.Size ?? 0);
+
+    /// <summary>Fetches the labels one after another, reporting every frame. It stops at the first that fails.</summary>
+    public async Task<bool> DownloadAsync(IOwner owner, IReadOnlyList<string> labels, Action<DownloadProgress> report)
+    {
+        foreach (var (index, label) in labels.Index())
+        {
+            if (FindMissing(label) is not { } package) continue;
+
+            var received = new StrongBox<long>();
+            var download = Background.Run(() => TryFetch(package, received));
+            await owner.Until(() =>
+            {
+                report(new DownloadProgress(index + 1, Volatile.Read(ref received.Value), package.Size));
+                return download.IsCompleted;
+            });
+            if (!await download) return false;
+        }
+        return true;
+    }
+
+    PackageEntry? FindMissing(string label) => catalog.FirstOrDefault(package => package.Label == label && !File.Exists(PathOf(package)));
+
+    string PathOf(PackageEntry package) => Path.Combine(Folder, Convert.ToHexStringLower(package.Sha256) + ".pack");
+
+    bool TryFetch(PackageEntry package, StrongBox<long> received)
+    {
+        var partial = PathOf(package) + ".part";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            CopyChecked(package, partial, received);
+            File.Move(partial, PathOf(package), overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(exception, "The package {Label} could not be downloaded", package.Label);
+            if (File.Exists(partial)) File.Delete(partial);
+            return false;
+        }
+    }
+
+    void CopyChecked(PackageEntry package, string path, StrongBox<long> received)
+    {
+        using var input = source.Open(package);
+        using var output = File.Create(path);
+        var chunk = new byte[ChunkBytes];
+        while (output.Length <= package.Size && input.Read(chunk) is > 0 and var count)
+        {
+            output.Write(chunk, 0, count);
+            Volatile.Write(ref received.Value, Math.Min(output.Length, package.Size));
+        }
+
+        output.Position = 0;
+        if (output.Length != package.Size || !SHA256.HashData(output).SequenceEqual(package.Sha256))
+            throw new IOException("The download differs from the catalogue's size or hash");
+    }
+}

@@ -1,0 +1,132 @@
+namespace Dunmere.Frame;
+
+/// <summary>Carries out the start-up states of <see cref="Game"/>. It lives in the first scene, and ends with it.</summary>
+public sealed class InitManager : Singleton<InitManager>
+{
+    /// <summary>The pause between two steps, in which the landing screen moves its bar.</summary>
+    const float WaitTime = 0.1f;
+
+    const float AfterGameDataSeconds = 0.5f;
+
+    /// <summary>The seconds that this start-up has spent in its pauses.</summary>
+    public float SecondsPaused { get; private set; }
+
+    static Game Game => Game.Instance;
+
+    public void Enter(GameStates state) => Game.RunOrOfferRestart(RunAsync(state));
+
+    async Task RunAsync(GameStates state)
+    {
+        GameStates? next = state switch
+        {
+            GameStates.SetupGameEnvironment => await SetupGameEnvironment(),
+            GameStates.InitBackend => await InitBackend(),
+            GameStates.DownLoad => await StartupDownloads.CheckCatalog(this) ? GameStates.InitGameData : PackageError(),
+            GameStates.InitGameData => await InitGameData(),
+            GameStates.DownLoadDLC => await StartupDownloads.CheckContentDLC(this) ? GameStates.InitGameSystem : PackageError(),
+            GameStates.InitGameSystem => await InitGameSystem(),
+            GameStates.NetworkError => StopWith("msg_timeout_loading"),
+            GameStates.ForceUpdateVerion => ShowUpdatePage(),
+            _ => throw new ArgumentOutOfRangeException(nameof(state), state, "Not a start-up state"),
+        };
+        if (next is { } nextState) Game.OnChangeState(nextState);
+    }
+
+    async Task<GameStates> SetupGameEnvironment()
+    {
+        Report(0.1f, "CONNECTING TO SERVER", WaitTime / 2);
+        await Pause();
+        Report(0.15f);
+        UI.Create();
+        UIWorld.Create();
+        GameApp.KeptRoot("VFX").Add<VFXManager>();
+        await Pause();
+        GameApp.KeptRoot("[Helper]").Add<GridHelper>().Init();
+        await Pause();
+        GameApp.KeptRoot("[Log]").Add<LogManager>().Init();
+        return GameStates.InitBackend;
+    }
+
+    static Task<GameStates> InitBackend()
+    {
+        Report(0.2f);
+        return GameApp.KeptRoot("[Backend]").Add<BackendManager>().InitBackend();
+    }
+
+    async Task<GameStates> InitGameData()
+    {
+        await Pause();
+        Report(0.3f, "Init Game Data");
+        Node.Add<CSVLoader>().Init();
+        GameData.Init();
+        await Pause(WaitTime + AfterGameDataSeconds);
+
+        // Before the managers, because the first of them already asks how long the player was away.
+        TimeManager.Instance.Init(MetaDataManager.Instance.NetTimeStamp, MetaDataManager.Instance.ReceivedAt);
+        StartupOrder.AddManagers(GameApp.KeptRoot("[Manager]"));
+        await Pause();
+        UI.Instance.Init();
+        return GameStates.DownLoadDLC;
+    }
+
+    async Task<GameStates?> InitGameSystem()
+    {
+        EventManager.TriggerEvent(EventName.UpdateVersionUI, new() { stringValue = Game.AppVersion });
+        GameApp.KeptRoot("[SDK]").Add<ADManager>().Init();
+        Game.Node.Add<InputManager>();
+        var saver = Game.Node.Add<GameSaver>();
+        saver.Init();
+
+        // There is no map to save yet; opening the first one lifts the pause.
+        saver.isPauseSaving = true;
+        await Pause();
+
+        await Step(0.4f, () => GameApp.KeptRoot("[ObjectPool]").Add<PoolManager>());
+        var systems = GameApp.KeptRoot("[System]");
+        await Step(0.5f, () => StartupOrder.AddSystems(systems));
+        await Step(0.6f, () => GameApp.KeptRoot("[MapEventSystem]").Add<EventMapSystem>().Init());
+        await Step(0.7f, () => StartupOrder.AddGuidance(systems));
+
+        Report(0.8f, "GENERATING MAPS");
+        var firstMap = GameData.allMap[Game.Services.IsTestMap ? "test" : "main"][0];
+        await GameApp.KeptRoot("Map").Add<MapGenerator>().OpenMap(firstMap);
+        Clock.Instance.Init();
+        await Pause();
+
+        Report(1, "ALL SET");
+        EventManager.TriggerEvent(EventName.OnLoadingDone);
+        await Pause();
+        Game.OnStartGame();
+        return null;
+    }
+
+    static GameStates? ShowUpdatePage()
+    {
+        EventManager.TriggerEvent(EventName.OnForceUpdateUI, new() { stringValue = MetaDataManager.Instance.ForceUpdateVersion ?? "" });
+        return null;
+    }
+
+    static GameStates PackageError() => StopWith("msg_timeout_package");
+
+    static GameStates StopWith(string messageBox)
+    {
+        UILanding.Instance.ShowTimeout(messageBox);
+        return GameStates.Pause;
+    }
+
+    Routine Step(float progress, Action work)
+    {
+        Report(progress);
+        work();
+        return Pause();
+    }
+
+    Routine Pause(float seconds = WaitTime)
+    {
+        SecondsPaused += seconds;
+        return this.Delay(seconds);
+    }
+
+    static void Report(float progress, string caption = "", float seconds = WaitTime) =>
+        EventManager.TriggerEvent(EventName.UpdateLoadingUI, new() { floatValue = progress, floatvalue2 = seconds, stringValue = caption });
+}
