@@ -8,10 +8,10 @@ public sealed partial class Game
 
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>
-        GameData.currentMap == "main_1"
+        GameData.currentMap == Map.Home
         && GameData.functionUnlock.unlockShop
         && UnitManager.Instance.unitDict.Values.OfType<BuildingObject>()
-            .Any(building => building.unitName == "zivu_cabin" && building.phase != EnumType.BuildingPhase.Normal);
+            .Any(building => building.unitName == "zivu_cabin" && building.phase != BuildingPhase.Normal);
 
     static void EnterTransition()
     {
@@ -40,7 +40,7 @@ public sealed partial class Game
     static void ExitZoom()
     {
         UI.Instance.ShowMainPageUI();
-        EventManager.TriggerEvent(EventName.OnAction, new() { action = EnumType.ActionType.OpenMap, stringValue = GameData.currentMap });
+        EventManager.TriggerEvent(EventName.OnAction, new() { action = ActionType.OpenMap, stringValue = GameData.currentMap });
     }
 
     static void EnterNormal() => CameraControl.Instance.OnUnlock(CameraControl.State.Null);

@@ -99,9 +99,9 @@ public sealed partial class Game
     {
         isChangingMap = true;
         CloseClouds();
-        EventManager.TriggerEvent(EventName.OnAction, new() { action = EnumType.ActionType.ExitMap });
+        EventManager.TriggerEvent(EventName.OnAction, new() { action = ActionType.ExitMap });
         await this.DelayReal(CloudsCloseSeconds);
-        CSVDynamicLoader.Instance.Init(eventName);
+        CSVDynamicLoader.Load(eventName);
 
         SaveAndPauseSaving();
         await MapGenerator.Instance.Clear();

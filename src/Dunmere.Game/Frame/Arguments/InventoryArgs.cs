@@ -3,7 +3,7 @@ namespace Dunmere.Frame;
 /// <summary>One tab of the inventory window.</summary>
 public sealed class InventoryArgs : UIBaseArgs
 {
-    public EnumType.ItemType tabType;
+    public ItemType tabType;
     public string[] itemNameArray = [];
     public IReadOnlyDictionary<string, int> itemDict = new Dictionary<string, int>();
 }

@@ -77,7 +77,7 @@ public sealed class Sound : Singleton<Sound>
     }
 
     /// <summary>Starts the clip from its beginning, and answers with the name of what the channel then plays.</summary>
-    static string Loop(AudioChannel channel, string? clipName)
+    static string Loop(MixerChannel channel, string? clipName)
     {
         channel.Stop();
         if (Find(clipName) is not { } clip) return "";

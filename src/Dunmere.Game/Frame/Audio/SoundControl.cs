@@ -3,7 +3,6 @@ namespace Dunmere.Frame;
 /// <summary>How the game asks for sounds: effects by name, the music of a map or window, and the way back from it.</summary>
 public static class SoundControl
 {
-    const string HomeMap = "main_1";
     const string MusicPrefix = "bgm_";
 
     static string lastBGMName = "";
@@ -17,7 +16,7 @@ public static class SoundControl
     {
         if (!BeginSwitch(clipBGM) || string.IsNullOrEmpty(clipBGM)) return;
 
-        Sound.Instance.PlayBg(GameData.currentMap == HomeMap ? "bgm_main" : clipBGM);
+        Sound.Instance.PlayBg(GameData.currentMap == Map.Home ? "bgm_main" : clipBGM);
         Sound.Instance.PlayAmbient(clipAmbient);
     }
 

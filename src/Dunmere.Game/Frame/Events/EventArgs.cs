@@ -15,9 +15,9 @@ public sealed class EventArgs
     public string[] stringArray = [], stringArray2 = [], stringArray3 = [], stringArray4 = [];
     public int[] intArray = [], intArray2 = [];
     public bool[] boolArray = [], boolArray2 = [], boolArray3 = [];
-    public EnumType.ActionType action;
-    public EnumType.PurchaseActionType purchaseAction;
-    public EnumType.SourceType sourceType;
+    public ActionType action;
+    public PurchaseActionType purchaseAction;
+    public SourceType sourceType;
     public Action? function, function2, functionCloseUI;
     public Action<int>? functionInt;
     public Action<string>? functionString;

@@ -33,12 +33,12 @@ public static class NetUtil
         try
         {
             var reply = await Background.Run(() => client.PostAsync(path, data)).For(owner);
-            if (!reply.IsSuccess) Report(path, EnumType.FunctionResultType.TaskError, $"code {reply.Code}");
+            if (!reply.IsSuccess) Report(path, FunctionResultType.TaskError, $"code {reply.Code}");
             return reply;
         }
         catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException)
         {
-            Report(path, EnumType.FunctionResultType.TaskFault, exception switch
+            Report(path, FunctionResultType.TaskFault, exception switch
             {
                 HttpRequestException { StatusCode: { } status } => $"status {(int)status}",
                 HttpRequestException failure => failure.HttpRequestError.ToString(),
@@ -49,7 +49,7 @@ public static class NetUtil
     }
 
     /// <summary>Requests and replies hold the player's data, so only the path and the outcome are recorded.</summary>
-    static void Report(string path, EnumType.FunctionResultType result, string outcome)
+    static void Report(string path, FunctionResultType result, string outcome)
     {
         Log.Warning("The request to {Path} failed: {Outcome}", path, outcome);
         if (LogManager.Exists) LogManager.Instance.OnBackendAppResult(path, result, outcome);

@@ -5,7 +5,7 @@ public sealed class DLCManager : Singleton<DLCManager>
 {
     const string SharedLabel = "shared";
 
-    static int PlayerChapter => int.Parse(GameData.userProfile.mapProgress.Split('_')[0].Replace("c", ""));
+    static int PlayerChapter => GameData.userProfile.Chapter;
 
     /// <summary>The labels of every chapter that the player has reached, with those of their features.</summary>
     public static IReadOnlyList<string> LabelsOfReachedChapters() =>

@@ -76,9 +76,9 @@ public sealed class SettingManager : Singleton<SettingManager>
 
     public void OnControlManual() => SetControl(false);
 
-    public void OnChangeLanguage(EnumType.Language language)
+    public void OnChangeLanguage(Language language)
     {
-        GameData.userInfo.language = language.ToString();
+        GameData.userInfo.Language = language.ToString();
         ReadWrite.WriteUserinfo(GameData.userInfo);
         Game.Instance.Restart();
     }

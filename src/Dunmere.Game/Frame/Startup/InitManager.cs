@@ -57,7 +57,6 @@ public sealed class InitManager : Singleton<InitManager>
     {
         await Pause();
         Report(0.3f, "Init Game Data");
-        Node.Add<CSVLoader>().Init();
         GameData.Init();
         await Pause(WaitTime + AfterGameDataSeconds);
 

@@ -9,7 +9,6 @@ static class StartupOrder
         host.Add<DLCManager>();
         host.Add<PopupManager>();
         host.Add<TooltipsManager>();
-        host.Add<CSVDynamicLoader>();
         host.Add<RoutineManager>();
         host.Add<PinManager>().Init();
         host.Add<UserProfileManager>().Init();

@@ -59,6 +59,6 @@ public sealed class TimingSystem : Singleton<TimingSystem>
 
     void OnAction(EventArgs e)
     {
-        if (e.action == EnumType.ActionType.PreOpenMap) nextDayTime = TimeManager.Instance.GetSecondUntilNextDay();
+        if (e.action == ActionType.PreOpenMap) nextDayTime = TimeManager.Instance.GetSecondUntilNextDay();
     }
 }

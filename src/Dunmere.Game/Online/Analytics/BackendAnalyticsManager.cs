@@ -26,6 +26,6 @@ public sealed class BackendAnalyticsManager : Singleton<BackendAnalyticsManager>
         Send("FirstActivate", ("step", step), User);
     }
 
-    public static void LoginStep(string step, EnumType.FunctionResultType type) =>
+    public static void LoginStep(string step, FunctionResultType type) =>
         Send("GetMetadata", ("step", step), ("type", type.ToString()), User, ("extraInfo", ""));
 }

@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Online;
 
 /// <summary>Names every analytics event of the game, and turns some of the player's actions into events.</summary>
@@ -75,7 +73,7 @@ public sealed partial class LogManager : Singleton<LogManager>
 
     void OnActionFirstLogin(EventArgs e)
     {
-        if (e is not { action: ActionType.PreOpenMap, stringValue: "main_1" }) return;
+        if (e is not { action: ActionType.PreOpenMap, stringValue: Map.Home }) return;
 
         Product("LOGIN", User, ("mode", SettingManager.Instance.isAuto ? "auto" : "manual"));
         BackendAnalyticsManager.Send("Launch_Event");
