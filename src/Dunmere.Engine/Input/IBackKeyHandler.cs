@@ -5,4 +5,7 @@ public interface IBackKeyHandler
 {
     /// <summary>True uses the key up.</summary>
     bool OnBackKey();
+
+    /// <summary>Is offered the key only after every other handler has declined it.</summary>
+    bool IsLastResort => false;
 }

@@ -39,7 +39,8 @@ public static class Keyboard
         var depths = WidgetLayers.BackToFront().Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         var handlers = Stage.Running.ToList()
             .Where(component => component is IBackKeyHandler && !component.Node.IsDoomed)
-            .OrderByDescending(component => depths.GetValueOrDefault(component.Node, -1));
+            .OrderBy(component => ((IBackKeyHandler)component).IsLastResort)
+            .ThenByDescending(component => depths.GetValueOrDefault(component.Node, -1));
         foreach (var component in handlers)
             if (component.IsRunning && ((IBackKeyHandler)component).OnBackKey()) return;
     }

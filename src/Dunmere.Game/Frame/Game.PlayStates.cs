@@ -10,8 +10,7 @@ public sealed partial class Game
     static bool IsHomeDamaged =>
         GameData.currentMap == Map.Home
         && GameData.functionUnlock.unlockShop
-        && UnitManager.Instance.unitDict.Values.OfType<BuildingObject>()
-            .Any(building => building.unitName == "zivu_cabin" && building.phase != BuildingPhase.Normal);
+        && false; // TODO(frame)
 
     static void EnterTransition()
     {

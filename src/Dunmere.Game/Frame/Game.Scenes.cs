@@ -87,7 +87,7 @@ public sealed partial class Game
         if (Utility.isFatalErrorResetReward)
         {
             Utility.isFatalErrorResetReward = false;
-            RewardSystem.Instance.GetRewardOverview([ResetCompensation]);
+            RewardSystem.Instance.GetRewardOverview(new Reward(ResetCompensation));
         }
         QuestSystem.Instance.TriggerFirstQuest();
         GameData.functionUnlock.firstGame = false;

@@ -32,5 +32,5 @@ public sealed class MetaDataManager : Singleton<MetaDataManager>
         return true;
     }
 
-    static string? VersionOrNull(string? text) => System.Version.TryParse(text, out var version) && version.Build >= 0 ? text : null;
+    static string? VersionOrNull(string? text) => System.Version.TryParse(text, out var version) && version.Build >= 0 ? version.ToString(3) : null;
 }

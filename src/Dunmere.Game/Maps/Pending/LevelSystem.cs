@@ -1,0 +1,7 @@
+namespace Dunmere.Maps;
+
+// TODO(maps)
+public sealed class LevelSystem : Singleton<LevelSystem>
+{
+    public void Init() { }
+}

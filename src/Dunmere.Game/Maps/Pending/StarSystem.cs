@@ -1,0 +1,7 @@
+namespace Dunmere.Maps;
+
+// TODO(maps)
+public sealed class StarSystem : Singleton<StarSystem>
+{
+    public void Init() { }
+}

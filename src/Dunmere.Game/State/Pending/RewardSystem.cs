@@ -1,0 +1,7 @@
+namespace Dunmere.State;
+
+// TODO(state)
+public sealed class RewardSystem : Singleton<RewardSystem>
+{
+    public void GetRewardOverview(Reward reward) { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Ui;
+
+// TODO(ui)
+public sealed class PinManager : Singleton<PinManager>
+{
+    public void Init() { }
+}

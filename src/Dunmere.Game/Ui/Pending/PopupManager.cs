@@ -1,0 +1,7 @@
+namespace Dunmere.Ui;
+
+// TODO(ui)
+public sealed class PopupManager : Singleton<PopupManager>
+{
+    public void OnControl(Action? onAuto, Action? onManual) { }
+}

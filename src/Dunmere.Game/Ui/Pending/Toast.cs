@@ -1,0 +1,7 @@
+namespace Dunmere.Ui;
+
+// TODO(ui)
+public static class Toast
+{
+    public static void Show(string keyOrText) { }
+}

@@ -1,0 +1,6 @@
+namespace Dunmere.Ui;
+
+// TODO(ui)
+public sealed class TooltipsManager : Singleton<TooltipsManager>
+{
+}

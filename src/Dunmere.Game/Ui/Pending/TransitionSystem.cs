@@ -1,0 +1,8 @@
+namespace Dunmere.Ui;
+
+// TODO(ui)
+public sealed class TransitionSystem : Singleton<TransitionSystem>
+{
+    public static void Create() { }
+    public void CloseTransit() { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Views;
+
+// TODO(views)
+public sealed class HintSystem : Singleton<HintSystem>
+{
+    public void Reset() { }
+}

@@ -1,0 +1,7 @@
+namespace Dunmere.Views;
+
+// TODO(views)
+public sealed class InfoSystem : Singleton<InfoSystem>
+{
+    public void Close() { }
+}

@@ -1,0 +1,6 @@
+namespace Dunmere.Views;
+
+// TODO(views)
+public sealed class VFXManager : Singleton<VFXManager>
+{
+}
