@@ -104,16 +104,22 @@ public sealed partial class Game
         CSVDynamicLoader.Load(eventName);
 
         SaveAndPauseSaving();
-        await MapGenerator.Instance.Clear();
+        MapGenerator.Instance.Clear();
         await this.DelayReal(BetweenMapsSeconds);
 
         // The clouds hide the pause, which the collector would otherwise take in the middle of play.
         GC.Collect();
         await this.DelayReal(BetweenMapsSeconds);
-        await MapGenerator.Instance.OpenMap(map);
+        var isOpen = MapGenerator.Instance.OpenMap(map);
+        TransitionSystem.Instance.CloseTransit();
+        if (!isOpen)
+        {
+            // The generator has put up a box that restarts the game.
+            OnChangeState(GameStates.Pause);
+            return;
+        }
 
         isChangingMap = false;
-        TransitionSystem.Instance.CloseTransit();
         OnChangeState(GameStates.Zoom);
         done?.Invoke();
     }
@@ -143,7 +149,7 @@ public sealed partial class Game
         UI.Instance.CreatePage("loading", true);
         EventManager.TriggerEvent(EventName.OnLoadingUI);
         ClockEvent.Init();
-        await MapGenerator.Instance.Clear();
+        MapGenerator.Instance.Clear();
         await this.DelayReal(RestartSeconds);
     }
 

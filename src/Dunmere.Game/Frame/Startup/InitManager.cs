@@ -88,7 +88,8 @@ public sealed class InitManager : Singleton<InitManager>
 
         Report(0.8f, "GENERATING MAPS");
         var firstMap = GameData.allMap[Game.Services.IsTestMap ? "test" : "main"][0];
-        await GameApp.KeptRoot("Map").Add<MapGenerator>().OpenMap(firstMap);
+        if (!GameApp.KeptRoot("Map").Add<MapGenerator>().OpenMap(firstMap)) return GameStates.Pause;
+
         Clock.Instance.Init();
         await Pause();
 

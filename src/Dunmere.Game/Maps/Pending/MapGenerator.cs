@@ -3,6 +3,6 @@ namespace Dunmere.Maps;
 // TODO(maps)
 public sealed class MapGenerator : Singleton<MapGenerator>
 {
-    public Task Clear() => Task.CompletedTask;
-    public Task OpenMap(Map map) => Task.CompletedTask;
+    public void Clear() { }
+    public bool OpenMap(Map map) => true;
 }
