@@ -10,7 +10,7 @@ public sealed partial class LogManager
 
     static UserLog Counters => GameData.userLog;
 
-    static int? MilestoneLevel => GameData.userProfile.level is (3 or 5 or 10 or 20) and var level ? level : null;
+    static int? MilestoneLevel => GameData.userProfile.AccountLevel is (3 or 5 or 10 or 20) and var level ? level : null;
 
     public void LogBackendContinueLogin()
     {
