@@ -1,0 +1,24 @@
+namespace Dunmere.Tools.Content;
+
+/// <summary>Dice that depend only on a map's name and a cell, so that editing one corner leaves the rest as it was.</summary>
+public sealed class Noise(string seed)
+{
+    const uint Offset = 2166136261;
+    const uint Prime = 16777619;
+
+    /// <summary>A number from 0 up to 1; each purpose has its own.</summary>
+    public float Value(Cell cell, string purpose)
+    {
+        var hash = $"{seed}/{cell}/{purpose}".Aggregate(Offset, (sum, letter) => (sum ^ letter) * Prime);
+        hash = (hash ^ (hash >> 15)) * 0x2C1B3C6D;
+        hash = (hash ^ (hash >> 12)) * 0x297A2D39;
+        return (hash >> 8) / (float)(1 << 24);
+    }
+
+    public T Pick<T>(IReadOnlyList<T> choices, Cell cell, string purpose) => choices[(int)(Value(cell, purpose) * choices.Count)];
+
+    /// <summary>An offset of at most <paramref name="reach"/> along each axis.</summary>
+    public Vector2 Jitter(Cell cell, float reach) => new Vector2(Value(cell, "x") - 0.5f, Value(cell, "y") - 0.5f) * 2 * reach;
+
+    public IEnumerable<Cell> Shuffle(IEnumerable<Cell> cells, string purpose) => cells.OrderBy(cell => Value(cell, purpose));
+}
