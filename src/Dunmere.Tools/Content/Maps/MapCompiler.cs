@@ -79,7 +79,7 @@ public sealed class MapCompiler(string name, MapSource map)
         foreach (var cell in map.Cells.Where(cell => (cell.X + cell.Y) % 2 == 0 && IsOpen(cell) && cell.Sides.Count(IsOpen) > 2))
         {
             if (inSight.Any(seen => Vector2.Distance(seen.Centre, cell.Centre) <= FogClearance)) continue;
-            file.Section("fogData").Section("fog").List(noise.Pick(Clouds, cell, "fog")).Add(cell.ToString());
+            file.Section("fogData").Section("fog_low").List(noise.Pick(Clouds, cell, "fog")).Add(cell.ToString());
         }
     }
 

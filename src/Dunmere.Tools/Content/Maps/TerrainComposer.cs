@@ -12,6 +12,9 @@ public sealed class TerrainComposer
     const int SeaMargin = 7;
     const int WaveClearance = 3;
 
+    /// <summary>Foam is drawn at the foot of a cliff; lifted by this much, it shows behind a far shore too.</summary>
+    static readonly Vector2 CliffHeight = new(0.72f, -0.72f);
+
     static readonly string[] Tufts = ["a", "a", "a", "b", "b", "c"];
     static readonly string[] Waves = ["sea_wave_a", "sea_wave_b"];
 
@@ -88,9 +91,9 @@ public sealed class TerrainComposer
             var showsCliff = FacesViewer(from) || FacesViewer(to);
             Stamp("outside_up", "ground_" + look, point);
             Stamp("cliff", (showsCliff ? "cliff_" : "rim_") + edge, point);
-            if (!showsCliff) continue;
-            Stamp("outside_low", "foam_" + water, point);
-            if (from == to) Stamp("sea", "shallows_" + water, point);
+            var waterline = showsCliff ? point : point + CliffHeight;
+            Stamp("outside_low", "foam_" + water, waterline);
+            if (from == to) Stamp("sea", "shallows_" + water, waterline);
         }
         foreach (var cell in land.Where(cell => !coast.Contains(cell) && !IsTiled(cell)))
         {
