@@ -36,7 +36,6 @@ public static partial class GameData
     public static void SetXP(int num) => Wallet[Currency.XP] = num;
 
     public static void SetEnergy(int num) => Wallet[Currency.Energy] = num;
-#if LATER
 
     /// <summary>Adds to a currency; those without an amount, such as Money, are ignored.</summary>
     public static void AddCurrency(CurrencyType type, int num, bool isUpdateView)
@@ -53,5 +52,4 @@ public static partial class GameData
             case CurrencyType.Beauty: AddBeauty(num); break;
         }
     }
-#endif
 }

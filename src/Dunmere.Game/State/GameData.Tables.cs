@@ -81,7 +81,7 @@ public static partial class GameData
             ? allQuest.GetValueOrDefault($"Main-{chain}")?.GetValueOrDefault(id)
             : null;
 
-    static void ClearTables()
+    internal static void ClearTables()
     {
         System.Collections.IDictionary[] keyed =
         [

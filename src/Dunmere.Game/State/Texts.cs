@@ -27,8 +27,10 @@ public static class Texts
     /// <summary>A line of the story or of the live event; empty when neither has it.</summary>
     public static string Dialog(string key) =>
         GameData.allLocalizationDialog.GetValueOrDefault(key)
-        ?? GameData.allLocalizationDialogDynamic.GetValueOrDefault(GameData.userInfo.Language)?.GetValueOrDefault(key)
-        ?? "";
+        ?? EventDialog(GameData.userInfo.Language, key) ?? EventDialog(Utility.DefaultLanguage, key) ?? "";
 
     public static void ForgetMissing() => missing.Clear();
+
+    static string? EventDialog(string language, string key) =>
+        GameData.allLocalizationDialogDynamic.GetValueOrDefault(language)?.GetValueOrDefault(key);
 }

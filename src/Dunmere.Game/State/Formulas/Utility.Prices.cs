@@ -61,11 +61,9 @@ public static partial class Utility
 
     /// <summary>Whether the player has reached a chapter such as "c3"; no chapter at all counts as reached.</summary>
     public static bool CheckIsReachChapter(string? chapter) => GameData.userProfile.Chapter >= Map.ChapterOf(chapter);
-#if LATER
 
     /// <summary>Whether the timed advert reward may be offered.</summary>
     public static bool IsShowAd() =>
         GameData.functionUnlock.unlockBooster && GameData.currentMap != Map.Home
         && TimeManager.Instance.GetTimeBetweenCertainTime(GameData.userMiscData.AdRewardTime) >= SecondsPerHour;
-#endif
 }

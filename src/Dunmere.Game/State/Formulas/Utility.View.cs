@@ -60,11 +60,9 @@ public static partial class Utility
     public static int GetTouchOffsetX(int size) => size switch { 4 or 8 or 9 => -1, 16 or 25 => -2, _ => 0 };
 
     public static float GetUnitMoverOffset(int size) => size is 1 or 2 or 9 or 25 ? 0.5f : 0;
-#if LATER
 
     /// <summary>The world point under the pointer.</summary>
     public static Vector2 GetTouchWorldPostion() => Stage.Camera.CanvasToWorld(Pointer.Position);
 
     public static Vector2 WorldToUIPos(Vector2 worldPos) => Stage.Camera.WorldToCanvas(worldPos);
-#endif
 }

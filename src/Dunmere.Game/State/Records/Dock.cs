@@ -34,7 +34,6 @@ public class DockOrder
     public string target = "";
     public int num;
     public bool isLoad;
-#if LATER
 
     public void Init(Item item) => (target, num, isLoad) = (item.name, Utility.GetDockOrderNum(item.type, item.rarity), false);
 
@@ -48,5 +47,4 @@ public class DockOrder
         Log.Information("The ship asked for {Item}, which no longer exists", target);
         target = Order.FallbackItem;
     }
-#endif
 }

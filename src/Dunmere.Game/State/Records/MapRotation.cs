@@ -13,7 +13,6 @@ public class DailyMap
     public bool isClaimBonus1;
     public bool isClaimBonus2;
     public bool isClaimBonus3;
-#if LATER
 
     /// <summary>Draws another map and forgets the progress on the last one.</summary>
     public void Reset()
@@ -24,7 +23,6 @@ public class DailyMap
         isDirty = isClaim = isClaimBonus1 = isClaimBonus2 = isClaimBonus3 = false;
         star = 0;
     }
-#endif
 }
 
 /// <summary>This week's star level.</summary>
@@ -44,7 +42,6 @@ public class StarMap
     public void DoneCheckingLastWeekScore() => isNewWeek = false;
 
     public void ResetLevelData() => (isDirty, isDone, claimedStar) = (false, false, 0);
-#if LATER
 
     public void RerollMap()
     {
@@ -58,7 +55,6 @@ public class StarMap
         RerollMap();
         (weeklyStar, weeklyLevel, isNewWeek) = (0, 1, true);
     }
-#endif
 }
 
 /// <summary>The resettable map that the player entered, and when.</summary>

@@ -32,7 +32,6 @@ public class Order
     public string[] GetItemNameArray() => [.. Requests.Select(request => request.Name)];
 
     public int[] GetItemNumArray() => [.. Requests.Select(request => request.Count)];
-#if LATER
 
     public void AddRequest(ItemType itemType, string itemName, int rarity) =>
         requestList.Add(new Amount(itemName, Utility.GetOrderNum(itemType, rarity)).ToString());
@@ -66,5 +65,4 @@ public class Order
     }
 
     int Total(Func<Item, int> worth) => Requests.Sum(request => worth(GameData.GetItem(request.Name)) * request.Count);
-#endif
 }

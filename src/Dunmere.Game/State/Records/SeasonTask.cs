@@ -12,7 +12,6 @@ public class SeasonTask
     /// <summary>A clearing task counts any action on its kind of source.</summary>
     public bool CheckActionAndTarget(ActionType actionType, string? checkTarget, SourceType sourceType) =>
         action == ActionType.Clear ? target == TargetName(sourceType) : actionType == action && checkTarget == target;
-#if LATER
 
     public void GenerateTaskDetail(bool isDaily, bool isContainOrder, bool isContainDock)
     {
@@ -42,7 +41,6 @@ public class SeasonTask
         var item = Dice.Pick(knownItems);
         return (making, item.name, Utility.GetRequestNumByRarity(item.rarity) + extra);
     }
-#endif
 
     static string TargetName(SourceType sourceType) => sourceType.ToString().ToLowerInvariant();
 }

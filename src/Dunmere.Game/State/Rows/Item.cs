@@ -31,7 +31,6 @@ public class Item
     public int unlockChapterID;
 
     public IEnumerable<Amount> Recipe => Amount.Zip(craftMat, craftMatNum);
-#if LATER
 
     /// <summary>Spends the whole recipe, or nothing when any material is short.</summary>
     public bool ConsumeMaterial()
@@ -46,5 +45,4 @@ public class Item
         }
         return true;
     }
-#endif
 }

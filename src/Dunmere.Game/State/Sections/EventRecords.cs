@@ -17,7 +17,6 @@ public class UserEventData
     public bool isJoinLeaderboard;
     public int lastEventID;
     public long endTime;
-#if LATER
 
     /// <summary>Clears the way for a new event; its name and ids are the caller's to set.</summary>
     public void Reset()
@@ -28,7 +27,6 @@ public class UserEventData
         eventPackPurchasedRecord.Clear();
         Inventory.Instance.ClearEventItem();
     }
-#endif
 }
 
 /// <summary>The player's progress through the live event's levels and rewards, "userevent.json".</summary>

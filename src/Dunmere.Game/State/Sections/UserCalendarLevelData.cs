@@ -9,7 +9,6 @@ public class UserCalendarLevelData
     public Dictionary<int, bool> levelDataOfMonth = [];
     public int puzzleNum;
     public bool isChestClaimed;
-#if LATER
 
     public void ResetMonthly()
     {
@@ -19,5 +18,4 @@ public class UserCalendarLevelData
         puzzleNum = 0;
         isChestClaimed = false;
     }
-#endif
 }

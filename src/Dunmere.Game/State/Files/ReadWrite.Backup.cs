@@ -1,0 +1,84 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Dunmere.State;
+
+/// <summary>Copies the save files to the backend.</summary>
+public static partial class ReadWrite
+{
+    const int SuccessCode = 200;
+
+    /// <summary>Posts the files as last saved to an endpoint; one of the callbacks runs later.</summary>
+    public static void OnUploadDataBackend(string uploadType, Action callbackSucceed, Action callbackFailed) =>
+        Report(UploadAsync(uploadType, isWholeAccount: true), callbackSucceed, callbackFailed).Forget();
+
+    /// <param name="isWholeAccount">The daily backup leaves out the identity and the season.</param>
+    public static async Task<bool> UploadAsync(string endpoint, bool isWholeAccount)
+    {
+        string body;
+        try
+        {
+            var files = GatherBackup(isWholeAccount);
+            body = await Background.Run(() => SaveJson.Write(files.ToDictionary(file => file.Key, file => AsText(file.Value))));
+        }
+        catch (Exception error) when (IsBadData(error) || SaveFileException.IsDiskFault(error))
+        {
+            Log.Error(error, "The save files could not be read for a backup");
+            return false;
+        }
+
+        var outcome = new TaskCompletionSource<bool>();
+        NetUtil.ExecutePost(RoutineManager.Instance, endpoint, body, () => { },
+            reply => outcome.SetResult(AcceptedReply(reply) != null), () => outcome.SetResult(false));
+        return await outcome.Task;
+    }
+
+    static Dictionary<string, object?> GatherBackup(bool isWholeAccount)
+    {
+        var liveEvent = GameData.userEventData.currentEvent;
+        var accountId = BackendUserManager.Exists ? BackendUserManager.Instance.userID : null;
+        var files = new Dictionary<string, object?> { ["userId"] = string.IsNullOrEmpty(accountId) ? GetUserInfoID() : accountId };
+        if (isWholeAccount) files["userInfo"] = ReadUserinfo();
+        files["userData"] = ReadUserData();
+        files["mainMapData"] = Read(SaveFiles.OfMap(Map.Home, isEvent: false));
+        files["currentChapterMapData"] = ReadMaps(GameData.userProfile.ChapterGroup, isEvent: false);
+        files["roomData"] = ReadUesrRoomData();
+        files["userEventData"] = string.IsNullOrEmpty(liveEvent) ? "" : ReadUserEventData();
+        files["userEventMapData"] = ReadMaps(liveEvent, isEvent: true);
+        if (isWholeAccount) files["userSeasonData"] = ReadUserSeasonData();
+        return files;
+    }
+
+    static Dictionary<string, string?> ReadMaps(string? group, bool isEvent) =>
+        GameData.MapNamesOf(group).Distinct().ToDictionary(name => name, name => Read(SaveFiles.OfMap(name, isEvent)));
+
+    /// <summary>A group of maps travels as the text of one object, without the maps that were never visited.</summary>
+    static string? AsText(object? file) => file is Dictionary<string, string?> maps
+        ? SaveJson.Write(maps.Where(map => !string.IsNullOrEmpty(map.Value))
+            .ToDictionary(map => map.Key, map => SaveJson.Parse<UserMapFileData>(map.Value!)))
+        : (string?)file;
+
+    /// <summary>The reply when it is well formed and says that all went well, else null.</summary>
+    static JObject? AcceptedReply(string text)
+    {
+        try
+        {
+            var reply = SaveJson.Parse<JObject>(text);
+            if (reply["code"]?.ToObject<int?>() == SuccessCode) return reply;
+
+            Log.Warning("The backend refused with code {Code}: {Message}", reply["code"]?.ToString(), reply["msg"]?.ToString());
+        }
+        catch (Exception error) when (IsBadData(error))
+        {
+            Log.Warning("The backend's reply is malformed: {Cause}", error.Message);
+        }
+        return null;
+    }
+
+    // Converting a JSON value of the wrong kind throws the general exceptions too.
+    static bool IsBadData(Exception error) =>
+        error is JsonException or SaveFileException or FormatException or OverflowException
+            or ArgumentException or InvalidCastException;
+
+    static async Task Report(Task<bool> work, Action? onSuccess, Action? onFailure) => (await work ? onSuccess : onFailure)?.Invoke();
+}

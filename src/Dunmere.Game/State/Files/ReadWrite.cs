@@ -1,0 +1,113 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Dunmere.State;
+
+/// <summary>
+/// Reads and writes the player's files. A reader gives null when nothing is saved yet. A writer returns at once;
+/// what it wrote can be read back immediately, and reaches the disk in the background.
+/// </summary>
+public static partial class ReadWrite
+{
+    const string PackageCacheFolder = "packages";
+
+    // One per host rather than per start-up, because files may still be on their way to the disk during a restart.
+    static readonly ConditionalWeakTable<Host, SaveFolder> Folders = [];
+
+    static SaveFolder Folder => Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder)));
+
+    /// <summary>The text of a file named as in <see cref="SaveFiles"/>.</summary>
+    public static string? Read(string name) => Folder.Read(name);
+
+    public static string? ReadUserData() => Read(SaveFiles.Root);
+
+    public static string? ReadUserinfo() => Read(SaveFiles.Identity);
+
+    public static string? ReadUesrRoomData() => Read(SaveFiles.Rooms);
+
+    public static string? ReadUserSeasonData() => Read(SaveFiles.Season);
+
+    public static string? ReadUserSeasonRawData() => Read(SaveFiles.RawSeason);
+
+    public static string? ReadUesrArcadeData(string name) => Read(SaveFiles.Arcade(name));
+
+    public static string? ReadUserEventData() => Read(SaveFiles.Event);
+
+    /// <summary>The save of the map that is being opened.</summary>
+    public static string? ReadUserMapData(string fileName, bool isEvent) =>
+        Read(SaveFiles.MapFile(GameData.currentMapData.isStarMap ? SaveFiles.StarMapName : fileName, isEvent));
+
+    public static string? GetUserInfoID() => SaveJson.ParseOrNull<UserInfo>(ReadUserinfo())?.userID;
+
+    /// <summary>The shipped design of a map.</summary>
+    public static string? ReadMapData(string mapName) => CSVLoader.ReadInstalled(mapName);
+
+    public static string? ReadRawRoomData(string roomName) => Catalogue.Text(roomName);
+
+    public static string? ReadEventData(string eventName) => Catalogue.Text(eventName + "_eventdata");
+
+    public static void WriteUserinfo(UserInfo data) => WriteAlone(SaveFiles.Identity, data);
+
+    public static void WriteUesrRoomData(AllUserRoomData data) => WriteProgress(SaveFiles.Rooms, data);
+
+    public static void WriteUserSeasonData(UserSeasonData data) => WriteProgress(SaveFiles.Season, data);
+
+    public static void WriteRemoteSeasonData(SeasonData data) => WriteProgress(SaveFiles.RawSeason, data);
+
+    public static void WriteUserArcadeData(string name, object arcadeData) => WriteProgress(SaveFiles.Arcade(name), arcadeData);
+
+    /// <summary>Writes the files of one save, all or none. The records are read before this returns.</summary>
+    public static Task<bool> PerformAllUserWriteWritesAsync(
+        UserFileData userData, UserMapFileData? mapData, UserEventFileData? eventData)
+    {
+        var files = new Dictionary<string, byte[]> { [SaveFiles.Root] = Encode(userData) };
+        if (mapData != null) files[SaveFiles.OfMap(mapData)] = Encode(mapData);
+        if (eventData != null) files[SaveFiles.Event] = Encode(eventData);
+        return WriteAsync(files);
+    }
+
+    public static void ClearAllUserData() => Folder.Clear();
+
+    /// <summary>Deletes downloaded content; what is installed with the game lies elsewhere.</summary>
+    public static void ClearAllPackagesCache()
+    {
+        var cache = Path.Combine(Stage.Host.DataDir, PackageCacheFolder);
+        if (Directory.Exists(cache)) TryOnDisk(() => Directory.Delete(cache, recursive: true), "clear the content cache");
+    }
+
+    // Once saving has stopped, the files were deleted or restored and no longer belong to the running game.
+    static void WriteProgress(string name, object record)
+    {
+        if (!GameSaver.Exists || !GameSaver.Instance.isStopSaving) WriteAlone(name, record);
+    }
+
+    static void WriteAlone(string name, object record) => WriteAsync(new() { [name] = EncodeWithMark(record) }).Forget();
+
+    static async Task<bool> WriteAsync(Dictionary<string, byte[]> files)
+    {
+        var folder = Folder;
+        folder.Put(files);
+        var isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+        if (GameSaver.Exists) GameSaver.Instance.OnWritten(isWritten);
+        return isWritten;
+    }
+
+    static bool TryOnDisk(Action work, string purpose)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (SaveFileException.IsDiskFault(error))
+        {
+            Log.Error(error, "Could not {Purpose:l}", purpose);
+            return false;
+        }
+    }
+
+    static byte[] Encode(object record) => Encoding.UTF8.GetBytes(SaveJson.Write(record));
+
+    /// <summary>The files that are written by themselves begin with a byte-order mark.</summary>
+    static byte[] EncodeWithMark(object record) => [.. Encoding.UTF8.Preamble, .. Encode(record)];
+}

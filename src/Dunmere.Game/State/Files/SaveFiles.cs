@@ -1,0 +1,33 @@
+namespace Dunmere.State;
+
+/// <summary>The names of the player's files, relative to the folder "user".</summary>
+public static class SaveFiles
+{
+    public const string Folder = "user";
+    public const string Root = "userdata.json";
+    public const string Identity = "userinfo.json";
+    public const string Rooms = "room/roomdata.json";
+    public const string Event = "event/userevent.json";
+    public const string Season = "season/userseason.json";
+    public const string RawSeason = "season/rawseason.json";
+
+    /// <summary>Whichever star level is played, it is saved under this name.</summary>
+    public const string StarMapName = "map_star";
+
+    public static string Arcade(string name) => $"arcade/{Checked(name)}.json";
+
+    public static string MapFile(string fileName, bool isEvent) => $"{(isEvent ? "event" : "map")}/{Checked(fileName)}.json";
+
+    /// <summary>The file of a named map. The maps of all events share one set of files, by level number.</summary>
+    public static string OfMap(string mapName, bool isEvent) =>
+        MapFile(isEvent ? "e_level_" + Checked(mapName).Split('_').ElementAtOrDefault(1) : mapName, isEvent);
+
+    public static string OfMap(UserMapFileData map) =>
+        map.isStarLevel ? MapFile(StarMapName, map.isEvent) : OfMap(map.mapName, map.isEvent);
+
+    /// <summary>Names can come from a server, so they must not be able to leave the folder.</summary>
+    public static string Checked(string? name) =>
+        !string.IsNullOrEmpty(name) && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_')
+            ? name
+            : throw new FormatException($"'{name}' is not safe as a file name.");
+}

@@ -1,0 +1,136 @@
+namespace Dunmere.State;
+
+/// <summary>
+/// Decides when the game is saved. A request is served on a later frame, because many callers
+/// set their "claimed" flag only after the call that saves; requests of one frame share one save.
+/// </summary>
+public sealed class GameSaver : Singleton<GameSaver>, IAppListener
+{
+    static readonly HashSet<ActionType> SavingActions =
+    [
+        ActionType.Clear, ActionType.Build, ActionType.BuildDone, ActionType.Fix, ActionType.Craft, ActionType.CraftGet,
+        ActionType.Harvest, ActionType.LoadCargo, ActionType.OpenMap, ActionType.ExitMap, ActionType.UnlockMap,
+        ActionType.ClaimStar, ActionType.EndPlot, ActionType.ClaimReward, ActionType.Feed,
+    ];
+
+    /// <summary>Set once the files were deleted or restored: until the restart, nothing may write over them.</summary>
+    public bool isStopSaving;
+
+    Routine? request;
+    bool requestKeepsStamp;
+    bool isSaving;
+    bool isPlayerWarned;
+
+    /// <summary>Set while no whole map is open; requests are dropped meanwhile.</summary>
+    public bool isPauseSaving
+    {
+        get;
+        set
+        {
+            // The map that a waiting request was meant for is about to go.
+            if (value && request != null) ServeRequest();
+            field = value;
+        }
+    }
+
+    bool CanSave => !isStopSaving && !isPauseSaving && !isSaving;
+
+    public void Init()
+    {
+        EventManager.StartListening(EventName.OnAction, OnActionSave);
+
+        // The serialiser is slow the first time it meets a type; let that happen behind the loading screen.
+        SaveJson.Write(GameData.GetUserFileData());
+        SaveJson.Write(new UserMapFileData { unitData = [], cleanupUnitData = [[0, 0]], questData = new() { [""] = new() } });
+    }
+
+    /// <param name="isSkipDateCheck">Leaves the saved time as it is, for the tool that moves it back a day.</param>
+    public void SaveLocal(bool isSkipDateCheck = false)
+    {
+        if (!CanSave) return;
+
+        requestKeepsStamp |= isSkipDateCheck;
+        request ??= this.After(0, ServeRequest);
+    }
+
+    /// <summary>Saves without waiting for a frame, for when no frame may follow. The task tells whether the disk took it.</summary>
+    public Task<bool> SaveNow()
+    {
+        var keepsStamp = requestKeepsStamp;
+        request?.Stop();
+        (request, requestKeepsStamp) = (null, false);
+        if (!CanSave) return Task.FromResult(false);
+
+        isSaving = true;
+        try
+        {
+            return Save(keepsStamp);
+        }
+        finally
+        {
+            isSaving = false;
+        }
+    }
+
+    public void SaveUserinfo() => ReadWrite.WriteUserinfo(GameData.userInfo);
+
+    /// <summary>Backs up the files as last saved, then runs the action whatever the outcome.</summary>
+    public void SaveToServer(Action? action = null) => BackUpAsync(action).Forget();
+
+    public Task<bool> SaveDataTask() => ReadWrite.UploadAsync(NetConstant.USERDATA_SAVE_DATA, isWholeAccount: false);
+
+    public void OnFocusLost() => SaveOpenGame();
+
+    public void OnAppQuit() => SaveOpenGame();
+
+    /// <summary>Tells the player when saving begins to fail, rather than at every attempt.</summary>
+    internal void OnWritten(bool isWritten)
+    {
+        if (!isWritten && !isPlayerWarned) MessageManager.Instance.OnWarning(Texts.Get("msg/save_failed"), null);
+        isPlayerWarned = !isWritten;
+    }
+
+    void OnActionSave(EventArgs e)
+    {
+        var onlyDegraded = e is { action: ActionType.Clear, boolValue: true };
+        if (SavingActions.Contains(e.action) && !onlyDegraded) SaveLocal();
+    }
+
+    void ServeRequest() => SaveNow().Forget();
+
+    // Before the first map opens, the systems have yet to catch up on the time since the last save.
+    void SaveOpenGame()
+    {
+        if (GameData.currentMap != "") ServeRequest();
+    }
+
+    static Task<bool> Save(bool keepsStamp)
+    {
+        EventManager.TriggerEvent(EventName.OnSave);
+        var time = TimeManager.Instance;
+        if (!time.CheckIsSameDay()) TryReset(GameData.ResetDaily);
+        if (!time.CheckIsSameWeek()) TryReset(GameData.ResetWeekly);
+        if (!keepsStamp) time.Save();
+        return ReadWrite.PerformAllUserWriteWritesAsync(
+            GameData.GetUserFileData(), GameData.GetUserMapFileData(), GameData.GetUserEventFileData());
+    }
+
+    // If a fault in a reset ended the save, the saved time would never move on and every later save would end the same way.
+    static void TryReset(Action reset)
+    {
+        try
+        {
+            reset();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, "A reset failed; saving goes on");
+        }
+    }
+
+    async Task BackUpAsync(Action? action)
+    {
+        if (!await SaveDataTask()) Log.Warning("The backup did not reach the backend");
+        action?.Invoke();
+    }
+}
