@@ -1,7 +1,0 @@
-namespace Dunmere.State;
-
-// TODO(state)
-public static class CSVDynamicLoader
-{
-    public static void Load(string eventName) { }
-}

@@ -1,7 +1,0 @@
-namespace Dunmere.State;
-
-// TODO(state)
-public sealed class RewardSystem : Singleton<RewardSystem>
-{
-    public void GetRewardOverview(Reward reward) { }
-}
