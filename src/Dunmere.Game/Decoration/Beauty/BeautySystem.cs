@@ -5,4 +5,5 @@ public sealed class BeautySystem : Singleton<BeautySystem>
 {
     // TODO(decoration)
     public void Init() { }
+    public void Refresh() { }
 }

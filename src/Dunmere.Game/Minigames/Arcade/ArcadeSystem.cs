@@ -4,4 +4,5 @@ namespace Dunmere.Minigames;
 public sealed class ArcadeSystem : Singleton<ArcadeSystem>
 {
     // TODO(arcade)
+    public void Reset() { }
 }

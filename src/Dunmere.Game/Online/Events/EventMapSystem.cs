@@ -5,4 +5,7 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
 {
     // TODO(events)
     public void Init() { }
+    public bool isContentAssetsReady;
+    public EventFileData? rawEventData;
+    public UserEventFileData? userEventFileData;
 }

@@ -5,4 +5,6 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
 {
     // TODO(season)
     public void Init() { }
+    public UserSeasonData userSeasonData = new();
+    public void ResetDaily() { }
 }

@@ -5,4 +5,5 @@ public sealed class DailybonusSystem : Singleton<DailybonusSystem>
 {
     // TODO(daily bonus)
     public void Init() { }
+    public void ResetDaily() { }
 }

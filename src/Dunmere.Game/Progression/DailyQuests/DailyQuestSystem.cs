@@ -5,4 +5,5 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
 {
     // TODO(daily quests)
     public void Init() { }
+    public void Reset() { }
 }

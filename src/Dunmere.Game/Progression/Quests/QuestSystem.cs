@@ -6,4 +6,8 @@ public sealed class QuestSystem : Singleton<QuestSystem>
     // TODO(quests)
     public void Init() { }
     public void TriggerFirstQuest() { }
+    public Dictionary<string, UserMapQuest> userMapQuestDict = [];
+    public bool isClaimMapQuestBonus;
+    public int currentEventQuestID;
+    public int userEventQustDoneNum;
 }

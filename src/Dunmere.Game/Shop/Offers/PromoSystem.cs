@@ -5,4 +5,5 @@ public sealed class PromoSystem : Singleton<PromoSystem>
 {
     // TODO(offers)
     public void Init() { }
+    public void OnPromoTriggerEnergy() { }
 }

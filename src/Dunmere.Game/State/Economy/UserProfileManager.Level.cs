@@ -55,7 +55,8 @@ public sealed partial class UserProfileManager
             stringValue2 = unlocks.upgrade1,
             stringValue3 = unlocks.upgrade2,
         });
-        LogManager.Instance.OnLogLevelUp(level);
+        LogManager.Instance.LogBackendAccountLevelUp();
+        LogManager.Instance.LogAttributionAccountLevelUp();
         EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = ActionType.Levelup, level = level });
     }
 }

@@ -1,13 +1,10 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Dunmere.State;
 
 /// <summary>Copies the save files to the backend.</summary>
 public static partial class ReadWrite
 {
-    const int SuccessCode = 200;
-
     /// <summary>Posts the files as last saved to an endpoint; one of the callbacks runs later.</summary>
     public static void OnUploadDataBackend(string uploadType, Action callbackSucceed, Action callbackFailed) =>
         Report(UploadAsync(uploadType, isWholeAccount: true), callbackSucceed, callbackFailed).Forget();
@@ -15,11 +12,11 @@ public static partial class ReadWrite
     /// <param name="isWholeAccount">The daily backup leaves out the identity and the season.</param>
     public static async Task<bool> UploadAsync(string endpoint, bool isWholeAccount)
     {
-        string body;
+        Dictionary<string, string?> body;
         try
         {
             var files = GatherBackup(isWholeAccount);
-            body = await Background.Run(() => SaveJson.Write(files.ToDictionary(file => file.Key, file => AsText(file.Value))));
+            body = await Background.Run(() => files.ToDictionary(file => file.Key, file => AsText(file.Value)));
         }
         catch (Exception error) when (IsBadData(error) || SaveFileException.IsDiskFault(error))
         {
@@ -27,10 +24,7 @@ public static partial class ReadWrite
             return false;
         }
 
-        var outcome = new TaskCompletionSource<bool>();
-        NetUtil.ExecutePost(RoutineManager.Instance, endpoint, body, () => { },
-            reply => outcome.SetResult(AcceptedReply(reply) != null), () => outcome.SetResult(false));
-        return await outcome.Task;
+        return await NetUtil.PostAsync(RoutineManager.Instance, endpoint, body) is { IsSuccess: true };
     }
 
     static Dictionary<string, object?> GatherBackup(bool isWholeAccount)
@@ -57,23 +51,6 @@ public static partial class ReadWrite
         ? SaveJson.Write(maps.Where(map => !string.IsNullOrEmpty(map.Value))
             .ToDictionary(map => map.Key, map => SaveJson.Parse<UserMapFileData>(map.Value!)))
         : (string?)file;
-
-    /// <summary>The reply when it is well formed and says that all went well, else null.</summary>
-    static JObject? AcceptedReply(string text)
-    {
-        try
-        {
-            var reply = SaveJson.Parse<JObject>(text);
-            if (reply["code"]?.ToObject<int?>() == SuccessCode) return reply;
-
-            Log.Warning("The backend refused with code {Code}: {Message}", reply["code"]?.ToString(), reply["msg"]?.ToString());
-        }
-        catch (Exception error) when (IsBadData(error))
-        {
-            Log.Warning("The backend's reply is malformed: {Cause}", error.Message);
-        }
-        return null;
-    }
 
     // Converting a JSON value of the wrong kind throws the general exceptions too.
     static bool IsBadData(Exception error) =>

@@ -14,12 +14,12 @@ public static partial class ReadWrite
 
     static async Task<bool> RestoreAsync(string responseText)
     {
-        if (AcceptedReply(responseText) is not { } reply) return false;
+        if (new BackendReply(responseText) is not { IsSuccess: true } reply) return false;
 
         Dictionary<string, byte[]> files;
         try
         {
-            files = RestoredFiles(reply["data"]?.ToObject<Backup>() ?? throw new JsonException("The reply has no data."));
+            files = RestoredFiles(reply.Data?.ToObject<Backup>() ?? throw new JsonException("The reply has no data."));
         }
         catch (Exception error) when (IsBadData(error) || SaveFileException.IsDiskFault(error))
         {

@@ -60,7 +60,8 @@ public static partial class GameData
     public static void ResetDaily()
     {
         Log.Information("A new day: resetting the daily data");
-        LogManager.Instance.OnContinueLogin();
+        LogManager.Instance.LogBackendContinueLogin();
+        LogManager.Instance.LogAttributionContinuedLogin();
         dailyMap.Reset();
         userBank.Reset();
         PinManager.Instance.CheckBankDailyFreeItem();

@@ -4,7 +4,7 @@ namespace Dunmere.State;
 /// Decides when the game is saved. A request is served on a later frame, because many callers
 /// set their "claimed" flag only after the call that saves; requests of one frame share one save.
 /// </summary>
-public sealed class GameSaver : Singleton<GameSaver>, IAppListener
+public sealed class GameSaver : Singleton<GameSaver>
 {
     static readonly HashSet<ActionType> SavingActions =
     [
@@ -28,7 +28,7 @@ public sealed class GameSaver : Singleton<GameSaver>, IAppListener
         set
         {
             // The map that a waiting request was meant for is about to go.
-            if (value && request != null) ServeRequest();
+            if (value && request != null) SaveNow();
             field = value;
         }
     }
@@ -50,21 +50,21 @@ public sealed class GameSaver : Singleton<GameSaver>, IAppListener
         if (!CanSave) return;
 
         requestKeepsStamp |= isSkipDateCheck;
-        request ??= this.After(0, ServeRequest);
+        request ??= this.After(0, SaveNow);
     }
 
-    /// <summary>Saves without waiting for a frame, for when no frame may follow. The task tells whether the disk took it.</summary>
-    public Task<bool> SaveNow()
+    /// <summary>Saves without waiting for a frame, for when no frame may follow; the engine lets the write finish before it quits.</summary>
+    public void SaveNow()
     {
         var keepsStamp = requestKeepsStamp;
         request?.Stop();
         (request, requestKeepsStamp) = (null, false);
-        if (!CanSave) return Task.FromResult(false);
+        if (!CanSave) return;
 
         isSaving = true;
         try
         {
-            return Save(keepsStamp);
+            Save(keepsStamp).Forget();
         }
         finally
         {
@@ -79,10 +79,6 @@ public sealed class GameSaver : Singleton<GameSaver>, IAppListener
 
     public Task<bool> SaveDataTask() => ReadWrite.UploadAsync(NetConstant.USERDATA_SAVE_DATA, isWholeAccount: false);
 
-    public void OnFocusLost() => SaveOpenGame();
-
-    public void OnAppQuit() => SaveOpenGame();
-
     /// <summary>Tells the player when saving begins to fail, rather than at every attempt.</summary>
     internal void OnWritten(bool isWritten)
     {
@@ -94,14 +90,6 @@ public sealed class GameSaver : Singleton<GameSaver>, IAppListener
     {
         var onlyDegraded = e is { action: ActionType.Clear, boolValue: true };
         if (SavingActions.Contains(e.action) && !onlyDegraded) SaveLocal();
-    }
-
-    void ServeRequest() => SaveNow().Forget();
-
-    // Before the first map opens, the systems have yet to catch up on the time since the last save.
-    void SaveOpenGame()
-    {
-        if (GameData.currentMap != "") ServeRequest();
     }
 
     static Task<bool> Save(bool keepsStamp)

@@ -8,7 +8,7 @@ public sealed class MessageManager : Singleton<MessageManager>
     public void OnFatalError() { }
     public void OnFatalErrorPackage() { }
     public void OnLoading() { }
-    public void OnWarning(string text, Action confirm) { }
+    public void OnWarning(string text, Action? confirm) { }
     public void OnTipMessageTimeout() { }
     public void CalculateOffline() { }
 }

@@ -4,4 +4,6 @@ namespace Dunmere.Ui;
 public sealed class PinManager : Singleton<PinManager>
 {
     public void Init() { }
+    public void CheckBankDailyFreeItem() { }
+    public void CheckInventoryCollectionPin() { }
 }

@@ -4,4 +4,5 @@ namespace Dunmere.Ui;
 public sealed class PopupManager : Singleton<PopupManager>
 {
     public void OnControl(Action? onAuto, Action? onManual) { }
+    public void OnRuleEarnCoin() { }
 }

@@ -9,4 +9,5 @@ public sealed class UnitManager : Singleton<UnitManager>
     public void HideAllPeople() { }
     public void ExitLayout() { }
     public void ClearSpecialSelection() { }
+    public void Reset() { }
 }

@@ -4,4 +4,5 @@ namespace Dunmere.Views;
 public sealed class HintSystem : Singleton<HintSystem>
 {
     public void Reset() { }
+    public void OnFindFuzzy(string itemName, bool isFocus, HintType type) { }
 }
