@@ -25,7 +25,7 @@ static class StartupOrder
     public static void AddSystems(Node host)
     {
         host.Add<TimingSystem>().Init();
-        host.Add<Inventory>().Init();
+        host.Add<Inventory>();
         host.Add<Menu>();
         host.Add<QuestSystem>().Init();
         host.Add<StarSystem>().Init();
