@@ -57,7 +57,7 @@ public sealed class SeededIsland(string name, int size, int stars)
         {
             var spot = noise.Shuffle(thicket, "prize").MaxBy(cell => taken.Min(other => Vector2.Distance(cell.Centre, other.Centre)));
             taken.Add(spot);
-            foreach (var cell in spot.Ring) drawing[cell] = '.';
+            foreach (var cell in spot.Ring.Where(cell => cell.X <= spot.X && cell.Y >= spot.Y)) drawing[cell] = '.';
             drawing[spot] = prize;
             if (prize == 'O') drawing[spot.Step(1, 0)] = drawing[spot.Step(0, 1)] = drawing[spot.Step(1, 1)] = '+';
             thicket.RemoveAll(cell => Vector2.Distance(cell.Centre, spot.Centre) < 3);

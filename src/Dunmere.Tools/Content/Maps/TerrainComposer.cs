@@ -138,7 +138,7 @@ public sealed class TerrainComposer
     }
 
     // The viewer looks from low columns and high rows; the other shores hide their cliffs behind the land.
-    bool FacesViewer(Cell cell) => cell.Ring.Any(next => !map[next].IsLand && next.X - cell.X <= next.Y - cell.Y);
+    bool FacesViewer(Cell cell) => cell.Ring.Any(next => !map[next].IsLand && next.X - cell.X < next.Y - cell.Y);
 
     bool IsPath(Cell cell) => map[cell].Ground == Symbol.Path;
 
