@@ -1,1 +1,14 @@
-return 0;
+using System.CommandLine;
+using Dunmere.Tools;
+
+var content = new Command("content", "Check, compile and look at the game's content.")
+{
+};
+
+var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
+{
+    content,
+    GalleryCommand.Create(),
+};
+
+return root.Parse(args).Invoke();

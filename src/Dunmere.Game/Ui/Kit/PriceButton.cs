@@ -1,0 +1,26 @@
+namespace Dunmere.Ui;
+
+/// <summary>A button that shows what it costs: an item's icon, its child "image", and an amount.</summary>
+public sealed class PriceButton : TextButton
+{
+    public PriceButton(Tone tone, Action? onClick) : base("", tone, onClick)
+    {
+        Icon = Content.AddChild(Kit.Icon(null, 56));
+        Icon.SiblingIndex = 0;
+    }
+
+    public Picture Icon { get; }
+
+    protected override float TakenWidth => Icon.Active ? Icon.Size.X : 0;
+
+    public PriceButton Show(string item, int amount) => Show(item, amount.ToString());
+
+    /// <summary>Without an item, the text stands alone, as for "Free".</summary>
+    public PriceButton Show(string? item, string text)
+    {
+        Icon.Active = item != null;
+        if (item != null) Icon.ShowIcon(item);
+        Text = text;
+        return this;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Dunmere.Tools;
+
+/// <summary>Everything that the gallery shows, gathered from one class for each feature.</summary>
+public static class Exhibits
+{
+    public static IEnumerable<Exhibit> All =>
+    [
+        .. KitExhibits.All,
+    ];
+}
