@@ -27,9 +27,6 @@ static class SpritePaint
         return paint;
     }
 
-    public static SKColor Faded(this SKColor colour, float alpha) =>
-        colour.WithAlpha((byte)(colour.Alpha * Math.Clamp(alpha, 0, 1) + 0.5f));
-
     static SKPaint Add(SKColor colour, SpriteLook look)
     {
         if (filtered.Count >= MostPaints)

@@ -1,10 +1,10 @@
 namespace Dunmere.Engine.Widgets;
 
-/// <summary>A panel that can be clicked. It swells under the pointer and squashes when pressed.</summary>
+/// <summary>A panel that can be clicked. It swells a little under the pointer, and more when pressed.</summary>
 public class Button : Panel, IAnimated
 {
     const float HoverScale = 1.04f;
-    const float PressedScale = 0.92f;
+    const float PressedScale = 1.1f;
     const float Stiffness = 28;
 
     bool isHovered;

@@ -2,6 +2,9 @@ namespace Dunmere.Engine.Widgets;
 
 public static class Colors
 {
+    public static SKColor Faded(this SKColor color, float alpha) =>
+        color.WithAlpha((byte)(color.Alpha * Math.Clamp(alpha, 0, 1) + 0.5f));
+
     /// <summary>The grey of the same brightness, lifted a little so that it reads as "not now" rather than as dirt.</summary>
     public static SKColor Greyed(this SKColor color)
     {

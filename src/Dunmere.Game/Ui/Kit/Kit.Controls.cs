@@ -29,7 +29,10 @@ public static partial class Kit
 
     public static T Sounding<T>(this T button, string sound = TapSound) where T : Button
     {
-        button.PointerDown += () => Mixer.Effects.Play(Catalogue.Clip(sound));
+        button.PointerUp += () =>
+        {
+            if (Sound.Exists) Sound.Instance.PlaySFX(sound);
+        };
         return button;
     }
 
