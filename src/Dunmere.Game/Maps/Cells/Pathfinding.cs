@@ -1,0 +1,81 @@
+namespace Dunmere.Maps;
+
+/// <summary>Finds the ways that creatures walk, in straight steps from cell to cell.</summary>
+public sealed class Pathfinding(int width, int height)
+{
+    const int StraightCost = 10;
+    const int DiagonalCost = 14;
+
+    static readonly (int x, int y)[] Steps = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+
+    readonly Grid<PathNode> grid = new(width, height, (_, x, y) => new PathNode(x, y));
+
+    /// <summary>The best known way to a node. Among equally promising nodes the one discovered first is tried first.</summary>
+    readonly record struct Way(PathNode? CameFrom, int Cost, int Discovery);
+
+    public PathNode? GetNode(int x, int y) => grid.GetGridObject(x, y);
+
+    /// <summary>The shortest path with both ends included, or null. The start itself need not be walkable.</summary>
+    public List<PathNode>? FindPath(int startX, int startY, int endX, int endY, bool obstacles)
+    {
+        if (GetNode(startX, startY) is not { } start || GetNode(endX, endY) is not { } end) return null;
+
+        var ways = new Dictionary<PathNode, Way> { [start] = new(null, 0, 0) };
+        var closed = new HashSet<PathNode>();
+        var open = new PriorityQueue<PathNode, (int estimate, int discovery)>([(start, (0, 0))]);
+        while (open.TryDequeue(out var current, out _))
+        {
+            if (current == end) return Retrace(end, ways);
+            if (!closed.Add(current)) continue;
+
+            var cost = ways[current].Cost + StraightCost;
+            foreach (var next in Neighbours(current))
+            {
+                if (obstacles && !next.isAvailable) continue;
+                var isKnown = ways.TryGetValue(next, out var known);
+                if (isKnown && known.Cost <= cost) continue;
+
+                var discovery = isKnown ? known.Discovery : ways.Count;
+                ways[next] = new Way(current, cost, discovery);
+                open.Enqueue(next, (cost + Distance(next, end), discovery));
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The walkable nodes connected to the start within <paramref name="size"/> columns and rows, nearest first.</summary>
+    public List<PathNode> AllowMoveNode(int startX, int startY, int size)
+    {
+        if (GetNode(startX, startY) is not { } start) return [];
+
+        List<PathNode> area = [start];
+        HashSet<PathNode> seen = [start];
+        for (var i = 0; i < area.Count; i++)
+        {
+            foreach (var next in Neighbours(area[i]))
+            {
+                var isInRange = Math.Abs(next.x - startX) <= size && Math.Abs(next.y - startY) <= size;
+                if (next.isAvailable && isInRange && seen.Add(next)) area.Add(next);
+            }
+        }
+        if (!start.isAvailable) area.RemoveAt(0);
+        return area;
+    }
+
+    IEnumerable<PathNode> Neighbours(PathNode node) =>
+        Steps.Select(step => GetNode(node.x + step.x, node.y + step.y)).OfType<PathNode>();
+
+    static int Distance(PathNode a, PathNode b)
+    {
+        var (across, along) = (Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
+        return DiagonalCost * Math.Min(across, along) + StraightCost * Math.Abs(across - along);
+    }
+
+    static List<PathNode> Retrace(PathNode end, Dictionary<PathNode, Way> ways)
+    {
+        var path = new List<PathNode>();
+        for (var node = end; node != null; node = ways[node].CameFrom) path.Add(node);
+        path.Reverse();
+        return path;
+    }
+}

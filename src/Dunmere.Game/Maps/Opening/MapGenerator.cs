@@ -1,0 +1,134 @@
+using Newtonsoft.Json;
+
+namespace Dunmere.Maps;
+
+/// <summary>Builds the open map from its design file and the player's save of it, and tears it down again.</summary>
+public sealed class MapGenerator : Singleton<MapGenerator>
+{
+    // Set by the first opening, which comes before anything that could ask for them.
+    public GridSystem gridSystem = null!;
+    public TerrainSystem terrainSystem = null!;
+    public UnitSystem unitSystem = null!;
+    public MapvfxSystem mapvfxSystem = null!;
+    public FogSystem fogSystem = null!;
+    public RestrictionSystem restrictionSystem = null!;
+    public MapFileData mapData = null!;
+
+    /// <summary>The file being read, for naming it when it turns out to be faulty.</summary>
+    string source = "";
+
+    /// <summary>
+    /// False when the map could not be built. The player has been told by then, and saving stays paused until the restart, so
+    /// that half a map never replaces the save of a whole one.
+    /// </summary>
+    public bool OpenMap(Map map) => OpenMap(map, ReadWrite.ReadMapData(map.mapName));
+
+    /// <summary>Opens the map from the given text in place of its design file.</summary>
+    public bool OpenMap(Map map, string? design)
+    {
+        GameSaver.Instance.isPauseSaving = true;
+        try
+        {
+            Build(map, design);
+        }
+        catch (Exception fault)
+        {
+            Log.Error(fault, "The map {Map} cannot be opened. In its {Source}: {Fault}", map.mapName, source, fault.Message);
+            MessageManager.Instance.OnTimeout();
+            return false;
+        }
+        EventManager.TriggerEvent("OnAction", new EventArgs { action = ActionType.PreOpenMap, stringValue = map.mapName });
+        GameSaver.Instance.isPauseSaving = false;
+        return true;
+    }
+
+    public void Clear()
+    {
+        // From here on a save would record a map without its units.
+        if (GameSaver.Exists) GameSaver.Instance.isPauseSaving = true;
+
+        VFXManager.Instance.Clear();
+        UnitManager.Instance.Clear();
+        terrainSystem?.Clear();
+        fogSystem?.Clear();
+        mapvfxSystem?.Clear();
+        restrictionSystem?.Clear();
+        gridSystem?.Clear();
+        unitSystem?.Clear();
+    }
+
+    void Build(Map map, string? design)
+    {
+        const string DesignFile = "design file", Save = "save";
+
+        source = DesignFile;
+        mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
+        GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
+        GameData.currentMapData = map;
+
+        source = Save;
+        var save = map.isReset ? null : ReadSave(map);
+
+        source = DesignFile;
+        CreateSystems();
+        var scenery = new MapScenery(mapData);
+        scenery.InitMood();
+        scenery.InitGround();
+        PeoplePlacer.Place(mapData);
+        MapQuests.Load(mapData);
+        new UnitPlacer(unitSystem).Place(mapData, save);
+
+        source = Save;
+        if (save != null) new UnitRestorer(unitSystem).Restore(save);
+        MapQuests.Restore(save);
+        map.isReset = false;
+
+        source = DesignFile;
+        UnlockAroundPlayer();
+        scenery.InitRestricted();
+        scenery.InitFog();
+
+        source = Save;
+        if (save != null) PeopleRestorer.Restore(save);
+        Begin(map, save);
+    }
+
+    static UserMapFileData? ReadSave(Map map)
+    {
+        var text = ReadWrite.ReadUserMapData(MapNames.SaveFile(map), map.isEventMap);
+        return string.IsNullOrEmpty(text) ? null : JsonConvert.DeserializeObject<UserMapFileData>(text);
+    }
+
+    void CreateSystems()
+    {
+        unitSystem = new UnitSystem(Node);
+        gridSystem = new GridSystem(mapData.width, mapData.height, Node);
+        terrainSystem = new TerrainSystem(Node);
+        mapvfxSystem = new MapvfxSystem(Node);
+        restrictionSystem = new RestrictionSystem(Node);
+        fogSystem = new FogSystem(Node);
+    }
+
+    void UnlockAroundPlayer()
+    {
+        var player = UnitManager.Instance.playerObject!;
+        gridSystem.FloodFill(player.x, player.y, isInitMap: true);
+
+        // A building enters the save when it is found, but those within reach from the start are never found.
+        foreach (var building in unitSystem.GetUnitByType<BuildingObject>())
+        {
+            var isSaved = unitSystem.userUnitDict.ContainsKey(CellKey.Of(building.x, building.y));
+            if (!isSaved && building.CheckAccessibilityNoTips()) building.SetDirct();
+        }
+    }
+
+    void Begin(Map map, UserMapFileData? save)
+    {
+        var units = UnitManager.Instance;
+        if (save != null) units.timestamp = save.timestamp;
+        units.InitMap();
+        ProgressRepair.UnlockBehindBuiltPortal(map);
+        if (save != null) ProgressRepair.CatchUpWithLighthouse(map, save);
+        Stage.Camera.Position = gridSystem.Grid.GetWorldPosition(units.playerObject!.x, units.playerObject.y);
+    }
+}

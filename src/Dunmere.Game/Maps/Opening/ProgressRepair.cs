@@ -1,0 +1,26 @@
+namespace Dunmere.Maps;
+
+/// <summary>Brings the profile level with what an opened map shows to have happened.</summary>
+public static class ProgressRepair
+{
+    /// <summary>The lighthouse at home cannot be reached before this chapter of the story.</summary>
+    const int LighthouseChapter = 4;
+
+    public static void UnlockBehindBuiltPortal(Map map)
+    {
+        if (MapNames.ChapterID(map.group) == 0) return;
+        if (UnitManager.Instance.GetUnitTarget("portal") is not BuildingObject { phase: BuildingPhase.Normal }) return;
+
+        var next = MapNames.Of(map.group, MapNames.Number(map.mapName) + 1);
+        if (GameData.userMapDict.GetValueOrDefault(next) is { isUnlock: false }) MapSystem.Instance.OnUnlockMap(next);
+    }
+
+    public static void CatchUpWithLighthouse(Map map, UserMapFileData save)
+    {
+        if (map.mapName != MapNames.Home || StoryPoint.Current is not { Chapter: < LighthouseChapter }) return;
+        if (save.unitData?.GetValueOrDefault("building")?.ContainsKey("lighthouse") != true) return;
+
+        QuestSystem.Instance.JumpToQuest(LighthouseChapter, 1);
+        foreach (var record in GameData.userMapDict.Values) record.isComplete = true;
+    }
+}

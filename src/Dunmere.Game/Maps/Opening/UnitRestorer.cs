@@ -1,0 +1,167 @@
+namespace Dunmere.Maps;
+
+/// <summary>Lays a map save over the units of the map file, and builds again what the player has placed.</summary>
+public sealed class UnitRestorer(UnitSystem units)
+{
+    /// <summary>The origin of a building that the player placed.</summary>
+    const string NoOrigin = "non-preset";
+
+    /// <summary>Older saves list the balloon as a building; it is a landmark now.</summary>
+    const string Balloon = "balloon";
+
+    // Every map-file copy goes before any saved building is built, because two buildings may have swapped places.
+    (string kind, Action<MapEntry> restore)[] Passes =>
+    [
+        ("source", RestoreSource),
+        ("building", RemoveMapFileCopy),
+        ("building", RestoreBuilding),
+        ("decor", RestoreDecor),
+        ("obstacle", RestoreObstacle),
+        ("trigger", RestoreTrigger),
+        ("hidden", entry => units.SetUserHiddenUnit(entry.X, entry.Y, entry.Bool(2))),
+        ("fixable", RestoreFixable),
+        ("workshop", RestoreWorkshop),
+        ("buildingLandmark", RestoreLandmark),
+        ("relic", RestoreRelic),
+    ];
+
+    public void Restore(UserMapFileData save)
+    {
+        foreach (var (kind, restore) in Passes) MapEntry.ReadAll(save.unitData, kind, restore);
+    }
+
+    static List<string> Queue(MapEntry entry, int index) => [.. entry[index].Split('&', StringSplitOptions.RemoveEmptyEntries)];
+
+    void RestoreSource(MapEntry entry)
+    {
+        if (int.TryParse(entry[2], out var hp) && int.TryParse(entry[0], out var x) && int.TryParse(entry[1], out var y))
+        {
+            units.SetUserSourceUnit(x, y, entry.Name, hp);
+        }
+        else
+        {
+            Log.Warning("Failed to parse user unit data for unit: {Name}", entry.Name);
+        }
+    }
+
+    void RemoveMapFileCopy(MapEntry entry)
+    {
+        if (entry.Name != Balloon && entry[5] != NoOrigin) units.RemovePresetBuildingsUnit(entry[5]);
+    }
+
+    void RestoreBuilding(MapEntry entry)
+    {
+        if (entry.Name == Balloon) return;
+
+        var (type, phase) = (entry.Enum<BuildingType>(2), entry.Enum<BuildingPhase>(3));
+        var isPreset = entry[5] != NoOrigin;
+        var (fill, isPickup) = phase == BuildingPhase.Base ? (entry[6], entry.Bool(7)) : ("", false);
+        units.SetUserBuildingUnit(
+            entry.X, entry.Y, entry.Name, phase, level: entry.Int(4), isPreset, isPreset ? entry[5] : "", fill, isPickup);
+        if (phase != BuildingPhase.Normal) return;
+
+        var skin = RestoreProduction(entry, type);
+        if (skin != "") UnitManager.Instance.ChangerSkin(entry.Key, entry.Name, skin);
+    }
+
+    /// <summary>Returns the building's skin, which is saved after what it produces.</summary>
+    string RestoreProduction(MapEntry entry, BuildingType type)
+    {
+        var (x, y) = (entry.X, entry.Y);
+        switch (type)
+        {
+            case BuildingType.Craft:
+                units.SetUserCraftUnit(x, y, slotNum: entry.Int(6), Queue(entry, 7), remainTime: entry.Int(8), entry.Int(9));
+                return entry.Optional(10);
+            case BuildingType.Processor:
+                units.SetUserProcessorUnit(x, y, userFill: entry.Int(6), userCD: entry.Int(7));
+                return entry.Optional(8);
+            case BuildingType.Plant:
+                units.SetUserPlantUnit(x, y, growTime: entry.Int(6), harvestTime: entry.Int(7));
+                return "";
+            case BuildingType.Ranch:
+                units.SetUserRanchUnit(x, y, entry.Bool(6), feedRemainTime: entry.Int(7), entry.Int(8), entry.Int(9));
+                return "";
+            default:
+                return entry.Optional(6);
+        }
+    }
+
+    void RestoreDecor(MapEntry entry)
+    {
+        var facing = entry.Enum<Facing>(2);
+        var isFreeStanding = entry.Has(3);
+        if (!isFreeStanding) units.SetUserDecorUnit(entry.X, entry.Y, entry.Name, facing);
+    }
+
+    void RestoreObstacle(MapEntry entry)
+    {
+        switch (entry.Enum<ObstacleType>(2))
+        {
+            case ObstacleType.Vine: units.SetUserObstacleVine(entry.X, entry.Y, hp: entry.Int(3)); break;
+            case ObstacleType.Ruin: units.SetUserObstacleRuin(entry.X, entry.Y, level: entry.Int(3)); break;
+        }
+    }
+
+    void RestoreTrigger(MapEntry entry)
+    {
+        var (x, y, phase, level) = (entry.X, entry.Y, entry.Enum<TriggerPhase>(3), entry.Int(4));
+        switch (entry.Enum<TriggerType>(2))
+        {
+            case TriggerType.FixReward: units.SetUserTriggerFixReward(x, y, phase, level); break;
+            case TriggerType.Fix: units.SetUserTriggerFix(x, y, phase, level); break;
+            case TriggerType.Puzzle: units.SetUserTriggerPuzzle(x, y, phase, level); break;
+        }
+    }
+
+    void RestoreFixable(MapEntry entry)
+    {
+        var (x, y) = (entry.X, entry.Y);
+        switch (entry.Enum<FixableType>(2))
+        {
+            case FixableType.Restore: units.SetUserFixableRestore(x, y, entry.Int(3), entry.OptionalBool(4)); break;
+            case FixableType.Gate: units.SetUserFixableGate(x, y, isOpen: entry.Bool(3), GateKeys(entry)); break;
+            case FixableType.Repair: units.SetUserFixableRepair(x, y, entry.Int(3), entry.Bools(4), entry.Bool(5)); break;
+            case FixableType.Ruin: units.SetUserFixableRuin(x, y, entry.Int(3), entry.OptionalBool(4)); break;
+            case FixableType.Altar: units.SetUserFixableAltar(x, y, entry.Int(3), entry.Int(4), entry.OptionalBool(5)); break;
+            case FixableType.None: units.SetUserFixableNone(x, y, entry.OptionalBool(3)); break;
+        }
+    }
+
+    static List<string> GateKeys(MapEntry entry) => [.. Enumerable.Range(5, count: entry.Int(4)).Select(index => entry[index])];
+
+    void RestoreWorkshop(MapEntry entry)
+    {
+        var (x, y, phase) = (entry.X, entry.Y, entry.Enum<BuildingPhase>(2));
+        units.SetUserWorkshopUnit(x, y, phase, level: entry.Int(3), phase == BuildingPhase.Base ? entry[4] : "");
+        if (phase != BuildingPhase.Normal) return;
+
+        switch (entry.Enum<WorkShopType>(4))
+        {
+            case WorkShopType.Craft:
+                units.SetUserWorkshopCraftUnit(x, y, slotNum: entry.Int(5), Queue(entry, 6), remainTime: entry.Int(7), entry.Int(8));
+                break;
+            case WorkShopType.Processor:
+                units.SetUserWorkshopProcessorUnit(x, y, userFill: entry.Int(5), userCD: entry.Int(6));
+                break;
+            case WorkShopType.Plant:
+                units.SetUserWorkshopPlantUnit(x, y, cooldown: entry.Int(5));
+                break;
+        }
+    }
+
+    void RestoreLandmark(MapEntry entry)
+    {
+        switch (entry.LenientEnum<BuildingLandmarkType>(2))
+        {
+            case BuildingLandmarkType.Foodtruck: units.SetUserFoodtruckUnit(entry.X, entry.Y, cooldown: entry.Int(3)); break;
+            case BuildingLandmarkType.Balloon: units.SetUserBallonUnit(entry.X, entry.Y, entry.Bool(3), entry.Bools(4)); break;
+        }
+    }
+
+    void RestoreRelic(MapEntry entry)
+    {
+        var (isPlaced, rewardsLeft, secondsLeft) = (entry.Bool(2), entry.Int(3), entry.Int(4));
+        if (isPlaced) units.SetUserRelicUnit(entry.X, entry.Y, entry.Name, rewardsLeft, secondsLeft);
+    }
+}
