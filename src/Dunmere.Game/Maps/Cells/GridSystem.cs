@@ -33,13 +33,11 @@ public sealed class GridSystem
     {
         if (Grid.GetGridObject(x, y) is not { } cell) return;
 
-        var wasSea = cell.type == TileType.Sea;
         cell.Refresh(gridName, type);
         SetWalkable(cell, cell.isAvailable);
         if (!cell.IsDrawingAnchor) return;
 
         if (type == TileType.Sea) gridView.ReleaseGridView(x, y);
-        else if (wasSea) gridView.CreateGridGameObject(x, y, gridName);
         else gridView.RefreshSprite(x, y, gridName);
     }
 

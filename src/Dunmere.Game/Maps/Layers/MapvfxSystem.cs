@@ -15,7 +15,7 @@ public sealed class MapvfxSystem
     public void Create(Vector2 vector, string targetName)
     {
         if (!positions.Add(vector)) throw new FormatException($"two effects stand at {vector.X},{vector.Y}");
-        view.Create(vector, targetName);
+        view.Create(vector.X, vector.Y, targetName);
     }
 
     public void Clear()

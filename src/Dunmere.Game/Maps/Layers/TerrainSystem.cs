@@ -12,7 +12,7 @@ public sealed class TerrainSystem
     }
 
     public void CreateFreeform(Vector2 worldPosition, string targetName, string group) =>
-        terrainView.CreateTerrainViewFreeformObject(worldPosition, targetName, group);
+        terrainView.CreateTerrainViewFreeformObject(worldPosition.X, worldPosition.Y, targetName, group);
 
     public void Clear() => terrainView.Clear();
 }

@@ -6,7 +6,7 @@ public sealed class MapScenery(MapFileData design)
     /// <summary>The music, the backdrop and the camera's limits.</summary>
     public void InitMood()
     {
-        SoundControl.Instance.PlayMapBgMusic(design.bgm, design.ambient);
+        SoundControl.PlayMapBgMusic(design.bgm, design.ambient);
         CameraControl.Instance.SetBoundary(design.boundary);
         Stage.Camera.Background = MapBackground.Colour(design.bgType);
     }

@@ -25,8 +25,8 @@ public static class PeoplePlacer
         if (visitor.isStop) return visitor;
 
         visitor.çooldownTime = entry.Int(6);
-        if (entry[7] is not ("" or Nothing)) (visitor.requestItem, visitor.requestNum) = MapText.Amount(entry[7]);
-        if (entry[8] is not ("" or Nothing)) (visitor.dropArray, visitor.dropNumArray) = MapText.Amounts(entry[8]);
+        if (entry[7] is not ("" or Nothing)) (visitor.request, visitor.requestNum) = MapText.Amount(entry[7]);
+        if (entry[8] is not ("" or Nothing)) (visitor.drop, visitor.dropNum) = MapText.Amounts(entry[8]);
         if (!entry.Has(9)) return visitor;
 
         visitor.isSole = entry.Bool(9);

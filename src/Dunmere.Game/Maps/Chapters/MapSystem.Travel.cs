@@ -1,0 +1,57 @@
+namespace Dunmere.Maps;
+
+// The journeys that start from the chapter map and the main screen.
+public sealed partial class MapSystem
+{
+    public void OnMap(string mapName)
+    {
+        var map = GetMap(mapName);
+        var chapterID = MapNames.ChapterID(mapName);
+
+        if (GameData.currentMap == mapName) Toast.Show("tip/you_are_here");
+        else if (chapterID > CurrentChapterID) Toast.Show("tip/complete_previous_level_to_unlock");
+        else if (GameData.TempMap.name == mapName) Travel(map);
+        else if (!CheckMapCondition(map.unlockCondition)) PointAtQuest(map.unlockCondition);
+        else if (chapterID < CurrentChapterID) OfferReplay(map);
+        else if (GameData.userMapDict.GetValueOrDefault(mapName) is { isUnlock: true }) Travel(map);
+        else Toast.Show("tip/complete_previous_level_to_unlock");
+    }
+
+    /// <summary>The quest that a condition names must be finished, not merely reached.</summary>
+    public bool CheckMapCondition(string? condition) =>
+        StoryPoint.Parse(condition) is not { } needed || (StoryPoint.Current is { } story && story.IsPast(needed));
+
+    public void OnHome()
+    {
+        if (GameData.currentMap == MapNames.Home) Toast.Show("tip/you_are_here");
+        else Travel(GetMap(MapNames.Home));
+    }
+
+    public void OnDailyMap()
+    {
+        if (GameData.currentMap == MapNames.Daily)
+        {
+            Toast.Show("tip/you_are_here");
+            CloseUI();
+            return;
+        }
+        var map = GetMap(GameData.dailyMap.mapName);
+        map.isReset = !GameData.dailyMap.isDirty;
+        GameData.dailyMap.isDirty = true;
+        Travel(map);
+    }
+
+    void Travel(Map map, Action? onArrival = null)
+    {
+        CloseUI();
+        Game.Instance.ChangeMap(map, "", onArrival);
+    }
+
+    void PointAtQuest(string condition)
+    {
+        Toast.Show(Texts.Format("dynamic/complete_quest", condition.Replace('_', '-')));
+        HintSystem.Instance.OnHintQuestZone();
+        QuestSystem.Instance.OnMainQuestHint(false);
+        CloseUI();
+    }
+}
