@@ -25,7 +25,6 @@ public sealed partial class MapSystem
             var star = units.unitDict[key];
             var isReachable = star.CheckAccessibilityNoTips();
             star.Kill();
-            UnitManager.Instance.sourceUnitDict.Remove(key);
             if (isReachable) Controller.gridSystem.FloodFill(star.x, star.y, isInitMap: false);
         }
     }
@@ -33,13 +32,13 @@ public sealed partial class MapSystem
     /// <summary>Turns to the replayed map's page and points at it.</summary>
     public void FindTempMap()
     {
-        OnTargetPage(GameData.TempMap.name);
-        EventManager.TriggerEvent(EventName.ArrowMap, new EventArgs { stringValue = GameData.TempMap.name });
+        OnTargetPage(GameData.tempMap.name);
+        EventManager.TriggerEvent(EventName.ArrowMap, new EventArgs { stringValue = GameData.tempMap.name });
     }
 
     public void CalculateOffline()
     {
-        var replay = GameData.TempMap;
+        var replay = GameData.tempMap;
         replaySecondsLeft = ReplaySeconds - TimeManager.Instance.GetTimeBetweenCertainTime(replay.time);
         if (string.IsNullOrEmpty(replay.name) || replaySecondsLeft <= 0) EndReplay();
     }
@@ -59,7 +58,7 @@ public sealed partial class MapSystem
     }
 
     /// <summary>Goes by the chapter, because the day may run out while the player is still on the map.</summary>
-    bool IsReplay(string mapName) => MapNames.ChapterID(mapName) is > 0 and var chapterID && chapterID < CurrentChapterID;
+    bool IsReplay(string mapName) => Map.ChapterOf(mapName) is > 0 and var chapterID && chapterID < CurrentChapterID;
 
     void OfferReplay(Map map)
     {

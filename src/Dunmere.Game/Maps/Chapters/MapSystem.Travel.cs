@@ -6,11 +6,11 @@ public sealed partial class MapSystem
     public void OnMap(string mapName)
     {
         var map = GetMap(mapName);
-        var chapterID = MapNames.ChapterID(mapName);
+        var chapterID = Map.ChapterOf(mapName);
 
         if (GameData.currentMap == mapName) Toast.Show("tip/you_are_here");
         else if (chapterID > CurrentChapterID) Toast.Show("tip/complete_previous_level_to_unlock");
-        else if (GameData.TempMap.name == mapName) Travel(map);
+        else if (GameData.tempMap.name == mapName) Travel(map);
         else if (!CheckMapCondition(map.unlockCondition)) PointAtQuest(map.unlockCondition);
         else if (chapterID < CurrentChapterID) OfferReplay(map);
         else if (GameData.userMapDict.GetValueOrDefault(mapName) is { isUnlock: true }) Travel(map);
@@ -23,8 +23,8 @@ public sealed partial class MapSystem
 
     public void OnHome()
     {
-        if (GameData.currentMap == MapNames.Home) Toast.Show("tip/you_are_here");
-        else Travel(GetMap(MapNames.Home));
+        if (GameData.currentMap == Map.Home) Toast.Show("tip/you_are_here");
+        else Travel(GetMap(Map.Home));
     }
 
     public void OnDailyMap()

@@ -54,7 +54,7 @@ public sealed partial class MapSystem
     /// <summary>Turns to a chapter's page. The page after the last chapter has no slots.</summary>
     public void Refresh(string chapter)
     {
-        selectedChapterID = MapNames.ChapterID(chapter);
+        selectedChapterID = Map.ChapterOf(chapter);
         if (!isOnUI) return;
 
         var maps = GameData.allMap.GetValueOrDefault(chapter) ?? [];
@@ -62,7 +62,7 @@ public sealed partial class MapSystem
         if (selectedChapterID <= CurrentChapterID) stars.InitUserStarOfEntireChapter(chapter, maps.Count);
         EventManagerCustom.TriggerEvent(EventName.RefreshMapUI, new MapArgs
         {
-            totalChapter = GameData.allMap.Keys.Count(group => MapNames.ChapterID(group) > 0),
+            totalChapter = GameData.allMap.Keys.Count(group => Map.ChapterOf(group) > 0),
             selectedChapterID = selectedChapterID,
             isOnProgressChapter = selectedChapterID == CurrentChapterID,
             currentMapID = CurrentMapID,
@@ -82,7 +82,7 @@ public sealed partial class MapSystem
             return;
         }
         GameData.userProfile.starToken -= TokensPerChest;
-        RewardSystem.Instance.GetChestReward("chest_star");
+        RewardSystem.GetChestReward("chest_star");
         Refresh(SelectedChapter);
     }
 
@@ -95,6 +95,6 @@ public sealed partial class MapSystem
             IsUnlocked: isBehind || record is { isUnlock: true },
             IsComplete: isBehind || record is { isComplete: true },
             StarSystem.StarsOn(map.mapName),
-            GameData.TempMap.name == map.mapName ? replaySecondsLeft : null);
+            GameData.tempMap.name == map.mapName ? replaySecondsLeft : null);
     }
 }

@@ -7,8 +7,8 @@ public sealed partial class MapSystem : Singleton<MapSystem>
     bool isUnlockNewMap;
 
     public string CurrentChapterName => MapNames.Group(Progress);
-    public int CurrentChapterID => MapNames.ChapterID(Progress);
-    public int CurrentMapID => MapNames.Number(Progress);
+    public int CurrentChapterID => Map.ChapterOf(Progress);
+    public int CurrentMapID => Map.NumberOf(Progress);
 
     /// <summary>The furthest map that the player has unlocked.</summary>
     static string Progress
@@ -29,7 +29,7 @@ public sealed partial class MapSystem : Singleton<MapSystem>
         }
     }
 
-    public Map GetMap(string mapName) => GameData.allMap[MapNames.Group(mapName)][MapNames.Number(mapName) - 1];
+    public Map GetMap(string mapName) => GameData.allMap[MapNames.Group(mapName)][Map.NumberOf(mapName) - 1];
 
     /// <summary>The open map has been passed.</summary>
     public void OnCompleteMap(bool isUnlockNextMap)
@@ -91,7 +91,7 @@ public sealed partial class MapSystem : Singleton<MapSystem>
     /// <summary>A new profile already names the first chapter, so that one may be opened although it is not ahead.</summary>
     public void OpenChapter(string chapter)
     {
-        var chapterID = MapNames.ChapterID(chapter);
+        var chapterID = Map.ChapterOf(chapter);
         if (CurrentChapterID != 1 && chapterID <= CurrentChapterID)
         {
             Log.Error("Refused to open {Chapter}: the player is at {Progress} already", chapter, Progress);
@@ -142,7 +142,7 @@ public sealed partial class MapSystem : Singleton<MapSystem>
         if (GameData.allMap.GetValueOrDefault(chapter) is not [{ assetsLabel: { Length: > 0 } label }, ..]) return false;
 
         var package = GameData.allDLC[label];
-        var labels = package.GetTotalDLCNameList(MapNames.ChapterID(chapter));
+        var labels = package.GetTotalDLCNameList(Map.ChapterOf(chapter));
         if (!DLCManager.Instance.CheckIsHaveNewContent(labels)) return false;
 
         DLCManager.Instance.OnDownloadPage(package, labels, () =>

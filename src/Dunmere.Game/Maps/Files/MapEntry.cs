@@ -51,7 +51,7 @@ public readonly struct MapEntry(string name, IReadOnlyList<string?> fields)
 
     /// <summary>Reads every entry of one kind of unit, in file order.</summary>
     public static void ReadAll(
-        Dictionary<string, Dictionary<string, List<List<string>>>>? unitData, string kind, Action<MapEntry> read)
+        Dictionary<string, Dictionary<string, List<List<string?>>>>? unitData, string kind, Action<MapEntry> read)
     {
         foreach (var (name, entries) in unitData?.GetValueOrDefault(kind) ?? [])
         {

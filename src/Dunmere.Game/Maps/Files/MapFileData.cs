@@ -27,7 +27,7 @@ public sealed class MapFileData
     [JsonRequired] public Dictionary<string, Dictionary<string, List<string>>> terrainData = [];
 
     /// <summary>Kind to unit name to entries, each of which begins with a column and a row.</summary>
-    public Dictionary<string, Dictionary<string, List<List<string>>>>? unitData;
+    public Dictionary<string, Dictionary<string, List<List<string?>>>>? unitData;
 
     /// <summary>Character to cell.</summary>
     [JsonRequired] public Dictionary<string, string> characterData = [];

@@ -18,15 +18,11 @@ public static class MapText
             ? new Vector2(worldX, worldY)
             : throw NotA("position", text);
 
-    /// <summary>An item and a count, "wood^3".</summary>
-    public static (string name, int count) Amount(string text) =>
-        text.Split('^') is [var name, var count, ..] ? (name, Int(count)) : throw NotA("amount", text);
-
     /// <summary>Amounts joined by "&amp;", as parallel arrays.</summary>
     public static (string[] names, int[] counts) Amounts(string text)
     {
-        var amounts = Array.ConvertAll(text.Split('&'), Amount);
-        return (Array.ConvertAll(amounts, amount => amount.name), Array.ConvertAll(amounts, amount => amount.count));
+        var amounts = Array.ConvertAll(text.Split('&'), Amount.Parse);
+        return (Array.ConvertAll(amounts, amount => amount.Name), Array.ConvertAll(amounts, amount => amount.Count));
     }
 
     static bool IsNumber(string text, out float value) =>

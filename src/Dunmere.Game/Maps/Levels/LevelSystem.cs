@@ -39,7 +39,7 @@ public sealed class LevelSystem : Singleton<LevelSystem>
             Toast.Show("tip/complete_quest_to_unlock");
             HintSystem.Instance.OnHintQuestZone();
         }
-        else if (MapNames.IsEvent(GameData.currentMap)) EventMapSystem.Instance.Open();
+        else if (GameData.currentMapData.isEventMap) EventMapSystem.Instance.Open();
         else MapSystem.Instance.OpenMap();
     }
 

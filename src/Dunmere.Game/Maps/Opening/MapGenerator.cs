@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Dunmere.Maps;
 
 /// <summary>Builds the open map from its design file and the player's save of it, and tears it down again.</summary>
@@ -96,7 +94,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     static UserMapFileData? ReadSave(Map map)
     {
         var text = ReadWrite.ReadUserMapData(MapNames.SaveFile(map), map.isEventMap);
-        return string.IsNullOrEmpty(text) ? null : JsonConvert.DeserializeObject<UserMapFileData>(text);
+        return string.IsNullOrEmpty(text) ? null : SaveJson.Parse<UserMapFileData>(text);
     }
 
     void CreateSystems()
@@ -117,7 +115,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         // A building enters the save when it is found, but those within reach from the start are never found.
         foreach (var building in unitSystem.GetUnitByType<BuildingObject>())
         {
-            var isSaved = unitSystem.userUnitDict.ContainsKey(CellKey.Of(building.x, building.y));
+            var isSaved = unitSystem.userUnitDict.ContainsKey(building.Key);
             if (!isSaved && building.CheckAccessibilityNoTips()) building.SetDirct();
         }
     }

@@ -54,12 +54,12 @@ public sealed class MapScenery(MapFileData design)
         grid.InitGrid(design.mainTile);
         foreach (var (tileName, cells) in design.tileData)
         {
-            if (!GameData.allTile.TryGetValue(tileName, out var tile)) throw new FormatException($"\"{tileName}\" is no tile");
+            if (!GameData.allTile.TryGetValue(tileName, out var type)) throw new FormatException($"\"{tileName}\" is no tile");
             foreach (var cell in cells)
             {
                 var parts = cell.Split('&');
                 var (x, y) = CellKey.Parse(parts[0]);
-                grid.RefreshGrid(x, y, tileName, tile.tileType);
+                grid.RefreshGrid(x, y, tileName, type);
                 var isBlocked = parts.Length > 1;
                 if (isBlocked) grid.SetGridAvailable(x, y, false, 1, Facing.None);
             }

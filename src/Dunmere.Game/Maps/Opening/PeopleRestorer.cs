@@ -20,7 +20,7 @@ public static class PeopleRestorer
         ForgetAnimalsAsVillagers(save);
         if (GameData.currentMap == MapNames.Daily) return;
 
-        var isHome = GameData.currentMap == MapNames.Home;
+        var isHome = GameData.currentMap == Map.Home;
         if (isHome && save.characterData != null) ScatterVillagers();
         else ReadEach(save.characterData, RestoreCharacter);
 

@@ -8,16 +8,16 @@ public static class ProgressRepair
 
     public static void UnlockBehindBuiltPortal(Map map)
     {
-        if (MapNames.ChapterID(map.group) == 0) return;
+        if (Map.ChapterOf(map.group) == 0) return;
         if (UnitManager.Instance.GetUnitTarget("portal") is not BuildingObject { phase: BuildingPhase.Normal }) return;
 
-        var next = MapNames.Of(map.group, MapNames.Number(map.mapName) + 1);
+        var next = MapNames.Of(map.group, Map.NumberOf(map.mapName) + 1);
         if (GameData.userMapDict.GetValueOrDefault(next) is { isUnlock: false }) MapSystem.Instance.OnUnlockMap(next);
     }
 
     public static void CatchUpWithLighthouse(Map map, UserMapFileData save)
     {
-        if (map.mapName != MapNames.Home || StoryPoint.Current is not { Chapter: < LighthouseChapter }) return;
+        if (map.mapName != Map.Home || StoryPoint.Current is not { Chapter: < LighthouseChapter }) return;
         if (save.unitData?.GetValueOrDefault("building")?.ContainsKey("lighthouse") != true) return;
 
         QuestSystem.Instance.JumpToQuest(LighthouseChapter, 1);

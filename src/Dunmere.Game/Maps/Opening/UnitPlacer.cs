@@ -18,7 +18,7 @@ public sealed class UnitPlacer(UnitSystem units)
         ("fixable", PlaceFixable),
         ("workshop", PlaceWorkshop),
         ("landmark", PlaceLandmark),
-        ("decor", entry => units.CreateDecorUnit(entry.X, entry.Y, entry.Name, FacingOf(entry))),
+        ("decor", entry => units.CreateDecorUnit(entry.X, entry.Y, entry.Name, FacingOf(entry), isPreset: true)),
     ];
 
     public void Place(MapFileData design, UserMapFileData? save)
@@ -29,7 +29,7 @@ public sealed class UnitPlacer(UnitSystem units)
         {
             MapEntry.ReadAll(design.unitData, kind, entry =>
             {
-                if (!units.UserCleanupUnitdic.ContainsKey(entry.Key)) place(entry);
+                if (!units.IsCleared(entry.X, entry.Y)) place(entry);
             });
         }
     }
@@ -49,13 +49,13 @@ public sealed class UnitPlacer(UnitSystem units)
         units.SetHiddenUnit(entry.X, entry.Y, rewards, counts);
     }
 
-    void PlaceRelic(MapEntry entry) =>
-        units.CreateRelicUnit(entry.X, entry.Y, entry.Name, entry.Bool(2), GameData.allRelic[entry.Name].harvest, secRemain: 0);
+    void PlaceRelic(MapEntry entry) => units.CreateRelicUnit(
+        entry.X, entry.Y, entry.Name, entry.Bool(2), GameData.allRelic[entry.Name].harvest, secRemain: 0, isPreset: true);
 
     void PlaceObstacle(MapEntry entry)
     {
         var (x, y, type) = (entry.X, entry.Y, GameData.allObstacle[entry.Name].obstacleType);
-        units.CreateObstacleUnit(x, y, entry.Name, type, ObstaclePhase.Base, level: 1, FacingOf(entry));
+        units.CreateObstacleUnit(x, y, entry.Name, type, FacingOf(entry));
         switch (type)
         {
             case ObstacleType.Vine:
@@ -66,8 +66,8 @@ public sealed class UnitPlacer(UnitSystem units)
                 units.SetObstacleRuin(x, y, materials, counts, unlockCondition: entry[4]);
                 break;
             case ObstacleType.Fence:
-                var (tool, reward) = (MapText.Amount(entry[3]), MapText.Amount(entry[4]));
-                units.SetObstacleFence(x, y, tool.name, tool.count, reward.name, reward.count, entry.Optional(5));
+                var (tool, reward) = (Amount.Parse(entry[3]), Amount.Parse(entry[4]));
+                units.SetObstacleFence(x, y, tool.Name, tool.Count, reward.Name, reward.Count, entry.Optional(5));
                 break;
         }
     }
@@ -75,8 +75,7 @@ public sealed class UnitPlacer(UnitSystem units)
     void PlaceTrigger(MapEntry entry)
     {
         var (x, y, type) = (entry.X, entry.Y, entry.LenientEnum<TriggerType>(4));
-        units.CreateTriggerUnit(
-            x, y, entry.Name, type, TriggerPhase.Base, level: 1, SizeOf(entry), FacingOf(entry), entry[5], unlockQuest: entry[6]);
+        units.CreateTriggerUnit(x, y, entry.Name, type, SizeOf(entry), FacingOf(entry), unlockQuest: entry[6]);
         switch (type)
         {
             case TriggerType.FixReward: units.SetTriggerFixReward(x, y, entry.Stages(7), entry.Items(8)); break;
@@ -100,8 +99,7 @@ public sealed class UnitPlacer(UnitSystem units)
         }
     }
 
-    static List<BuildMat> RepairStages(MapEntry entry) =>
-        [.. entry.Stages(9).Select(MapText.Amounts).Select(stage => new BuildMat { matName = [.. stage.names], matNum = [.. stage.counts] })];
+    static List<BuildMat> RepairStages(MapEntry entry) => [.. entry.Stages(9).Select(BuildMat.Parse)];
 
     void PlaceWorkshop(MapEntry entry)
     {

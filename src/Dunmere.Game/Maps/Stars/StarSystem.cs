@@ -5,7 +5,7 @@ public sealed class StarSystem : Singleton<StarSystem>
 {
     public const string Star = "star";
     public const string StarLens = "star_lens";
-    public const int StarsPerMap = 3;
+    public const int StarsPerMap = UserStar.MaxPerMap;
     public const int StarsOnStarMap = 10;
 
     const string Bonus = "gachabox_rare^1";
@@ -72,7 +72,7 @@ public sealed class StarSystem : Singleton<StarSystem>
             starNum = Math.Min(CurrentUserStarNum, goal),
             isFill = CurrentUserStarNum >= goal,
             isClaim = IsBounsClaimed,
-            starLensNum = Inventory.Instance.GetItemNum(StarLens),
+            starLensNum = Inventory.GetItemNum(StarLens),
             mapType = type,
         });
         CheckPin();
@@ -88,10 +88,10 @@ public sealed class StarSystem : Singleton<StarSystem>
     /// <summary>Spends a star lens to point at a star.</summary>
     public void OnFind()
     {
-        if (Inventory.Instance.GetItemNum(StarLens) < 1) return;
+        if (Inventory.GetItemNum(StarLens) < 1) return;
 
         HintSystem.Instance.OnFindFuzzy(Star, true, HintType.Genric);
-        Inventory.Instance.UseItem(StarLens, 1, true);
+        Inventory.UseItem(StarLens, 1, true);
         GameSaver.Instance.SaveLocal(false);
         Close();
     }
@@ -128,7 +128,7 @@ public sealed class StarSystem : Singleton<StarSystem>
     /// <summary>A map's place in its chapter's list; null for a map of no chapter.</summary>
     static (List<T> list, int index)? EntryOf<T>(Dictionary<string, List<T>> chapters, string mapName)
     {
-        var index = MapNames.Number(mapName) - 1;
+        var index = Map.NumberOf(mapName) - 1;
         return chapters.TryGetValue(MapNames.Group(mapName), out var list) && index >= 0 && index < list.Count ? (list, index) : null;
     }
 
