@@ -1,7 +1,0 @@
-namespace Dunmere.Maps;
-
-// TODO(maps)
-public sealed class StarSystem : Singleton<StarSystem>
-{
-    public void Init() { }
-}
