@@ -1,0 +1,83 @@
+namespace Dunmere.Units;
+
+/// <summary>A star, chest or bundle that is picked up whole, sometimes at the price of a tool.</summary>
+public sealed class CollectableObject(int x, int y, string targetName) : UnitObject(x, y, targetName, Facing.None)
+{
+    const string Star = "star";
+
+    /// <summary>The one collectable whose drops are presented in the reward window.</summary>
+    const string Crack = "crack1";
+
+    public readonly Collectable collectable = RowOf(GameData.allCollectable, targetName);
+
+    bool isLooping;
+
+    UnitViewObject Sprite => (UnitViewObject)viewObject;
+
+    IEnumerable<(string item, int count)> Drops => (collectable.drop ?? []).Zip(collectable.dropNum ?? []);
+
+    public override void OnSelect()
+    {
+        if (!AnswersClick()) return;
+
+        if (collectable.name == Star) CollectStar();
+        else if (collectable.trigger == "Jackpot") MessageManager.Instance.OnJackpotChest(collectable.chest, Clear);
+        else if (collectable.trigger == "Hand") OnCollect();
+        else AskFor(collectable.trigger, collectable.toolNum, UseTool, shakes: true);
+    }
+
+    public override void Kill()
+    {
+        if (isLooping) Sprite.KillVFX(collectable.vfxLoop);
+        base.Kill();
+    }
+
+    public override void OnStart() => OnVFX();
+
+    public override void OnVFX()
+    {
+        if (isLooping || string.IsNullOrEmpty(collectable.vfxLoop) || !CheckAccessibilityNoTips()) return;
+
+        isLooping = true;
+        Sprite.PlayVFX(collectable.vfxLoop);
+    }
+
+    void CollectStar()
+    {
+        StarSystem.Instance.OnCollect(ViewPosition);
+        PlayEffect(collectable.vfx);
+        Clear();
+    }
+
+    void UseTool()
+    {
+        var price = new UnitPrice(collectable.trigger, collectable.toolNum);
+        if (price.TryPay()) OnCollect();
+        else price.OfferForGems("purchase_missing_item", price.Item, OnCollect);
+    }
+
+    void OnCollect()
+    {
+        PlayEffect(collectable.vfx);
+        GiveContents();
+        InfoSystem.Instance.Close();
+        Clear();
+    }
+
+    void GiveContents()
+    {
+        if (!string.IsNullOrEmpty(collectable.chest)) RewardSystem.Instance.GetChestReward(collectable.chest);
+        else if (collectable.name == Crack) Loot.RewardInWindow(Drops.Select(drop => $"{drop.item}^{drop.count}"));
+        else foreach (var (item, count) in Drops) Loot.Drop(item, count, Utility.GetTouchWorldPostion());
+    }
+
+    void Clear()
+    {
+        if (!IsOnMap) return;
+
+        PlaySound(collectable.sfx);
+        Kill();
+        OpenCellsBehind();
+        Announce(ActionType.Clear);
+    }
+}

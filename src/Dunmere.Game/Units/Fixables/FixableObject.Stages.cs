@@ -1,0 +1,66 @@
+namespace Dunmere.Units;
+
+// Restore and Ruin: each stage is paid with one material.
+public sealed partial class FixableObject
+{
+    UnitPrice[] stagePrices = [];
+    string[] dropArray = [];
+    string fixSfx = "";
+
+    public void SetRestoreData(string[] fixMatArray, string[] dropArray, string fixSfx)
+    {
+        SetRuinData(fixMatArray, fixSfx);
+        this.dropArray = dropArray;
+    }
+
+    public void SetRuinData(string[] fixRuinArray, string fixSfx)
+    {
+        stagePrices = fixRuinArray is [""] ? [] : Array.ConvertAll(fixRuinArray, UnitPrice.Parse);
+        maxLevel = stagePrices.Length + 1;
+        this.fixSfx = fixSfx;
+    }
+
+    void AskForStage()
+    {
+        var price = stagePrices[level - 1];
+        Action onPaid = fixableType == FixableType.Ruin ? FixRuinStage : FixRestoreStage;
+        AskFor(price.Item, price.Count, () => price.PayOrOffer("purchase_missing_item_fix", unit.name, "tip/not_enough_mat", onPaid));
+    }
+
+    void FixRestoreStage()
+    {
+        PlayEffect("fx_fix");
+        PlaySound("sfx_construct");
+        Advance();
+        Puppet.OnActionDone(null);
+        if (!IsFixed()) return;
+
+        PayOutAndOpenGates();
+        AnnounceFix();
+        InspectBubble();
+        PlaySound(fixSfx);
+    }
+
+    void FixRuinStage()
+    {
+        Advance();
+        PlaySound(fixSfx);
+        if (IsFixed())
+        {
+            OpenWay();
+            Puppet.OnActionDone(LieFlat);
+            InspectBubble();
+        }
+
+        AnnounceFix();
+    }
+
+    void PayOutAndOpenGates()
+    {
+        Drop(dropArray);
+        UnitManager.Instance.FixRestore(x, y);
+    }
+
+    /// <summary>A finished ruin is walked over, so it is drawn under everything that stands.</summary>
+    void LieFlat() => Puppet.RefreshSortingLayer(Layers.ItemLower);
+}

@@ -1,0 +1,101 @@
+namespace Dunmere.Units;
+
+public sealed partial class UnitManager
+{
+    const float WalkSpeed = 2.5f;
+    const float RunSpeed = 5f;
+    const int NewVillagerRadius = 3;
+    const int NewAnimalRadius = 5;
+
+    (int x, int y)? walkTarget;
+
+    CreatureObject[] Creatures => [.. creatureDict.Values.OfType<CreatureObject>()];
+
+    public CreatureObject? FindCreature(string name) => creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
+
+    public void Portal(string targetName, int targetX, int targetY) => FindCreature(targetName)?.Portal(targetX, targetY);
+
+    public void Move(string targetName, int endX, int endY, float speed) => FindCreature(targetName)?.Move(endX, endY, speed);
+
+    public void Move(string targetName, int startX, int startY, int endX, int endY, float speed) =>
+        FindCreature(targetName)?.Move(startX, startY, endX, endY, speed);
+
+    public void AnimalBubble(string targetName) => FindCreature(targetName)?.InspectBubble();
+
+    public int GetAnimalTime(string targetName) => (FindCreature(targetName) as AnimalObject)?.hungerTime ?? 0;
+
+    public void SeekAnimal(string targetName) => FindCreature(targetName)?.viewObject.Focus(0, 1);
+
+    public void SetPeoplePatrol(string targetName, bool isPatrol) => FindCreature(targetName)?.SetPatrol(isPatrol);
+
+    public void SetAllPeoplePatrol(bool isPatrol)
+    {
+        foreach (var creature in Creatures)
+        {
+            if (!isPatrol) creature.Portal(creature.x, creature.y);
+            creature.SetPatrol(isPatrol);
+        }
+    }
+
+    public void HideAllPeople()
+    {
+        foreach (var creature in Creatures) creature.Show(false);
+    }
+
+    public void ShowAllPeople()
+    {
+        foreach (var creature in Creatures.Where(creature => !creature.HasLeft)) creature.Show(true);
+    }
+
+    public void ExitLayout()
+    {
+        ShowAllPeople();
+        InspectBubble();
+    }
+
+    public void MimoHide() => playerObject?.Show(false);
+
+    public void MimoShow() => playerObject?.Show(true);
+
+    public void MimoReloadSkin(string skin) => playerObject?.ReloadSkin(skin);
+
+    /// <summary>Sends the player to a clicked point; a second click on the same cell makes her run.</summary>
+    public void OnPlayerMove(Vector2 targetSite)
+    {
+        if (playerObject is null) return;
+
+        var grid = Controller.gridSystem;
+        var (x, y) = grid.Grid.GetXY(targetSite);
+        var isWalkable = grid.CheackPathfindAvailable(x, y);
+        if (!isWalkable || !grid.CheckUnlock(x, y))
+        {
+            VFXManager.Instance.PlayVFX("fx_unmovable", targetSite);
+            if (isWalkable) MessageManager.Instance.OnTipMessage("tip/path_is_blocked");
+            return;
+        }
+
+        playerObject.Move(x, y, walkTarget == (x, y) ? RunSpeed : WalkSpeed);
+        walkTarget = (x, y);
+        VFXManager.Instance.PlayVFX("fx_movable", targetSite);
+    }
+
+    /// <summary>Adds a villager to the roster and lets them appear beside the player.</summary>
+    public void QuestUnlockCharacter(string? targetName)
+    {
+        if (string.IsNullOrEmpty(targetName) || GameData.userCharacter.unlockList.Contains(targetName)) return;
+
+        GameData.userCharacter.UnlockUserCharacterData(targetName);
+        if (playerObject is null || creatureDict.ContainsKey(targetName)) return;
+
+        var (x, y) = CreatureObject.FreeCellNear(playerObject.x, playerObject.y, NewVillagerRadius);
+        Controller.unitSystem.CreateCharacter(x, y, targetName);
+    }
+
+    public void AddAnimal(string targetName, int x, int y)
+    {
+        if (targetName.Length == 0) return;
+
+        (x, y) = CreatureObject.FreeCellNear(x, y, NewAnimalRadius);
+        Controller.unitSystem.CreateAnimal(x, y, targetName, 0);
+    }
+}
