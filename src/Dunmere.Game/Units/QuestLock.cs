@@ -27,7 +27,7 @@ public static class QuestLock
 
     static void Refuse(string tip)
     {
-        MessageManager.Instance.OnTipMessage(tip);
+        Toast.Show(tip);
         HintSystem.Instance.OnHintQuestZone();
     }
 }

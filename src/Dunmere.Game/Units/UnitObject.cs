@@ -28,7 +28,7 @@ public abstract class UnitObject : ITimewait
 
     protected static GridSystem Cells => Controller.gridSystem;
     protected static UnitSystem Registry => Controller.unitSystem;
-    protected static bool IsHomeMap => GameData.currentMap == "main_1";
+    protected static bool IsHomeMap => GameData.currentMap == Map.Home;
     protected static bool IsBoosterArmed => BoosterSystem.Instance.isBoosterState;
     protected Vector2 ViewPosition => viewObject.Position;
 
@@ -78,7 +78,7 @@ public abstract class UnitObject : ITimewait
     {
         if (CheckAccessibilityNoTips()) return true;
 
-        Toast("tip/path_is_blocked");
+        Toast.Show("tip/path_is_blocked");
         return false;
     }
 
@@ -119,14 +119,7 @@ public abstract class UnitObject : ITimewait
     protected void AnnounceWithCell(ActionType action) =>
         Announce(new EventArgs { action = action, stringValue = unit.name, intArray = [x, y] });
 
-    protected static void Announce(EventArgs action) => EventManager.TriggerEvent("OnAction", action);
-
-    protected static void Toast(string keyOrText) => MessageManager.Instance.OnTipMessage(keyOrText);
-
-    protected static void PlaySound(string? clip)
-    {
-        if (!string.IsNullOrEmpty(clip)) SoundControl.Instance.PlaySFX(clip);
-    }
+    protected static void Announce(EventArgs action) => EventManager.TriggerEvent(EventName.OnAction, action);
 
     protected void PlayEffect(string? effect)
     {

@@ -7,7 +7,7 @@ public sealed partial class MoverObject
     {
         if (action is "drop" or "purchase" or "place" or "restore" && !CheckMovable())
         {
-            MessageManager.Instance.OnTipMessage("tip/building_area_blocked");
+            Toast.Show("tip/building_area_blocked");
             return;
         }
 
@@ -63,7 +63,7 @@ public sealed partial class MoverObject
         layout.OnShowHideCollectionButton(isFreeformEdit);
     }
 
-    void OpenEditMenu(MoverArgs request) => EventManager.TriggerEvent("OpenEditMenu", new EventArgs
+    void OpenEditMenu(MoverArgs request) => EventManager.TriggerEvent(EventName.OpenEditMenu, new EventArgs
     {
         stringValue = request.editType.ToString(),
         position = Node.Position,
@@ -78,7 +78,7 @@ public sealed partial class MoverObject
 
     static void CloseEditMenu()
     {
-        EventManager.TriggerEvent("CloseEditMenu");
+        EventManager.TriggerEvent(EventName.CloseEditMenu);
         GridHelper.Instance.Clear();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class MoverObject : Component
     ViewObjectBase View => Node.Get<ViewObjectBase>()!;
 
     Vector2 RestingPoint =>
-        Cells.Grid.GetWorldPosition(x, y) + new Vector2(Utility.GetUnitOffset(size, facing), Utility.GetUnitOffertY(size, facing));
+        Isometric.CellToWorld(x, y) + new Vector2(Utility.GetUnitOffset(size, facing), Utility.GetUnitOffertY(size, facing));
 
     Vector2 LiftedPoint => RestingPoint + new Vector2(0, PickOffsetY);
 
@@ -47,7 +47,7 @@ public sealed partial class MoverObject : Component
         OpenEditMenu(moverArgs);
         if (isSetOccupied) Cells.SetGridOccupied(x, y, false, size, facing);
         ShowFit();
-        SoundControl.Instance.PlaySFX("sfx_pickup");
+        SoundControl.PlaySFX("sfx_pickup");
         if (moverArgs.isPlayTakeAnimation) Node.TweenMove(LiftedPoint, LiftSeconds).SetDelay(LiftDelay).SetEase(Ease.OutSine);
         View.RefreshSortingLayer(Layers.Overlay);
         LayoutSystem.Instance.SetMover(this, isFreeformEdit, isPreview);
@@ -56,7 +56,7 @@ public sealed partial class MoverObject : Component
     /// <summary>Follows the pointer, which holds a large piece by its middle.</summary>
     public void CheckMove(Vector2 touchPosition)
     {
-        var (cellX, cellY) = Cells.Grid.GetXY(touchPosition);
+        var (cellX, cellY) = Isometric.WorldToCell(touchPosition);
         var toAnchor = Utility.GetTouchOffsetX(size);
         if ((cellX + toAnchor, cellY + toAnchor) == (x, y)) return;
 
@@ -88,7 +88,7 @@ public sealed partial class MoverObject : Component
         Node.KillTweens();
         Node.Position = LiftedPoint;
         ShowFit();
-        EventManager.TriggerEvent("RefreshEditMenu", new EventArgs { position = Node.Position });
+        EventManager.TriggerEvent(EventName.RefreshEditMenu, new EventArgs { position = Node.Position });
     }
 
     void ShowFit()
@@ -102,7 +102,7 @@ public sealed partial class MoverObject : Component
         if ((x, y, facing) != origin) Controller.unitSystem.Relocate(origin.x, origin.y, x, y, facing);
         Cells.SetGridOccupied(x, y, true, size, facing);
 
-        SoundControl.Instance.PlaySFX("sfx_drop");
+        SoundControl.PlaySFX("sfx_drop");
         View.Figure.Tint = SKColors.White;
         View.RefreshSortingLayer(Layers.Unit);
         Node.KillTweens();

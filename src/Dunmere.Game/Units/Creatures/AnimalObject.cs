@@ -75,11 +75,11 @@ public sealed class AnimalObject : CompanionObject
     void Feed(Diet fed)
     {
         openFoodTime = 0;
-        var meal = Array.ConvertAll(fed.Meal, UnitPrice.Parse);
+        var meal = Array.ConvertAll(fed.Meal, Amount.Parse);
         if (!meal.All(food => food.IsHeld))
         {
             InspectBubble();
-            Toast("tip/animal_not_enough");
+            Toast.Show("tip/animal_not_enough");
             return;
         }
 

@@ -3,8 +3,6 @@ namespace Dunmere.Units;
 /// <summary>A villager, or the player's own character, through whom all collecting is acted out.</summary>
 public sealed class CharacterObject : CompanionObject
 {
-    public const string PlayerName = "mimo";
-
     /// <summary>The bubble that asks for a gift is showing.</summary>
     bool isOpen;
 
@@ -12,7 +10,7 @@ public sealed class CharacterObject : CompanionObject
 
     CharacterObject(int x, int y, Character row) : base(x, y, row.name, row, row.isIdle) { }
 
-    bool WishesForGift => GameData.userFriendshipData.GetGift(name);
+    bool WishesForGift => GameData.userFriendship.GetGift(name);
     bool TakesGift => IsHomeMap && FriendshipSystem.Instance.CheckCharacterOpen(name);
 
     /// <summary>Steps next to a unit and swings at it; <paramref name="callback"/> runs as the blow lands.</summary>

@@ -71,16 +71,16 @@ public sealed class NPCObject(int x, int y, string name, NPCData data) : Creatur
     void Trade()
     {
         isAsking = false;
-        if (!new UnitPrice(data.request, data.requestNum).TryPay())
+        if (!new Amount(data.request, data.requestNum).TryPay())
         {
             HintSystem.Instance.OnFindFuzzy(data.request, true, HintType.Genric);
             InspectBubble();
             return;
         }
 
-        (coonldown, isComplete) = (data.cooldownTime, data.isSole);
+        (coonldown, isComplete) = (data.çooldownTime, data.isSole);
         Announce(ActionType.Gift);
-        Drop(data.drop);
+        foreach (var (item, count) in Amount.Zip(data.drop, data.dropNum)) Drop(item, count);
         if (data.isPlot) PlotSystem.Instance.StartPlot(GameData.currentMap, data.plotName, true, true);
         Rest();
     }

@@ -14,7 +14,7 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
 
     UnitViewObject Sprite => (UnitViewObject)viewObject;
 
-    IEnumerable<(string item, int count)> Drops => (collectable.drop ?? []).Zip(collectable.dropNum ?? []);
+    IEnumerable<Amount> Drops => Amount.Zip(collectable.drop, collectable.dropNum);
 
     public override void OnSelect()
     {
@@ -51,9 +51,9 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
 
     void UseTool()
     {
-        var price = new UnitPrice(collectable.trigger, collectable.toolNum);
+        var price = new Amount(collectable.trigger, collectable.toolNum);
         if (price.TryPay()) OnCollect();
-        else price.OfferForGems("purchase_missing_item", price.Item, OnCollect);
+        else price.OfferForGems("purchase_missing_item", price.Name, OnCollect);
     }
 
     void OnCollect()
@@ -67,7 +67,7 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
     void GiveContents()
     {
         if (!string.IsNullOrEmpty(collectable.chest)) RewardSystem.Instance.GetChestReward(collectable.chest);
-        else if (collectable.name == Crack) Loot.RewardInWindow(Drops.Select(drop => $"{drop.item}^{drop.count}"));
+        else if (collectable.name == Crack) Loot.RewardInWindow(Drops.Select(drop => drop.ToString()));
         else foreach (var (item, count) in Drops) Loot.Drop(item, count, Utility.GetTouchWorldPostion());
     }
 
@@ -75,7 +75,7 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
     {
         if (!IsOnMap) return;
 
-        PlaySound(collectable.sfx);
+        SoundControl.PlaySFX(collectable.sfx);
         Kill();
         OpenCellsBehind();
         Announce(ActionType.Clear);

@@ -11,7 +11,7 @@ public sealed class CurioObject(int x, int y, string targetName) : MovableUnitOb
     {
         if (curio.curioType == CurioType.SignpostConstruct)
         {
-            Toast("tip/this_area_is_under_construction");
+            Toast.Show("tip/this_area_is_under_construction");
             return;
         }
 
@@ -31,7 +31,7 @@ public sealed class CurioObject(int x, int y, string targetName) : MovableUnitOb
     public void Explode()
     {
         PlayEffect("fx_bomb");
-        PlaySound("sfx_bomb");
+        SoundControl.PlaySFX("sfx_bomb");
         Clear();
         InfoSystem.Instance.Close();
     }

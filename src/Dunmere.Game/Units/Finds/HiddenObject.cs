@@ -5,9 +5,9 @@ public sealed class HiddenObject(int x, int y, Unit row) : UnitObject(x, y, row.
 {
     public bool isReceive;
 
-    ItemAmount[] rewards = [];
+    Amount[] rewards = [];
 
-    public void SetHiddenUnit(IEnumerable<string> amounts) => rewards = [.. Loot.Parse(amounts)];
+    public void SetHiddenUnit(IEnumerable<Amount> amounts) => rewards = [.. amounts];
 
     public void SetUserHiddenUnit(bool isReceive)
     {

@@ -28,7 +28,7 @@ public sealed class RelicObject : MovableUnitObject
         if (!isPlaced) OnCollect();
         else if (IsReady) OnClaim();
         else if (rewardRemainNum > 0) InfoSystem.Instance.OnInfoRelic(tip, relic.reward, rewardRemainNum, relic.harvest, secRemain);
-        else InfoSystem.Instance.OnInfoSell(tip, "gem", SaleGems, Sell);
+        else InfoSystem.Instance.OnInfoSell(tip, Currency.Gem, SaleGems, Sell);
     }
 
     public override void Kill()
@@ -62,8 +62,7 @@ public sealed class RelicObject : MovableUnitObject
     void OnCollect()
     {
         ShowcaseManager.Instance.OnShowPickupRelic(unit.name);
-        var collection = GameData.userDecorCollection.relicDict;
-        collection[unit.name] = collection.GetValueOrDefault(unit.name) + 1;
+        GameData.userDecorCollection.relicDict.Increase(unit.name);
         LayoutSystem.Instance.GetRelic(unit.name, relic.beautyPoint);
         if (EventMapSystem.Instance.rawEventData is { } liveEvent) LogManager.Instance.OnLogEventComplete(liveEvent.eventName);
         Clear();
@@ -85,7 +84,7 @@ public sealed class RelicObject : MovableUnitObject
     {
         if (!IsOnMap) return;
 
-        Loot.Fly("gem", SaleGems, viewObject.GetTipPoint(), FlyerAnimationType.Generic);
+        Loot.Fly(Currency.Gem, SaleGems, viewObject.GetTipPoint(), FlyerAnimationType.Generic);
         Clear();
     }
 
@@ -94,7 +93,7 @@ public sealed class RelicObject : MovableUnitObject
         if (IsHomeMap)
         {
             Registry.RemoveUserUnit(this);
-            GameSaver.Instance.SaveLocal(false);
+            GameSaver.Instance.SaveLocal();
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed partial class FixableObject
         isChange = !isChange;
         SetDirty();
         RefreshSkin();
-        if (isChange) PlaySound(actSFX);
+        if (isChange) SoundControl.PlaySFX(actSFX);
     }
 
     void Harvest()
@@ -56,6 +56,6 @@ public sealed partial class FixableObject
         Kill();
         OpenCellsBehind();
         Announce(new EventArgs { action = ActionType.Clear, stringValue = unit.name, intValue = 1 });
-        PlaySound(actSFX);
+        SoundControl.PlaySFX(actSFX);
     }
 }

@@ -32,9 +32,9 @@ public sealed partial class FixableObject
     void OpenAltarWindow()
     {
         viewObject.Focus(0, 0.8f);
-        UI.Instance.OpenPage("altar");
-        EventManagerCustom.TriggerEvent("OpenAltarUI", new AltarArgs { target = this, functionCloseUI = CloseAltarWindow });
+        UI.OpenPage("altar");
+        EventManagerCustom.TriggerEvent(EventName.OpenAltarUI, new AltarArgs { target = this, functionCloseUI = CloseAltarWindow });
     }
 
-    static void CloseAltarWindow() => EventManagerCustom.TriggerEvent<AltarArgs>("CloseAltarUI");
+    static void CloseAltarWindow() => EventManagerCustom.TriggerEvent(EventName.CloseAltarUI);
 }

@@ -39,7 +39,7 @@ public sealed partial class FixableObject
     {
         if (isOpen) return;
 
-        if (!allowFind) Toast("tip/its_locked");
+        if (!allowFind) Toast.Show("tip/its_locked");
         else if (MissingKey is { } cell) HintSystem.Instance.FindAndFocus(cell, true);
     }
 

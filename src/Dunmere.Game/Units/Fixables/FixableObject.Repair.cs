@@ -30,11 +30,11 @@ public sealed partial class FixableObject
     /// <summary>Pays one material of the stage; gems make up for what is missing.</summary>
     public void OnFill(int index)
     {
-        if (IsFixed() || isfill[index] || !PayMaterial(new UnitPrice(Stage.matName[index], Stage.matNum[index]))) return;
+        if (IsFixed() || isfill[index] || !PayMaterial(new Amount(Stage.matName[index], Stage.matNum[index]))) return;
 
         isfill[index] = true;
         SetDirty();
-        EventManager.TriggerEvent("FillContructUI", new EventArgs { index = index });
+        EventManager.TriggerEvent(EventName.FillContructUI, new EventArgs { index = index });
         if (isfill.Take(Stage.matName.Count).Contains(false)) return;
 
         CloseConstructWindow();
@@ -43,8 +43,8 @@ public sealed partial class FixableObject
 
     void OpenConstructWindow()
     {
-        UI.Instance.OpenPage("construct");
-        EventManager.TriggerEvent("OpenConstructUI", new EventArgs
+        UI.OpenPage("construct");
+        EventManager.TriggerEvent(EventName.OpenConstructUI, new EventArgs
         {
             boolValue = true,
             displayName = unit.displayName,
@@ -58,25 +58,25 @@ public sealed partial class FixableObject
             functionCloseUI = CloseConstructWindow,
         });
         viewObject.Focus(0, 0);
-        EventManager.TriggerEvent("ShowTopSelectedUI", new EventArgs { stringValue = "gem" });
+        EventManager.TriggerEvent(EventName.ShowTopSelectedUI, new EventArgs { stringValue = Currency.Gem });
     }
 
-    static void CloseConstructWindow() => EventManager.TriggerEvent("CloseConstructUI");
+    static void CloseConstructWindow() => EventManager.TriggerEvent(EventName.CloseConstructUI);
 
-    bool PayMaterial(UnitPrice price)
+    bool PayMaterial(Amount price)
     {
         if (price.TryPay()) return true;
-        if (price.Item == "coin") return UserProfileManager.Instance.CheckEnoughCoin(price.Count);
+        if (price.Name == Currency.Coin) return UserProfileManager.Instance.CheckEnoughCoin(price.Count);
 
-        var held = Inventory.Instance.GetItemNum(price.Item);
-        var gems = Inventory.Instance.GetItemTotalGemValue([$"{price.Item}^{price.Count - held}"]);
+        var held = Inventory.Instance.GetItemNum(price.Name);
+        var gems = Inventory.Instance.GetItemTotalGemValue([$"{price.Name}^{price.Count - held}"]);
         return UserProfileManager.Instance.SpendGem(gems, "fill", unit.name) && (price with { Count = held }).TryPay();
     }
 
     void Construct()
     {
         PlayEffect("build");
-        PlaySound("sfx_construct");
+        SoundControl.PlaySFX("sfx_construct");
         isfill = new bool[MaterialSlots];
         Advance();
         AnnounceWithCell(ActionType.Build);

@@ -3,7 +3,7 @@ namespace Dunmere.Units;
 // Restore and Ruin: each stage is paid with one material.
 public sealed partial class FixableObject
 {
-    UnitPrice[] stagePrices = [];
+    Amount[] stagePrices = [];
     string[] dropArray = [];
     string fixSfx = "";
 
@@ -15,7 +15,7 @@ public sealed partial class FixableObject
 
     public void SetRuinData(string[] fixRuinArray, string fixSfx)
     {
-        stagePrices = fixRuinArray is [""] ? [] : Array.ConvertAll(fixRuinArray, UnitPrice.Parse);
+        stagePrices = fixRuinArray is [""] ? [] : Array.ConvertAll(fixRuinArray, Amount.Parse);
         maxLevel = stagePrices.Length + 1;
         this.fixSfx = fixSfx;
     }
@@ -24,13 +24,13 @@ public sealed partial class FixableObject
     {
         var price = stagePrices[level - 1];
         Action onPaid = fixableType == FixableType.Ruin ? FixRuinStage : FixRestoreStage;
-        AskFor(price.Item, price.Count, () => price.PayOrOffer("purchase_missing_item_fix", unit.name, "tip/not_enough_mat", onPaid));
+        AskFor(price.Name, price.Count, () => price.PayOrOffer("purchase_missing_item_fix", unit.name, "tip/not_enough_mat", onPaid));
     }
 
     void FixRestoreStage()
     {
         PlayEffect("fx_fix");
-        PlaySound("sfx_construct");
+        SoundControl.PlaySFX("sfx_construct");
         Advance();
         Puppet.OnActionDone(null);
         if (!IsFixed()) return;
@@ -38,13 +38,13 @@ public sealed partial class FixableObject
         PayOutAndOpenGates();
         AnnounceFix();
         InspectBubble();
-        PlaySound(fixSfx);
+        SoundControl.PlaySFX(fixSfx);
     }
 
     void FixRuinStage()
     {
         Advance();
-        PlaySound(fixSfx);
+        SoundControl.PlaySFX(fixSfx);
         if (IsFixed())
         {
             OpenWay();

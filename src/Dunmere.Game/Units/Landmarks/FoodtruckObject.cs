@@ -16,7 +16,7 @@ public sealed class FoodtruckObject(int x, int y, Unit row) : BuildingLandmarkOb
     public void Eat()
     {
         remainTime = foodtruck.cooltime;
-        Inventory.Instance.UseItemGroup(foodtruck.BeascMat, foodtruck.BeascMatNum);
+        Inventory.Instance.UseItemGroup(foodtruck.BeascMat ?? [], foodtruck.BeascMatNum ?? []);
         Loot.Reward($"energy^{foodtruck.energy}");
         JoinTick();
     }

@@ -17,7 +17,7 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     public int level = 1;
 
     readonly string? sfx = RowOf(GameData.allObstacle, targetName).sfx;
-    UnitPrice[] prices = [];
+    Amount[] prices = [];
     string drop = "";
     string unlockCondition = "";
 
@@ -27,11 +27,9 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     public void SetVine(int hp, string drop, string unlockCondition) =>
         (this.hp, maxHP, this.drop, this.unlockCondition) = (VinePulls, hp, drop, unlockCondition);
 
-    public void SetRuin(IEnumerable<string> stagePrices, string unlockCondition) =>
-        (prices, this.unlockCondition) = ([.. stagePrices.Select(UnitPrice.Parse)], unlockCondition);
-
-    public void SetFence(string price, string unlockCondition) =>
-        (prices, this.unlockCondition) = ([UnitPrice.Parse(price)], unlockCondition);
+    /// <summary>The one price of a fence, or a ruin's price for each stage.</summary>
+    public void SetPrices(IEnumerable<Amount> amounts, string unlockCondition) =>
+        (prices, this.unlockCondition) = ([.. amounts], unlockCondition);
 
     public void SetUserVineData(int hp)
     {
@@ -52,8 +50,8 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
         if (!AnswersClick() || obstacleType == ObstacleType.None || IsRebuilt || !QuestLock.Check(unlockCondition)) return;
 
         if (obstacleType == ObstacleType.Vine) OnSelectVine();
-        else if (obstacleType == ObstacleType.Fence) AskFor(prices[0].Item, prices[0].Count, OnSelectFence, shakes: true);
-        else AskFor(prices[level - 1].Item, prices[level - 1].Count, OnSelectRuin);
+        else if (obstacleType == ObstacleType.Fence) AskFor(prices[0].Name, prices[0].Count, OnSelectFence, shakes: true);
+        else AskFor(prices[level - 1].Name, prices[level - 1].Count, OnSelectRuin);
     }
 
     public override void Kill()
@@ -71,7 +69,7 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
         }
 
         viewObject.OnHighlight();
-        InfoSystem.Instance.OnInfoCollect(viewObject.GetTipPoint(), 0, [drop], () =>
+        InfoSystem.Instance.OnInfoCollect(viewObject.GetTipPoint(), 0, () =>
         {
             viewObject.Deselect();
             Pull();
@@ -102,7 +100,7 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
 
     void Break()
     {
-        PlaySound(sfx);
+        SoundControl.PlaySFX(sfx);
         Announce(ActionType.Break);
         Clear();
     }
@@ -110,14 +108,14 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     void OnSelectRuin()
     {
         var price = prices[level - 1];
-        if (price.Item == "coin" && !UserProfileManager.Instance.CheckEnoughCoin(price.Count)) return;
+        if (price.Name == Currency.Coin && !UserProfileManager.Instance.CheckEnoughCoin(price.Count)) return;
 
-        price.PayOrOffer(PurchaseUseCase, price.Item, "tip/not_enough_mat", BuildStage);
+        price.PayOrOffer(PurchaseUseCase, price.Name, "tip/not_enough_mat", BuildStage);
     }
 
     void BuildStage()
     {
-        PlaySound(sfx);
+        SoundControl.PlaySFX(sfx);
         SetLevel(level + 1);
         if (IsRebuilt) OpenCellsBehind();
         UserProfileManager.Instance.AddXP(MaxLevel * XpPerRuinLevel, ViewPosition, FlyerAnimationType.Generic);

@@ -49,6 +49,6 @@ public sealed partial class UnitManager
         if (ring < range) return;
 
         if (playerObject is { } player) Controller.gridSystem.OldFioodFill(player.x, player.y);
-        GameSaver.Instance.SaveLocal(false);
+        GameSaver.Instance.SaveLocal();
     }
 }

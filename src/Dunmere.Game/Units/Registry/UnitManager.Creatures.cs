@@ -65,12 +65,12 @@ public sealed partial class UnitManager
         if (playerObject is null) return;
 
         var grid = Controller.gridSystem;
-        var (x, y) = grid.Grid.GetXY(targetSite);
+        var (x, y) = Isometric.WorldToCell(targetSite);
         var isWalkable = grid.CheackPathfindAvailable(x, y);
         if (!isWalkable || !grid.CheckUnlock(x, y))
         {
             VFXManager.Instance.PlayVFX("fx_unmovable", targetSite);
-            if (isWalkable) MessageManager.Instance.OnTipMessage("tip/path_is_blocked");
+            if (isWalkable) Toast.Show("tip/path_is_blocked");
             return;
         }
 

@@ -27,7 +27,7 @@ public sealed partial class UnitManager : Singleton<UnitManager>
     public void Init()
     {
         ClockEvent.AddEvent(OnTick);
-        EventManager.StartListening("OnAction", OnAction);
+        EventManager.StartListening(EventName.OnAction, OnAction);
     }
 
     /// <summary>Catches the units of a freshly built map up on the time since its save, and starts them.</summary>
@@ -116,13 +116,6 @@ public sealed partial class UnitManager : Singleton<UnitManager>
     {
         var isOwned = GameData.userskinData.buildingSkinData.TryGetValue(unitName, out var skins) && skins.Contains(skinName);
         if (isOwned && unitDict.TryGetValue(key, out var unit)) (unit as IPuppetUnit)?.SetSkin(skinName);
-    }
-
-    protected override void OnDestroy()
-    {
-        ClockEvent.RemoveEvent(OnTick);
-        EventManager.StopListening("OnAction", OnAction);
-        base.OnDestroy();
     }
 
     void OnAction(EventArgs e)

@@ -81,17 +81,19 @@ public sealed partial class UnitSystem
             landmark, _ => unitView.CreateViewLandmarkObject(x, y, targetName, row.type, size, Facing.None), Manager.unitDict));
     }
 
-    public ObstacleObject CreateObstacleUnit(int x, int y, string targetName, ObstacleType obstacleType, Facing facing) =>
+    public ObstacleObject CreateObstacleUnit(
+        int x, int y, string targetName, ObstacleType obstacleType, ObstaclePhase phase, int level, Facing facing) =>
         Register(
             new ObstacleObject(x, y, targetName, facing, obstacleType),
             made => unitView.CreateViewObstacleObject(
-                x, y, targetName, UnitType.Obstacle, obstacleType, ObstaclePhase.Base, made.level, made.unit.size, facing));
+                x, y, targetName, UnitType.Obstacle, obstacleType, phase, level, made.unit.size, facing));
 
     public TriggerObject CreateTriggerUnit(
-        int x, int y, string targetName, TriggerType triggerType, int size, Facing facing, string unlockQuest) =>
+        int x, int y, string targetName, TriggerType triggerType, TriggerPhase phase, int level, int size, Facing facing,
+        string plot, string unlockQuest) =>
         Register(
             new TriggerObject(x, y, triggerType, MakeRow(UnitType.Trigger, targetName, size, facing), unlockQuest),
-            made => unitView.CreateViewTriggetObject(x, y, targetName, UnitType.Trigger, made.phase, made.level, size, facing),
+            _ => unitView.CreateViewTriggetObject(x, y, targetName, UnitType.Trigger, phase, level, size, facing),
             Manager.unitDict);
 
     public RelicObject CreateRelicUnit(
@@ -124,16 +126,16 @@ public sealed partial class UnitSystem
     {
         var character = Register(
             new CharacterObject(x, y, targetName),
-            made => unitView.CreateCharacterViewObject(x, y, targetName, !made.isIdle),
+            made => unitView.CreateCharacterViewObject(x, y, targetName, !made.isIdle, UnitType.Creature),
             Manager.creatureDict);
-        if (targetName == CharacterObject.PlayerName) Manager.playerObject = character;
+        if (targetName == UserCharacter.Hero) Manager.playerObject = character;
         return character;
     }
 
     public AnimalObject CreateAnimal(int x, int y, string targetName, int hungerTime) =>
         Register(
             new AnimalObject(x, y, targetName, hungerTime),
-            made => unitView.CreateAnimalViewObject(x, y, targetName, !made.isIdle),
+            made => unitView.CreateAnimalViewObject(x, y, targetName, !made.isIdle, UnitType.Creature),
             Manager.creatureDict);
 
     public NPCObject CreateNPC(int x, int y, string targetName, NPCData data)
@@ -142,7 +144,7 @@ public sealed partial class UnitSystem
 
         return Register(
             new NPCObject(x, y, targetName, data),
-            made => unitView.CreateNPCViewObject(x, y, targetName, !made.isIdle),
+            made => unitView.CreateNPCViewObject(x, y, targetName, !made.isIdle, UnitType.Creature),
             Manager.creatureDict);
     }
 

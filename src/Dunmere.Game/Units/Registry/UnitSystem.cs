@@ -14,7 +14,6 @@ public sealed partial class UnitSystem
     public readonly GenericDictionary<string, UnitObject> userUnitDict = new();
 
     List<int[]> userCleanupUnitList = [];
-    HashSet<(int x, int y)> clearedCells = [];
 
     public UnitSystem(Node parent)
     {
@@ -31,11 +30,13 @@ public sealed partial class UnitSystem
         set
         {
             userCleanupUnitList = value ?? [];
-            clearedCells = [.. userCleanupUnitList.Select(cell => (cell[0], cell[1]))];
+            UserCleanupUnitdic.Clear();
+            foreach (var (index, cell) in userCleanupUnitList.Index()) UserCleanupUnitdic.TryAdd(CellKey.Of(cell[0], cell[1]), index);
         }
     }
 
-    public bool IsCleared(int x, int y) => clearedCells.Contains((x, y));
+    /// <summary>The place of each cleared cell in <see cref="UserCleanupUnitList"/>, by cell key.</summary>
+    public Dictionary<string, int> UserCleanupUnitdic { get; } = [];
 
     public void OnSelect(string name) => Find<UnitObject>(name)?.OnSelect();
 
@@ -104,7 +105,7 @@ public sealed partial class UnitSystem
 
     void AddCleanupUnit(int x, int y)
     {
-        if (clearedCells.Add((x, y))) userCleanupUnitList.Add([x, y]);
+        if (UserCleanupUnitdic.TryAdd(CellKey.Of(x, y), userCleanupUnitList.Count)) userCleanupUnitList.Add([x, y]);
     }
 
     void RetirePreset(UnitObject unit)

@@ -9,7 +9,7 @@ public sealed partial class SourceObject
     int swingsDone;
 
     static bool IsAuto => SettingManager.Instance.isAuto;
-    static bool IsAutoCollecting => IsAuto && InputManager.Instance.isAutoCollecting;
+    static bool IsAutoCollecting => IsAuto && InputManager.Instance.IsAutoCollecting;
 
     bool HoldsTool => source.tool == Tool.Hand || Inventory.Instance.GetItemNum(source.tool.ToString().ToLowerInvariant()) > 0;
 
@@ -18,14 +18,14 @@ public sealed partial class SourceObject
         if (!AnswersClick()) return;
 
         if (source.tool == Tool.GoldAxe) AskFor(RareTool, 1, OnRareToolClear, shakes: true);
-        else if (!HoldsTool) Toast("tip/need_a_tool");
-        else if (GameData.GetEnergy <= 0) RefuseForEnergy();
+        else if (!HoldsTool) Toast.Show("tip/need_a_tool");
+        else if (GameData.GetEnergy() <= 0) RefuseForEnergy();
         else Collect();
     }
 
     void RefuseForEnergy()
     {
-        Toast("tip/not_enough_energy");
+        Toast.Show("tip/not_enough_energy");
         if (!IsAutoCollecting) return;
 
         viewObject.Deselect();
@@ -44,11 +44,11 @@ public sealed partial class SourceObject
         {
             OfferAutoCollect();
         }
-        else if (GameData.GetEnergy < hp)
+        else if (GameData.GetEnergy() < hp)
         {
             RefuseForEnergy();
             PromoSystem.Instance.OnPromoTriggerEnergy();
-            GameSaver.Instance.SaveLocal(false);
+            GameSaver.Instance.SaveLocal();
         }
         else
         {
@@ -59,7 +59,7 @@ public sealed partial class SourceObject
     void OfferAutoCollect()
     {
         viewObject.OnHighlight();
-        InfoSystem.Instance.OnInfoCollect(viewObject.GetTipPoint(), hp, GetDrop(), () =>
+        InfoSystem.Instance.OnInfoCollect(viewObject.GetTipPoint(), hp, () =>
         {
             viewObject.Deselect();
             InputManager.Instance.OnAutoCollect(viewObject);
@@ -76,9 +76,9 @@ public sealed partial class SourceObject
     void OnCollectAction()
     {
         StrikeOnce();
-        InfoSystem.Instance.OnInfoSourceHP(viewObject.GetTipPoint(), true, hp, source.maxHP, GetDrop(), IsAuto, () =>
+        InfoSystem.Instance.OnInfoSourceHP(viewObject.GetTipPoint(), true, hp, source.maxHP, IsAuto, () =>
         {
-            InputManager.Instance.StopAutoCollect(false);
+            InputManager.Instance.StopAutoCollect();
             UnitManager.Instance.playerObject?.OnStop();
         });
         FinishStrike();
@@ -118,14 +118,14 @@ public sealed partial class SourceObject
         if (!isLast) return;
 
         UserProfileManager.Instance.SpendEnergy(hp);
-        foreach (var (item, count) in dictDropItem) Loot.GrantUnseen(item, count);
+        foreach (var (item, count) in dictDropItem) Inventory.Instance.Add(item, count);
         hp = 0;
         ForgetAutoStrikes();
     }
 
     void FinishStrike()
     {
-        PlaySound(source.sfx);
+        SoundControl.PlaySFX(source.sfx);
         PlayEffect(source.fx);
         if (hp > 0)
         {
@@ -140,7 +140,7 @@ public sealed partial class SourceObject
 
     static void StopCollecting()
     {
-        if (IsAuto) InputManager.Instance.StopAutoCollect(false);
+        if (IsAuto) InputManager.Instance.StopAutoCollect();
         InfoSystem.Instance.Close();
     }
 
@@ -148,8 +148,7 @@ public sealed partial class SourceObject
 
     void RollAllDrops()
     {
-        foreach (var item in Enumerable.Range(0, hp).Select(_ => RollDrop()).OfType<string>())
-            dictDropItem[item] = dictDropItem.GetValueOrDefault(item) + 1;
+        foreach (var item in Enumerable.Range(0, hp).Select(_ => RollDrop()).OfType<string>()) dictDropItem.Increase(item);
     }
 
     /// <summary>Drops rolled in advance only hold for the hit points they were rolled for.</summary>
@@ -164,6 +163,6 @@ public sealed partial class SourceObject
         if (count == 0) return;
 
         UIVFXManager.Instance.PlayCollectItemFX(item, ViewPosition, count, FlyerAnimationType.Drop, true, false,
-            () => EventManagerCustom.TriggerEvent("InteracFeedbackUI", new InteractFeedbackArgs { target = item }));
+            () => EventManagerCustom.TriggerEvent(EventName.InteracFeedbackUI, new InteractFeedbackArgs { target = item }));
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class SourceObject : UnitObject
 
     void OnRareToolClear()
     {
-        var price = new UnitPrice(RareTool, 1);
+        var price = new Amount(RareTool, 1);
         if (!price.TryPay())
         {
             price.OfferForGems("purchase", RareTool, Clear);

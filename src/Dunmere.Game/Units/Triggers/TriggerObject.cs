@@ -62,29 +62,29 @@ public sealed class TriggerObject : UnitObject
     void OpenFixWindow()
     {
         viewObject.Focus(0.8f, 0.5f);
-        UI.Instance.OpenPage("fix");
+        UI.OpenPage("fix");
         EventManagerCustom.TriggerEvent(
-            "OpenFixUI", new FixArgUI { level = level, fixMatArray = fixMatArray, function = OnFix, functionCloseUI = CloseFixWindow });
+            EventName.OpenFixUI, new FixArgUI { level = level, fixMatArray = fixMatArray, function = OnFix, functionCloseUI = CloseFixWindow });
     }
 
-    static void CloseFixWindow() => EventManagerCustom.TriggerEvent<FixArgUI>("CloseFixUI");
+    static void CloseFixWindow() => EventManagerCustom.TriggerEvent(EventName.CloseFixUI);
 
     void OnFix()
     {
         var amounts = fixMatArray[level - 1].Split('&');
-        var materials = Array.ConvertAll(amounts, UnitPrice.Parse);
+        var materials = Array.ConvertAll(amounts, Amount.Parse);
         if (materials.All(material => material.IsHeld)) PayStage(materials);
-        else if (!materials.All(material => material.IsSoldForGems)) Toast("tip/not_enough_item");
+        else if (!materials.All(material => material.IsSoldForGems)) Toast.Show("tip/not_enough_item");
         else MessageManager.Instance.PurchaseMissingItems("purchase_missing_item_fix", unit.name, amounts, () => PayStage(materials));
     }
 
     /// <summary>What is short at this point has just been bought; it passes through the bag so that quests count it.</summary>
-    void PayStage(UnitPrice[] materials)
+    void PayStage(Amount[] materials)
     {
         foreach (var material in materials)
         {
-            var bought = material.Count - Inventory.Instance.GetItemNum(material.Item);
-            if (bought > 0) Loot.GrantUnseen(material.Item, bought);
+            var bought = material.Count - Inventory.Instance.GetItemNum(material.Name);
+            if (bought > 0) Inventory.Instance.Add(material.Name, bought);
             material.TryPay();
         }
 
