@@ -1,0 +1,74 @@
+namespace Dunmere.Views;
+
+/// <summary>The game's one point of control over the map camera: boundary, input locks, zooms and focus moves.</summary>
+public sealed class CameraControl : Singleton<CameraControl>
+{
+    /// <summary>Reasons to keep the player from panning; a later value is a stronger lock.</summary>
+    public enum State { Null, Perform, UI }
+
+    /// <summary>Half the height of the view in ordinary play, in world units.</summary>
+    public const float PlaySize = 4;
+
+    const float SettleSeconds = 0.25f;
+
+    public State state;
+
+    Tween? zoom;
+
+    public Camera mainCamera => Stage.Camera;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Layers.Define();
+    }
+
+    /// <param name="boundary">Minimum y, maximum y, minimum x, maximum x, as in a map file.</param>
+    public void SetBoundary(IReadOnlyList<int> boundary) =>
+        mainCamera.SetBoundary(new Vector2(boundary[2], boundary[0]), new Vector2(boundary[3], boundary[1]));
+
+    public void OnLock(State level)
+    {
+        if (state >= level) return;
+        state = level;
+        DisableInput();
+    }
+
+    public void OnUnlock(State level)
+    {
+        if (level < state) return;
+        state = State.Null;
+        EnableInput();
+    }
+
+    public void EnableInput() => mainCamera.InputEnabled = true;
+
+    public void DisableInput() => mainCamera.InputEnabled = false;
+
+    /// <summary>Zooms with the player's input blocked. A zoom still under way is dropped with its callback.</summary>
+    public void SetZoom(float size, float time, Action? callback = null)
+    {
+        ActingSystem.Instance.StartActing(false, 0);
+        zoom?.Kill();
+        zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(() =>
+        {
+            ActingSystem.Instance.EndActing();
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Moves onto a point with the player's input blocked; unless <paramref name="isEndActing"/>, it stays blocked.</summary>
+    public void Focus(float x, float y, float offsetX = 0, float offsetY = 0, float zoomSize = PlaySize, bool isEndActing = true)
+    {
+        ActingSystem.Instance.StartActing(false, 0);
+        mainCamera.MoveTo(new Vector2(x + offsetX, y + offsetY), zoomSize, () =>
+        {
+            if (isEndActing) this.After(SettleSeconds, ActingSystem.Instance.EndActing);
+        });
+    }
+
+    public void Focus(Vector2 point) => Focus(point.X, point.Y);
+
+    public Vector2 GetCenterPosition(bool isScreenPoint = false) =>
+        isScreenPoint ? mainCamera.WorldToCanvas(mainCamera.Position) : mainCamera.Position;
+}

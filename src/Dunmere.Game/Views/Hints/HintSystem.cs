@@ -1,0 +1,110 @@
+using static Dunmere.State.EnumType;
+
+namespace Dunmere.Views;
+
+/// <summary>Shows the player where to get something: finds the nearest unit that gives it and points an arrow there.</summary>
+public sealed partial class HintSystem : Singleton<HintSystem>
+{
+    const string HomeMap = "main_1";
+    const string NotHere = "tip/not_on_this_map";
+
+    (string map, string unitName)? findAfterTravel;
+
+    static UnitSystem Units => Controller.unitSystem;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Node.Add<UIHint>();
+        EventManager.StartListening(EventName.OnAction, OnAction);
+    }
+
+    /// <summary>Finds where an item comes from, by the item's own hint settings; <paramref name="type"/> serves other names.</summary>
+    public void OnFindFuzzy(string itemName, bool isFocus = true, HintType type = HintType.Genric)
+    {
+        var name = itemName;
+        if (GameData.allItem.TryGetValue(itemName, out var item))
+        {
+            type = item.hintType;
+            name = type switch
+            {
+                HintType.Target => item.hintTargetArgs,
+                HintType.Building or HintType.Character or HintType.Event => item.hintIcon.Replace("icon_", ""),
+                HintType.Collectable => item.hintIcon,
+                _ => itemName,
+            };
+        }
+
+        var isUnit = type != HintType.Target && (GameData.allSource.ContainsKey(name) || GameData.allCollectable.ContainsKey(name));
+        OnFind(isUnit ? HintType.Unique : type, name, isFocus);
+    }
+
+    public void OnFind(HintType hintType, string targetName, bool isFocus = true)
+    {
+        if (targetName == "question_mark") Toast.Show("tip/coming_soon");
+        else if (targetName.Contains("portal")) Toast.Show("tip/find_the_next_portal");
+        else if (targetName == "coin") PopupManager.Instance.OnRuleEarnCoin();
+        else if (hintType == HintType.Gacha) ArrowTraget(BottomBar.pointGacha.Position);
+        else if (HintSearch.Best(hintType, targetName) is { } key) FindAndFocus(key, isFocus || hintType == HintType.Trigger);
+        else if (MapOf(hintType) is { } map && map != GameData.currentMap) OfferTravel(map, targetName);
+        else Toast.Show(NotHere);
+    }
+
+    public void OnFind(int x, int y, bool isFocus = true) => FindAndFocus(CellKey.Of(x, y), isFocus);
+
+    public void OnFindBuilding(string target, bool isFocus = true) => OnFind(HintType.Building, target, isFocus);
+
+    public void OnFindTrigger(string targetName) => OnFind(HintType.Trigger, targetName);
+
+    public void OnFindSourceType(SourceType sourceType) => OnFind(HintType.SourceType, sourceType.ToString());
+
+    public void OnFindCharacterType(string npcName)
+    {
+        if (HintSearch.KeysOf<NPCObject>([npcName]).FirstOrDefault() is { } key) FindAndFocus(key, true);
+    }
+
+    public void FindAndFocus(string targetXY, bool isFocus = true)
+    {
+        if (!Units.unitDict.TryGetValue(targetXY, out var unit))
+        {
+            Toast.Show(NotHere);
+            return;
+        }
+
+        if (isFocus) unit.viewObject.OnFind();
+        PointAt(unit.viewObject);
+    }
+
+    /// <summary>Points at a unit once its map has opened. Opening any other map first ends the wait.</summary>
+    public void NextMapFind(string mapName, string findName) => findAfterTravel = (mapName, findName);
+
+    void OnAction(EventArgs e)
+    {
+        if (e.action == ActionType.PreOpenMap) MapFind(e.stringValue);
+        if (e.action == ActionType.OpenMap) EndMapButtonHint();
+    }
+
+    void MapFind(string? openedMap)
+    {
+        if (findAfterTravel is not var (map, unitName)) return;
+        findAfterTravel = null;
+        if (map != openedMap || HintSearch.KeysOf<UnitObject>([unitName]).FirstOrDefault() is not { } key) return;
+
+        var view = Units.unitDict[key].viewObject;
+        Stage.Camera.Position = view.Position;
+        PointAt(view);
+    }
+
+    void OfferTravel(string map, string unitName) => MessageManager.Instance.OnTravel(map, () => NextMapFind(map, unitName));
+
+    /// <summary>The map on which things of a hint type stand, if they have one.</summary>
+    static string? MapOf(HintType hintType) => hintType switch
+    {
+        HintType.Building => HomeMap,
+        HintType.Event when GameData.userEventData.currentEvent is { Length: > 0 } current => current + "_1",
+        _ => null,
+    };
+
+    static void PointAt(ViewObjectBase view) =>
+        EventManager.TriggerEvent(EventName.ShowHintArrowWorldUI, new EventArgs { position = view.GetTipPoint() });
+}

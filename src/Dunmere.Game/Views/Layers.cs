@@ -1,0 +1,23 @@
+namespace Dunmere.Views;
+
+/// <summary>The sorting layers of the world. Map files name them too, as terrain groups and fog groups.</summary>
+public static class Layers
+{
+    public const string Tile = "tile";
+    public const string River = "river";
+    public const string RiverWave = "river_wave";
+    public const string RiverUp = "river_up";
+    public const string ItemLower = "item_lower";
+    public const string Grid = "grid";
+    public const string Unit = "unit";
+    public const string Effect = "effect";
+    public const string Overlay = "overlay";
+
+    public static IReadOnlyList<string> BackToFront { get; } =
+    [
+        "sea", "outside_low", "cliff", "outside_up", Tile, River, RiverWave, RiverUp, "surface_low", "surface_up", "hill",
+        ItemLower, Grid, "fog_low", Unit, "free", "fog", "cloud", Effect, Overlay,
+    ];
+
+    public static void Define() => SortingLayers.Define([.. BackToFront]);
+}
