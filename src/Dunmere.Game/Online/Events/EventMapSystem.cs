@@ -8,4 +8,5 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
     public bool isContentAssetsReady;
     public EventFileData? rawEventData;
     public UserEventFileData? userEventFileData;
+    public RawEventData? rawEventData;
 }

@@ -5,4 +5,5 @@ public sealed class BalloonSystem : Singleton<BalloonSystem>
 {
     // TODO(balloon)
     public void Init() { }
+    public void Open(BalloonObject obj) => Toast.Show("tip/coming_soon");
 }

@@ -5,4 +5,6 @@ public sealed class FriendshipSystem : Singleton<FriendshipSystem>
 {
     // TODO(friendship)
     public void Init() { }
+    public bool CheckCharacterOpen(string name) => false;
+    public void OpenGiftUI(CharacterObject character) => Toast.Show("tip/coming_soon");
 }

@@ -10,4 +10,6 @@ public sealed class QuestSystem : Singleton<QuestSystem>
     public bool isClaimMapQuestBonus;
     public int currentEventQuestID;
     public int userEventQustDoneNum;
+    public bool CheckIsEventQuestMatch(string eventQuestName) => false;
+    public bool CheckIsReachMainQuestCondition(string questName) => false;
 }

@@ -4,4 +4,5 @@ namespace Dunmere.Progression;
 public sealed class ShowcaseManager : Singleton<ShowcaseManager>
 {
     // TODO(quests)
+    public void OnShowPickupRelic(string targetName) { }
 }

@@ -5,4 +5,5 @@ public sealed class PlotSystem : Singleton<PlotSystem>
 {
     // TODO(quests)
     public void Init() { }
+    public void StartPlot(string mapName, string triggerKey, bool isEvent, bool isFocus) { }
 }

@@ -5,4 +5,6 @@ public sealed class BoosterSystem : Singleton<BoosterSystem>
 {
     // TODO(booster)
     public void Init() { }
+    public bool isBoosterState;
+    public void OnSelect(UnitObject obj) { }
 }

@@ -5,4 +5,5 @@ public sealed class PiggyBankSystem : Singleton<PiggyBankSystem>
 {
     // TODO(offers)
     public void Init() { }
+    public void GetPoint(int point, Vector2 position, PromoPiggyBankType type) { }
 }

@@ -27,4 +27,8 @@ public partial class UserFriendshipData
     public void AddGift(string name) => showDict.TryAdd(name, true);
 
     public bool GetGift(string name) => showDict.GetValueOrDefault(name);
+
+    /// <summary>Hands out the day's wishes: one to each listed villager whose friendship can still grow.</summary>
+    public void InitGift(IEnumerable<string> nameList) =>
+        showDict = nameList.Where(name => levelDict.GetValueOrDefault(name) < 15).ToDictionary(name => name, _ => true);
 }

@@ -18,8 +18,8 @@ public sealed class CurioObject(int x, int y, string targetName) : MovableUnitOb
         if (!AnswersClick()) return;
 
         if (curio.curioType == CurioType.SmallBomb) OfferBomb();
-        else if (curio.curioType == CurioType.AdEnergy) ADsController.Instance.OnRequestMapEnergyAD(curio.rewardNum, Clear);
-        else if (curio.curioType == CurioType.AdGem) ADsController.Instance.OnRequestMapGemAD(curio.rewardNum, Clear);
+        else if (curio.curioType == CurioType.AdEnergy) ADsController.OnRequestMapEnergyAD(curio.rewardNum, Clear);
+        else if (curio.curioType == CurioType.AdGem) ADsController.OnRequestMapGemAD(curio.rewardNum, Clear);
     }
 
     public override void Kill()

@@ -1,7 +1,0 @@
-namespace Dunmere.Views;
-
-// TODO(views)
-public sealed class InfoSystem : Singleton<InfoSystem>
-{
-    public void Close() { }
-}

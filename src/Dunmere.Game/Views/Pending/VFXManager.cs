@@ -1,6 +1,0 @@
-namespace Dunmere.Views;
-
-// TODO(views)
-public sealed class VFXManager : Singleton<VFXManager>
-{
-}
