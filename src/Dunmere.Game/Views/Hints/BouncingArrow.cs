@@ -16,7 +16,7 @@ static class BouncingArrow
         arrow.Active = true;
         arrow.Position = from;
         arrow.Scale = Vector2.One;
-        arrow.TweenMove(from with { Y = from.Y - drop }, FallSeconds)
+        arrow.TweenMove(origin with { Y = origin.Y - drop }, FallSeconds)
             .SetEase(Ease.InOutSine).SetLoops(Bounces * 2, yoyo: true).OnComplete(arrow.Dismiss);
         for (var bounce = 0; bounce < Bounces; bounce++)
         {
