@@ -4,5 +4,5 @@ namespace Dunmere.Maps;
 static class MapRewards
 {
     public static void Grant(string amount) =>
-        RewardSystem.GetReward(new Reward(amount), null, 0, 0, FlyerAnimationType.Bonuce, false, true);
+        RewardSystem.Instance.GetReward(new Reward(amount), null, 0, 0, FlyerAnimationType.Bonuce, false, true);
 }

@@ -82,7 +82,7 @@ public sealed partial class MapSystem
             return;
         }
         GameData.userProfile.starToken -= TokensPerChest;
-        RewardSystem.GetChestReward("chest_star");
+        RewardSystem.Instance.GetChestReward("chest_star");
         Refresh(SelectedChapter);
     }
 

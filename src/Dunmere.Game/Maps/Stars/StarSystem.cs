@@ -72,7 +72,7 @@ public sealed class StarSystem : Singleton<StarSystem>
             starNum = Math.Min(CurrentUserStarNum, goal),
             isFill = CurrentUserStarNum >= goal,
             isClaim = IsBounsClaimed,
-            starLensNum = Inventory.GetItemNum(StarLens),
+            starLensNum = Inventory.Instance.GetItemNum(StarLens),
             mapType = type,
         });
         CheckPin();
@@ -88,10 +88,10 @@ public sealed class StarSystem : Singleton<StarSystem>
     /// <summary>Spends a star lens to point at a star.</summary>
     public void OnFind()
     {
-        if (Inventory.GetItemNum(StarLens) < 1) return;
+        if (Inventory.Instance.GetItemNum(StarLens) < 1) return;
 
         HintSystem.Instance.OnFindFuzzy(Star, true, HintType.Genric);
-        Inventory.UseItem(StarLens, 1, true);
+        Inventory.Instance.UseItem(StarLens, 1, true);
         GameSaver.Instance.SaveLocal(false);
         Close();
     }

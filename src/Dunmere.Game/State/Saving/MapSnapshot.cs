@@ -1,7 +1,55 @@
 namespace Dunmere.State;
 
-// TODO(units)
+/// <summary>Records the open map. The order of the values in each entry is the contract with the map's restorer.</summary>
 public static class MapSnapshot
 {
-    public static UserMapFileData? Take() => null;
+    static readonly string[] Kinds =
+    [
+        "source", "collectable", "building", "decor", "obstacle", "trigger", "fixable", "workshop", "buildingLandmark",
+        "relic", "hidden",
+    ];
+
+    public static UserMapFileData Take()
+    {
+        var name = GameData.currentMap;
+        var quests = QuestSystem.Instance;
+        var creatures = UnitManager.Instance.creatureDict;
+        return new UserMapFileData
+        {
+            mapName = name,
+            unitData = RecordUnits(Controller.unitSystem.userUnitDict),
+            cleanupUnitData = Controller.unitSystem.userCleanupUnitList,
+            isClaimMapQuestBonus = quests.isClaimMapQuestBonus,
+            characterData = creatures.Values.OfType<CharacterObject>().DistinctBy(one => one.name)
+                .ToDictionary(one => one.name, one => $"{one.x},{one.y},{one.level},{one.friendship},{one.foodName}"),
+            animalData = creatures.Where(pair => pair.Value is AnimalObject)
+                .ToDictionary(pair => pair.Key, pair => Record((AnimalObject)pair.Value)),
+            questData = quests.userMapQuestDict,
+            timestamp = GameData.userProfile.savedTimeStamp,
+            npcData = creatures.Values.OfType<NPCObject>().DistinctBy(npc => npc.name).ToDictionary(npc => npc.name, Record),
+            isEvent = name.StartsWith('e'),
+            eventQuestID = quests.currentEventQuestID,
+            eventQuestDoneNum = quests.userEventQustDoneNum,
+            isStarLevel = name.Contains(Map.StarGroup),
+        };
+    }
+
+    static Dictionary<string, Dictionary<string, List<List<string?>>>> RecordUnits(IDictionary<string, UnitObject> units)
+    {
+        var byKind = Kinds.ToDictionary(kind => kind, _ => new Dictionary<string, List<List<string?>>>());
+        foreach (var (cell, unit) in units)
+        {
+            if (UnitEntries.Of(unit) is not var (kind, values)) continue;
+
+            List<string?> entry = [.. cell.Split(',')];
+            foreach (var value in values) entry.Add(value?.ToString());
+            byKind[kind].GetOrAdd(unit.unit.name).Add(entry);
+        }
+        return byKind;
+    }
+
+    static string Record(AnimalObject animal) =>
+        $"{animal.x},{animal.y},{animal.level},{animal.friendship},{animal.foodName},{animal.hungerTime}";
+
+    static List<string> Record(NPCObject npc) => [$"{npc.x}", $"{npc.y}", $"{npc.coonldown}", $"{npc.isComplete}"];
 }

@@ -10,11 +10,11 @@ static class BouncingArrow
 
     static readonly Vector2 Squash = new(1.3f, 0.8f);
 
-    public static void Bounce(this Node arrow, Vector2 from, float drop)
+    public static void Bounce(this Node arrow, Vector2 origin, float drop)
     {
         arrow.Dismiss();
         arrow.Active = true;
-        arrow.Position = from;
+        arrow.Position = origin;
         arrow.Scale = Vector2.One;
         arrow.TweenMove(origin with { Y = origin.Y - drop }, FallSeconds)
             .SetEase(Ease.InOutSine).SetLoops(Bounces * 2, yoyo: true).OnComplete(arrow.Dismiss);
