@@ -8,5 +8,4 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
     public bool isContentAssetsReady;
     public EventFileData? rawEventData;
     public UserEventFileData? userEventFileData;
-    public RawEventData? rawEventData;
 }
