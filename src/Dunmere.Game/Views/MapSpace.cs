@@ -4,7 +4,7 @@ namespace Dunmere.Views;
 public static class MapSpace
 {
     /// <summary>The left corner of a cell's diamond.</summary>
-    public static Vector2 Cell(int x, int y) => Controller.gridSystem.grid.GetWorldPosition(x, y);
+    public static Vector2 Cell(int x, int y) => Controller.gridSystem.Grid.GetWorldPosition(x, y);
 
     /// <summary>Where a unit anchored on a cell stands: about the middle of its footprint.</summary>
     public static Vector2 Stand(int x, int y, int size = 1, EnumType.Facing facing = EnumType.Facing.None) =>

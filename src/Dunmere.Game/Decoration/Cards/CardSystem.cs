@@ -5,4 +5,5 @@ public sealed class CardSystem : Singleton<CardSystem>
 {
     // TODO(decoration)
     public void Init() { }
+    public void UnlockSet() { }
 }

@@ -6,4 +6,5 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     // TODO(decoration)
     public void Init() { }
     public void OnPurchase(int x, int y, Facing facing) { }
+    public void UnlockTheme() { }
 }

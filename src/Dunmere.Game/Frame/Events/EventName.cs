@@ -5,6 +5,7 @@ public static class EventName
 {
     public const string AddTips = nameof(AddTips);
     public const string AnimationMainUI = nameof(AnimationMainUI);
+    public const string ArrowMap = nameof(ArrowMap);
     public const string CategoryUnreadUI = nameof(CategoryUnreadUI);
     public const string ClaimFoodtruckUI = nameof(ClaimFoodtruckUI);
     public const string ClaimMailUI = nameof(ClaimMailUI);

@@ -28,7 +28,7 @@ static class StartupOrder
         host.Add<Inventory>();
         host.Add<Menu>();
         host.Add<QuestSystem>().Init();
-        host.Add<StarSystem>().Init();
+        host.Add<StarSystem>();
         host.Add<PlotSystem>().Init();
         host.Add<MapSystem>().Init();
         host.Add<RewardSystem>();

@@ -3,6 +3,9 @@ namespace Dunmere.Maps;
 /// <summary>Places the characters and visitors of a map file.</summary>
 public static class PeoplePlacer
 {
+    /// <summary>Stands for no request or no drop.</summary>
+    const string Nothing = "n";
+
     public static void Place(MapFileData design)
     {
         var units = Controller.unitSystem;
@@ -21,9 +24,9 @@ public static class PeoplePlacer
         var visitor = new NPCData { name = entry[2], displayName = entry[3], isIdle = entry.Bool(4), isStop = entry.Bool(5) };
         if (visitor.isStop) return visitor;
 
-        visitor.cooldownTime = entry.Int(6);
-        visitor.SetRequest = entry[7];
-        visitor.SetDrop = entry[8];
+        visitor.çooldownTime = entry.Int(6);
+        if (entry[7] is not ("" or Nothing)) (visitor.request, visitor.requestNum) = Amount.Parse(entry[7]);
+        if (entry[8] is not ("" or Nothing)) (visitor.drop, visitor.dropNum) = MapText.Amounts(entry[8]);
         if (!entry.Has(9)) return visitor;
 
         visitor.isSole = entry.Bool(9);

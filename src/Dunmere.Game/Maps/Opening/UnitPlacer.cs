@@ -29,7 +29,7 @@ public sealed class UnitPlacer(UnitSystem units)
         {
             MapEntry.ReadAll(design.unitData, kind, entry =>
             {
-                if (!units.IsCleared(entry.X, entry.Y)) place(entry);
+                if (!units.UserCleanupUnitdic.ContainsKey(entry.Key)) place(entry);
             });
         }
     }
@@ -55,7 +55,7 @@ public sealed class UnitPlacer(UnitSystem units)
     void PlaceObstacle(MapEntry entry)
     {
         var (x, y, type) = (entry.X, entry.Y, GameData.allObstacle[entry.Name].obstacleType);
-        units.CreateObstacleUnit(x, y, entry.Name, type, FacingOf(entry));
+        units.CreateObstacleUnit(x, y, entry.Name, type, ObstaclePhase.Base, level: 1, FacingOf(entry));
         switch (type)
         {
             case ObstacleType.Vine:
@@ -75,7 +75,8 @@ public sealed class UnitPlacer(UnitSystem units)
     void PlaceTrigger(MapEntry entry)
     {
         var (x, y, type) = (entry.X, entry.Y, entry.LenientEnum<TriggerType>(4));
-        units.CreateTriggerUnit(x, y, entry.Name, type, SizeOf(entry), FacingOf(entry), unlockQuest: entry[6]);
+        units.CreateTriggerUnit(
+            x, y, entry.Name, type, TriggerPhase.Base, level: 1, SizeOf(entry), FacingOf(entry), entry[5], unlockQuest: entry[6]);
         switch (type)
         {
             case TriggerType.FixReward: units.SetTriggerFixReward(x, y, entry.Stages(7), entry.Items(8)); break;
@@ -99,7 +100,11 @@ public sealed class UnitPlacer(UnitSystem units)
         }
     }
 
-    static List<BuildMat> RepairStages(MapEntry entry) => [.. entry.Stages(9).Select(BuildMat.Parse)];
+    static List<BuildMat> RepairStages(MapEntry entry) =>
+    [
+        .. from stage in entry.Stages(9).Select(MapText.Amounts)
+           select new BuildMat { matName = [.. stage.names], matNum = [.. stage.counts] },
+    ];
 
     void PlaceWorkshop(MapEntry entry)
     {

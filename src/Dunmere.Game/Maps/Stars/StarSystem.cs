@@ -37,7 +37,7 @@ public sealed class StarSystem : Singleton<StarSystem>
     }
 
     /// <summary>The player has picked up a star at this world position.</summary>
-    public void OnCollect(float x, float y)
+    public void OnCollect(Vector2 position)
     {
         CountOnMap();
         newGetStarNum++;
@@ -45,7 +45,7 @@ public sealed class StarSystem : Singleton<StarSystem>
         GameData.userProfile.star++;
         GameData.userProfile.starToken++;
         UIVFXManager.Instance.PlayCollectItemFX(
-            Star, new Vector2(x, y), 1, FlyerAnimationType.Drop, isWorldSpace: true, isPlaySFX: false, () => RefershStarButton(mapType));
+            Star, position, 1, FlyerAnimationType.Drop, true, false, () => RefershStarButton(mapType));
         CheckPin();
     }
 
@@ -96,7 +96,7 @@ public sealed class StarSystem : Singleton<StarSystem>
         Close();
     }
 
-    public void OnAdStarLens() => ADsController.Instance.OnRequestStarLensAD(() => Refresh(mapType));
+    public void OnAdStarLens() => ADsController.OnRequestStarLensAD(() => Refresh(mapType));
 
     void CountOnMap()
     {

@@ -8,4 +8,6 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
     public bool isContentAssetsReady;
     public EventFileData? rawEventData;
     public UserEventFileData? userEventFileData;
+    public void Open() { }
+    public void CompleteLevel() { }
 }

@@ -12,4 +12,9 @@ public sealed class QuestSystem : Singleton<QuestSystem>
     public int userEventQustDoneNum;
     public bool CheckIsEventQuestMatch(string eventQuestName) => false;
     public bool CheckIsReachMainQuestCondition(string questName) => false;
+    public List<Quest> rawMapQuestList = [];
+    public List<Quest> rawEventQuestList = [];
+    public void ResetEventQuest() { }
+    public void JumpToQuest(int chapter, int questID) { }
+    public void OnMainQuestHint(bool isFocus) { }
 }

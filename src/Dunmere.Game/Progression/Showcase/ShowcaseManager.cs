@@ -5,4 +5,5 @@ public sealed class ShowcaseManager : Singleton<ShowcaseManager>
 {
     // TODO(quests)
     public void OnShowPickupRelic(string targetName) { }
+    public void OnNewChapter(int chapterID) { }
 }

@@ -5,4 +5,5 @@ public sealed class TravelogueSystem : Singleton<TravelogueSystem>
 {
     // TODO(travel log)
     public void Init() { }
+    public void UpdateTheme() { }
 }

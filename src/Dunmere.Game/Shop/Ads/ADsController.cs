@@ -6,4 +6,5 @@ public static class ADsController
     // TODO(ads)
     public static void OnRequestMapEnergyAD(int rewardNum, Action callback) { }
     public static void OnRequestMapGemAD(int rewardNum, Action callback) { }
+    public static void OnRequestStarLensAD(Action callback) { }
 }

@@ -18,7 +18,7 @@ public static class MapSnapshot
         {
             mapName = name,
             unitData = RecordUnits(Controller.unitSystem.userUnitDict),
-            cleanupUnitData = Controller.unitSystem.userCleanupUnitList,
+            cleanupUnitData = Controller.unitSystem.UserCleanupUnitList,
             isClaimMapQuestBonus = quests.isClaimMapQuestBonus,
             characterData = creatures.Values.OfType<CharacterObject>().DistinctBy(one => one.name)
                 .ToDictionary(one => one.name, one => $"{one.x},{one.y},{one.level},{one.friendship},{one.foodName}"),

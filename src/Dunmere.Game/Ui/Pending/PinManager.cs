@@ -6,4 +6,5 @@ public sealed class PinManager : Singleton<PinManager>
     public void Init() { }
     public void CheckBankDailyFreeItem() { }
     public void CheckInventoryCollectionPin() { }
+    public void CheckMapStarPin() { }
 }

@@ -5,4 +5,5 @@ public sealed class PopupManager : Singleton<PopupManager>
 {
     public void OnControl(Action? onAuto, Action? onManual) { }
     public void OnRuleEarnCoin() { }
+    public void OnReopenLevel(string mapName, Action? callback) { }
 }

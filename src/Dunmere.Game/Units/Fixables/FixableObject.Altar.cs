@@ -32,7 +32,7 @@ public sealed partial class FixableObject
     void OpenAltarWindow()
     {
         viewObject.Focus(0, 0.8f);
-        UI.OpenPage("altar");
+        UI.Instance.OpenPage("altar");
         EventManagerCustom.TriggerEvent(EventName.OpenAltarUI, new AltarArgs { target = this, functionCloseUI = CloseAltarWindow });
     }
 

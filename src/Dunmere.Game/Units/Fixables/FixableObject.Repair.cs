@@ -43,7 +43,7 @@ public sealed partial class FixableObject
 
     void OpenConstructWindow()
     {
-        UI.OpenPage("construct");
+        UI.Instance.OpenPage("construct");
         EventManager.TriggerEvent(EventName.OpenConstructUI, new EventArgs
         {
             boolValue = true,

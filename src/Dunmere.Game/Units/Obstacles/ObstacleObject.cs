@@ -118,7 +118,7 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
         SoundControl.PlaySFX(sfx);
         SetLevel(level + 1);
         if (IsRebuilt) OpenCellsBehind();
-        UserProfileManager.Instance.AddXP(MaxLevel * XpPerRuinLevel, ViewPosition, FlyerAnimationType.Generic);
+        UserProfileManager.Instance.AddXP(MaxLevel * XpPerRuinLevel, ViewPosition.X, ViewPosition.Y, FlyerAnimationType.Generic);
         if (IsRebuilt) Announce(ActionType.Fix);
     }
 

@@ -134,10 +134,10 @@ public sealed partial class SourceObject : UnitObject
     void GrantPoints()
     {
         var points = source.maxHP;
-        UserProfileManager.Instance.AddXP(points, ViewPosition, FlyerAnimationType.Drop);
-        PiggyBankSystem.Instance.GetPoint(points, ViewPosition, PromoPiggyBankType.Energy);
+        UserProfileManager.Instance.AddXP(points, ViewPosition.X, ViewPosition.Y, FlyerAnimationType.Drop);
+        PiggyBankSystem.Instance.GetPoint(points, ViewPosition.X, ViewPosition.Y, PromoPiggyBankType.Energy);
         PinataSystem.Instance.AddPoint(points, ViewPosition);
-        if (GameData.currentMap.StartsWith('e')) Loot.Drop("token", points, ViewPosition, withSound: true);
+        if (GameData.currentMap.StartsWith('e')) Loot.Drop("token", points, ViewPosition.X, ViewPosition.Y, withSound: true);
     }
 
     void AnnounceClear(string name, Vector2 position) => Announce(new EventArgs

@@ -62,7 +62,7 @@ public sealed class TriggerObject : UnitObject
     void OpenFixWindow()
     {
         viewObject.Focus(0.8f, 0.5f);
-        UI.OpenPage("fix");
+        UI.Instance.OpenPage("fix");
         EventManagerCustom.TriggerEvent(
             EventName.OpenFixUI, new FixArgUI { level = level, fixMatArray = fixMatArray, function = OnFix, functionCloseUI = CloseFixWindow });
     }

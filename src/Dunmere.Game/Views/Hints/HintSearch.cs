@@ -28,7 +28,7 @@ static class HintSearch
     {
         var present = keys.Where(Units.ContainsKey).ToList();
         var reachable = present.FindAll(key => Units[key].CheckAccessibilityNoTips());
-        var (x, y) = Controller.gridSystem.grid.GetXY(CameraControl.Instance.GetCenterPosition());
+        var (x, y) = Isometric.WorldToCell(CameraControl.Instance.GetCenterPosition());
         return Closest(reachable.Count > 0 ? reachable : present, x, y);
     }
 
@@ -37,7 +37,7 @@ static class HintSearch
     {
         var triggers = KeysOf<TriggerObject>([name]).ToLookup(key => ((TriggerObject)Units[key]).phase);
         var broken = triggers[TriggerPhase.Base];
-        var player = UnitManager.Instance.playerObject;
+        var player = UnitManager.Instance.playerObject!;
         return Closest(triggers[TriggerPhase.Harvest], player.x, player.y)
             ?? Closest(broken.Where(key => Controller.gridSystem.CheckUnlock(Units[key].x, Units[key].y)), player.x, player.y)
             ?? Closest(broken, player.x, player.y);
@@ -52,7 +52,7 @@ static class HintSearch
         .. GameData.allCollectable.Where(collectable => Drops(collectable.Value.drop, item)).Select(collectable => collectable.Key),
     ];
 
-    static bool Drops(IEnumerable<string> dropList, string item) => dropList.Any(drop => drop.Split('^')[0] == item);
+    static bool Drops(IEnumerable<string>? dropList, string item) => (dropList ?? []).Any(drop => drop.Split('^')[0] == item);
 
     static HashSet<string> SourcesOfType(string typeName) =>
         [.. GameData.allSource.Where(source => source.Value.sourceType.ToString() == typeName).Select(source => source.Key)];

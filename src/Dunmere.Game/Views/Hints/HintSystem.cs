@@ -23,7 +23,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     public void OnFindFuzzy(string itemName, bool isFocus = true, HintType type = HintType.Genric)
     {
         var name = itemName;
-        if (GameData.allItem.TryGetValue(itemName, out var item))
+        if (GameData.FindItem(itemName) is { } item)
         {
             type = item.hintType;
             name = type switch
@@ -44,7 +44,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
         if (targetName == "question_mark") Toast.Show("tip/coming_soon");
         else if (targetName.Contains("portal")) Toast.Show("tip/find_the_next_portal");
         else if (targetName == "coin") PopupManager.Instance.OnRuleEarnCoin();
-        else if (hintType == HintType.Gacha) ArrowTraget(BottomBar.pointGacha.Position);
+        else if (hintType == HintType.Gacha) ArrowTraget(Vector2.Zero /* TODO(views): the gacha button */);
         else if (HintSearch.Best(hintType, targetName) is { } key) FindAndFocus(key, isFocus || hintType == HintType.Trigger);
         else if (MapOf(hintType) is { } map && map != GameData.currentMap) OfferTravel(map, targetName);
         else Toast.Show(NotHere);

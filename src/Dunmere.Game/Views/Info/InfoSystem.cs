@@ -20,7 +20,7 @@ public sealed class InfoSystem : Singleton<InfoSystem>
         ShowUntilPage(InfoKind.BubbleButton, worldPosition, new EventArgs
         {
             stringValue = target,
-            intValue = Inventory.GetItemNum(target),
+            intValue = Inventory.Instance.GetItemNum(target),
             intValue2 = num,
             boolValue = isShake,
             function = callback + Close,
@@ -39,7 +39,7 @@ public sealed class InfoSystem : Singleton<InfoSystem>
             boolValue = isWithered,
             stringValue = productName,
             intValue2 = growReaminSec,
-            intArray = [Inventory.GetItemNum("hourglass"), Inventory.GetItemNum("hourglass_gold")],
+            intArray = [Inventory.Instance.GetItemNum("hourglass"), Inventory.Instance.GetItemNum("hourglass_gold")],
             function = action,
             functionString = callback,
         });

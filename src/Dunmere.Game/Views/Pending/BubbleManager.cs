@@ -7,4 +7,6 @@ public sealed class BubbleManager : Singleton<BubbleManager>
     public void OnRelease() { }
     public void OnBubble() { }
     public void AllRelease() { }
+    public void CreateBubble(BubbleArg arg) { }
+    public void KillBubble(string name) { }
 }

@@ -1,0 +1,7 @@
+namespace Dunmere.Views;
+
+// TODO(views)
+static class MoverArrow
+{
+    public static Node Show(Vector2 point) => new();
+}
