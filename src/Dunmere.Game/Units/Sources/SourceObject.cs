@@ -135,9 +135,9 @@ public sealed partial class SourceObject : UnitObject
     {
         var points = source.maxHP;
         UserProfileManager.Instance.AddXP(points, ViewPosition.X, ViewPosition.Y, FlyerAnimationType.Drop);
-        PiggyBankSystem.Instance.GetPoint(points, ViewPosition.X, ViewPosition.Y, PromoPiggyBankType.Energy);
+        PiggyBankSystem.Instance.GetPoint(points, ViewPosition, PromoPiggyBankType.Energy);
         PinataSystem.Instance.AddPoint(points, ViewPosition);
-        if (GameData.currentMap.StartsWith('e')) Loot.Drop("token", points, ViewPosition.X, ViewPosition.Y, withSound: true);
+        if (GameData.currentMap.StartsWith('e')) Loot.Drop("token", points, ViewPosition, withSound: true);
     }
 
     void AnnounceClear(string name, Vector2 position) => Announce(new EventArgs
