@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+using Serilog;
+
+namespace Dunmere.Desktop;
+
+/// <summary>The life of the process: data folder, log, window and sound around the frame loop.</summary>
+public static class DesktopApp
+{
+    public const string Title = "Mimo Dunmere";
+
+    const int Refused = 1, Crashed = 2;
+    const int LogFileBytes = 2 << 20, LogFiles = 4;
+
+    /// <summary>Runs until the window closes, and gives the exit code.</summary>
+    /// <param name="startGame">Builds the first scene. What it returns is disposed of after the last save.</param>
+    public static int Run(string dataDir, Func<Host, IDisposable?> startGame)
+    {
+        try
+        {
+            using var folder = DataFolder.Claim(dataDir);
+            return RunLogged(folder, startGame);
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return Refused;
+        }
+    }
+
+    static int RunLogged(DataFolder folder, Func<Host, IDisposable?> startGame)
+    {
+        Log.Logger = new LoggerConfiguration()
+            .WriteTo.File(Path.Combine(folder.Logs, "game.log"),
+                fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFiles)
+            .CreateLogger();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, folder);
+        try
+        {
+            Play(folder, startGame);
+            return 0;
+        }
+        catch (Exception fault) when (fault is not LaunchException)
+        {
+            GameWindow.ShowError(Title, ReportCrash(fault, folder));
+            return Crashed;
+        }
+        finally
+        {
+            Log.CloseAndFlush();
+        }
+    }
+
+    static void Play(DataFolder folder, Func<Host, IDisposable?> startGame)
+    {
+        var loop = new FrameLoop();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, LeaveCleanly);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, LeaveCleanly);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, LeaveCleanly);
+
+        var content = AssetCatalogue.FindContentDir() ?? throw new LaunchException("The game's content folder is missing.");
+        var preferences = folder.ReadPreferences();
+        if (preferences.Damage != null) Console.Error.WriteLine(preferences.Damage);
+        using var window = new GameWindow(Title, WindowPlacement.Read(preferences));
+        using var audio = SdlAudioOutput.TryOpen();
+        Stage.Start(new Host
+        {
+            DataDir = folder.Root,
+            Clock = loop.Clock,
+            Seed = Random.Shared.Next(),
+            Assets = new AssetCatalogue(content),
+            Preferences = preferences,
+            Audio = audio,
+            OpenLink = Links.Open,
+        });
+        if (preferences.Damage != null) Notice.Show(preferences.Damage);
+
+        using var game = startGame(Stage.Host);
+        loop.Run(window);
+        Stage.Shutdown();
+        window.Placement.Write(preferences);
+        preferences.Save();
+        Log.Information("Closed after {Frames} frames", Time.Frame);
+
+        void LeaveCleanly(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            loop.Stop();
+        }
+    }
+
+    static string ReportCrash(Exception? fault, DataFolder folder)
+    {
+        Log.Fatal(fault, "The game crashed");
+        var message = $"{Title} has stopped because of a fault. The cause is in the log in {folder.Logs}";
+        Console.Error.WriteLine(message);
+        return message;
+    }
+}

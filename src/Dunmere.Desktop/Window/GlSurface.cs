@@ -1,0 +1,70 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Dunmere.Desktop;
+
+/// <summary>A window's OpenGL frame buffer as a Skia surface.</summary>
+sealed unsafe class GlSurface : IDisposable
+{
+    const int StencilBits = 8;
+    const long CacheBytes = 96L << 20;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* gl;
+    readonly GRGlInterface functions;
+    readonly GRContext context;
+    SKSurface? surface;
+
+    public GlSurface(SDL_Window* window, bool waitsForDisplay)
+    {
+        this.window = window;
+        gl = SDL_GL_CreateContext(window);
+        if (gl == null) throw NoOpenGl();
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+
+        // Some drivers answer for EGL names even in a GLX context, and Skia crashes when it calls them.
+        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
+            ?? throw NoOpenGl();
+        context = GRContext.CreateGl(functions) ?? throw NoOpenGl();
+        context.SetResourceCacheLimit(CacheBytes);
+        SpriteAtlas.Use(context);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static LaunchException NoOpenGl() =>
+        new($"{DesktopApp.Title} needs OpenGL and could not start it ({SDL_GetError()}). Check the graphics driver.");
+
+    public void Resize(int width, int height)
+    {
+        surface?.Dispose();
+        var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw NoOpenGl();
+    }
+
+    public void Present(Action<SKCanvas> draw)
+    {
+        if (surface == null) return;
+        SpriteAtlas.BeginFrame();
+        draw(surface.Canvas);
+        context.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Finish() => context.Flush(submit: true, synchronous: true);
+
+    public void Dispose()
+    {
+        SpriteAtlas.Use(null);
+        surface?.Dispose();
+        context.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}

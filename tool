@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Builds and runs the tools for making the game; ./tool --help lists them. CONFIGURATION=Debug shares the tests' build.
+set -eo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/common.sh"
+
+configuration=${CONFIGURATION:-Release}
+display=()
+need_packages "${drawing_packages[@]}"
+if [[ $1 == bench || $1 == crash-test ]]; then
+  need_packages "${window_packages[@]}"
+  if [[ $OSTYPE == linux* && -z $DISPLAY$WAYLAND_DISPLAY ]]; then
+    need_packages "${virtual_display_packages[@]}"
+    display=(xvfb-run --auto-servernum --server-args "-screen 0 1920x1080x24")
+  fi
+fi
+build "$configuration" src/Dunmere.Tools
+exec "${display[@]}" dotnet "$root/artifacts/bin/Dunmere.Tools/$(tr A-Z a-z <<<"$configuration")/Dunmere.Tools.dll" "$@"
