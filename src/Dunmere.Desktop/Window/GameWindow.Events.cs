@@ -1,7 +1,6 @@
 using SDL;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Dunmere.Desktop;
 
@@ -35,7 +34,7 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_WHEEL:
                 Pointer.Scroll(e.wheel.y);
                 break;
-            case SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDLK_BACKSPACE:
+            case SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 HandleKey(e.key);
                 break;
             case SDL_EVENT_TEXT_INPUT:
@@ -55,11 +54,11 @@ public sealed unsafe partial class GameWindow
     {
         switch (key.key)
         {
-            case SDLK_F11: SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)); break;
-            case SDLK_ESCAPE: Keyboard.Press(Key.Escape); break;
-            case SDLK_BACKSPACE: Keyboard.Press(Key.Backspace); break;
-            case SDLK_RETURN or SDLK_KP_ENTER: Keyboard.Press(Key.Enter); break;
-            case SDLK_V when (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && Keyboard.Focus != null:
+            case SDL_Keycode.SDLK_F11: SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)); break;
+            case SDL_Keycode.SDLK_ESCAPE: Keyboard.Press(Key.Escape); break;
+            case SDL_Keycode.SDLK_BACKSPACE: Keyboard.Press(Key.Backspace); break;
+            case SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER: Keyboard.Press(Key.Enter); break;
+            case SDL_Keycode.SDLK_V when (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && Keyboard.Focus != null:
                 Keyboard.Type((SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim());
                 break;
         }

@@ -1,6 +1,6 @@
 using SDL;
 using static SDL.SDL3;
-using static SDL.SDL_WindowFlags;
+using Flags = SDL.SDL_WindowFlags;
 
 namespace Dunmere.Desktop;
 
@@ -19,8 +19,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         StartVideo(title);
         GlSurface.RequestFormat();
         plainSize = FitToDisplay(placement);
-        var flags = SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY
-            | (placement.Maximised ? SDL_WINDOW_MAXIMIZED : 0) | (placement.FullScreen ? SDL_WINDOW_FULLSCREEN : 0);
+        var flags = Flags.SDL_WINDOW_OPENGL | Flags.SDL_WINDOW_RESIZABLE | Flags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (placement.Maximised ? Flags.SDL_WINDOW_MAXIMIZED : 0)
+            | (placement.FullScreen ? Flags.SDL_WINDOW_FULLSCREEN : 0);
         window = SDL_CreateWindow(title, plainSize.Width, plainSize.Height, flags);
         if (window == null) throw GlSurface.NoOpenGl();
 
@@ -29,10 +30,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         FollowSize();
     }
 
-    public bool IsMinimised => Has(SDL_WINDOW_MINIMIZED);
+    public bool IsMinimised => Has(Flags.SDL_WINDOW_MINIMIZED);
 
     public WindowPlacement Placement =>
-        new(plainSize.Width, plainSize.Height, Has(SDL_WINDOW_MAXIMIZED), Has(SDL_WINDOW_FULLSCREEN));
+        new(plainSize.Width, plainSize.Height, Has(Flags.SDL_WINDOW_MAXIMIZED), Has(Flags.SDL_WINDOW_FULLSCREEN));
 
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
@@ -74,12 +75,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         return (Math.Max(width, WindowPlacement.LeastWidth), Math.Max(height, WindowPlacement.LeastHeight));
     }
 
-    bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
+    bool Has(Flags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
 
     void FollowSize()
     {
-        int width, height;
-        if (!Has(SDL_WINDOW_MAXIMIZED | SDL_WINDOW_FULLSCREEN) && SDL_GetWindowSize(window, &width, &height))
+        int width = 0, height = 0;
+        if (!Has(Flags.SDL_WINDOW_MAXIMIZED | Flags.SDL_WINDOW_FULLSCREEN) && SDL_GetWindowSize(window, &width, &height))
             plainSize = (width, height);
         if (!SDL_GetWindowSizeInPixels(window, &width, &height) || width == 0 || height == 0) return;
         surface.Resize(width, height);
