@@ -7,6 +7,8 @@ namespace Dunmere.Frame;
 /// <summary>Posts signed requests to the backend, with the player's secret in a header. The game calls it through <see cref="NetUtil"/>.</summary>
 public sealed class BackendClient : IDisposable
 {
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
+
     const string SecretHeader = "X-Player-Secret";
     const int MaxReplyBytes = 16 * 1024 * 1024;
     static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(2);
@@ -29,7 +31,7 @@ public sealed class BackendClient : IDisposable
         http = new HttpClient(transport) { MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(20);
+    public TimeSpan Timeout { get; init; } = DefaultTimeout;
 
     public static bool IsSecure(Uri address) =>
         address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));

@@ -26,11 +26,18 @@ public sealed class SettingManager : Singleton<SettingManager>
         Sound.Instance.BgVolume(Sound.Silent);
     }
 
-    /// <summary>Gives a new player everything switched on, and manual collection.</summary>
     public void Reset()
     {
-        foreach (var key in new[] { MusicKey, SoundKey, HapticKey, NotificationKey, ControlKey }) Store(key, true);
+        StoreDefaults();
         Init();
+    }
+
+    /// <summary>Gives a new player everything switched on, and manual collection.</summary>
+    public static void StoreDefaults()
+    {
+        var preferences = Stage.Host.Preferences;
+        foreach (var key in new[] { MusicKey, SoundKey, HapticKey, NotificationKey, ControlKey }) preferences.SetInt(key, 1);
+        preferences.Save();
     }
 
     public void Open()

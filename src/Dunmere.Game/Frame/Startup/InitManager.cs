@@ -11,6 +11,11 @@ public sealed class InitManager : Singleton<InitManager>
     /// <summary>The seconds that this start-up has spent in its pauses.</summary>
     public float SecondsPaused { get; private set; }
 
+    /// <summary>The tables and the save are loaded.</summary>
+    public bool HasGameData { get; private set; }
+
+    public bool IsDone { get; private set; }
+
     static Game Game => Game.Instance;
 
     public void Enter(GameStates state) => Game.RunOrOfferRestart(RunAsync(state));
@@ -58,6 +63,7 @@ public sealed class InitManager : Singleton<InitManager>
         await Pause();
         Report(0.3f, "Init Game Data");
         GameData.Init();
+        HasGameData = true;
         await Pause(WaitTime + AfterGameDataSeconds);
 
         // Before the managers, because the first of them already asks how long the player was away.
@@ -96,6 +102,7 @@ public sealed class InitManager : Singleton<InitManager>
         Report(1, "ALL SET");
         EventManager.TriggerEvent(EventName.OnLoadingDone);
         await Pause();
+        IsDone = true;
         Game.OnStartGame();
         return null;
     }

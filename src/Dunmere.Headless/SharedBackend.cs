@@ -1,0 +1,37 @@
+using Dunmere.Server;
+
+namespace Dunmere.Headless;
+
+/// <summary>The real server, started once for all the games of a process. It tells the time of whichever game is running.</summary>
+public static class SharedBackend
+{
+    static readonly ForwardingClock clock = new();
+    static readonly Lazy<LoopbackServer> server = new(StartServer);
+
+    public static BackendOptions Options { get; } =
+        new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix) { Clock = clock };
+
+    public static Task<Uri> AddressFor(TimeProvider gameClock)
+    {
+        clock.Target = gameClock;
+        return server.Value.Address;
+    }
+
+    static LoopbackServer StartServer()
+    {
+        var started = new LoopbackServer(Options);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            started.Dispose();
+            if (Directory.Exists(Options.DataDir)) Directory.Delete(Options.DataDir, recursive: true);
+        };
+        return started;
+    }
+
+    sealed class ForwardingClock : TimeProvider
+    {
+        public TimeProvider Target { get; set; } = System;
+
+        public override DateTimeOffset GetUtcNow() => Target.GetUtcNow();
+    }
+}
