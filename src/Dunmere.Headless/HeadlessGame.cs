@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 namespace Dunmere.Headless;
 
 /// <summary>
-/// The whole game without a window, against the real server. <see cref="Start"/> is the short way to the home map; for
+/// The whole game without a window, against the real server. <see cref="AtHome"/> is the short way to the home map; for
 /// anything else, set the properties and call <see cref="Launch"/> or <see cref="Play"/>.
 /// </summary>
 public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? assets = null, FakeTimeProvider? clock = null)
@@ -34,7 +34,7 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     public GameStates State => Game.Instance.State;
 
     /// <summary>A new game on the home map, ready for a click.</summary>
-    public static HeadlessGame Start(Action? prepare = null) => new HeadlessGame { Prepare = prepare }.Play();
+    public static HeadlessGame AtHome(Action? prepare = null) => new HeadlessGame { Prepare = prepare }.Play();
 
     /// <summary>Launches the game, and runs it to the home map; without <see cref="SkipIntro"/>, a new one to its opening.</summary>
     public HeadlessGame Play()
@@ -106,6 +106,10 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         Game.Instance.ChangeMap(GameData.allMap.Values.SelectMany(group => group).First(map => map.mapName == mapName));
         WaitForMap();
     }
+
+    /// <summary>Clicks the middle of a cell's diamond, and so whatever is drawn in front there.</summary>
+    public void ClickCell(int x, int y, float holdSeconds = 0) =>
+        ClickWorld(Isometric.CellToWorld(x, y) + new Vector2(Isometric.CellSize / 2, 0), holdSeconds);
 
     /// <summary>Clicks a point of the map, after bringing it to the middle of the screen as a player would.</summary>
     public void ClickWorld(Vector2 worldPoint, float holdSeconds = 0)

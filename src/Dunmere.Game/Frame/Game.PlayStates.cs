@@ -10,7 +10,7 @@ public sealed partial class Game
     static bool IsHomeDamaged =>
         GameData.currentMap == Map.Home
         && GameData.functionUnlock.unlockShop
-        && false; // TODO(frame)
+        && UnitManager.Instance.GetHouseBuildingObject("zivu_cabin") is { phase: not BuildingPhase.Normal };
 
     static void EnterTransition()
     {
