@@ -3,7 +3,7 @@ namespace Dunmere.Ui;
 // TODO(ui)
 public sealed class UILanding : Singleton<UILanding>
 {
-    public static void Create() { }
+    public static void Create() => Stage.CreateRoot("UILanding").Add<UILanding>();
     public void OnOP(Action callBack) { }
     public void ShowTimeout(string name) { }
     public void OnDLCFileProgress() { }
