@@ -1,0 +1,57 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Engine.Tests;
+
+public sealed class WaitTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly Node owner = Stage.CreateRoot("owner");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void OnlyRealWaitsGoOnWhileTheGameIsPaused()
+    {
+        var (scaled, real) = (owner.Delay(1), owner.DelayReal(1));
+        Time.Scale = 0;
+        host.Run(1);
+        Assert.Equal((false, true), (scaled.IsCompleted, real.IsCompleted));
+
+        Time.Scale = 2;
+        host.Run(0.5f);
+        Assert.True(scaled.IsCompleted);
+    }
+
+    [Fact]
+    public void TimersKeepTheirBeatWhileHiddenAndEndWithTheirOwner()
+    {
+        var ticks = 0;
+        owner.Hidden().Every(1, () => ticks++);
+        var late = owner.After(11, () => ticks = -1);
+        host.FrameSeconds = 0.07f;
+        host.Run(10);
+        owner.Destroy();
+        host.Run(5);
+
+        Assert.Equal(10, ticks);
+        Assert.False(late.IsRunning);
+    }
+
+    [Fact]
+    public void BackgroundWorkComesBackOnTheFrameLoopAndItsFailureIsLogged()
+    {
+        var (frameThread, resumedOn) = (Environment.CurrentManagedThreadId, 0);
+        Work().Forget();
+        host.Step(3);
+
+        Assert.Equal(frameThread, resumedOn);
+        Assert.Contains("disk full", Assert.Single(host.Errors.TakeErrors()));
+
+        async Task Work()
+        {
+            await Background.Run(() => 1);
+            resumedOn = Environment.CurrentManagedThreadId;
+            await Background.Run(new Action(() => throw new IOException("disk full")));
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Engine.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly Canvas canvas = Stage.AddRoot(new Canvas("canvas", 0));
+    readonly List<string> clicks = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1024, 768, 1920, 1440)]
+    [InlineData(2520, 1080, 2520, 1080)]
+    public void AnchorsFollowTheShapeOfTheWindow(int width, int height, float right, float top)
+    {
+        var corner = canvas.AddChild(NewButton("corner").At(Anchors.TopRight, -10, -10));
+        Screen.Resize(width, height);
+        host.Click(corner);
+
+        Assert.Equal((right - 10, top - 10), (MathF.Round(corner.Bounds.Right), MathF.Round(corner.Bounds.Bottom)));
+        Assert.Equal(["corner"], clicks);
+    }
+
+    [Fact]
+    public void AColumnClosesUpWhenAChildIsHidden()
+    {
+        var (first, second, third) = (NewButton("a"), NewButton("b"), NewButton("c"));
+        var column = canvas.AddChild(Column(gap: 10, first, second, third, NewButton("float").At(Anchors.Top)).Padded(5));
+        Assert.Equal(new Vector2(110, 330), column.Size);
+
+        second.Active = false;
+        Assert.Equal(new Vector2(0, 110), first.Position - third.Position);
+    }
+
+    [Fact]
+    public void BoundListenersRunFirstAndOutliveReplacedOnes()
+    {
+        var button = canvas.AddChild(NewButton("bound"));
+        button.Clicked.Add(() => clicks.Add("old"));
+        button.Clicked.Replace(() => clicks.Add("new"));
+        host.Click(button);
+        host.Drag(button.Centre, button.Centre + new Vector2(300, 0));
+        canvas.Interactable = false;
+        host.Click(button.Centre);
+
+        Assert.Equal(["bound", "new"], clicks);
+    }
+
+    [Fact]
+    public void APressAndReleaseWithinOneFrameIsStillAClick()
+    {
+        host.MovePointer(canvas.AddChild(NewButton("quick")).Centre);
+        Pointer.Press();
+        Pointer.Release();
+        host.Step(2);
+
+        Assert.Equal(["quick"], clicks);
+    }
+
+    [Fact]
+    public void OnlyTheHoleOfAMaskAndAHigherOrderLetPressesThrough()
+    {
+        var (open, covered, lifted) = (NewButton("open"), NewButton("covered"), NewButton("lifted"));
+        lifted.DrawOrder = 1;
+        canvas.With(Row(gap: 50, open, covered, lifted), new HoleMask(SKColors.Black) { Target = open }.Stretch());
+        foreach (var button in new[] { open, covered, lifted }) host.Click(button.Centre);
+
+        Assert.Equal(["open", "lifted"], clicks);
+    }
+
+    [Fact]
+    public void AListMakesFewCellsAndADragScrollsWithoutClicking()
+    {
+        var made = 0;
+        var list = canvas.AddChild(new RecyclingList<Button>(Axis.Vertical, new(100), () => NewButton($"made {++made}")).Sized(100, 300));
+        list.SnapLength = list.Pitch;
+        list.Show(1000, (cell, row) => cell.Clicked.Replace(() => clicks.Add($"row {row}")));
+        host.Drag(list.Centre, list.Centre + new Vector2(0, 230));
+        host.Run(1);
+        Assert.Equal(200, list.Offset);
+        Assert.Empty(clicks);
+
+        list.JumpTo(999);
+        host.Click((Widget)list.Content.Children[^1]);
+        Assert.Equal("row 999", clicks[^1]);
+        Assert.InRange(made, 3, 5);
+    }
+
+    [Fact]
+    public void ALabelWrapsThenShrinksThenAdmitsThatItOverflows()
+    {
+        var label = new Label("one <color=red>two</color> three four five", 40);
+        var oneLine = label.Size;
+        Assert.Equal("one two three four five".Length, label.LetterCount);
+        Assert.Equal(oneLine.Y * 2, label.Sized(oneLine.X * 0.8f, 0).Size.Y);
+        Assert.False(label.Sized(oneLine.X * 0.8f, oneLine.Y).IsOverflowing);
+        Assert.True(label.Sized(oneLine.X * 0.2f, oneLine.Y).IsOverflowing);
+    }
+
+    [Fact]
+    public void EscapeLeavesAFieldFirstAndThenGoesToTheFrontMostHandlerOnly()
+    {
+        var input = new TextInput(new Label()).Sized(200);
+        canvas.With(new Widget("back"), new Widget("front"), input);
+        foreach (var name in new[] { "front", "back" }) canvas.Find(name)!.Add(new Closer(() => clicks.Add(name)));
+        host.Click(input);
+        host.Type("a<b😀");
+        host.PressKey(Key.Backspace);
+        host.PressEscape();
+        host.PressEscape();
+
+        Assert.Equal("ab", input.Text);
+        Assert.Equal(["front"], clicks);
+    }
+
+    [Fact]
+    public void SlidersAndDropDownsReportWhatWasPicked()
+    {
+        var flat = PanelStyle.Flat(SKColors.White);
+        var slider = new Slider(flat, flat, Space(20, 20)).Sized(400, 40);
+        var choice = new DropDown(text => new Label(text)) { Options = ["a", "b", "c"] }.Sized(200, 60);
+        canvas.AddChild(Column(gap: 20, choice, slider));
+        slider.SetRange(1, 9);
+        slider.Changed += value => clicks.Add($"slid to {value}");
+        choice.Changed += index => clicks.Add($"picked {index}");
+
+        host.Click(choice);
+        host.Click("option_2");
+        host.Click(slider.Centre + new Vector2(100, 0));
+
+        Assert.Equal(["picked 2", "slid to 7"], clicks);
+    }
+
+    Button NewButton(string name) => new Button(name, () => clicks.Add(name)).Sized(100);
+
+    sealed class Closer(Action close) : Component, IBackKeyHandler
+    {
+        public bool OnBackKey()
+        {
+            close();
+            return true;
+        }
+    }
+}
