@@ -62,9 +62,9 @@ static class UnitEntries
         FixableType.Restore => [unit.level, unit.isChange],
         FixableType.Gate => [unit.isOpen, unit.unlockData.Count, .. unit.unlockData],
         FixableType.Repair => [unit.level, Flags(unit.isfill), unit.isChange],
-        FixableType.Ruin => [unit.level],
-        FixableType.Altar => [unit.level, unit.altarPoint],
-        _ => [],
+        FixableType.Ruin => [unit.level, unit.isChange],
+        FixableType.Altar => [unit.level, unit.altarPoint, unit.isChange],
+        _ => [unit.isChange],
     };
 
     static string FilledSlots(IEnumerable<bool> slots) => string.Join('^', slots.Select((isFilled, slot) => $"{slot}:{isFilled}"));
