@@ -7,5 +7,5 @@ var dataDir = new Option<string>("--data-dir")
     DefaultValueFactory = _ => DataFolder.DefaultPath,
 };
 var command = new RootCommand(DesktopApp.Title) { dataDir };
-command.SetAction(line => DesktopApp.Run(line.GetRequiredValue(dataDir), _ => null));
+command.SetAction(line => DesktopApp.Run(line.GetRequiredValue(dataDir), host => new DesktopGame(host)));
 return command.Parse(args).Invoke();

@@ -10,7 +10,7 @@ public sealed class LoopbackServer : IDisposable
     readonly Task<WebApplication> app;
 
     /// <summary>Starts in the background, so that the game can open its window meanwhile.</summary>
-    public LoopbackServer(BackendOptions options, ILoggerProvider? log = null)
+    public LoopbackServer(BackendOptions options, Action<string, Exception?>? log = null)
     {
         app = Task.Run(() => StartAsync(options, log));
         Address = Task.Run(async () => new Uri((await app).Urls.Single()));
@@ -21,13 +21,13 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose() => Task.Run(StopAsync).Wait();
 
-    static async Task<WebApplication> StartAsync(BackendOptions options, ILoggerProvider? log)
+    static async Task<WebApplication> StartAsync(BackendOptions options, Action<string, Exception?>? log)
     {
         // An empty builder reads no environment variable or file that could move the server off loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         builder.Services.AddSingleton<IHostLifetime, GameLifetime>();
-        if (log is not null) builder.Logging.SetMinimumLevel(LogLevel.Warning).AddProvider(log);
+        if (log is not null) builder.Logging.AddProvider(new CallbackLogger(log));
 
         var app = Backend.Build(builder, options);
         await app.StartAsync();

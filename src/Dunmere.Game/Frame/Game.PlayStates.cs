@@ -2,7 +2,7 @@ namespace Dunmere.Frame;
 
 public sealed partial class Game
 {
-    public const float ZoomInSeconds = 1.2f;
+    const float ZoomInSeconds = 1.2f;
     const float ZoomOutSeconds = 1;
     const float FarCameraSize = 6;
 

@@ -3,7 +3,7 @@ namespace Dunmere.Frame;
 public sealed partial class Game
 {
     /// <summary>How long the clouds cover the landing screen before the first map shows.</summary>
-    public const float FirstTransitionSeconds = 1.5f;
+    const float FirstTransitionSeconds = 1.5f;
 
     const float CloudsCloseSeconds = 0.3f;
     const float BetweenMapsSeconds = 0.2f;
@@ -67,6 +67,7 @@ public sealed partial class Game
 
     async Task LoadMainSceneAsync(bool isFirstGame)
     {
+        var secondsPaused = InitManager.Instance.SecondsPaused;
         CloseClouds();
         await this.Delay(FirstTransitionSeconds);
         TransitionSystem.Instance.CloseTransit();
@@ -80,6 +81,10 @@ public sealed partial class Game
         }
         if (Sound.Instance.IsMusic) Sound.Instance.UnMuteMusic();
         OnChangeState(GameStates.Zoom);
+
+        // The bench reads this line.
+        await this.Until(() => State != GameStates.Zoom);
+        Log.Information("Playable, after {Seconds:0.0} s of fixed waits", secondsPaused + FirstTransitionSeconds + ZoomInSeconds);
     }
 
     void BeginFirstGame()

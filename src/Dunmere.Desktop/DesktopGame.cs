@@ -1,0 +1,46 @@
+using Dunmere.Frame;
+using Dunmere.Online;
+using Dunmere.Server;
+
+namespace Dunmere.Desktop;
+
+/// <summary>Launches the game with the services that its settings ask for, and ends them after it.</summary>
+sealed class DesktopGame : IDisposable
+{
+    readonly LoopbackServer? server;
+    readonly BackendClient backend;
+    readonly LocalAnalyticsLog analytics;
+
+    public DesktopGame(Host host)
+    {
+        var settings = ReadSettings(host.DataDir);
+        if (settings.RemoteBackend == null)
+        {
+            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix),
+                (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
+        }
+
+        backend = new BackendClient(server?.Address ?? Task.FromResult(settings.RemoteBackend!), settings, host.DataDir);
+        analytics = new LocalAnalyticsLog(Path.Combine(host.DataDir, "logs"));
+        GameApp.Launch(new GameServices(settings, backend, new PackageCache(host.DataDir, new InstalledContent()), analytics));
+    }
+
+    public void Dispose()
+    {
+        backend.Dispose();
+        server?.Dispose();
+        analytics.Dispose();
+    }
+
+    static GameSettings ReadSettings(string dataDir)
+    {
+        try
+        {
+            return GameSettings.Load(dataDir);
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new LaunchException(fault.Message);
+        }
+    }
+}
