@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Dunmere.Desktop;
+
+namespace Dunmere.Tools;
+
+/// <summary><c>./tool bench</c>: prints a <c>name value unit</c> line for each figure.</summary>
+public static class BenchCommand
+{
+    /// <summary>To add figures, add a line here.</summary>
+    static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benches =
+    [
+        ("frame", FrameBench.Measure),
+    ];
+
+    public static Command Create()
+    {
+        var only = new Argument<string[]>("benches") { Description = "Which to run; none means all." };
+        only.AcceptOnlyFromAmong([.. Benches.Select(bench => bench.Name)]);
+        var command = new Command("bench", "Measure speed and memory.") { only };
+        command.SetAction(args => Run(args.GetValue(only) ?? []));
+        return command;
+    }
+
+    static int Run(string[] only)
+    {
+        try
+        {
+            var chosen = Benches.Where(bench => only.Length == 0 || only.Contains(bench.Name));
+            foreach (var figure in chosen.SelectMany(bench => bench.Measure())) Console.WriteLine(figure);
+            return 0;
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Dunmere.Engine.Tests;
+
+public sealed class PuppetTests : IDisposable
+{
+    readonly ContentStage stage = new(
+        ("puppets/rig.anim", "anim idle 1\nanim chop 1\n tail turn 0 9\n event .5 hit"),
+        ("puppets/p.anim", "use rig\nextend chop\n arm turn linear 0 90\nanim quick .5 from chop"),
+        ("puppets/p.svg", ContentStage.Svg("-100 -100 200 200", """
+            <g data-skin='base/*'><circle cx='-50' r='10'/></g>
+            <g id='arm' data-pivot='10 0' data-skin='normal/*'>
+              <g id='hand' data-pivot='60 0' transform='translate(60 0)'><circle r='10'/></g>
+            </g>
+            """)));
+
+    readonly Puppet puppet;
+    readonly List<string> heard = [];
+
+    public PuppetTests()
+    {
+        puppet = new Puppet(Catalogue.Puppet(AssetCatalogue.PuppetKey("p"))!) { Skin = "normal/normal_1" };
+        puppet.Event += heard.Add;
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void InnerBonesAndTheirShapesTurnAboutTheParentsPivot()
+    {
+        puppet.Play("quick");
+        puppet.Advance(0.5f);
+
+        Assert.True(Vector2.Distance(new Vector2(10, 50), puppet.BonePosition("hand")!.Value) < 0.01f);
+        Assert.True(puppet.Contains(new Vector2(10, 50)));
+        Assert.False(puppet.Contains(new Vector2(60, 0)));
+        puppet.FlipX = true;
+        Assert.Equal(-10, puppet.BonePosition("hand")!.Value.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("base/base_2", true, false)]
+    [InlineData("normal/normal_3", false, true)]
+    [InlineData("base/base_1+normal/normal_1", true, true)]
+    [InlineData("unknown", true, false)]
+    public void ASkinChoosesWhatShows(string skin, bool site, bool arm)
+    {
+        puppet.Skin = skin;
+
+        Assert.Equal((site, arm), (puppet.Contains(new Vector2(-50, 0)), puppet.Contains(new Vector2(60, 0))));
+    }
+
+    [Fact]
+    public void EventsAndCompletionsComeInOrderThroughLongFramesSkinChangesAndMissingAnimations()
+    {
+        puppet.Play("chop", onComplete: () => heard.Add("chopped"));
+        puppet.Queue("absent", onComplete: () => heard.Add("went on"));
+        puppet.Queue("quick", loop: true);
+        puppet.Skin = "base/base_1";
+
+        for (var i = 0; i < 4; i++) puppet.Advance(2);
+
+        Assert.Equal(["hit", "chopped", "went on", "hit", "hit"], heard);
+    }
+
+    [Fact]
+    public void AListenerThatPlaysSomethingElseCancelsTheRest()
+    {
+        puppet.Event += _ => puppet.Play("idle", loop: true);
+        puppet.Play("chop", onComplete: () => heard.Add("chopped"));
+        puppet.Queue("quick");
+
+        for (var i = 0; i < 3; i++) puppet.Advance(2);
+
+        Assert.Equal(["hit"], heard);
+        Assert.Equal("idle", puppet.Current);
+    }
+}

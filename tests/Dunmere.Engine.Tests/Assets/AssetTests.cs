@@ -1,0 +1,59 @@
+namespace Dunmere.Engine.Tests;
+
+public class AssetTests
+{
+    const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='9' height='9'/></svg>";
+
+    [Fact]
+    public void KeysComeFromTheIndexAndNeverBecomePaths()
+    {
+        using var stage = new ContentStage(
+            ("art/a/oak.svg", Square), ("art/b/oak.svg", Square), ("art/rooms/den/sofa.svg", Square),
+            ("levels/fixed/t_001.json", "level"), ("tables/item.csv", "table"));
+
+        Assert.Equal(["oak", "den/sofa.png"], stage.Assets.SpriteKeys);
+        Assert.Single(stage.Assets.Duplicates);
+        Assert.Equal(("level", "table"), (Catalogue.Text("data/level/fixed/t_001"), Catalogue.Text("item")));
+        Assert.Null(Catalogue.Text("../tables/item"));
+        Assert.Contains("../tables/item", Catalogue.Missing);
+    }
+
+    [Theory]
+    [InlineData("art/x.svg", "<svg viewBox='0 0 1 1'>\n<g></svg>", "x.svg:2")]
+    [InlineData("art/x.svg", "<svg viewBox='0 0 0 1'/>", "x.svg:1")]
+    [InlineData("puppets/p.anim", "anim a 1\n\narm turn 0 ten", "p.anim:3")]
+    [InlineData("puppets/p.anim", "anim a 1\narm turn .5:0 .2:1", "p.anim:2")]
+    [InlineData("puppets/p.anim", "use p", "p.anim:1")]
+    [InlineData("sounds/s.sound", "track bell\nC4 H4", "s.sound:2")]
+    [InlineData("sounds/s.sound", "echo 0.2 1.5 0.3", "s.sound:1")]
+    public void AMalformedFileIsNamedWithItsLine(string path, string text, string place)
+    {
+        using var stage = new ContentStage(("puppets/p.svg", Square), (path, text));
+
+        object? asset = path.Split('/')[0] switch
+        {
+            "art" => Catalogue.Sprite("x"),
+            "puppets" => Catalogue.Puppet(AssetCatalogue.PuppetKey("p")),
+            _ => Catalogue.Clip("s"),
+        };
+
+        Assert.Null(asset);
+        Assert.Contains(place, Assert.Single(stage.Errors.TakeErrors()));
+    }
+
+    [Fact]
+    public void DamagedPreferencesAreNamedAndKept()
+    {
+        using var stage = new ContentStage();
+        var path = Path.Combine(stage.DataDir, "preferences.json");
+        File.WriteAllText(path, "{\"music\": ");
+
+        var preferences = new Preferences(path);
+        preferences.SetInt("music", -3);
+        preferences.Save();
+
+        Assert.Contains(path, preferences.Damage);
+        Assert.Equal("{\"music\": ", File.ReadAllText(path + ".damaged-1"));
+        Assert.Equal(-3, new Preferences(path).GetInt("music"));
+    }
+}

@@ -1,0 +1,143 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Engine.Tests;
+
+public sealed class WorldTests : IDisposable
+{
+    readonly ContentStage stage = new(
+        ("art/disc.svg", ContentStage.Svg("-50 -50 100 100", "<circle r='50' fill='#fff'/>")),
+        ("art/flag.svg", ContentStage.Svg("0 -50 100 100", "<rect y='-50' width='100' height='100' fill='#fff'/>")),
+        ("art/terrain/tile.svg", ContentStage.Svg("0 -25.62 97.6 51.24", "<path d='M0 0l48.8-25.62L97.6 0 48.8 25.62z' fill='#fff'/>")));
+
+    readonly Node root = Stage.CreateRoot("world");
+
+    public WorldTests() => Stage.Camera.Background = SKColors.Black;
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void DrawingAndPickingAgreeOnWhatIsInFront()
+    {
+        SortingLayers.Define("ground", "unit");
+        var lower = Add("disc", 0, -0.1f).Set(n => (n.Layer, n.Tint) = ("unit", SKColors.Red));
+        var higher = Add("disc", 0, 0.1f).Set(n => (n.Layer, n.Tint) = ("unit", SKColors.Blue));
+        var ground = Add("disc", 0, -0.2f).Set(n => (n.Layer, n.Order) = ("ground", 9));
+
+        Assert.Equal([lower, higher, ground], Pick(0, 0));
+        Assert.Equal(SKColors.Red, CentrePixel());
+        Assert.Empty(Pick(0.48f, 0.55f));
+
+        higher.Order = 1;
+        Assert.Equal([higher, lower, ground], Pick(0, 0));
+        Assert.Equal(SKColors.Blue, CentrePixel());
+    }
+
+    [Fact]
+    public void TheIndexFollowsMovesMirroringAndHiding()
+    {
+        var flag = Add("flag", 0, 0);
+        Assert.Single(Pick(0.5f, 0));
+
+        root.Position = new Vector2(100, -40);
+        flag.FlipX = true;
+        Assert.Empty(Pick(0.5f, 0).Concat(Pick(100.5f, -40)));
+        Assert.Single(Pick(99.5f, -40));
+        Assert.Equal((SKColors.Black, 0), (CentrePixel(), World.DrawnCount));
+
+        flag.Scale = new Vector2(200);
+        root.Active = false;
+        Assert.Empty(Pick(0, 0));
+        root.Active = true;
+        Assert.Equal(SKColors.White, CentrePixel());
+    }
+
+    [Theory]
+    [InlineData(2.2f)]
+    [InlineData(4)]
+    [InlineData(6.77f)]
+    public void TilesShowNoSeams(float size)
+    {
+        for (var x = -6; x <= 6; x++)
+            for (var y = -6; y <= 6; y++) Add("tile", (x + y) * 0.488f, (x - y) * 0.2562f);
+        Stage.Camera.Size = size;
+
+        using var picture = Capture();
+        var darkest = Enumerable.Range(0, 100 * 100).Min(i => picture.GetPixel(590 + i % 100, 310 + i / 100).Red);
+        Assert.InRange(darkest, 250, 255);
+    }
+
+    [Fact]
+    public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
+    {
+        var disc = Add("disc", 0, 0);
+        CentrePixel();
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        var (box, picture) = (disc.Sprite!.Bounds, disc.Sprite.Picture);
+        for (var i = 0; i < 5; i++) new Sprite("huge", picture, box).Draw(canvas, SKRect.Create(3500, 3500), SKColors.White);
+
+        Assert.InRange(SpriteAtlas.Bytes, 1, SpriteAtlas.MostBytes);
+        Assert.Equal(SKColors.White, CentrePixel());
+    }
+
+    [Fact]
+    public void ABurstShowsAndThenRemovesItself()
+    {
+        var burst = root.AddChild(new ParticleNode(new ParticleRecipe { Burst = 5 }) { DestroyWhenFinished = true });
+        stage.Step(2);
+        Assert.NotEqual(SKColors.Black, CentrePixel());
+
+        stage.Run(1.1f);
+        Assert.False(burst.IsAlive);
+    }
+
+    [Fact]
+    public void TheWorldStaysUnderThePointerWhileDraggedAndZoomed()
+    {
+        var (camera, from, to) = (Stage.Camera, new Vector2(400, 300), new Vector2(900, 700));
+        var gripped = camera.CanvasToWorld(from);
+        stage.Press(from);
+        stage.MovePointer(to);
+        stage.Run(0.5f);
+        stage.Release();
+        stage.Scroll(to, 50);
+        stage.Run(1);
+
+        Assert.Equal(camera.MinSize, camera.Size);
+        Assert.True(Vector2.Distance(gripped, camera.CanvasToWorld(to)) < 0.01f);
+    }
+
+    [Fact]
+    public void TheCameraReportsArrivalWhenOvertakenOrHeldBackByTheBoundary()
+    {
+        var arrivals = 0;
+        Stage.Camera.SetBoundary(new Vector2(-5), new Vector2(5));
+        Stage.Camera.MoveTo(new Vector2(2), 3, () => arrivals++);
+        stage.Step();
+        Stage.Camera.MoveTo(new Vector2(90, 1), 6, () => arrivals++);
+        stage.Run(1);
+
+        Assert.Equal((2, new Vector2(5, 1), 6f), (arrivals, Stage.Camera.Position, Stage.Camera.Size));
+    }
+
+    SpriteNode Add(string key, float x, float y) =>
+        root.AddChild(new SpriteNode { Sprite = Catalogue.Sprite(key), LocalPosition = new Vector2(x, y), Pickable = true });
+
+    static List<WorldNode> Pick(float x, float y)
+    {
+        List<WorldNode> hits = [];
+        World.Pick(new Vector2(x, y), hits);
+        return hits;
+    }
+
+    static SKBitmap Capture()
+    {
+        using var image = HeadlessHost.Capture();
+        return SKBitmap.FromImage(image);
+    }
+
+    static SKColor CentrePixel()
+    {
+        using var picture = Capture();
+        return picture.GetPixel(picture.Width / 2, picture.Height / 2);
+    }
+}
