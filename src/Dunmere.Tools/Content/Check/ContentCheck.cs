@@ -1,0 +1,46 @@
+namespace Dunmere.Tools;
+
+/// <summary>Loads all content with the game's own loaders and names the place and cause of every fault.</summary>
+public static class ContentCheck
+{
+    static readonly IContentRule[] Rules =
+    [
+        new TableFormRule(),
+        new ReferenceRule(),
+        new MapRule(),
+        new QuestRule(),
+        new ItemSourceRule(),
+        new TextRule(),
+        new PictureRule(),
+        new SoundRule(),
+        new CodeKeyRule(),
+    ];
+
+    public static IReadOnlyList<ContentFault> FindFaults(AssetCatalogue assets)
+    {
+        var content = new CheckedContent(assets);
+        foreach (var rule in Rules) rule.Check(content);
+        return content.Faults;
+    }
+
+    /// <returns>The exit code.</returns>
+    public static int Run(AssetCatalogue assets, TextWriter output)
+    {
+        var faults = FindFaults(assets);
+        foreach (var fault in faults) output.WriteLine(fault);
+        output.WriteLine($"faults {faults.Count}");
+        return faults.Count == 0 ? 0 : 1;
+    }
+}
+
+/// <summary>One concern of the content check. Add a new one to the list in <see cref="ContentCheck"/>.</summary>
+public interface IContentRule
+{
+    void Check(CheckedContent content);
+}
+
+/// <summary>Something wrong with the content, and where.</summary>
+public sealed record ContentFault(string Place, string Cause)
+{
+    public override string ToString() => $"{Place}: {Cause}";
+}
