@@ -1,3 +1,6 @@
+using System.CommandLine;
+using Dunmere.Headless;
+
 namespace Dunmere.Tools;
 
 /// <summary>Loads all content with the game's own loaders and names the place and cause of every fault.</summary>
@@ -23,13 +26,17 @@ public static class ContentCheck
         return content.Faults;
     }
 
-    /// <returns>The exit code.</returns>
-    public static int Run(AssetCatalogue assets, TextWriter output)
+    public static Command Create()
     {
-        var faults = FindFaults(assets);
-        foreach (var fault in faults) output.WriteLine(fault);
-        output.WriteLine($"faults {faults.Count}");
-        return faults.Count == 0 ? 0 : 1;
+        var command = new Command("check", "Load all content, and name the file, line and cause of each fault.");
+        command.SetAction(_ =>
+        {
+            var faults = FindFaults(HeadlessHost.InstalledContent);
+            foreach (var fault in faults) Console.WriteLine(fault);
+            Console.WriteLine($"faults {faults.Count}");
+            return faults.Count == 0 ? 0 : 1;
+        });
+        return command;
     }
 }
 

@@ -1,0 +1,40 @@
+using System.CommandLine;
+
+namespace Dunmere.Tools;
+
+/// <summary><c>./tool crash-test</c>: kills the game while it saves, and checks what every restart loads.</summary>
+public static class CrashTestCommand
+{
+    public const string Name = "crash-test";
+    public const string VictimName = "victim";
+
+    /// <summary>Nearly all the time goes into starting the game, so several players are killed side by side.</summary>
+    const int KillsPerLane = 10;
+
+    public static Command Create()
+    {
+        var dataDir = new Argument<string>("data-dir");
+        var victim = new Command(VictimName, "Play and save until killed.") { dataDir };
+        victim.Hidden = true;
+        victim.SetAction(args => CrashVictim.Play(args.GetRequiredValue(dataDir)));
+
+        var kills = new Option<int>("--kills") { Description = "How often to kill the game.", DefaultValueFactory = _ => 20 };
+        var command = new Command(Name, "Kill the game while it saves, and check every restart.") { kills, victim };
+        command.SetAction((args, _) => RunAsync(args.GetValue(kills)));
+        return command;
+    }
+
+    static async Task<int> RunAsync(int kills)
+    {
+        var laneCount = Math.Clamp(kills / KillsPerLane, 1, Math.Max(1, Environment.ProcessorCount / 2));
+        var lanes = Enumerable.Range(0, laneCount).Select(_ => new CrashLane()).ToList();
+        await Task.WhenAll(lanes.Select((lane, index) => lane.RunAsync((kills + index) / laneCount)));
+
+        var lost = lanes.Count(lane => lane.Loss != null);
+        foreach (var lane in lanes.Where(lane => lane.Loss != null)) Console.WriteLine(lane.Loss);
+        Console.WriteLine($"killed while writing copies {lanes.Sum(lane => lane.KillsWhileWriting)}");
+        Console.WriteLine($"killed while replacing files {lanes.Sum(lane => lane.KillsWhileReplacing)}");
+        Console.WriteLine($"kills {lanes.Sum(lane => lane.Kills)} lost {lost}");
+        return lost == 0 ? 0 : 1;
+    }
+}

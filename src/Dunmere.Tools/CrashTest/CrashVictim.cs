@@ -1,0 +1,39 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tools;
+
+/// <summary>
+/// The process that gets killed: the whole game without its window, saving as fast as it can. Each save carries its
+/// number in the save root, the map's file and the event file, and the number is printed once the save is on the disk.
+/// </summary>
+static class CrashVictim
+{
+    /// <summary>So that a victim whose killer has gone does not run for ever.</summary>
+    const int MostSaves = 5000;
+
+    public static string LoadReport(int root, int map, int liveEvent) => $"loaded root {root} map {map} event {liveEvent}";
+
+    public static void Play(string dataDir)
+    {
+        using var game = new HeadlessGame(dataDir: dataDir);
+
+        // Opening the home map saves again, so these two are read before the game starts.
+        var map = SaveJson.ParseOrNull<UserMapFileData>(ReadWrite.ReadUserMapData(Map.Home, isEvent: false));
+        var liveEvent = SaveJson.ParseOrNull<UserEventFileData>(ReadWrite.ReadUserEventData());
+        game.Play();
+        var loaded = GameData.userProfile.crown;
+        Console.WriteLine(LoadReport(loaded, map?.eventQuestDoneNum ?? 0, liveEvent?.eventID ?? 0));
+
+        foreach (var number in Enumerable.Range(loaded + 1, MostSaves))
+        {
+            GameData.userProfile.crown = number;
+            QuestSystem.Instance.userEventQustDoneNum = number;
+            EventMapSystem.Instance.userEventFileData = new UserEventFileData { eventID = number };
+            GameSaver.Instance.SaveLocal();
+            game.Step();
+            Background.Settle(Timeout.InfiniteTimeSpan);
+            game.Errors.ThrowIfAny();
+            Console.WriteLine(number);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Dunmere.Headless;
+using Dunmere.Tools;
+
+namespace Dunmere.Tests.State;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    readonly string copy = Directory.CreateTempSubdirectory("dunmere-content-").FullName;
+
+    public void Dispose() => Directory.Delete(copy, recursive: true);
+
+    [Fact]
+    public void Each_kind_of_fault_is_found_and_placed()
+    {
+        CopyTablesAndMaps();
+        var source = Append("source_data", "99,weeds,unit/weeds,1,,Grass,1,Hand,,,,,,\n");
+        var item = Append("item_data", "999,Rare,moonbeam,item/moonbeam,1,1,1,1,0,,,False,,,stardust^1,None,,,,,\n");
+        var chest = Append("chest_data", "odds,chest/1,QuickTap,,gem^0.25,,1\n");
+        Append("collectable_data", "99,col_odds,unit/star,1,Jackpot,0,,odds,,,,\n");
+        var getQuest = Append("quest_data", "77,Main,1,Get,moonbeam,1,main_1,,,,,,\n");
+        var clearQuest = Append("quest_data", "77,Main,2,Clear,col_odds,1,main_1,,,,,,\n");
+        var lastRow = Append("sfx_data", "99,sfx_lost");
+
+        var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
+
+        Assert.All(
+        [
+            $"{source}, column 1: 'weeds' is already defined",
+            $"{item}: there is no item 'stardust'",
+            $"{item}: there is no text 'item/moonbeam'",
+            $"{item}: there is no picture 'icon_moonbeam'",
+            $"{chest}: a jackpot chest",
+            $"{getQuest}: there is no way to get 'moonbeam'",
+            $"{clearQuest}: the quest needs 1 of 'col_odds'",
+            $"{lastRow}: the last row is never read",
+        ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
+    }
+
+    void CopyTablesAndMaps()
+    {
+        foreach (var folder in new[] { "tables", "texts", "maps" })
+        {
+            var target = Directory.CreateDirectory(Path.Combine(copy, folder)).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.InstalledContent.ContentDir, folder)))
+            {
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+            }
+        }
+    }
+
+    TablePlace Append(string table, string row)
+    {
+        var path = Path.Combine(copy, "tables", table + ".csv");
+        File.AppendAllText(path, row);
+        return new TablePlace(table, File.ReadAllLines(path).Length);
+    }
+}

@@ -1,0 +1,115 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tests.State;
+
+public sealed class GameSaverTests : IDisposable
+{
+    readonly HeadlessGame game = HeadlessGame.AtHome();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Only_some_actions_save_and_what_follows_the_call_is_saved_too()
+    {
+        (ActionType Action, bool OnlyDegraded, bool Saves)[] cases =
+        [
+            (ActionType.Clear, false, true), (ActionType.Clear, true, false),
+            (ActionType.Get, false, false), (ActionType.ClaimReward, true, true),
+        ];
+        foreach (var (action, onlyDegraded, saves) in cases)
+        {
+            EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = action, boolValue = onlyDegraded });
+            var crowns = ++GameData.userProfile.crown;
+            game.Step(2);
+            Assert.Equal(saves, CrownsOnDisk() == crowns);
+        }
+    }
+
+    [Fact]
+    public void A_waiting_save_is_served_before_a_pause_and_dropped_by_a_stop()
+    {
+        var saver = GameSaver.Instance;
+        GameData.userProfile.crown = 1;
+        saver.SaveLocal();
+        saver.isPauseSaving = true;
+        GameData.userProfile.crown = 2;
+        saver.SaveLocal();
+        game.Step(2);
+        Assert.Equal(1, CrownsOnDisk());
+
+        saver.isPauseSaving = false;
+        saver.SaveLocal();
+        saver.isStopSaving = true;
+        game.Step(2);
+        Assert.Equal(1, CrownsOnDisk());
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_reported_once_and_spoils_nothing()
+    {
+        var boxes = 0;
+        EventManagerCustom.StartListening(EventName.OnMessageUI, () => boxes++, GameSaver.Instance);
+        Background.Settle();
+        var obstacle = Directory.CreateDirectory(UserFile("map/main_1.json.tmp"));
+        GameData.userProfile.crown = 7;
+
+        Save();
+        Save();
+        Assert.Equal((0, 1, 2), (CrownsOnDisk(), boxes, game.Errors.TakeErrors().Count));
+
+        obstacle.Delete();
+        Save();
+        Assert.Equal(7, CrownsOnDisk());
+    }
+
+    [Fact]
+    public void A_new_day_resets_once_even_when_its_backup_meets_a_damaged_map()
+    {
+        GameData.userBank.adRemain = 0;
+        GameData.userBank.promoChainPackID = 3;
+        Save();
+        File.WriteAllText(UserFile("map/c1_2.json"), "{\"mapName\":");
+        var yesterdaysMap = GameData.dailyMap.mapName;
+
+        GameData.userProfile.savedTimeStamp -= (long)TimeSpan.FromDays(1).TotalSeconds;
+        Save();
+        Assert.Contains("could not be read for a backup", Assert.Single(game.Errors.TakeErrors()));
+        Assert.NotEqual(yesterdaysMap, GameData.dailyMap.mapName);
+        Assert.True(GameData.userBank is { adRemain: 5, promoChainPackID: 3 });
+
+        GameData.userBank.adRemain = 1;
+        Save();
+        Assert.Equal(1, RootOnDisk().bankData!.adRemain);
+    }
+
+    [Fact]
+    public void A_garbled_save_stops_the_start_with_the_fatal_box_and_is_left_alone()
+    {
+        game.Quit();
+        File.WriteAllText(UserFile("userdata.json"), "{\"mapData\":{\"main");
+        var map = File.ReadAllText(UserFile("map/main_1.json"));
+
+        Assert.Contains("userdata.json", Assert.Throws<InvalidOperationException>(() => game.Reload()).Message);
+        Assert.NotNull(HeadlessHost.FindShown("msg_fatal_error"));
+
+        game.Quit();
+        Assert.Equal("{\"mapData\":{\"main", File.ReadAllText(UserFile("userdata.json")));
+        Assert.Equal(map, File.ReadAllText(UserFile("map/main_1.json")));
+    }
+
+    void Save()
+    {
+        GameSaver.Instance.SaveLocal();
+        game.Step(3);
+    }
+
+    string UserFile(string name) => Path.Combine(game.DataDir, "user", name);
+
+    UserFileData RootOnDisk()
+    {
+        Background.Settle();
+        return SaveJson.Parse<UserFileData>(File.ReadAllText(UserFile("userdata.json")));
+    }
+
+    int CrownsOnDisk() => RootOnDisk().userProfile!.crown;
+}

@@ -1,0 +1,96 @@
+using Dunmere.Headless;
+using Newtonsoft.Json.Linq;
+
+namespace Dunmere.Tests.State;
+
+public sealed class SaveFormatTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public SaveFormatTests()
+    {
+        GameData.InitUser();
+        GameData.Init();
+    }
+
+    string RootPath => Path.Combine(host.DataDir, "user", "userdata.json");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Records_keep_their_keys_order_and_nulls()
+    {
+        var root = NewRoot();
+
+        Assert.Equal(38, root.Count);
+        Assert.Equal("""{"mainQuest":"1_1","num":0,"maxSideQuestNum":3,"sideQuestList":[]}""", SaveJson.Write(root["questData"]!));
+        Assert.Equal("""{"Currency":{"coin":0,"gem":0,"xp":0,"energy":46,"beauty":0}}""", SaveJson.Write(root["itemData"]!));
+        Assert.Equal("""{"isBonusClaimed":false,"questList":null}""", SaveJson.Write(root["weeklyQuestData"]!));
+        Assert.EndsWith("""false,"AccountLevel":1,"Avatar":"mimo","UserName":"mimo"}""", SaveJson.Write(root["userProfile"]!));
+        Assert.Equal("""{"id":0,"cd":1,"bonus":null,"customer":null,"isCoupon":false,"isAD":false,"requestList":[],"IsOnCD":true}""",
+            SaveJson.Write(new Order { cd = 1 }));
+        Assert.Equal("""{"gridData":[[1,2,3],[4,5,6]],"time":0,"userFills":null}""",
+            SaveJson.Write(new UserArcadeLineData { gridData = new[,] { { 1, 2, 3 }, { 4, 5, 6 } } }));
+    }
+
+    [Fact]
+    public void Whatever_is_loaded_is_saved_again()
+    {
+        var root = NewRoot();
+        foreach (var value in root.Descendants().OfType<JValue>().ToList())
+        {
+            if (value.Value is long number) value.Value = number + 2;
+            else if (value.Value is bool) value.Value = true;
+        }
+        root.Merge(JObject.Parse("""
+            {"mapData":{"c1_2":{"isUnlock":true,"isComplete":false}},"beautyData":{"0":1,"1":0},
+             "questData":{"mainQuest":"1_7","maxSideQuestNum":3},"weeklyQuestData":{"isBonusClaimed":false},
+             "userAvatarData":["zivu","shylock"],"tempMaps":{"name":"c1_1"},"userTimingData":{"gift":5000000000},
+             "decorCollectionData":{"BuildingDict":{"well":1}},"achievementData":{"Clear_anything":{"num":4,"rank":1}},
+             "dockData":{"dockOrderList":[{"target":"plank","num":2,"isLoad":true}]},
+             "userNoti":{"notis":[{"mapName":"a","xy":"1,2","unitName":"b","targetName":"c","targetDisplayName":"d",
+                                   "cooldown":5,"index":6}]}}
+            """));
+
+        Load(root.ToString());
+
+        Assert.Equal(SaveJson.Write(root), SaveJson.Write(GameData.GetUserFileData()));
+    }
+
+    [Fact]
+    public void An_old_save_is_repaired()
+    {
+        Load("""
+            {"mapData":{},"questData":{"mainQuest":"1_3","sideQuestList":null},"userProfile":{"mapProgress":"c3_1"},
+             "functionUnlockData":{},"dailyMapData":{"mapName":"daily_7"},"starData":{"mapStar":{"c1":[3,5,0]},"mapReward":null},
+             "characterData":{"unlockList":["mimo","tenar","mimo","zivu"]},"itemData":{"Basic":{"unobtainium":1,"wood":2}},
+             "bankData":{"firstTimeGemBonusDict":{"gem50":false}},"userFriendshipData":{"levelDict":{"tenar":4}}}
+            """);
+
+        Assert.True(Map.NumberOf(GameData.dailyMap.mapName) >= 10);
+        Assert.Equal([3, 3, 0], GameData.userStar.mapStar["c1"]);
+        Assert.Equal(["tenar", "mimo", "jaki"], GameData.userCharacter.unlockList);
+        Assert.Equal(["tenar", "jaki"], GameData.userFriendship.levelDict.Keys);
+        Assert.Equal(["wood"], GameData.userItem[ItemType.Basic].Keys);
+        Assert.Equal(0, GameData.GetEnergy());
+        Assert.Equal(5, GameData.userBank.firstTimeGemBonusDict.Values.Count(isOffered => isOffered));
+        Assert.True(GameData.functionUnlock is { unlockPinata: true, unlockCard: false });
+    }
+
+    [Theory]
+    [InlineData("""{"mapData":{},"questData":{"mainQuest":"1_""")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("""{"mapData":{},"userProfile":{},"functionUnlockData":{},"questData":{"mainQuest":"99_1"}}""")]
+    public void A_damaged_save_is_never_taken_for_a_new_game(string text) => Assert.Throws<SaveFileException>(() => Load(text));
+
+    static JObject NewRoot() => JObject.Parse(SaveJson.Write(GameData.GetUserFileData()));
+
+    void Load(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(RootPath)!);
+        File.WriteAllText(RootPath, text);
+        GameData.Init();
+    }
+}
