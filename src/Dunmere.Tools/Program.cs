@@ -3,6 +3,7 @@ using Dunmere.Tools;
 
 var content = new Command("content", "Check, compile and look at the game's content.")
 {
+    ContentCheck.Create(),
     SheetCommand.Create(),
 };
 
@@ -10,6 +11,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
 {
     content,
     GalleryCommand.Create(),
+    CrashTestCommand.Create(),
     BenchCommand.Create(),
 };
 

@@ -60,7 +60,8 @@ public sealed partial class Game
             if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
             OnChangeState(GameStates.Pause);
             if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
-            if (UILanding.Exists) UILanding.Instance.ShowTimeout("msg_fatal_error_package");
+            var box = exception is SaveFileException ? "msg_fatal_error" : "msg_fatal_error_package";
+            if (UILanding.Exists) UILanding.Instance.ShowTimeout(box);
             else MessageManager.Instance.OnFatalErrorPackage();
         }
     }

@@ -10,6 +10,7 @@ public static class BenchCommand
     static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benches =
     [
         ("frame", FrameBench.Measure),
+        ("save", SaveBench.Measure),
     ];
 
     public static Command Create()

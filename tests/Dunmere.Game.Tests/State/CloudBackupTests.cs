@@ -7,6 +7,12 @@ public sealed class CloudBackupTests : IDisposable
 {
     readonly HeadlessGame game = HeadlessGame.AtHome();
 
+    public CloudBackupTests()
+    {
+        GameSaver.Instance.SaveNow();
+        game.Step(2);
+    }
+
     public void Dispose() => game.Dispose();
 
     [Fact]

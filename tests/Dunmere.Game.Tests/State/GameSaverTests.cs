@@ -6,6 +6,8 @@ public sealed class GameSaverTests : IDisposable
 {
     readonly HeadlessGame game = HeadlessGame.AtHome();
 
+    public GameSaverTests() => Save();
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -49,7 +51,6 @@ public sealed class GameSaverTests : IDisposable
     {
         var boxes = 0;
         EventManagerCustom.StartListening(EventName.OnMessageUI, () => boxes++, GameSaver.Instance);
-        Background.Settle();
         var obstacle = Directory.CreateDirectory(UserFile("map/main_1.json.tmp"));
         GameData.userProfile.crown = 7;
 
@@ -67,7 +68,6 @@ public sealed class GameSaverTests : IDisposable
     {
         GameData.userBank.adRemain = 0;
         GameData.userBank.promoChainPackID = 3;
-        Save();
         File.WriteAllText(UserFile("map/c1_2.json"), "{\"mapName\":");
         var yesterdaysMap = GameData.dailyMap.mapName;
 

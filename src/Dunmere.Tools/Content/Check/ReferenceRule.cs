@@ -32,7 +32,8 @@ sealed class ReferenceRule : IContentRule
     static void CheckSource(CheckedContent content, Source source)
     {
         content.RequireItems(source, source.drop);
-        content.Require(source, "source", allSource.ContainsKey, [source.degrade, .. source.split ?? []]);
+        content.Require(source, "source", allSource.ContainsKey, source.degrade);
+        content.Require(source, "amount of an item", IsItemAmount, source.split);
         content.Require(source, "effect", allVFX.ContainsKey, source.fx);
     }
 
@@ -48,6 +49,8 @@ sealed class ReferenceRule : IContentRule
             content.Report(chest, "a jackpot chest is granted as it stands, so its numbers must be whole");
         }
     }
+
+    static bool IsItemAmount(string text) => Amount.TryParse(text, out var amount) && FindItem(amount.Name) != null;
 
     static void CheckRewards(CheckedContent content, object row, string[] names, int[] counts)
     {
