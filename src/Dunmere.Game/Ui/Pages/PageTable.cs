@@ -1,0 +1,10 @@
+namespace Dunmere.Ui;
+
+/// <summary>Every page, by the name that <see cref="UI.OpenPage"/> takes. One line each, in alphabetical order.</summary>
+public static class PageTable
+{
+    public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
+    {
+        ["loading"] = () => new UILoading(),
+    };
+}

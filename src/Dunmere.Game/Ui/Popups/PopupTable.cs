@@ -1,0 +1,9 @@
+namespace Dunmere.Ui;
+
+/// <summary>Every popup, by the name that <see cref="PopupManager"/> asks for. One line each, in alphabetical order.</summary>
+public static class PopupTable
+{
+    public static IReadOnlyDictionary<string, Func<PopupBase>> Popups { get; } = new Dictionary<string, Func<PopupBase>>
+    {
+    };
+}
