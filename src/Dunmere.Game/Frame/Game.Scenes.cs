@@ -152,7 +152,7 @@ public sealed partial class Game
     {
         OnChangeState(GameStates.Pause);
         SaveAndPauseSaving();
-        UI.Instance.CreatePage("loading", true);
+        UI.Instance.CreatePage("loading");
         EventManager.TriggerEvent(EventName.OnLoadingUI);
         ClockEvent.Init();
         MapGenerator.Instance.Clear();

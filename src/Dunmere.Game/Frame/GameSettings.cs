@@ -36,6 +36,8 @@ public sealed record GameSettings
     public Uri? TermsLink { get; init; }
     public Uri? PrivacyLink { get; init; }
     public Uri? SupportLink { get; init; }
+    public Uri? CommunityLink { get; init; }
+    public Uri? ChatLink { get; init; }
 
     /// <summary>The backend that is in use, or null for the built-in one.</summary>
     [JsonIgnore]

@@ -70,7 +70,7 @@ public sealed class UIBarCounter : SecondCounter
     protected override void Redraw()
     {
         var done = needSec > 0 ? (float)(needSec - secRemain) / needSec : 1;
-        if (Node is ProgressBar bar) bar.Value = done;
+        if (Node is Bar bar) bar.Fill = done;
         else ((Picture)Node).Fill = done;
     }
 }

@@ -50,5 +50,5 @@ public sealed class UIMessage : Component
 
     void OnMessageUI(MsgUIArgs args) => Open(args, Node);
 
-    void OnTips(EventArgs e) => Node.AddChild(new Toast(Texts.GetOrSelf(e.stringValue)));
+    void OnTips(EventArgs e) => Node.AddChild(new Toast(Texts.GetOrSelf(e.stringValue))).Play();
 }

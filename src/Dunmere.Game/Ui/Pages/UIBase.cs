@@ -21,8 +21,6 @@ public abstract class UIBase : UIView, IBackKeyHandler
         Normal,
     }
 
-    const float PanelSeconds = 0.2f;
-
     protected Button? btnClose, btnMask;
 
     Action? onClose;
@@ -90,12 +88,12 @@ public abstract class UIBase : UIView, IBackKeyHandler
         return true;
     }
 
-    protected static void PlayShowPlanelAnimation(Node panel)
-    {
-        panel.KillTweens();
-        panel.Scale = new Vector2(1.2f);
-        panel.TweenScale(1, PanelSeconds).SetEase(Ease.OutBack);
-    }
+    protected override bool IsModal => type is UIPageType.Blur or UIPageType.Subpage;
 
-    protected static Tween HidePanel(Node panel) => panel.TweenScale(0, PanelSeconds).SetEase(Ease.InBack);
+    /// <summary>A click beside the window closes it only if it has a close button too.</summary>
+    protected override Button CreateBackdrop() => btnClose == null ? Kit.Backdrop() : btnMask = Kit.Backdrop();
+
+    protected static void PlayShowPlanelAnimation(Node panel) => PopIn.Play(panel);
+
+    protected static Tween HidePanel(Node panel) => panel.TweenScale(0, PopIn.Seconds).SetEase(Ease.InBack);
 }

@@ -5,12 +5,24 @@ public abstract class UIView : Component
 {
     protected sealed override void Awake()
     {
-        Node.AddChild(Layout());
+        var layout = Node.AddChild(Layout());
+        if (IsModal && layout is not Widget { StretchesX: true, StretchesY: true })
+        {
+            Node.AddChild(CreateBackdrop()).SiblingIndex = 0;
+            layout.Add<PopIn>();
+        }
         Subscribe();
     }
 
-    /// <summary>Builds the widgets and fills the fields that refer to them.</summary>
+    protected virtual bool IsModal => true;
+
+    /// <summary>
+    /// Builds the widgets and fills the fields that refer to them. A modal view that returns just a window gets a backdrop
+    /// and pops in; one that returns a stretched group sees to both itself.
+    /// </summary>
     protected abstract Node Layout();
+
+    protected virtual Button CreateBackdrop() => Kit.Backdrop();
 
     /// <summary>Runs right after the layout, shown or not: the place for the calls to Listen.</summary>
     protected virtual void Subscribe() { }

@@ -18,4 +18,15 @@ public abstract class PopupBase : UIView, IBackKeyHandler
         OnClose();
         return true;
     }
+
+    protected override Button CreateBackdrop() => Kit.Backdrop(OnClose);
+
+    /// <summary>A framed window with a title and a close button that is already bound.</summary>
+    protected StackPanel Window(string titleKey, float width, params IEnumerable<Node> content)
+    {
+        var window = Kit.Window("main", width, out var title, out var close, content);
+        title.Text = Texts.Get(titleKey);
+        close.Clicked.Bind(OnClose);
+        return window;
+    }
 }

@@ -1,0 +1,125 @@
+namespace Dunmere.Ui;
+
+/// <summary>Flies the icons of gained items to the counters that stand for them. Granting the items is up to the caller.</summary>
+public sealed class UIVFXManager : Singleton<UIVFXManager>
+{
+    public const int MostIcons = 10;
+
+    const int MostIdleFlyers = 200;
+    const float FlyerSize = 96;
+    const float SecondsBetweenIcons = 0.1f;
+
+    /// <summary>A share of the sum of both ends, not of the way between them: arcs sag towards the lower left.</summary>
+    const float ControlShare = 0.35f;
+
+    readonly Stack<Picture> idle = [];
+
+    /// <summary>Pops up to ten icons out of a point and flies them to their counter. The callback runs as each arrives.</summary>
+    public void PlayCollectItemFX(string targetName, Vector2 spawmPoint, int num, FlyerAnimationType animType = FlyerAnimationType.Generic,
+        bool isWorldSpace = false, bool isPlaySFX = true, Action? callback = null)
+    {
+        if (num <= 0) return;
+
+        if (isPlaySFX) SoundControl.PlaySFX(GetSoundFXName(targetName));
+        var flyer = Take(targetName, isWorldSpace ? Stage.Camera.WorldToCanvas(spawmPoint) : spawmPoint);
+        var target = GetPoint(targetName);
+        FlyerLegs.PopOut(flyer, animType).OnComplete(() => FlyHome(flyer, target, callback));
+
+        var left = Math.Min(num, MostIcons) - 1;
+        if (left > 0)
+            this.After(SecondsBetweenIcons, () => PlayCollectItemFX(targetName, spawmPoint, left, animType, isWorldSpace, isPlaySFX, callback));
+    }
+
+    /// <summary>Flies one icon straight from one canvas point to another.</summary>
+    public void PlayFlyerToTargetFX(string targetName, Vector2 origin, Vector2 targetPos, float flyTime, float delay = 0,
+        Action? callback = null)
+    {
+        var flyer = Take(targetName, origin);
+        flyer.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        flyer.TweenScale(0.5f, 0.5f).SetDelay(0.5f);
+        flyer.TweenMove(targetPos, flyTime).SetEase(Ease.InSine).SetDelay(delay).OnComplete(() => Land(flyer, callback));
+    }
+
+    /// <summary>Flies one icon with its amount written under it, in an arc.</summary>
+    public void PlayFlyerFloatingTextToTargetFX(string targetName, Vector2 origin, Vector2 targetPos, int num, bool isUISpace,
+        float flyTime, float delay = 0, Action? callback = null)
+    {
+        var start = isUISpace ? origin : Stage.Camera.WorldToCanvas(origin);
+        var flyer = Take(targetName, start).With(Kit.Outlined($"+{num}").CentredAt(Anchors.Centre, 0, -60));
+        flyer.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetDelay(delay);
+        flyer.TweenPath([start, ControlShare * (start + targetPos) + new Vector2(200, -80), targetPos], flyTime)
+            .SetEase(Ease.InSine).SetDelay(delay + 0.5f).OnComplete(() => Land(flyer, callback));
+    }
+
+    /// <summary>Throws one icon out of a chest, to fall away beside it.</summary>
+    public void PlayQuickTapChestFX(string targetName, Vector2 origin)
+    {
+        var flyer = Take(targetName, origin);
+        var end = origin + new Vector2(FlyerLegs.EitherWay(0, 500), -200);
+        flyer.Scale = new Vector2(0.2f);
+        flyer.TweenScale(1, 0.2f).SetEase(Ease.OutSine);
+        flyer.TweenPath([origin, (origin + end) / 2 + new Vector2(0, 250), end], 0.5f)
+            .OnComplete(() => flyer.TweenScale(0, 0.5f).SetEase(Ease.InBack).OnComplete(() => Land(flyer, null)));
+    }
+
+    /// <summary>Plays an effect on a widget. A looping one stays until that widget goes.</summary>
+    public void PlayUIVFX(string trigger, Node parent)
+    {
+        if (Effects.CreateWidget(trigger) is not { } effect) return;
+
+        parent.AddChild(effect.CentredAt(Anchors.Centre));
+        if (GameData.allVFX.GetValueOrDefault(trigger) is not { isLoop: true } and var row) effect.After(row?.life ?? 2, effect.Destroy);
+    }
+
+    /// <summary>The canvas point of the counter or button that stands for an item.</summary>
+    public Vector2 GetPoint(string targetName)
+    {
+        var main = UI.Instance.uiMain;
+        return targetName switch
+        {
+            Currency.XP => main.uiTop.pointXp,
+            Currency.Energy => main.uiTop.pointEnergy,
+            Currency.Gem or "gem5" or "gem10" => main.uiTop.pointGem,
+            Currency.Coin => main.uiTop.pointCoin,
+            Currency.Beauty => main.uiTop.pointBeauty,
+            "token_arcade" => main.uiTop.pointArcade,
+            "token" or "token50" or "token200" or "token500" => main.uiRight.pointEvent,
+            "point_energy" => main.uiRight.PointOf(main.uiRight.btnPiggy),
+            "point_gem" => main.uiRight.PointOf(main.uiRight.btnPiggyGem),
+            "point_pinata" => main.uiRight.PointOf(main.uiRight.btnPinata),
+            "star" => main.uiBottom.pointStar,
+            "gachabox_common" or "gachabox_energy" or "gachabox_rare" => main.uiBottom.pointGacha,
+            _ => main.uiBottom.pointInventory,
+        };
+    }
+
+    public static string GetSoundFXName(string item) =>
+        item is Currency.Coin or Currency.Gem or Currency.Energy ? "sfx_drop_" + item : "sfx_drop_generic";
+
+    void FlyHome(Picture flyer, Vector2 target, Action? callback)
+    {
+        const float Rest = 0.3f, Seconds = 0.8f;
+        var control = ControlShare * (flyer.Position + target) + new Vector2(FlyerLegs.EitherWay(80, 150), 0);
+        flyer.TweenScale(0.5f, Seconds).SetEase(Ease.InSine).SetDelay(Rest);
+        flyer.TweenPath([flyer.Position, control, target], Seconds).SetEase(Ease.InSine).SetDelay(Rest)
+            .OnComplete(() => Land(flyer, callback));
+    }
+
+    Picture Take(string item, Vector2 position)
+    {
+        if (!idle.TryPop(out var flyer)) flyer = Node.AddChild(new Picture(null, "flyer").Sized(FlyerSize).CentredAt(Anchors.BottomLeft));
+        flyer.ShowIcon(item);
+        (flyer.Position, flyer.Scale, flyer.Rotation, flyer.Active) = (position, Vector2.Zero, 0, true);
+        return flyer;
+    }
+
+    void Land(Picture flyer, Action? callback)
+    {
+        flyer.KillTweens();
+        flyer.DestroyChildren();
+        flyer.Active = false;
+        if (idle.Count < MostIdleFlyers) idle.Push(flyer);
+        else flyer.Destroy();
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Dunmere.Ui;
+
+/// <summary>Opens addresses outside the game.</summary>
+public static class Links
+{
+    /// <summary>Any other scheme could start a program or open a file.</summary>
+    public static bool CanOpen(Uri? link) => link is { IsAbsoluteUri: true, Scheme: "https" or "mailto" };
+
+    public static void Open(Uri? link)
+    {
+        if (CanOpen(link)) Stage.Host.OpenLink?.Invoke(link!);
+    }
+
+    /// <summary>A button that opens a link, hidden when no usable address is set.</summary>
+    public static TextButton Button(string key, Tone tone, Uri? link, float width = 300) =>
+        Kit.Button(key, tone, () => Open(link), width).Set(button => button.Active = CanOpen(link));
+}

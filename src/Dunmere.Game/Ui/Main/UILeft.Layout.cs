@@ -1,0 +1,41 @@
+namespace Dunmere.Ui;
+
+public sealed partial class UILeft
+{
+    const float Gap = 28;
+
+    public Widget objMain = null!;
+    public ScrollQuest scrollController = null!;
+    public BarButton objBtnMapQuest = null!, objBtnSideQuest = null!;
+    public BarButton objBtnOnboarding = null!, objBtnTrailQuest = null!, objBtnTileMatch = null!;
+
+    UIQuestMapPanelView questMapPanelView = null!;
+    UIQuestSidePanelView questSidePanelview = null!;
+    QuestInfoPanel infoPage = null!;
+    Widget container = null!, progressNote = null!;
+
+    // Unnamed, so that the quest list is found at "main/scroll" under the bar.
+    Widget Layout() => Group("",
+        Row(20,
+            Column(Gap,
+                objMain = Group("main", scrollController = new ScrollQuest()).Hidden(),
+                objBtnMapQuest = Ticked(new("map_quest", "hud_map_quest", OnOpenMapQuest)).With(progressNote = ProgressNote()),
+                objBtnSideQuest = Ticked(new("side_quest", "hud_journal", OnOpenSideQuest)),
+                objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding).WithPin(PinType.onboarding),
+                objBtnTrailQuest = new("trail_quest", "hud_trail", FeatureType.TrailQuest),
+                objBtnTileMatch = new("tilematch", "hud_tilematch", FeatureType.TileMatch)).Aligned(Anchors.Left),
+            container = Column("container", Gap)).Aligned(Anchors.Top).At(Anchors.TopLeft, Edge, -156),
+        infoPage = new QuestInfoPanel().Hidden(),
+        questMapPanelView = new UIQuestMapPanelView(OnCloseQuestPanel).Hidden(),
+        questSidePanelview = new UIQuestSidePanelView(OnCloseQuestPanel).Hidden()).Stretch();
+
+    static BarButton Ticked(BarButton button)
+    {
+        button.Image.AddChild(Kit.Image("hud_tick", 46).Named("tick").CentredAt(Anchors.TopRight, 4, -2).Hidden());
+        return button.Hidden();
+    }
+
+    static Widget ProgressNote() =>
+        new Panel(Theme.DoneCard, "hub") { IgnoresPointer = true }.Padded(new Insets(24, 12)).Hidden().At(Anchors.Right, 12)
+            .With(Kit.Text(Texts.Get("ui/main/quest_progress"), Theme.SmallSize)).Set(note => note.Pivot = Anchors.Left);
+}

@@ -1,0 +1,134 @@
+namespace Dunmere.Ui;
+
+/// <summary>The top bar: level, energy and currencies on the left; collect mode, portrait and side menu on the right.</summary>
+public sealed partial class UITop : MainBar<UITop>
+{
+    readonly Dictionary<string, bool> pinAvatarDict = new() { ["userAccount"] = false, ["achievement"] = false };
+
+    public Vector2 pointXp => PointOf(xp);
+    public Vector2 pointEnergy => PointOf(energy.Image);
+    public Vector2 pointGem => PointOf(gem.Image);
+    public Vector2 pointCoin => PointOf(coin.Image);
+    public Vector2 pointBeauty => PointOf(beauty.Image);
+    public Vector2 pointArcade => PointOf(arcade.Image);
+    public Vector2 pointAvatar => PointOf(avatar);
+
+    public void Show()
+    {
+        SetPageMode(false);
+        Slide(0);
+        avatarImg.ShowIcon(GameData.userProfile.Avatar);
+        (xp.Active, arcade.Active, ad.Active) = (true, false, Utility.IsShowAd());
+        coin.Active = Unlocked.unlockCoin;
+        gem.Active = energy.Active = Unlocked.unlockGem;
+        beauty.Active = Unlocked.unlockShop && IsHome;
+        auto.Active = Unlocked.unlockAuto;
+        RefreshControlMode();
+    }
+
+    public void Hide()
+    {
+        (group.IgnoresPointer, ad.Active) = (true, false);
+        Slide(SlideDistance);
+    }
+
+    public void RefreshControlMode()
+    {
+        auto.IsOn = SettingManager.Instance.isAuto;
+        if (InfoSystem.Exists) InfoSystem.Instance.Close();
+        if (InputManager.Exists) InputManager.Instance.OnDeselect();
+    }
+
+    protected override void Awake()
+    {
+        group = Node.AddChild(Layout());
+        group.LocalPosition = new Vector2(0, SlideDistance);
+        EventManager.StartListening(EventName.UpdateMainUI, UpdateMainUI);
+        EventManager.StartListening(EventName.ShowTopSelectedUI, ShowSelectedUI);
+        EventManager.StartListening(EventName.RefreshEnergyCounter, RefreshEnergyCounterUI);
+        EventManager.StartListening(EventName.RefreshAvatar, RefreshAvatarUI);
+        EventManager.StartListening(EventName.AnimationMainUI, AnimationMainUI);
+        EventManagerCustom.StartListening<PinArgs>(EventName.OnRefreshPinUI, RefreshPinUI);
+        ShowSavedAmounts();
+    }
+
+    void ShowSavedAmounts()
+    {
+        var profile = GameData.userProfile;
+        textLevel.Text = $"{profile.AccountLevel}";
+        ShowXp(GameData.GetXP(), profile.GetNextLevelXP());
+        energy.Show(GameData.GetEnergy(), profile.GetMaxEnergy());
+        coin.Show(GameData.GetCoin());
+        gem.Show(GameData.GetGem());
+        beauty.Show(GameData.GetBeauty());
+    }
+
+    /// <summary>Over a page the bar only shows numbers: it lies above the page's backdrop and takes no clicks.</summary>
+    void SetPageMode(bool isOverPage)
+    {
+        (group.IgnoresPointer, group.DrawOrder) = (isOverPage, isOverPage ? UIOrder.PickedCounters : null);
+        groupRight.Active = gem.Plus.Active = coin.Plus.Active = energy.Plus.Active = !isOverPage;
+    }
+
+    void OnCollectMode(bool isAuto)
+    {
+        SettingManager.Instance.isAuto = isAuto;
+        RefreshControlMode();
+    }
+
+    void UpdateMainUI(EventArgs e)
+    {
+        switch (e.name)
+        {
+            case Currency.Energy: energy.Show(e.intValue, e.intValue2); break;
+            case Currency.Gem: gem.Show(e.intValue); break;
+            case Currency.Coin: coin.Show(e.intValue); break;
+            case Currency.XP: ShowXp(e.intValue, e.intValue2); break;
+            case "level": textLevel.Text = $"{e.intValue}"; break;
+            case "token_arcade": arcade.Show(e.intValue); break;
+            case Currency.Beauty:
+                beauty.Show(e.intValue);
+                pinBeauty.Show(e.intValue2);
+                break;
+        }
+    }
+
+    /// <summary>At the highest level nothing more is needed, and the ring is full.</summary>
+    void ShowXp(int points, int needed) => xpFill.Fill = needed > 0 ? Math.Min(1, points / (float)needed) : 1;
+
+    void AnimationMainUI(EventArgs e)
+    {
+        void Count(CurrencyCounter counter, int stored, int maximum = 0) =>
+            counter.Count(stored + e.intValue2, stored + e.intValue2 + e.intValue, maximum);
+
+        switch (e.name)
+        {
+            case nameof(CurrencyType.Coin): Count(coin, GameData.GetCoin()); break;
+            case nameof(CurrencyType.Gem): Count(gem, GameData.GetGem()); break;
+            case nameof(CurrencyType.Beauty): Count(beauty, GameData.GetBeauty()); break;
+            case nameof(CurrencyType.Energy): Count(energy, GameData.GetEnergy(), GameData.userProfile.GetMaxEnergy()); break;
+        }
+    }
+
+    void ShowSelectedUI(EventArgs e)
+    {
+        SetPageMode(true);
+        group.KillTweens();
+        group.LocalPosition = Vector2.Zero;
+        Pick(containerLeft.Children, e.stringValue);
+    }
+
+    void RefreshPinUI(PinArgs args)
+    {
+        pinHamburger.Active = PinManager.Instance.OnCheckHamburgerButtonPin();
+        if (pinAvatarDict.ContainsKey(args.name)) pinAvatarDict[args.name] = args.isPinOn;
+        pinAvatar.Active = pinAvatarDict.ContainsValue(true);
+    }
+
+    void RefreshEnergyCounterUI(EventArgs e) => (refill.Active, textRefill.Text) = (!e.boolValue, $"{e.intValue}");
+
+    void RefreshAvatarUI(EventArgs e)
+    {
+        if (!string.IsNullOrEmpty(e.stringValue)) avatarImg.ShowIcon(e.stringValue);
+    }
+}

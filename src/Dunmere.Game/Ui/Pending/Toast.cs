@@ -1,7 +1,0 @@
-namespace Dunmere.Ui;
-
-// TODO(ui)
-public static class Toast
-{
-    public static void Show(string keyOrText) { }
-}

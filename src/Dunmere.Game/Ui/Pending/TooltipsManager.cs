@@ -1,6 +1,0 @@
-namespace Dunmere.Ui;
-
-// TODO(ui)
-public sealed class TooltipsManager : Singleton<TooltipsManager>
-{
-}
