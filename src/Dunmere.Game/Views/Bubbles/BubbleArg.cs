@@ -3,7 +3,7 @@ namespace Dunmere.Views;
 /// <summary>Describes a bubble over a unit. Which fields count depends on <see cref="bubbleType"/>.</summary>
 public sealed class BubbleArg
 {
-    public EnumType.BubbleType bubbleType;
+    public BubbleType bubbleType;
 
     /// <summary>The unit's cell key, or a creature's name. A name has at most one bubble.</summary>
     public string bubbleName = "";

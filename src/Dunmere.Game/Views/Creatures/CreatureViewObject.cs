@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>A person or animal on the map: it walks paths, wanders, turns to what it does and swings tools.</summary>

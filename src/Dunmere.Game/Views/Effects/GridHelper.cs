@@ -17,7 +17,7 @@ public sealed class GridHelper : Singleton<GridHelper>
         Clear();
     }
 
-    public void Refresh(int x, int y, int size, EnumType.Facing facing)
+    public void Refresh(int x, int y, int size, Facing facing)
     {
         Clear();
         var grid = Controller.gridSystem;
@@ -25,7 +25,7 @@ public sealed class GridHelper : Singleton<GridHelper>
         {
             square.Active = true;
             square.Position = MapSpace.Cell(x + dx, y + dy);
-            square.Tint = grid.CheckAvailbility(x + dx, y + dy, 1, EnumType.Facing.None) ? AvailableColor : BlockedColor;
+            square.Tint = grid.CheckAvailbility(x + dx, y + dy, 1, Facing.None) ? AvailableColor : BlockedColor;
         }
     }
 

@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>Chooses the unit of the open map that a hint should point at.</summary>

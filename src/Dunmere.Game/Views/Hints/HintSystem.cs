@@ -1,11 +1,8 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>Shows the player where to get something: finds the nearest unit that gives it and points an arrow there.</summary>
 public sealed partial class HintSystem : Singleton<HintSystem>
 {
-    const string HomeMap = "main_1";
     const string NotHere = "tip/not_on_this_map";
 
     (string map, string unitName)? findAfterTravel;
@@ -14,7 +11,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
 
     protected override void Awake()
     {
-        base.Awake();
+        arrow = Node.AddChild(new Picture("hint_arrow", "arrow") { IgnoresPointer = true }.Sized(100, 114).Hidden());
         Node.Add<UIHint>();
         EventManager.StartListening(EventName.OnAction, OnAction);
     }
@@ -44,7 +41,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
         if (targetName == "question_mark") Toast.Show("tip/coming_soon");
         else if (targetName.Contains("portal")) Toast.Show("tip/find_the_next_portal");
         else if (targetName == "coin") PopupManager.Instance.OnRuleEarnCoin();
-        else if (hintType == HintType.Gacha) ArrowTraget(Vector2.Zero /* TODO(views): the gacha button */);
+        else if (hintType == HintType.Gacha) ArrowTraget(BottomBar.pointGacha);
         else if (HintSearch.Best(hintType, targetName) is { } key) FindAndFocus(key, isFocus || hintType == HintType.Trigger);
         else if (MapOf(hintType) is { } map && map != GameData.currentMap) OfferTravel(map, targetName);
         else Toast.Show(NotHere);
@@ -100,7 +97,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     /// <summary>The map on which things of a hint type stand, if they have one.</summary>
     static string? MapOf(HintType hintType) => hintType switch
     {
-        HintType.Building => HomeMap,
+        HintType.Building => Map.Home,
         HintType.Event when GameData.userEventData.currentEvent is { Length: > 0 } current => current + "_1",
         _ => null,
     };

@@ -39,7 +39,7 @@ public sealed partial class InputManager
         if (Pointer.Phase != PointerPhase.Ended || Pointer.IsOverUi || GetFirstHit() != selectedObject) return;
 
         mover = selectedObject?.Get<MoverObject>();
-        mover?.OnTake(new MoverArgs { editType = EnumType.EditType.Move, isFreeformEdit = true }, true);
+        mover?.OnTake(new MoverArgs { editType = EditType.Move, isFreeformEdit = true }, true);
     }
 
     void Carry(MoverObject carried)

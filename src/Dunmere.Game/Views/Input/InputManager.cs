@@ -82,13 +82,13 @@ public sealed partial class InputManager : Singleton<InputManager>
         holdingDuration += Time.Delta;
         if (movable is null || holdingDuration < LongTapSeconds) return;
 
-        moverArrow ??= ShowMoverArrow(movable.Node.Position);
+        moverArrow ??= UIWorld.Instance.popup.AddChild(new MoverArrow(movable.Node.Position, PickupSeconds));
         if (holdingDuration < LongTapSeconds + PickupSeconds) return;
 
         DropPress();
         SetMover(movable.Node);
         Grab();
-        movable.OnTake(new MoverArgs { editType = EnumType.EditType.Move }, true);
+        movable.OnTake(new MoverArgs { editType = EditType.Move }, true);
     }
 
     void Release()
@@ -115,8 +115,6 @@ public sealed partial class InputManager : Singleton<InputManager>
         isMapPress = false;
         HideMoverArrow();
     }
-
-    Node ShowMoverArrow(Vector2 point) => MoverArrow.Show(point);
 
     void HideMoverArrow()
     {

@@ -3,7 +3,6 @@ namespace Dunmere.Views;
 /// <summary>Makes and animates the figures of the map. A name without a puppet gets a still sprite, whose animations just end.</summary>
 static class Figures
 {
-    const float ArtUnitsPerWorldUnit = 100;
     const float DefaultHeight = 1;
     const float StillSeconds = 0.2f;
 
@@ -26,8 +25,8 @@ static class Figures
     /// <summary>How far the picture reaches above the point it stands on, in world units.</summary>
     public static float Height(WorldNode figure) => figure switch
     {
-        SpriteNode { Sprite: { } sprite } => -sprite.Bounds.Top / ArtUnitsPerWorldUnit,
-        PuppetNode { Puppet: { } puppet } => -puppet.Data.Bounds.Top / ArtUnitsPerWorldUnit,
+        SpriteNode { Sprite: { } sprite } => -sprite.Bounds.Top / Sprite.UnitsPerWorldUnit,
+        PuppetNode { Puppet: { } puppet } => -puppet.Data.Bounds.Top / Sprite.UnitsPerWorldUnit,
         _ => DefaultHeight,
     };
 

@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>A building, workshop, fixable or landmark: a puppet with a skin for each stage and a few named animations.</summary>
@@ -9,6 +7,7 @@ public sealed class PuppetViewObject : ViewObjectBase
 
     const float PunchSeconds = 0.155f;
     const float BubbleLift = 0.5f;
+    const float JustInFront = 0.01f;
 
     public Facing facing;
 
@@ -114,6 +113,7 @@ public sealed class PuppetViewObject : ViewObjectBase
     WorldNode Attach(WorldNode child, string bone)
     {
         Node.AddChild(child).Position = Figure.Bone(bone) ?? Position;
+        child.SortOffset = MathF.Min(0, Position.Y - child.Position.Y) - JustInFront;
         return child;
     }
 

@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>Makes, names and removes the views of the open map's units. Each kind of unit has a container of its own.</summary>

@@ -1,5 +1,3 @@
-using static Dunmere.State.EnumType;
-
 namespace Dunmere.Views;
 
 /// <summary>What a unit knows of its picture on the map: it answers taps and tells where bubbles and tips belong.</summary>

@@ -1,0 +1,105 @@
+namespace Dunmere.Views;
+
+// Hints whose answer lies in the interface: an arrow over a button, or an item's source over a material slot.
+public sealed partial class HintSystem
+{
+    const float ArrowLift = 200;
+    const float ArrowDrop = 50;
+    const float BlinkSeconds = 0.5f;
+    const int Blinks = 6;
+
+    public Picture arrow = null!;
+
+    Widget? currentHint;
+    string mapName = "";
+
+    static UIBottom BottomBar => UI.Instance.uiMain.uiBottom;
+
+    /// <summary>Bounces the arrow over a point of the canvas.</summary>
+    public void ArrowTraget(Vector2 pos) => arrow.Bounce(pos + new Vector2(0, ArrowLift), ArrowDrop);
+
+    /// <summary>Leads the way to a map: to the home button, or to the map button and from there to the map's slot.</summary>
+    public void FindMap(string mapName)
+    {
+        this.mapName = mapName;
+        if (mapName == Map.Home)
+        {
+            ArrowTraget(BottomBar.pointHome);
+        }
+        else if (!MapSystem.Instance.isOnUI)
+        {
+            ArrowTraget(BottomBar.pointMap);
+            EndMapButtonHint();
+            BottomBar.btnMap.Clicked.Add(OnHintMapButton);
+        }
+    }
+
+    public void OnPickupHint()
+    {
+        ArrowTraget(BottomBar.pointPickup);
+        BottomBar.btnPickup.Clicked.Remove(OpenPickup);
+        BottomBar.btnPickup.Clicked.Add(OpenPickup);
+    }
+
+    public void OnQuestStarHint() => ArrowTraget(BottomBar.pointStar);
+
+    public void OnHintQuestZone()
+    {
+        if (UI.Instance.uiMain.uiQuest.Node.Find("container/main/highlight") is not { } highlight) return;
+        highlight.KillTweens();
+        (highlight.Active, highlight.Alpha) = (true, 0);
+        highlight.TweenFade(1, BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(Blinks, yoyo: true).OnComplete(highlight.Dismiss);
+    }
+
+    /// <summary>Shows over a slot where its material comes from. A click on that runs <paramref name="action"/> and goes looking.</summary>
+    public void OnItemHint(string matName, Widget slot, Action? action = null)
+    {
+        Reset();
+        if (GameData.FindItem(matName)?.hintIcon is not { Length: > 0 } icon || icon == Currency.Coin) return;
+
+        var frame = Kit.Tappable("frame", Find,
+            Kit.Image(Catalogue.HasSprite(icon) ? icon : "icon_" + icon, 96).Named("icon"),
+            Kit.Image("bubble_lens", 56).CentredAt(Anchors.TopRight, -8, -8)).AsCallout();
+        currentHint = slot.AddChild(new Widget("item_hint") { DrawOrder = UIOrder.Tooltips }.With(frame).At(Anchors.Top, 0, 8));
+        (currentHint.Pivot, currentHint.Scale) = (Anchors.Bottom, Vector2.Zero);
+        currentHint.TweenScale(1, 0.2f).SetEase(Ease.OutBack);
+
+        void Find()
+        {
+            // Closed first, or the arrow that the search puts over a button would go too.
+            CloseHint();
+            action?.Invoke();
+            OnFindFuzzy(matName);
+        }
+    }
+
+    public void CloseHint()
+    {
+        Reset();
+        arrow.Dismiss();
+    }
+
+    /// <summary>Takes away the item hint.</summary>
+    public void Reset()
+    {
+        currentHint?.Discard();
+        currentHint = null;
+    }
+
+    void OnHintMapButton()
+    {
+        arrow.Dismiss();
+        EndMapButtonHint();
+        MapSystem.Instance.OnTargetPage(mapName);
+        EventManager.TriggerEvent(EventName.ArrowMap, new EventArgs { stringValue = mapName });
+    }
+
+    void EndMapButtonHint() => BottomBar.btnMap.Clicked.Remove(OnHintMapButton);
+
+    void OpenPickup()
+    {
+        arrow.Dismiss();
+        BottomBar.btnPickup.Clicked.Remove(OpenPickup);
+        EventManager.TriggerEvent(EventName.ArrowPickup);
+    }
+}

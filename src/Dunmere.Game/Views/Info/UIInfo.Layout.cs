@@ -1,0 +1,68 @@
+using static Dunmere.Engine.Widgets.Layouts;
+
+namespace Dunmere.Views;
+
+public sealed partial class UIInfo
+{
+    const float IconSize = 72;
+    const float ButtonWidth = 180;
+    const float ButtonHeight = 76;
+
+    Pinned anchor = null!;
+    Widget hp = null!, plantInfo = null!, itemTimer = null!, itemSell = null!, boomTime = null!;
+    Widget collectEnergy = null!, collectFree = null!;
+    Button btnStop = null!, btnCollect = null!, btnFix = null!, btnLens = null!, btnReplant = null!, btnSell = null!;
+    PriceButton btnSpeedup = null!, btnHourglass = null!;
+    Bar hpBar = null!, hpGap = null!;
+    Label hpText = null!, collectCost = null!, needText = null!, timerCount = null!, sellNum = null!, boomText = null!;
+    Picture needIcon = null!, plantProduct = null!, timerProduct = null!, sellProduct = null!;
+    UITextCounter plantTimer = null!, relicTimer = null!;
+    UITextSpeedup speedupPrice = null!;
+
+    protected override Node Layout() => anchor = new Pinned().With(
+        hp = HpBar().At(Anchors.Bottom, 0, -20),
+        btnCollect = CollectButton().At(Anchors.Bottom, 0, -20),
+        btnFix = NeedButton().At(Anchors.Bottom),
+        plantInfo = PlantCard().At(Anchors.Bottom),
+        itemTimer = Row("item_timer", 14,
+            timerProduct = Product(),
+            Column(0, Timer(out relicTimer), timerCount = Kit.Caption("", Theme.SmallSize).Named("count"))).AsCallout().At(Anchors.Bottom),
+        itemSell = Column("item_sell", 10,
+            Row(8, sellProduct = Product(), sellNum = Kit.Text().Named("num")),
+            btnSell = Kit.SmallButton("ui/info/sell", Tone.Accent).Named("btn_sell")).AsCallout().At(Anchors.Bottom),
+        boomTime = Group("boom_time", boomText = Kit.Outlined("", Theme.HugeSize, Tone.Danger)).At(Anchors.Bottom));
+
+    // The bar lets clicks through: it often covers the tree behind the one being felled.
+    Widget HpBar() => Group("hp",
+        new Panel(Callout.Style) { IgnoresPointer = true }.Sized(170, 42).Padded(7).With(
+            hpGap = new Bar(Theme.Track, Theme.BarFill(Tone.Gold), "gap").Stretch(),
+            hpBar = new Bar(new PanelStyle(), Theme.BarFill(Tone.Go), "bar").Stretch(),
+            hpText = Kit.Outlined("", Theme.SmallSize)),
+        btnStop = Kit.SmallButton("ui/info/stop", Tone.Danger, width: 150).Named("btn_stop").CentredAt(Anchors.Top, 0, 46));
+
+    Button CollectButton() => Kit.Tappable("btn_collect", null, Row(14,
+            Kit.Outlined(Texts.Get("ui/info/collect"), Theme.TextSize, Tone.Go),
+            collectEnergy = Row("energy", 2, Kit.Icon(Currency.Energy, 52), collectCost = Kit.Outlined("", Theme.TextSize, Tone.Go)),
+            collectFree = Kit.Outlined(Texts.Get("ui/info/free"), Theme.SmallSize, Tone.Go).Named("free")))
+        .Styled(Theme.Button(Tone.Go)).Sized(0, 84).Padded(new Insets(28, 0, 28, 8));
+
+    Button NeedButton() => Kit.Tappable("btn_fix", null,
+        Row(10, needIcon = Kit.Icon(null, IconSize), needText = Kit.Text("", Theme.ButtonSize), Space(10, 1)),
+        btnLens = Kit.IconButton("bubble_lens", Tone.Info, size: 64).Named("lens").CentredAt(Anchors.TopRight, 8, 0)).AsCallout();
+
+    Widget PlantCard()
+    {
+        btnSpeedup = Kit.PriceButton(Tone.Go).Show(Currency.Gem, "").Named("btn_speedup").Sized(ButtonWidth, ButtonHeight);
+        speedupPrice = btnSpeedup.Label.Add<UITextSpeedup>();
+        return Column("plant", 10,
+            Row(12, plantProduct = Product(), Timer(out plantTimer)),
+            Row(12,
+                btnSpeedup,
+                btnHourglass = Kit.PriceButton(Tone.Info).Named("btn_hourglass").Sized(ButtonWidth, ButtonHeight),
+                btnReplant = Kit.SmallButton("ui/info/replant", Tone.Go).Named("btn_replant"))).AsCallout();
+    }
+
+    static Picture Product() => Kit.Icon(null, IconSize).Named("product");
+
+    static Node Timer(out UITextCounter counter) => (counter = Kit.Text().Named("timer").Add<UITextCounter>()).Node;
+}
