@@ -6,4 +6,5 @@ public sealed class BeautySystem : Singleton<BeautySystem>
     // TODO(decoration)
     public void Init() { }
     public void Refresh() { }
+    public void Open(int page) => Toast.ComingSoon();
 }

@@ -6,4 +6,5 @@ public sealed class CardSystem : Singleton<CardSystem>
     // TODO(decoration)
     public void Init() { }
     public void UnlockSet() { }
+    public void Open() => Toast.ComingSoon();
 }

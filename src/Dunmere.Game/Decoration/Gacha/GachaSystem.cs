@@ -5,4 +5,5 @@ public sealed class GachaSystem : Singleton<GachaSystem>
 {
     // TODO(decoration)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
 }

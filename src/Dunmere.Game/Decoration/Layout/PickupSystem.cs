@@ -6,4 +6,5 @@ public sealed class PickupSystem : Singleton<PickupSystem>
     // TODO(layout)
     public void Init() { }
     public void OnPlace(int x, int y) { }
+    public void Open() => Toast.ComingSoon();
 }

@@ -7,4 +7,5 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     public void Init() { }
     public void OnPurchase(int x, int y, Facing facing) { }
     public void UnlockTheme() { }
+    public void Open() => Toast.ComingSoon();
 }

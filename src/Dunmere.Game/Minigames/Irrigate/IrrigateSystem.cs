@@ -5,4 +5,5 @@ public sealed class IrrigateSystem : Singleton<IrrigateSystem>
 {
     // TODO(irrigation)
     public void Init() { }
+    public void Open(Action? victoryCallback) => Toast.ComingSoon();
 }

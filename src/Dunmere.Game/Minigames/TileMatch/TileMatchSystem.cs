@@ -6,4 +6,5 @@ public sealed class TileMatchSystem : Singleton<TileMatchSystem>
     // TODO(tilematch)
     public void Init() { }
     public void RefreshLifeCountOffline(int seconds) { }
+    public void OpenLevelMenu() => Toast.ComingSoon();
 }

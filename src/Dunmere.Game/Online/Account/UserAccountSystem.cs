@@ -5,4 +5,6 @@ public sealed class UserAccountSystem : Singleton<UserAccountSystem>
 {
     // TODO(account)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
+    public void OnClearAllUserData(Action? confirm) => Toast.ComingSoon();
 }

@@ -10,4 +10,7 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
     public UserEventFileData? userEventFileData;
     public void Open() { }
     public void CompleteLevel() { }
+    public bool isEventActive;
+    public void OnOpenEventMap(int index) => Toast.ComingSoon();
+    public void OnOpenScoreboard() => Toast.ComingSoon();
 }

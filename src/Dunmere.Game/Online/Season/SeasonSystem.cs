@@ -7,4 +7,7 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
     public void Init() { }
     public UserSeasonData userSeasonData = new();
     public void ResetDaily() { }
+    public void Open() => Toast.ComingSoon();
+    public bool isSeasonOn;
+    public int rewardMilestone;
 }

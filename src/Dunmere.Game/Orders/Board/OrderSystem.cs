@@ -6,4 +6,5 @@ public sealed class OrderSystem : Singleton<OrderSystem>
     // TODO(orders)
     public void Init() { }
     public void OfflineTime(int seconds) { }
+    public void Open() => Toast.ComingSoon();
 }

@@ -6,4 +6,5 @@ public sealed class DockSystem : Singleton<DockSystem>
     // TODO(dock)
     public void Init() { }
     public void OfflineTime(int seconds) { }
+    public void Open() => Toast.ComingSoon();
 }

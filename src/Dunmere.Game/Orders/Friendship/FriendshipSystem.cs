@@ -7,4 +7,6 @@ public sealed class FriendshipSystem : Singleton<FriendshipSystem>
     public void Init() { }
     public bool CheckCharacterOpen(string name) => false;
     public void OpenGiftUI(CharacterObject character) => Toast.Show("tip/coming_soon");
+    public void OpenCharacterUI() => Toast.ComingSoon();
+    public bool[] GetCanRecive(string name) => [];
 }

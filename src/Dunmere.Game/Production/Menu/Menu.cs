@@ -4,4 +4,6 @@ namespace Dunmere.Production;
 public sealed class Menu : Singleton<Menu>
 {
     // TODO(production)
+    public bool isOpenMenuUI;
+    public UnitObject? seletObj;
 }

@@ -6,4 +6,5 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
     // TODO(daily quests)
     public void Init() { }
     public void Reset() { }
+    public void Open() => Toast.ComingSoon();
 }

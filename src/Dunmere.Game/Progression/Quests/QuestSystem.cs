@@ -17,4 +17,6 @@ public sealed class QuestSystem : Singleton<QuestSystem>
     public void ResetEventQuest() { }
     public void JumpToQuest(int chapter, int questID) { }
     public void OnMainQuestHint(bool isFocus) { }
+    public void OnMapQuest() => Toast.ComingSoon();
+    public void OnSideQuest() => Toast.ComingSoon();
 }

@@ -5,4 +5,5 @@ public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
 {
     // TODO(trail quest)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
 }

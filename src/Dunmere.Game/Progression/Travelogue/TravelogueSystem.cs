@@ -6,4 +6,5 @@ public sealed class TravelogueSystem : Singleton<TravelogueSystem>
     // TODO(travel log)
     public void Init() { }
     public void UpdateTheme() { }
+    public void Open() => Toast.ComingSoon();
 }

@@ -5,4 +5,5 @@ public sealed class Tutorial : Singleton<Tutorial>
 {
     // TODO(tutorials)
     public void InitTutorial() { }
+    public void CloseUITutorial() { }
 }

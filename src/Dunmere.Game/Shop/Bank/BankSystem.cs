@@ -5,4 +5,5 @@ public sealed class BankSystem : Singleton<BankSystem>
 {
     // TODO(bank)
     public void Init() { }
+    public void Open(BankType type) => Toast.ComingSoon();
 }

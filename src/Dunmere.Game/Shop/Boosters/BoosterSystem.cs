@@ -7,4 +7,5 @@ public sealed class BoosterSystem : Singleton<BoosterSystem>
     public void Init() { }
     public bool isBoosterState;
     public void OnSelect(UnitObject obj) { }
+    public void OnOpenBooster() => Toast.ComingSoon();
 }

@@ -5,4 +5,5 @@ public sealed class ChainPackSystem : Singleton<ChainPackSystem>
 {
     // TODO(offers)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
 }

@@ -4,4 +4,5 @@ namespace Dunmere.Shop;
 public sealed class PackSystem : Singleton<PackSystem>
 {
     // TODO(offers)
+    public void Open() => Toast.ComingSoon();
 }

@@ -6,4 +6,5 @@ public sealed class PiggyBankSystem : Singleton<PiggyBankSystem>
     // TODO(offers)
     public void Init() { }
     public void GetPoint(int point, Vector2 position, PromoPiggyBankType type) { }
+    public void Open(PromoPiggyBankType type) => Toast.ComingSoon();
 }

@@ -76,4 +76,7 @@ public class UserTravelogueData
 {
     public Dictionary<string, Dictionary<string, int>> travelogueSourceDict = [];
     public Dictionary<string, int> travelogueSourceRewardDict = [];
+
+    public int CheckClaimableRewardNum() => travelogueSourceDict.Values.SelectMany(theme => theme)
+        .Count(found => found.Value >= GameData.allSource.GetValueOrDefault(found.Key)?.clearRewardTarget);
 }

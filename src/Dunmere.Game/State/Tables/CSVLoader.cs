@@ -47,6 +47,15 @@ public sealed partial class CSVLoader(Func<string, string?> readText)
         Read("skin_data", AddSkin);
     }
 
+    /// <summary>Gives the landing screen its texts before the player's language is known. A restart keeps those it has.</summary>
+    public void LoadStartupTexts()
+    {
+        if (allLocalization.Count > 0) return;
+
+        // A faulty row is reported by the full load, by when there is a screen to report it on.
+        new CSVLoader(readText) { OnFault = _ => { } }.ReadTexts(Utility.DefaultLanguage);
+    }
+
     void ReadTexts(string language)
     {
         if (readText($"localization_{language}_ui") == null) language = Utility.DefaultLanguage;

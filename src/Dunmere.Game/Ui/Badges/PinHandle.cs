@@ -1,7 +1,8 @@
 namespace Dunmere.Ui;
 
 /// <summary>Shows the badge of one feature on its button, and follows it also while the button is hidden.</summary>
-public sealed class PinHandle(PinType pinType, FunctionUnlockType unlockCondition = FunctionUnlockType.None) : Component
+/// <param name="isUnlocked">While this answers false, the badge ignores all news.</param>
+public sealed class PinHandle(PinType pinType, Func<bool>? isUnlocked = null) : Component
 {
     Badge pin = null!;
 
@@ -13,8 +14,7 @@ public sealed class PinHandle(PinType pinType, FunctionUnlockType unlockConditio
 
     void OnHandlePin(PinArgs args)
     {
-        if (args.pinType != pinType) return;
-        if (unlockCondition != FunctionUnlockType.None && !FunctionUnlocker.Instance.CheckUnlockState(unlockCondition)) return;
+        if (args.pinType != pinType || isUnlocked?.Invoke() == false) return;
 
         pin.Show(args.pinNum).Active = args.isPinOn;
         if (args.pinNum <= 0) pin.Label.Text = "!";

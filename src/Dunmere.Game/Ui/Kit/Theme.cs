@@ -16,7 +16,7 @@ public static class Theme
     public static readonly SKColor Wood = new(0xffc98b4e), Cream = new(0xfffffaea), DeepCream = new(0xfffbeac4);
     public static readonly SKColor Sand = new(0xfff0deb0), DeepSand = new(0xffe0c690), White = SKColors.White;
     public static readonly SKColor Good = RichText.NamedColors["green"], Bad = RichText.NamedColors["red"];
-    public static readonly SKColor Shade = new(0x8c14243c), Shadow = new(0x38102030);
+    public static readonly SKColor Shade = new(0x8c14243c), Shadow = new(0x38102030), Haze = new(0xffe4f2fc);
 
     static readonly Dictionary<Tone, Shades> shades = new()
     {
@@ -48,6 +48,15 @@ public static class Theme
 
     /// <summary>A dark, see-through pill for white text over the map or a picture.</summary>
     public static readonly PanelStyle Pill = PanelStyle.Flat(new(0xb83c2818), 99);
+
+    /// <summary>The wooden board under a fold-out group of buttons.</summary>
+    public static readonly PanelStyle Tray = CardOf(Rim, new(0xffd49a5c), new(0xffc08246), 38);
+
+    /// <summary>The pale fill of a counter that has a maximum, under dark text.</summary>
+    public static readonly PanelStyle CounterFill = new(new Plate(4, 26, new(0xffe2f6ff), new(0xffa4dcfa)));
+
+    public static readonly PanelStyle PlusButton = new(
+        new Plate(0, 20, shades[Tone.Go].Rim), new Plate(new Insets(3, 3, 3, 6), 17, shades[Tone.Go].Light, shades[Tone.Go].Deep));
 
     public static readonly PanelStyle Backdrop = PanelStyle.Flat(Shade);
 

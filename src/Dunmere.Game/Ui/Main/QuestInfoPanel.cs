@@ -20,7 +20,7 @@ public sealed class QuestInfoPanel : Widget
         this.Stretch().With(
             new Button("mask", Close) { Squashes = false }.Stretch(),
             info = Group("info", panel.Styled(Theme.Window).Padded(new Insets(40, 34, 40, 42)).Sized(Width, 0))
-                .At(Anchors.BottomLeft).Set(widget => widget.Pivot = Anchors.Left));
+                .At(Anchors.TopLeft).Set(widget => widget.Pivot = Anchors.Left));
     }
 
     public Button BtnFind { get; }
@@ -35,7 +35,6 @@ public sealed class QuestInfoPanel : Widget
         rewards.Show(Amount.Zip(args.rewardNameArray, args.rewardNumArray));
 
         // Measured from the top, like the list, so that the two stay together when the window is resized.
-        info.Anchor = Anchors.TopLeft;
         info.LocalPosition = new Vector2(FromLeft, Math.Min(y - Screen.CanvasSize.Y, -info.Size.Y / 2 - ScreenMargin));
         (Active, Interactable) = (true, true);
         info.KillTweens();

@@ -1,12 +1,14 @@
 namespace Dunmere.Ui;
 
 /// <summary>The main screen: the four bars around the map. They stay out of sight until first shown.</summary>
-public sealed class UIMain : Component
+public sealed class UIMain : Singleton<UIMain>
 {
     public UITop uiTop = null!;
     public UIBottom uiBottom = null!;
     public UIRight uiRight = null!;
     public UILeft uiQuest = null!;
+
+    public bool Interactable { get => ((Widget)Node).Interactable; set => ((Widget)Node).Interactable = value; }
 
     /// <summary>Builds the bars, which needs the texts and the save.</summary>
     public void Init()

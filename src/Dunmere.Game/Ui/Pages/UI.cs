@@ -31,6 +31,7 @@ public sealed partial class UI : Singleton<UI>
         actingMask = Layer("acting_mask").Hidden();
         actingMask.BlocksPointer = true;
         uIPopup = Layer("popup").Add<UIPopup>();
+        Layer("hint").Add<HintSystem>();
         Layer("vfx", UIOrder.Flyers).Add<UIVFXManager>();
         Layer("tooltip", UIOrder.Tooltips).Add<UITooltip>();
         messagePage = Layer("message", UIOrder.Messages).Add<UIMessage>();

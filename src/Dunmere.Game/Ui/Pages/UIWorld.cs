@@ -15,6 +15,7 @@ public sealed class UIWorld : Singleton<UIWorld>
     protected override void Awake()
     {
         bubble = Node.AddChild(new Widget("bubble").Stretch());
+        bubble.Add<BubbleManager>();
         popup = Node.AddChild(new Widget("popup").Stretch());
         editMenu = Node.AddChild(new Widget("edit_menu").Stretch());
         // TODO(layout): put the UIEditMenu under editMenu and initialise it.

@@ -23,7 +23,7 @@ public sealed class UILanding : Singleton<UILanding>
 
     protected override void Awake()
     {
-        Texts.LoadEarly();
+        new CSVLoader(CSVLoader.ReadInstalled).LoadStartupTexts();
         Node.With(new TitleScenery(), TitleScenery.Logo(),
             Column(16,
                 textFileDLC = SmallPrint().Hidden(),
@@ -51,7 +51,6 @@ public sealed class UILanding : Singleton<UILanding>
 
     void OnLoadingProgressUI(EventArgs e)
     {
-        if (e.floatValue >= 1) LogManager.Instance.OnLandingTime(Time.SinceStartup);
         bar.KillTweens();
         bar.TweenNumber(bar.Fill, e.floatValue, e.floatvalue2, ShowProgress).SetEase(Ease.Linear);
     }

@@ -8,7 +8,8 @@ public sealed class MsgAD : MsgBase<MsgADUIArgs>
 
     public override bool MustStay => true;
 
-    protected override Node Layout() => Offer("msg/ad/title", reward = Kit.ItemSlot(180), Paragraph("msg/ad/text"), btnAds = new BtnAds());
+    protected override Node Layout() =>
+        Offer("msg/ad/title", reward = Kit.ItemSlot(180), Paragraph("msg/ad/text"), btnAds = new BtnAds());
 
     protected override void Fill()
     {
