@@ -6,6 +6,7 @@ public static class EventName
     public const string AddTips = nameof(AddTips);
     public const string AnimationMainUI = nameof(AnimationMainUI);
     public const string ArrowMap = nameof(ArrowMap);
+    public const string ArrowPickup = nameof(ArrowPickup);
     public const string CategoryUnreadUI = nameof(CategoryUnreadUI);
     public const string ClaimFoodtruckUI = nameof(ClaimFoodtruckUI);
     public const string ClaimMailUI = nameof(ClaimMailUI);
@@ -67,6 +68,7 @@ public static class EventName
     public const string CloseTileMatchLevelMenu = nameof(CloseTileMatchLevelMenu);
     public const string CloseTileMatchMenu = nameof(CloseTileMatchMenu);
     public const string CloseTrailQuestUI = nameof(CloseTrailQuestUI);
+    public const string CloseTransitUI = nameof(CloseTransitUI);
     public const string CloseTravelogueUI = nameof(CloseTravelogueUI);
     public const string CloseUnlockUI = nameof(CloseUnlockUI);
     public const string CloseUserAccountUI = nameof(CloseUserAccountUI);
@@ -148,6 +150,7 @@ public static class EventName
     public const string OnSlotOrderUI = nameof(OnSlotOrderUI);
     public const string OnTabBankUI = nameof(OnTabBankUI);
     public const string OnToolTipsUI = nameof(OnToolTipsUI);
+    public const string OnTransitUI = nameof(OnTransitUI);
     public const string OnTravelogueInfoUI = nameof(OnTravelogueInfoUI);
     public const string OnUpgradeShowcaseUI = nameof(OnUpgradeShowcaseUI);
     public const string OpenAltarUI = nameof(OpenAltarUI);

@@ -5,5 +5,5 @@ public sealed class Menu : Singleton<Menu>
 {
     // TODO(production)
     public bool isOpenMenuUI;
-    public UnitObject? seletObj;
+    public UnitObject? seletedObj;
 }

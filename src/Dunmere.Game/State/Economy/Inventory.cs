@@ -65,7 +65,7 @@ public sealed partial class Inventory : Singleton<Inventory>
         Store(itemName, num, isUpdateView: !skipViewEffect);
 
         void Fly() => UIVFXManager.Instance.PlayCollectItemFX(
-            itemName, origin_x, origin_y, num, animType, isWorldScpae, isPlaySFX, () => OnFlyerArrived(itemName));
+            itemName, new(origin_x, origin_y), num, animType, isWorldScpae, isPlaySFX, () => OnFlyerArrived(itemName));
     }
 
     /// <summary>Adds items without any effect on screen.</summary>

@@ -10,7 +10,7 @@ public sealed partial class UserProfileManager
 
     /// <summary>Sends experience flying from a world point. Each flyer brings one point, and at most ten fly.</summary>
     public void AddXP(int num, float x, float y, FlyerAnimationType animationType) =>
-        UIVFXManager.Instance.PlayCollectItemFX(Currency.XP, x, y, num, animationType, true, true, () =>
+        UIVFXManager.Instance.PlayCollectItemFX(Currency.XP, new(x, y), num, animationType, true, true, () =>
         {
             GainXP(1);
             Inventory.OnFlyerArrived(Currency.XP);
@@ -20,7 +20,7 @@ public sealed partial class UserProfileManager
     public void BoomAddXP(int num, float x, float y)
     {
         GainXP(num);
-        UIVFXManager.Instance.PlayCollectItemFX(Currency.XP, x, y, num, FlyerAnimationType.Bonuce, true, false, null);
+        UIVFXManager.Instance.PlayCollectItemFX(Currency.XP, new(x, y), num, FlyerAnimationType.Bonuce, true, false, null);
     }
 
     /// <summary>Adds experience; it brings one level at most, and the surplus is dropped.</summary>

@@ -1,0 +1,109 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tools;
+
+/// <summary>The main screen, the screens that cover it, and the message boxes.</summary>
+public static class InterfaceExhibits
+{
+    static MessageManager Messages => MessageManager.Instance;
+
+    public static IEnumerable<Exhibit> All =>
+    [
+        new("main_home", _ => ShowEverything(), IsWindow: false),
+        new("main_home_unfolded", ShowUnfolded, IsWindow: false),
+        new("main_chapter", ShowChapter, IsWindow: false),
+        new("main_feedback", ShowFeedback, IsWindow: false),
+        new("main_quest_info", _ => ShowQuestInfo(), IsWindow: false),
+        new("screen_landing", _ => ShowLanding(), IsWindow: false),
+        new("screen_update", _ => ShowForcedUpdate(), IsWindow: false),
+        new("screen_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
+        new("screen_transition", _ => TransitionSystem.Create(), IsWindow: false),
+        new("screen_opening", _ => ShowLanding().OnOP(() => { }), IsWindow: false),
+
+        new("msg_ad", _ => Messages.OnADRequest(AdsType.DailyEnergy, Currency.Energy, 20, null, 3, 5)),
+        new("msg_close_chapter", _ => Messages.OnCloseChapter(null)),
+        new("msg_free_item", _ => Messages.OnDailyFreeItem("token_arcade", 1, null)),
+        new("msg_gem_spend", _ => Messages.OnConfirmSpendGem(15, null)),
+        new("msg_jackpot_chest", _ => Messages.OnJackpotChest(GameData.allChest.Last().Key, null)),
+        new("msg_purchase_item", _ => Messages.PurchaseCurrency("", "", ["energy^100"], 40, null)),
+        new("msg_purchase_missing", _ => Messages.PurchaseMissingItems("", "", ["wood^12", "stone^6"], null)),
+        new("msg_puzzle", _ => Messages.OnPuzzle(PuzzleType.Irrigate, null)),
+        new("msg_spend", _ => Messages.OnConfirmSpendCoin(250, null)),
+        new("msg_travel", _ => Messages.OnTravel("c1_1")),
+        new("msg_warning", _ => Messages.OnWarning(Texts.Get("msg/warming/clear_cache"), null)),
+
+        new("msg_chat", _ => Messages.OnChat(Texts.Dialog("plot/001_meet_zivu/1"), "gem^5", "zivu", null), IsWindow: false),
+        new("msg_fatal_error", _ => Messages.OnFatalError(), IsWindow: false),
+        new("msg_fatal_error_package", _ => Messages.OnFatalErrorPackage(), IsWindow: false),
+        new("msg_generic", _ => Messages.OnNextDay(), IsWindow: false),
+        new("msg_loading", _ => Messages.OnLoading(), IsWindow: false),
+        new("msg_out_of_battery", _ => Messages.OnOutOfBattery(), IsWindow: false),
+        new("msg_timeout", _ => Messages.OnTimeout(), IsWindow: false),
+        new("msg_timeout_loading", _ => ShowLanding().ShowTimeout("msg_timeout_loading"), IsWindow: false),
+        new("msg_timeout_package", _ => ShowLanding().ShowTimeout("msg_timeout_package"), IsWindow: false),
+    ];
+
+    /// <summary>The main screen of a player who has unlocked all there is.</summary>
+    public static void ShowEverything()
+    {
+        var flags = GameData.functionUnlock;
+        flags.unlockCoin = flags.unlockGem = flags.unlockShop = flags.unlockAuto = flags.unlockMap = flags.unlockDailyMap =
+            flags.unlockDailyQuest = flags.unlockGacha = flags.unlockTravelogue = flags.unlockFriendship = flags.unlockBooster =
+            flags.unlockCard = flags.unlockPinata = flags.unlockQuestJournal = flags.unlockTrailQuest =
+            flags.unlockTileMatchLevelMenu = GameData.userOnboarding.openOnboarding = true;
+        UI.Instance.ShowMainPageUI();
+        EventManager.TriggerEvent(EventName.UpdateMainUI, new() { name = Currency.Coin, intValue = 12800 });
+        EventManager.TriggerEvent(EventName.UpdateMainUI, new() { name = Currency.XP, intValue = 2, intValue2 = 3 });
+        GameData.AddEnergy(30 - GameData.GetEnergy());
+        UserProfileManager.Instance.SpendEnergy(1);
+    }
+
+    static void ShowUnfolded(HeadlessGame game)
+    {
+        ShowEverything();
+        UIBottom.Instance.OnUnflodRight();
+        EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "meadow", intValue = 200_000 });
+        EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });
+        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI, new PinArgs { pinType = PinType.orderboard, isPinOn = true, pinNum = 2 });
+        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI, new PinArgs { pinType = PinType.mailbox, isPinOn = true });
+    }
+
+    static void ShowChapter(HeadlessGame game)
+    {
+        game.ChangeMap("c1_2");
+        ShowEverything();
+        UIBottom.Instance.OnUnfoldLeft();
+    }
+
+    static void ShowFeedback(HeadlessGame game)
+    {
+        ShowEverything();
+        game.Run(0.5f);
+        Messages.Notification(new Noti(Map.Home, "", "", "wood", "", 0, 0));
+        TooltipsManager.Instance.OnTooltipsPointerDown(["coin^100", "gem^5"], UIBottom.Instance.btnGacha, 30);
+        UI.Instance.After(1, () => Toast.Show("tip/not_enough_energy"));
+    }
+
+    static void ShowQuestInfo() => EventManagerCustom.TriggerEvent(EventName.OnQuestInfoUI, new QuestInfoUIArgs
+    {
+        questID = "1-7",
+        displayName = Utility.ConvertActionDisplayName(ActionType.Get, "wood"),
+        rewardNameArray = [Currency.XP, Currency.Coin],
+        rewardNumArray = [10, 25],
+    });
+
+    static UILanding ShowLanding()
+    {
+        var landing = UILanding.Create();
+        EventManager.TriggerEvent(EventName.UpdateLoadingUI, new() { floatValue = 0.65f });
+        EventManager.TriggerEvent(EventName.UpdateVersionUI, new() { stringValue = Game.AppVersion });
+        EventManager.TriggerEvent(EventName.UpdateLandingServerUI, new() { boolValue = true });
+        return landing;
+    }
+
+    static void ShowForcedUpdate()
+    {
+        ShowLanding();
+        EventManager.TriggerEvent(EventName.OnForceUpdateUI, new() { stringValue = "2.1.0" });
+    }
+}
