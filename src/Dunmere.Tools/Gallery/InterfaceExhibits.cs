@@ -94,6 +94,7 @@ public static class InterfaceExhibits
 
     static UILanding ShowLanding()
     {
+        UI.Instance.HideMainPageUI();
         var landing = UILanding.Create();
         EventManager.TriggerEvent(EventName.UpdateLoadingUI, new() { floatValue = 0.65f });
         EventManager.TriggerEvent(EventName.UpdateVersionUI, new() { stringValue = Game.AppVersion });

@@ -29,7 +29,7 @@ public sealed partial class UITop : MainBar<UITop>
     public void Hide()
     {
         (group.IgnoresPointer, ad.Active) = (true, false);
-        Slide(SlideDistance);
+        Slide(SlideDistance).OnComplete(() => group.Active = false);
     }
 
     public void RefreshControlMode()
@@ -41,7 +41,7 @@ public sealed partial class UITop : MainBar<UITop>
 
     protected override void Awake()
     {
-        group = Node.AddChild(Layout());
+        group = Node.AddChild(Layout()).Hidden();
         group.LocalPosition = new Vector2(0, SlideDistance);
         EventManager.StartListening(EventName.UpdateMainUI, UpdateMainUI);
         EventManager.StartListening(EventName.ShowTopSelectedUI, ShowSelectedUI);
@@ -66,6 +66,7 @@ public sealed partial class UITop : MainBar<UITop>
     /// <summary>Over a page the bar only shows numbers: it lies above the page's backdrop and takes no clicks.</summary>
     void SetPageMode(bool isOverPage)
     {
+        group.Active = true;
         (group.IgnoresPointer, group.DrawOrder) = (isOverPage, isOverPage ? UIOrder.PickedCounters : null);
         groupRight.Active = gem.Plus.Active = coin.Plus.Active = energy.Plus.Active = !isOverPage;
     }
