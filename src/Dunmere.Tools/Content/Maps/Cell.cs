@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>A place in a map's grid: X is the column of the drawing and Y its row.</summary>
 public readonly record struct Cell(int X, int Y)

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>Turns one map drawing into the file that the game opens.</summary>
 public sealed class MapCompiler(string name, MapSource map)

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>The folder content/maps: drawings in source/, and beside them the map files compiled from those.</summary>
 public sealed class MapFolder(string contentRoot)

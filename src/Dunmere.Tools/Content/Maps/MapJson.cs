@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>Builds and prints the nested objects of a map file.</summary>
 public static class MapJson

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>A map as its designer writes it: settings, a legend and a grid of characters. See docs/content.md.</summary>
 public sealed class MapSource

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>Dice that depend only on a map's name and a cell, so that editing one corner leaves the rest as it was.</summary>
 public sealed class Noise(string seed)

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>
 /// A rounded line through a set of cells, as the points to stamp along it. Stamps of one flat colour overlap into

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>Draws an island of a series from its name: a landing, a winding path, a pond, and stars deep in the thicket.</summary>
 public sealed class SeededIsland(string name, int size, int stars)

@@ -1,4 +1,4 @@
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>What one character of a map drawing stands for: a ground, and perhaps something standing on it.</summary>
 /// <param name="Ground">A look, one of the constants here, or empty for the map's own look.</param>

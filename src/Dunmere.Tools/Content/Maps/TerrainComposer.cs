@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Dunmere.Tools.Content;
+namespace Dunmere.Tools;
 
 /// <summary>Dresses a map drawing: ground tiles, cliffs and foam along the coast, patches, paths, tufts and waves.</summary>
 public sealed class TerrainComposer
@@ -36,12 +36,12 @@ public sealed class TerrainComposer
 
     public string MainTile => "tile_" + look;
 
-    /// <summary>The camera's limits, in the map file's order: bottom, top, left, right.</summary>
+    /// <summary>How far the middle of the view may go, in the map file's order: bottom, top, left, right.</summary>
     public JsonArray Boundary()
     {
         var points = land.Select(cell => Cell.ToWorld(cell.Centre)).ToList();
-        var low = points.Aggregate(Vector2.Min) - new Vector2(6, 4);
-        var high = points.Aggregate(Vector2.Max) + new Vector2(6, 5);
+        var low = points.Aggregate(Vector2.Min);
+        var high = points.Aggregate(Vector2.Max) + Vector2.One;
         return [(int)low.Y, (int)high.Y, (int)low.X, (int)high.X];
     }
 
