@@ -5,10 +5,17 @@ public sealed class MapSource
 {
     const string GridLine = "grid";
 
-    /// <summary>The settings, each with the fewest words that must follow it.</summary>
-    static readonly Dictionary<string, int> Keywords = new()
+    /// <summary>The settings, each with the values that follow it: w for a word, i for a whole number, f for any number.</summary>
+    static readonly Dictionary<string, string> Keywords = new()
     {
-        ["look"] = 1, ["background"] = 1, ["music"] = 2, ["quest"] = 4, ["piece"] = 4, ["effect"] = 2, ["series"] = 3, ["theme"] = 5,
+        ["look"] = "w",
+        ["background"] = "w",
+        ["music"] = "ww",
+        ["quest"] = "wwiw",
+        ["piece"] = "wwff",
+        ["effect"] = "wi",
+        ["series"] = "iii",
+        ["theme"] = "wwwww",
     };
 
     static readonly Symbol OpenWater = Symbol.Parse(["@" + Symbol.Water]);
@@ -43,7 +50,7 @@ public sealed class MapSource
             {
                 if (inGrid) ReadRow(line);
                 else if (line == GridLine) inGrid = true;
-                else if (line.Length > 0 && !line.StartsWith("//")) ReadWords(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+                else if (!line.StartsWith("//")) ReadWords(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
             }
             catch (FormatException fault)
             {
@@ -56,10 +63,19 @@ public sealed class MapSource
     void ReadWords(string[] words)
     {
         if (words is [[var character], "=", .. var meaning]) legend[character] = Symbol.Parse(meaning);
-        else if (words.Length == 0) return;
-        else if (!Keywords.TryGetValue(words[0], out var needed)) throw new FormatException($"unknown setting \"{words[0]}\"");
-        else if (words.Length <= needed) throw new FormatException($"\"{words[0]}\" needs {needed} values");
-        else settings.Add(words);
+        else if (words is [var keyword, .. var values]) ReadSetting(keyword, values);
+    }
+
+    void ReadSetting(string keyword, string[] values)
+    {
+        var form = Keywords.GetValueOrDefault(keyword) ?? throw new FormatException($"unknown setting \"{keyword}\"");
+        if (values.Length != form.Length) throw new FormatException($"\"{keyword}\" needs {form.Length} values");
+        foreach (var (value, kind) in values.Zip(form))
+        {
+            var fits = kind switch { 'i' => int.TryParse(value, out _), 'f' => float.TryParse(value, out _), _ => true };
+            if (!fits) throw new FormatException($"\"{value}\" is not a number");
+        }
+        settings.Add([keyword, .. values]);
     }
 
     void ReadRow(string row)

@@ -1,7 +1,7 @@
 namespace Dunmere.Tools;
 
 /// <summary>The maps can be walked, and the main story can be finished in whatever order the player does things.</summary>
-sealed class StoryRule : IContentRule
+public sealed class StoryRule : IContentRule
 {
     public void Check(CheckedContent content)
     {
