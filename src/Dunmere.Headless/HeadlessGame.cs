@@ -90,6 +90,13 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         Play();
     }
 
+    /// <summary>Restarts the game inside the process, and runs it to the home map again.</summary>
+    public void Restart()
+    {
+        Game.Instance.Restart();
+        WaitForStart();
+    }
+
     /// <summary>The computer sleeps, and the game hears of it on waking. After a long sleep this waits for the restart.</summary>
     public void Sleep(TimeSpan duration)
     {

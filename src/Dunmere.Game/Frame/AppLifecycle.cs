@@ -4,7 +4,7 @@ namespace Dunmere.Frame;
 public sealed class AppLifecycle : Component, IAppListener
 {
     /// <summary>After a longer absence the game restarts, to ask the server for the time again.</summary>
-    public const int CatchUpLimitSeconds = 300;
+    const int CatchUpLimitSeconds = 300;
 
     const float OfflineRestartSeconds = 2;
 

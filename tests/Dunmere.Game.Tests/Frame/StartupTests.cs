@@ -1,9 +1,26 @@
+using System.Net;
 using Dunmere.Headless;
 
 namespace Dunmere.Tests.Frame;
 
 public sealed class StartupTests
 {
+    const string Metadata = NetConstant.METADATA_GET_V2;
+
+    readonly FakeTransport network = new();
+
+    public static TheoryData<string, string> BadBackends => new()
+    {
+        { Metadata, "unreachable" },
+        { Metadata, "slow" },
+        { Metadata, "status 500" },
+        { Metadata, "<html>Sign in to this network</html>" },
+        { Metadata, """{"code":500,"data":{"currentUTCTime":1800000000}}""" },
+        { Metadata, """{"code":200,"data":{}}""" },
+        { Metadata, """{"code":200,"data":{"currentUTCTime":1800000000000}}""" },
+        { NetConstant.USERINFO_GET, """{"code":200,"data":[]}""" },
+    };
+
     [Fact]
     public void AnEmptyFolderLeadsToTheHomeMapAndQuittingKeepsWhatWasNotSavedYet()
     {
@@ -18,4 +35,118 @@ public sealed class StartupTests
 
         Assert.Equal((GameStates.Normal, coins, id), (game.State, GameData.GetCoin(), BackendUserManager.Instance.userID));
     }
+
+    [Theory, MemberData(nameof(BadBackends))]
+    public void ABadBackendGivesTheTimeoutBoxAndAWorkingRetry(string badPath, string behaviour)
+    {
+        network.Intercept = (path, cancellation) => path != badPath ? null : behaviour switch
+        {
+            "unreachable" => throw new HttpRequestException(HttpRequestError.ConnectionError),
+            "slow" => new TaskCompletionSource<HttpResponseMessage>().Task.WaitAsync(cancellation),
+            "status 500" => FakeTransport.Reply("", HttpStatusCode.InternalServerError),
+            _ => FakeTransport.Reply(behaviour),
+        };
+        using var game = new HeadlessGame { Transport = network.Create };
+        if (behaviour == "slow") game.RequestTimeout = TimeSpan.Zero;
+        game.Launch();
+        game.WaitForBox("msg_timeout_loading");
+        Assert.Equal(GameStates.Pause, game.State);
+
+        network.Intercept = null;
+        Game.Instance.Services.Backend.Timeout = BackendClient.DefaultTimeout;
+        game.RestartThroughBox();
+
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Theory]
+    [InlineData("99.0.0", GameStates.ForceUpdateVerion)]
+    [InlineData("this version", GameStates.Normal)]
+    [InlineData("soon", GameStates.Normal)]
+    public void OnlyAnOlderGameMustUpdate(string forced, GameStates expected)
+    {
+        forced = forced.Replace("this version", Game.AppVersion);
+        network.Answer(Metadata, $$$"""{"code":200,"data":{"currentUTCTime":1700000000,"aosForceUpdateVersion":"{{{forced}}}"}}""");
+        using var game = new HeadlessGame { Transport = network.Create };
+
+        game.Launch();
+        game.Run(0.8f);
+        if (expected == GameStates.Normal) game.WaitForStart();
+
+        Assert.Equal(expected, game.State);
+        Assert.Equal(1700000000, MetaDataManager.Instance.NetTimeStamp);
+    }
+
+    [Fact]
+    public void APlayerTheBackendDoesNotKnowRegistersAnewAndKeepsTheSave()
+    {
+        using var game = HeadlessGame.AtHome(() => GameData.AddCoin(77));
+        var (id, coins) = (BackendUserManager.Instance.userID, GameData.GetCoin());
+        var secretFile = Path.Combine(game.DataDir, "backend.secret");
+        var secret = File.ReadAllText(secretFile);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(secretFile));
+        File.WriteAllText(secretFile, "damaged\n");
+
+        game.Reload();
+
+        Assert.NotEqual(id, BackendUserManager.Instance.userID);
+        Assert.Equal(coins, GameData.GetCoin());
+        var backup = GameSaver.Instance.SaveDataTask();
+        game.RunUntil(() => backup.IsCompleted);
+        Assert.True(backup is { Result: true });
+
+        var reported = Assert.Single(game.Analytics.Events, e => e.Name == "BACKEND APP RESULT").Parameters;
+        Assert.Equal(["user_id", "app_path", "result_type", "extra_info"], reported.Keys);
+        Assert.Equal("code 401", reported["extra_info"]);
+        Assert.DoesNotContain(game.Errors.Lines, line => line.Contains(secret) || line.Contains("bundle_version"));
+    }
+
+    [Fact]
+    public void TheGameStartsWithoutServicesThatAreNotAvailable()
+    {
+        using var game = new HeadlessGame { Analytics = { IsAvailable = false }, Settings = new() { IsProd = false }, Transport = network.Create };
+
+        game.Play();
+
+        Assert.Empty(game.Analytics.Names(AnalyticsChannel.Backend));
+        Assert.Contains("LOGIN", game.Analytics.Names(AnalyticsChannel.Product));
+        Assert.Contains(NetConstant.USERINFO_GET_DEV, network.Paths);
+    }
+
+    [Fact]
+    public void AFaultInTheStartUpOffersARestartAndSavesNothing()
+    {
+        using var game = new HeadlessGame();
+        game.Launch();
+        EventManager.StartListening(EventName.OnLoadingDone, () => throw new InvalidOperationException("a fault"));
+
+        game.WaitForBox("msg_fatal_error_package");
+
+        Assert.Contains("a fault", Assert.Single(game.Errors.TakeErrors()));
+        Assert.Null(ReadWrite.ReadUserData());
+        game.RestartThroughBox();
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Theory]
+    [InlineData("""{"backendAddress":"https://example.org"}""", true)]
+    [InlineData("""{"backendAddress":"http://127.0.0.1:5000"}""", true)]
+    [InlineData("""{"backendAddress":""}""", true)]
+    [InlineData("""{"backendAddress":"http://example.org"}""", false)]
+    [InlineData("""{"isProd":false,"devBackendAddress":"example.org"}""", false)]
+    [InlineData("{ broken", false)]
+    public void SettingsAllowPlainHttpOnLoopbackOnly(string json, bool isAccepted)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataDir, GameSettings.FileName), json);
+
+        var refusal = Record.Exception(() => GameSettings.Load(host.DataDir));
+
+        Assert.Equal(isAccepted ? null : typeof(InvalidDataException), refusal?.GetType());
+    }
+
+    [Fact]
+    public void TheSignatureKeepsItsForm() =>
+        // The SHA-1 of "abcde:{}:/p", in upper-case digits, in Base64.
+        Assert.Equal("Qjg1RkE3NEYwQjY5OTA3RTc3NjAyMzM5NkNDODYyNTgwNEFENkNCMg==", BackendClient.Sign("abcde:", "/p", "{}"));
 }

@@ -31,7 +31,7 @@ public sealed class BackendClient : IDisposable
         http = new HttpClient(transport) { MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
-    public TimeSpan Timeout { get; init; } = DefaultTimeout;
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     public static bool IsSecure(Uri address) =>
         address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));

@@ -16,7 +16,8 @@ public sealed class DLCManager : Singleton<DLCManager>
     /// <summary>The callback runs once everything has arrived, and never when the player closes the window.</summary>
     public void OnDownloadPage(DLC dlc, IReadOnlyList<string> labelList, Action? callback)
     {
-        // TODO(frame)
+        UI.Instance.OpenTempPage("download")?.Get<UIDLC>()?.InitUI(dlc.displayName, dlc.picture, labelList, callback);
+        EventManager.TriggerEvent(EventName.OpenContentDownLoadUI);
     }
 
     /// <summary>The chapter packages up to the player's chapter. The table lists them in rising order.</summary>
