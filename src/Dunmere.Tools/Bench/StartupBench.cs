@@ -11,7 +11,7 @@ public static partial class StartupBench
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>The median, in seconds, less the waits that the start-up makes on purpose.</summary>
-    public static double MeasureOverhead()
+    public static IEnumerable<Figure> Measure()
     {
         var dataDir = Directory.CreateTempSubdirectory("dunmere-bench-").FullName;
         try
@@ -20,7 +20,7 @@ public static partial class StartupBench
 
             // The first start registers the player with the built-in backend.
             TimeOneStart(dataDir);
-            return Enumerable.Range(0, Runs).Select(_ => TimeOneStart(dataDir)).Order().ElementAt(Runs / 2);
+            return [new("startup_overhead_s", Figure.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart(dataDir))), "s")];
         }
         finally
         {

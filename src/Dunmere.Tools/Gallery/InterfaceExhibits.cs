@@ -18,6 +18,7 @@ public static class InterfaceExhibits
         new("screen_update", _ => ShowForcedUpdate(), IsWindow: false),
         new("screen_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
         new("screen_transition", _ => TransitionSystem.Create(), IsWindow: false),
+        new("page_download", _ => DLCManager.Instance.OnDownloadPage(GameData.allDLC["c_starland"], ["c_starland"], null)),
         new("screen_opening", _ => ShowLanding().OnOP(() => { }), IsWindow: false),
 
         new("msg_ad", _ => Messages.OnADRequest(AdsType.DailyEnergy, Currency.Energy, 20, null, 3, 5)),

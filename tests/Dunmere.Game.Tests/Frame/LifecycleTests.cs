@@ -33,8 +33,8 @@ public sealed class LifecycleTests
     {
         using var game = HeadlessGame.AtHome();
         var before = Game.Instance;
-        UserProfileManager.Instance.SpendEnergy(GameData.GetEnergy());
-        game.Step();
+        GameData.SetEnergy(0);
+        GameData.userProfile.energyCounter = UserProfileManager.Instance.EnergyBuff();
         GameData.AddCoin(5);
         var coins = GameData.GetCoin();
 
@@ -103,6 +103,18 @@ public sealed class LifecycleTests
             [(ActionType.ExitMap, GameStates.Transition), (ActionType.PreOpenMap, GameStates.Transition), (ActionType.OpenMap, GameStates.Normal)],
             actions);
         Assert.Equal(home!.Length, ReadWrite.ReadUserMapData(Map.Home, false)!.Length);
+    }
+
+    [Fact]
+    public void AShopWithoutAHouseIsADamagedSave()
+    {
+        using var game = HeadlessGame.AtHome();
+        GameData.functionUnlock.unlockShop = true;
+
+        Game.Instance.ChangeMap(GameData.allMap["main"][0]);
+        game.WaitForBox("msg_fatal_error");
+
+        Assert.Single(game.Errors.TakeErrors());
     }
 
     [Fact]

@@ -36,6 +36,19 @@ public sealed class StartupTests
         Assert.Equal((GameStates.Normal, coins, id), (game.State, GameData.GetCoin(), BackendUserManager.Instance.userID));
     }
 
+    [Fact]
+    public void ANewPlayerSeesTheOpeningOnce()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        Assert.NotEmpty(HeadlessHost.Shown<UIOP>());
+
+        game.RunUntil(() => Game.Instance.IsPlaying, seconds: 120);
+        Assert.True(Sound.Instance.IsMusic);
+        game.Reload();
+
+        Assert.Empty(HeadlessHost.Shown<UIOP>());
+    }
+
     [Theory, MemberData(nameof(BadBackends))]
     public void ABadBackendGivesTheTimeoutBoxAndAWorkingRetry(string badPath, string behaviour)
     {

@@ -3,6 +3,7 @@ namespace Dunmere.Frame;
 /// <summary>Tells whether a chapter, feature or event still has to be downloaded, and opens the window that fetches it.</summary>
 public sealed class DLCManager : Singleton<DLCManager>
 {
+    const string Page = "download";
     const string SharedLabel = "shared";
 
     static int PlayerChapter => GameData.userProfile.Chapter;
@@ -16,7 +17,8 @@ public sealed class DLCManager : Singleton<DLCManager>
     /// <summary>The callback runs once everything has arrived, and never when the player closes the window.</summary>
     public void OnDownloadPage(DLC dlc, IReadOnlyList<string> labelList, Action? callback)
     {
-        UI.Instance.OpenTempPage("download")?.Get<UIDLC>()?.InitUI(dlc.displayName, dlc.picture, labelList, callback);
+        UI.Instance.OpenPage(Page);
+        ((UIDLC)UI.Instance.FindPage(Page)!).InitUI(dlc.displayName, dlc.picture, labelList, callback);
         EventManager.TriggerEvent(EventName.OpenContentDownLoadUI);
     }
 

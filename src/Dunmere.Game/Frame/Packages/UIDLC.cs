@@ -5,7 +5,7 @@ public sealed class UIDLC : UIBase
 {
     const double BytesPerMegabyte = 1024 * 1024;
 
-    Label textSetName = null!, textDownloadSize = null!, fillText = null!;
+    Label textSetName = null!, textDownloadSize = null!;
     Picture imgPicture = null!;
     ProgressBar bar = null!;
     Button btnDownload = null!;
@@ -24,15 +24,14 @@ public sealed class UIDLC : UIBase
         ShowDownloading(false);
     }
 
-    protected override Node Layout() => new Widget().Stretch().With(
-        Kit.Backdrop(),
+    protected override Node Layout() =>
         Kit.Window("main", 760, out textSetName, out btnClose,
             Column(gap: 28,
                 Kit.Well("picture", 560, 340, imgPicture = Kit.Image(null, 300)),
                 textDownloadSize = Kit.Caption(),
                 new Widget().Sized(560, 110).With(
                     btnDownload = Kit.Button("ui/download/start", Tone.Go, () => DownLoad().Forget(), 340).Named("btn_download"),
-                    bar = Kit.ProgressBar(560, 52).With(fillText = Kit.Outlined())))));
+                    bar = Kit.ProgressBar(560, 52))));
 
     protected override void Subscribe() => Listen(EventName.OpenContentDownLoadUI, () => OpenUI(Close));
 
@@ -66,7 +65,7 @@ public sealed class UIDLC : UIBase
 
     void ShowProgress(float fraction)
     {
-        bar.Value = fraction;
-        fillText.Text = $"{fraction * 100:F0}%";
+        bar.Fill = fraction;
+        bar.Label.Text = $"{fraction * 100:F0}%";
     }
 }

@@ -5,6 +5,7 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
         ["loading"] = () => new UILoading(),
     };
