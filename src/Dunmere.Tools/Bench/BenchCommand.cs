@@ -11,6 +11,7 @@ public static class BenchCommand
     [
         ("frame", FrameBench.Measure),
         ("save", SaveBench.Measure),
+        ("startup", StartupBench.Measure),
     ];
 
     public static Command Create()
