@@ -14,7 +14,7 @@ public abstract class UIView : Component
         Subscribe();
     }
 
-    protected virtual bool IsModal => true;
+    protected virtual bool IsModal => false;
 
     /// <summary>
     /// Builds the widgets and fills the fields that refer to them. A modal view that returns just a window gets a backdrop

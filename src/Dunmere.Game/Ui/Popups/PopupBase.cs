@@ -8,6 +8,8 @@ public abstract class PopupBase : UIView, IBackKeyHandler
     /// <summary>Offers and adverts outlast a sleep of the system, which closes every other popup.</summary>
     public virtual bool isContainIAPorADs => false;
 
+    protected override bool IsModal => true;
+
     /// <summary>Receives the request, once, after the popup is built and shown.</summary>
     public virtual void SetData(PopupArgs args) => callback = args.callback;
 

@@ -14,6 +14,8 @@ public abstract class MsgBase : UIView, IBackKeyHandler
     /// <summary>Outlasts a sleep of the system, because closing it would lose a reward or the only way on.</summary>
     public virtual bool MustStay => false;
 
+    protected override bool IsModal => true;
+
     public virtual void SetData(MsgUIArgs args) => callback = args.callback;
 
     public virtual void OnConfirm()
