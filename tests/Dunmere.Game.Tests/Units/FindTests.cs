@@ -1,0 +1,91 @@
+using static Dunmere.Tests.Units.UnitYard;
+
+namespace Dunmere.Tests.Units;
+
+/// <summary>Collectables, hidden items, relics, signposts and the food truck.</summary>
+public sealed class FindTests : IDisposable
+{
+    readonly UnitYard yard = new();
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void CollectablesGiveTheirContentsAndStayGone()
+    {
+        Hold("coin^0&gem^0&goldshovel^1&energy^40");
+
+        yard.Click("col_crate");
+        yard.Pay(Named<CollectableObject>("crack1"));
+        Assert.Equal((1, 20, 5, 0), (Held("plank"), Held("coin"), Held("gem"), Held("goldshovel")));
+        yard.Click("star");
+        yard.Click("col_chest");
+        yard.Click("col_jackpot");
+        Assert.True(Stands("col_jackpot"));
+        yard.Press("btn_confirm");
+
+        yard.Game.Reload();
+        yard.Game.ChangeMap("test_1");
+        Assert.DoesNotContain(["col_crate", "crack1", "star", "col_chest", "col_jackpot"], Stands);
+    }
+
+    [Fact]
+    public void AHiddenItemPaysOnceAndASignpostOnlySpeaks()
+    {
+        Hold("coin^0");
+
+        yard.Click("hollow_log");
+        yard.Reopen();
+        yard.Click("hollow_log");
+        yard.Click("signpost_works");
+
+        Assert.Equal((30, "tip/this_area_is_under_construction"), (Held("coin"), yard.LastToast));
+    }
+
+    [Fact]
+    public void ALyingRelicGoesIntoTheCollection()
+    {
+        yard.Click("relic_chocolate");
+        yard.Reopen();
+
+        Assert.Equal((1, false), (GameData.userDecorCollection.relicDict["relic_chocolate"], Stands("relic_chocolate")));
+    }
+
+    [Fact]
+    public void APlacedRelicRestsBetweenClaimsAlsoWhileAwayAndIsSoldWhenSpent()
+    {
+        Hold("gem^0");
+        Jar().rewardRemainNum = 2;
+        yard.Click(Jar());
+        yard.Reopen();
+        yard.Click(Jar());
+        Assert.Equal((2, 1), (Held("gem"), Jar().rewardRemainNum));
+
+        yard.Game.Reload(away: TimeSpan.FromSeconds(Jar().secRemain - 60));
+        yard.Game.ChangeMap("test_1");
+        Assert.Null(BubbleOver(Jar()));
+        yard.Game.RunUntil(() => BubbleOver(Jar()) is not null, seconds: 61);
+        yard.Click(Jar());
+        yard.Click(Jar());
+        yard.Press("btn_sell");
+        yard.Reopen();
+
+        Assert.Equal((24, false), (Held("gem"), Stands("relic_star_jar")));
+
+        static RelicObject Jar() => Named<RelicObject>("relic_star_jar");
+    }
+
+    [Fact]
+    public void TheFoodTruckCoolsDownWhileTheComputerSleeps()
+    {
+        var truck = Named<FoodtruckObject>("foodtruck");
+        truck.remainTime = 200;
+        yard.Reopen();
+        truck = Named<FoodtruckObject>("foodtruck");
+
+        yard.Game.Sleep(TimeSpan.FromSeconds(truck.remainTime - 5));
+        Assert.InRange(truck.remainTime, 3, 6);
+        yard.Game.Run(10);
+
+        Assert.Equal(0, truck.remainTime);
+    }
+}

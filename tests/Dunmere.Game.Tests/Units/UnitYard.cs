@@ -1,0 +1,121 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tests.Units;
+
+/// <summary>A game on the map "test_1", which holds one unit of every kind, with what a test needs to use and watch them.</summary>
+sealed class UnitYard : IDisposable
+{
+    readonly string mapName;
+
+    public UnitYard(string mapName = "test_1")
+    {
+        this.mapName = mapName;
+        Game = HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true);
+        if (mapName != Map.Home) Game.ChangeMap(mapName);
+        SettingManager.Instance.isAuto = false;
+        EventManager.StartListening(EventName.OnAction, e => Actions.Add((e.action, e.stringValue)));
+        EventManager.StartListening(EventName.AddTips, e => LastToast = e.stringValue);
+    }
+
+    public static UnitSystem Units => Controller.unitSystem;
+    public static CharacterObject Mimo => UnitManager.Instance.playerObject!;
+
+    public HeadlessGame Game { get; }
+    public List<(ActionType action, string name)> Actions { get; } = [];
+    public string? LastToast { get; private set; }
+
+    public static T At<T>(int x, int y) where T : UnitObject => Assert.IsAssignableFrom<T>(Units.Find<UnitObject>(x, y));
+
+    public static T Named<T>(string name) where T : UnitObject => Units.GetUnitByType<T>().First(found => found.unit.name == name);
+
+    public static bool Stands(string name) => Units.GetUnitList<UnitObject>(name).Count > 0;
+
+    public static int Held(string item) => Inventory.Instance.GetItemNum(item);
+
+    /// <summary>Sets how many of each item the player holds.</summary>
+    public static void Hold(string amounts)
+    {
+        foreach (var (item, count) in Amount.ParseList(amounts)) Inventory.Instance.Add(item, count - Held(item));
+    }
+
+    public static Bubble? BubbleOver(UnitObject unit) => BubbleManager.Instance.Bubbles.GetValueOrDefault(unit.Key);
+
+    public void Click(string unitName) => Click(Named<UnitObject>(unitName));
+
+    /// <summary>Clicks a spot of the unit's picture that nothing else covers.</summary>
+    public void Click(UnitObject unit, float holdSeconds = 0)
+    {
+        Settle();
+        var figure = unit.viewObject.Figure;
+        Stage.Camera.Position = figure.Position;
+        Game.Step();
+        var spots = from up in Enumerable.Range(0, 20)
+                    from across in new[] { 0, -1, 1, -2, 2, -4, 4 }
+                    select Stage.Camera.WorldToCanvas(figure.Position + new Vector2(across, up + 1) * 0.1f);
+        var spot = spots.FirstOrDefault(point => Reaches(point, figure));
+        Assert.True(spot != default, $"'{unit.unit.name}' cannot be clicked");
+        Game.Click(spot, holdSeconds);
+    }
+
+    /// <summary>Clicks a unit and then the price that it shows.</summary>
+    public void Pay(UnitObject unit)
+    {
+        Click(unit);
+        Press("btn_fix");
+    }
+
+    public void Press(string button)
+    {
+        Game.Run(0.5f);
+        Game.Click(button);
+    }
+
+    /// <summary>Leaves the map and comes back, and checks that everything on it looks and stands as it did.</summary>
+    public void Reopen()
+    {
+        Settle();
+        var before = Describe();
+        Game.ChangeMap(mapName == Map.Home ? "test_1" : Map.Home);
+        Game.ChangeMap(mapName);
+        var after = Describe();
+        Assert.Equal("", string.Join("\n", before.Except(after).Concat(after.Except(before).Select(line => $"now {line}"))));
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>Waits for flights and camera moves, and closes the windows that rewards and levels have opened.</summary>
+    public void Settle()
+    {
+        Game.RunUntil(() => !InputManager.Instance.IsActing);
+        for (var tries = 0; tries < 20 && Game.State != GameStates.Normal; tries++)
+        {
+            Game.Run(1);
+            Game.PressEscape();
+        }
+    }
+
+    static List<string> Describe() =>
+    [
+        .. Units.unitDict.Values.Select(Describe),
+        .. Controller.fogSystem.FoggedCells.Select(cell => $"fog at {cell}"),
+        .. from GridObject cell in Controller.gridSystem.Grid.GridArray
+           let isWalkable = Controller.gridSystem.CheackPathfindAvailable(cell.x, cell.y)
+           select $"{cell.x},{cell.y} available {cell.isAvailable} occupied {cell.isOccupied} reached {cell.isUnlock} way {isWalkable}",
+    ];
+
+    static string Describe(UnitObject unit)
+    {
+        var figure = unit.viewObject.Figure;
+        if (unit is CreatureObject) return $"{unit.Key} shown {figure.Active}";
+
+        var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key;
+        return $"{unit.unit.name} at {unit.Key} facing {unit.facing} as {look} on {figure.Layer} bubble {BubbleOver(unit) != null}";
+    }
+
+    bool Reaches(Vector2 canvasPoint, Node figure)
+    {
+        Game.MovePointer(canvasPoint);
+        Game.Step();
+        return !Pointer.IsOverUi && InputManager.Instance.GetFirstHit() == figure;
+    }
+}
