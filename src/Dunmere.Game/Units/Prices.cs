@@ -3,6 +3,9 @@ namespace Dunmere.Units;
 /// <summary>Paying an amount that a unit asks for before it gives way.</summary>
 public static class Prices
 {
+    /// <summary>What analytics calls the gems spent on a repair.</summary>
+    public const string FixUseCase = "purchase_missing_item_fix";
+
     extension(Amount price)
     {
         public bool IsHeld => Inventory.Instance.GetItemNum(price.Name) >= price.Count;

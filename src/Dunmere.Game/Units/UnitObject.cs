@@ -94,7 +94,9 @@ public abstract class UnitObject : ITimewait
     protected bool AnswersClick() => CheckAccessibility() && CheckInteractable();
 
     protected static T RowOf<T>(IReadOnlyDictionary<string, T> table, string name) =>
-        table.TryGetValue(name, out var row) ? row : throw new KeyNotFoundException($"No {typeof(T).Name} row is named '{name}'.");
+        table.TryGetValue(name, out var row)
+            ? row
+            : throw new KeyNotFoundException($"No {typeof(T).Name} row is named '{name}'.");
 
     protected void SetAvailable(bool isAvailable) => Cells.SetGridAvailable(x, y, isAvailable, unit.size, facing);
 
@@ -138,7 +140,7 @@ public abstract class UnitObject : ITimewait
     protected void AskFor(string item, int count, Action onPressed, bool shakes = false) =>
         InfoSystem.Instance.OnInfoBubbleButton(viewObject.GetTipPoint(), item, count, onPressed, shakes);
 
-    /// <summary>Puts an icon over the unit, or takes the bubble away when there is none. Units out of reach show nothing.</summary>
+    /// <summary>Puts an icon over the unit, or takes its bubble away. Units out of reach show nothing.</summary>
     protected void ShowIconBubble(string? icon)
     {
         if (!CheckAccessibilityNoTips()) return;

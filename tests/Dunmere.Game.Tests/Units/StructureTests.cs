@@ -2,7 +2,7 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
 
-/// <summary>Obstacles, triggers and fixables: each is used by clicking, with the map left and reopened between the steps.</summary>
+/// <summary>Obstacles, triggers and fixables, with the map left and reopened between the steps.</summary>
 public sealed class StructureTests : IDisposable
 {
     readonly UnitYard yard = new();

@@ -2,7 +2,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tests.Units;
 
-/// <summary>A game on the map "test_1", which holds one unit of every kind, with what a test needs to use and watch them.</summary>
+/// <summary>A game on the map "test_1", which holds one unit of every kind, and ways to use and watch them.</summary>
 sealed class UnitYard : IDisposable
 {
     readonly string mapName;
@@ -26,7 +26,8 @@ sealed class UnitYard : IDisposable
 
     public static T At<T>(int x, int y) where T : UnitObject => Assert.IsAssignableFrom<T>(Units.Find<UnitObject>(x, y));
 
-    public static T Named<T>(string name) where T : UnitObject => Units.GetUnitByType<T>().First(found => found.unit.name == name);
+    public static T Named<T>(string name) where T : UnitObject =>
+        Units.GetUnitByType<T>().First(found => found.unit.name == name);
 
     public static bool Stands(string name) => Units.GetUnitList<UnitObject>(name).Count > 0;
 
@@ -100,7 +101,7 @@ sealed class UnitYard : IDisposable
         .. Controller.fogSystem.FoggedCells.Select(cell => $"fog at {cell}"),
         .. from GridObject cell in Controller.gridSystem.Grid.GridArray
            let isWalkable = Controller.gridSystem.CheackPathfindAvailable(cell.x, cell.y)
-           select $"{cell.x},{cell.y} available {cell.isAvailable} occupied {cell.isOccupied} reached {cell.isUnlock} way {isWalkable}",
+           select $"{cell.x},{cell.y}: {(cell.isAvailable, cell.isOccupied, cell.isUnlock, isWalkable)}",
     ];
 
     static string Describe(UnitObject unit)
@@ -109,7 +110,7 @@ sealed class UnitYard : IDisposable
         if (unit is CreatureObject) return $"{unit.Key} shown {figure.Active}";
 
         var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key;
-        return $"{unit.unit.name} at {unit.Key} facing {unit.facing} as {look} on {figure.Layer} bubble {BubbleOver(unit) != null}";
+        return $"{unit.unit.name} at {unit.Key} {unit.facing} as {look} on {figure.Layer} bubble {BubbleOver(unit) != null}";
     }
 
     bool Reaches(Vector2 canvasPoint, Node figure)

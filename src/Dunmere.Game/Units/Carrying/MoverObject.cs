@@ -33,8 +33,11 @@ public sealed partial class MoverObject : Component
 
     Vector2 LiftedPoint => RestingPoint + new Vector2(0, PickOffsetY);
 
-    public void Init(int x, int y, int size, Facing facing, bool isFlipable, bool isCollectable) =>
-        (this.x, this.y, this.size, this.facing, this.isFlipable, this.isCollectable) = (x, y, size, facing, isFlipable, isCollectable);
+    public void Init(int x, int y, int size, Facing facing, bool isFlipable, bool isCollectable)
+    {
+        (this.x, this.y, this.size, this.facing) = (x, y, size, facing);
+        (this.isFlipable, this.isCollectable) = (isFlipable, isCollectable);
+    }
 
     /// <summary>Lifts the piece. With <paramref name="isSetOccupied"/> its own cells count as free while it is carried.</summary>
     public void OnTake(MoverArgs moverArgs, bool isSetOccupied)

@@ -15,7 +15,7 @@ public partial class UserCharacter
         return mainShowCharacter;
     }
 
-    /// <summary>Shows the regulars and fills up with others, by lot when there are too many. Each then wishes for a gift.</summary>
+    /// <summary>Shows the regulars and others, by lot when there are too many. Each then wishes for a gift.</summary>
     public void RandomMainShowCharacter()
     {
         var others = unlockList.Except(RegularShowCharacter).ToList();

@@ -44,7 +44,8 @@ public sealed class CurioObject(int x, int y, string targetName) : MovableUnitOb
 
     void LightFuse()
     {
-        if (UserProfileManager.Instance.SpendGem(curio.requestItemNum, "purchase", unit.name)) UnitManager.Instance.Boom(this, BombRange);
+        if (UserProfileManager.Instance.SpendGem(curio.requestItemNum, "purchase", unit.name))
+            UnitManager.Instance.Boom(this, BombRange);
     }
 
     void Clear()

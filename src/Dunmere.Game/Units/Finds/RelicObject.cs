@@ -24,10 +24,10 @@ public sealed class RelicObject : MovableUnitObject
     {
         if (!AnswersClick()) return;
 
-        var tip = viewObject.GetTipPoint();
+        var (tip, claimsLeft) = (viewObject.GetTipPoint(), rewardRemainNum);
         if (!isPlaced) OnCollect();
         else if (IsReady) OnClaim();
-        else if (rewardRemainNum > 0) InfoSystem.Instance.OnInfoRelic(tip, relic.reward, rewardRemainNum, relic.harvest, secRemain);
+        else if (claimsLeft > 0) InfoSystem.Instance.OnInfoRelic(tip, relic.reward, claimsLeft, relic.harvest, secRemain);
         else InfoSystem.Instance.OnInfoSell(tip, Currency.Gem, SaleGems, Sell);
     }
 

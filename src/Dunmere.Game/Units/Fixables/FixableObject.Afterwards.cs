@@ -24,7 +24,8 @@ public sealed partial class FixableObject
     {
         var parts = data.Split('*');
         (triggerType, actSFX) = (type, parts[0]);
-        if (type is FixableTriggerType.Harvest or FixableTriggerType.Pickup && parts.Length > 1) collectData = parts[1].Split('&');
+        if (type is FixableTriggerType.Harvest or FixableTriggerType.Pickup && parts.Length > 1)
+            collectData = parts[1].Split('&');
     }
 
     void UseFinished()

@@ -33,7 +33,8 @@ public sealed partial class FixableObject
     {
         viewObject.Focus(0, 0.8f);
         UI.Instance.OpenPage("altar");
-        EventManagerCustom.TriggerEvent(EventName.OpenAltarUI, new AltarArgs { target = this, functionCloseUI = CloseAltarWindow });
+        var window = new AltarArgs { target = this, functionCloseUI = CloseAltarWindow };
+        EventManagerCustom.TriggerEvent(EventName.OpenAltarUI, window);
     }
 
     static void CloseAltarWindow() => EventManagerCustom.TriggerEvent(EventName.CloseAltarUI);

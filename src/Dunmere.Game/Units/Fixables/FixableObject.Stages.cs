@@ -24,7 +24,7 @@ public sealed partial class FixableObject
     {
         var price = stagePrices[level - 1];
         Action onPaid = fixableType == FixableType.Ruin ? FixRuinStage : FixRestoreStage;
-        AskFor(price.Name, price.Count, () => price.PayOrOffer("purchase_missing_item_fix", unit.name, "tip/not_enough_mat", onPaid));
+        AskFor(price.Name, price.Count, () => price.PayOrOffer(Prices.FixUseCase, unit.name, "tip/not_enough_mat", onPaid));
     }
 
     void FixRestoreStage()

@@ -11,7 +11,8 @@ public sealed partial class UnitManager
 
     CreatureObject[] Creatures => [.. creatureDict.Values.OfType<CreatureObject>()];
 
-    public CreatureObject? FindCreature(string name) => creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
+    public CreatureObject? FindCreature(string name) =>
+        creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
 
     public void Portal(string targetName, int targetX, int targetY) => FindCreature(targetName)?.Portal(targetX, targetY);
 

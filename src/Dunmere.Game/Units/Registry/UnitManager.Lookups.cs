@@ -25,7 +25,8 @@ public sealed partial class UnitManager
         [.. Named(targetName).Where(unit => unit is not FixableObject fixable || !fixable.IsFixed()).Select(unit => unit.Key)];
 
     public static Building? GetBuildingArg(string buildingName, BuildingPhase phase, int level) =>
-        GameData.allBuilding.GetValueOrDefault(buildingName)?.LastOrDefault(row => row.buildingPhase == phase && row.level == level);
+        GameData.allBuilding.GetValueOrDefault(buildingName)
+            ?.LastOrDefault(row => row.buildingPhase == phase && row.level == level);
 
     IEnumerable<UnitObject> Named(string? name) => unitDict.Values.Where(found => found.unit.name == name);
 }

@@ -1,6 +1,6 @@
 namespace Dunmere.Units;
 
-/// <summary>Lives as long as the game: sorts the open map's units by role, starts them, and ticks those that count time.</summary>
+/// <summary>Sorts the open map's units by role, starts them, and ticks those that count time.</summary>
 public sealed partial class UnitManager : Singleton<UnitManager>
 {
     /// <summary>Sources and collectables, by cell.</summary>

@@ -15,7 +15,8 @@ public sealed partial class UnitSystem
     public BlockObject CreateBlockUnit(int x, int y, string targetName, Facing facing) =>
         Register(new BlockObject(x, y, targetName, facing), SpriteView);
 
-    public CurioObject CreateCurioUnit(int x, int y, string targetName) => Register(new CurioObject(x, y, targetName), SpriteView);
+    public CurioObject CreateCurioUnit(int x, int y, string targetName) =>
+        Register(new CurioObject(x, y, targetName), SpriteView);
 
     /// <returns>Null when another unit is anchored at the cell.</returns>
     public BuildingObject? CreateBuildingUnit(
@@ -23,14 +24,14 @@ public sealed partial class UnitSystem
     {
         if (Find<UnitObject>(x, y) is { } standing)
         {
-            Log.Warning("The building {Name} was not placed: {Other} stands at {Key}", targetName, standing.unit.name, standing.Key);
+            Log.Warning("{Name} was not built: {Other} stands at {Key}", targetName, standing.unit.name, standing.Key);
             return null;
         }
 
         var building = BuildingObject.Create(x, y, targetName, phase, level, isPreset, isPortable);
         return Register(
             building,
-            _ => unitView.CreateViewBuildingObject(x, y, targetName, building.PhaseSkin, UnitType.Building, building.unit.size, phase),
+            made => unitView.CreateViewBuildingObject(x, y, targetName, made.PhaseSkin, made.unit.type, made.unit.size, phase),
             Manager.unitDict);
     }
 
@@ -47,7 +48,8 @@ public sealed partial class UnitSystem
 
     /// <returns>Null for a workshop of no known type.</returns>
     public WorkshopObject? CreateWorkshopUnit(
-        int x, int y, string targetName, string displayName, int size, Facing facing, WorkShopType workShopType, BuildingPhase phase)
+        int x, int y, string targetName, string displayName, int size, Facing facing, WorkShopType workShopType,
+        BuildingPhase phase)
     {
         var row = MakeRow(UnitType.Workshop, targetName, size, facing);
         row.displayName = displayName;
@@ -66,7 +68,8 @@ public sealed partial class UnitSystem
     }
 
     /// <returns>Null for a landmark of no known type.</returns>
-    public BuildingLandmarkObject? CreateLandmarkUnit(int x, int y, string targetName, int size, BuildingLandmarkType landmarkType)
+    public BuildingLandmarkObject? CreateLandmarkUnit(
+        int x, int y, string targetName, int size, BuildingLandmarkType landmarkType)
     {
         var row = MakeRow(UnitType.BulidingLandmark, targetName, size, Facing.None);
         BuildingLandmarkObject? landmark = landmarkType switch

@@ -10,7 +10,8 @@ public sealed partial class UnitSystem
     public T? Find<T>(int x, int y) where T : UnitObject => Find<T>(CellKey.Of(x, y));
 
     /// <summary>The units anchored at most <paramref name="size"/> cells from a cell.</summary>
-    public List<T> FindGet<T>(int x, int y, int size) where T : UnitObject => [.. Anchored<T>(x - size, y - size, x + size, y + size)];
+    public List<T> FindGet<T>(int x, int y, int size) where T : UnitObject =>
+        [.. Anchored<T>(x - size, y - size, x + size, y + size)];
 
     /// <summary>As <see cref="FindGet"/>, with the large units that are anchored just outside the square.</summary>
     public List<T> MixFindGet<T>(int x, int y, int size) where T : UnitObject

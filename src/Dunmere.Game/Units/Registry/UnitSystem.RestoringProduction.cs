@@ -11,7 +11,8 @@ public sealed partial class UnitSystem
     }
 
     public void SetUserBuildingUnit(
-        int x, int y, string unitName, BuildingPhase phase, int level, bool isPreset, string originXY, string fillArgs, bool isPickup)
+        int x, int y, string unitName, BuildingPhase phase, int level, bool isPreset, string originXY, string fillArgs,
+        bool isPickup)
     {
         var isWaitingForPickup = phase == BuildingPhase.Pickup;
         var building = CreateBuildingUnit(x, y, unitName, phase, level, isPreset || isWaitingForPickup, isWaitingForPickup);
@@ -28,7 +29,8 @@ public sealed partial class UnitSystem
     {
         if (Find<BuildingCraftObject>(x, y) is not { } craft) return;
 
-        (craft.slotNum, craft.craftList, craft.craftRemainTime, craft.completeItem) = (slotNum, craftList, remainTime, completeItem);
+        (craft.slotNum, craft.craftList) = (slotNum, craftList);
+        (craft.craftRemainTime, craft.completeItem) = (remainTime, completeItem);
         craft.InitUserData();
     }
 
@@ -63,7 +65,8 @@ public sealed partial class UnitSystem
     {
         if (Find<WorkshopCraftObject>(x, y) is not { } craft) return;
 
-        (craft.slotNum, craft.craftList, craft.craftRemainTime, craft.completeItem) = (slotNum, craftList, remainTime, completeItem);
+        (craft.slotNum, craft.craftList) = (slotNum, craftList);
+        (craft.craftRemainTime, craft.completeItem) = (remainTime, completeItem);
     }
 
     public void SetUserWorkshopProcessorUnit(int x, int y, int userFill, int userCD)

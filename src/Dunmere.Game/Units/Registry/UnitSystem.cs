@@ -31,7 +31,8 @@ public sealed partial class UnitSystem
         {
             userCleanupUnitList = value ?? [];
             UserCleanupUnitdic.Clear();
-            foreach (var (index, cell) in userCleanupUnitList.Index()) UserCleanupUnitdic.TryAdd(CellKey.Of(cell[0], cell[1]), index);
+            foreach (var (index, cell) in userCleanupUnitList.Index())
+                UserCleanupUnitdic.TryAdd(CellKey.Of(cell[0], cell[1]), index);
         }
     }
 

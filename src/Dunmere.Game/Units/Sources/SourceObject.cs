@@ -37,7 +37,7 @@ public sealed partial class SourceObject : UnitObject
     public void CheckDegrade(string degradeTargetName)
     {
         var seen = new HashSet<string>();
-        for (var name = source.degrade; !string.IsNullOrEmpty(name) && seen.Add(name); name = RowOf(GameData.allSource, name).degrade)
+        for (var name = source.degrade; name != "" && seen.Add(name); name = RowOf(GameData.allSource, name).degrade)
         {
             if (name != degradeTargetName) continue;
 
@@ -124,7 +124,8 @@ public sealed partial class SourceObject : UnitObject
     {
         var position = ViewPosition;
         hp = 0;
-        foreach (var (item, count) in Loot.Parse(source.split ?? [])) Loot.Fly(item, count, position, FlyerAnimationType.RareDrop);
+        foreach (var (item, count) in Loot.Parse(source.split ?? []))
+            Loot.Fly(item, count, position, FlyerAnimationType.RareDrop);
         GrantPoints();
         PlayEffect("clear_s");
         Kill();

@@ -17,7 +17,8 @@ public sealed class TriggerObject : UnitObject
     readonly string unlockQuest;
     PuzzleType puzzleType;
 
-    public TriggerObject(int x, int y, TriggerType triggerType, Unit row, string unlockQuest) : base(x, y, row.name, row.facing, row)
+    public TriggerObject(int x, int y, TriggerType triggerType, Unit row, string unlockQuest)
+        : base(x, y, row.name, row.facing, row)
     {
         this.triggerType = triggerType;
         this.unlockQuest = unlockQuest;
@@ -26,7 +27,8 @@ public sealed class TriggerObject : UnitObject
 
     int MaxLevel => triggerType == TriggerType.Puzzle ? 1 : fixMatArray.Length;
 
-    public void SetFixReward(string[] fixMatArray, string[] dropArray) => (this.fixMatArray, this.dropArray) = (fixMatArray, dropArray);
+    public void SetFixReward(string[] fixMatArray, string[] dropArray) =>
+        (this.fixMatArray, this.dropArray) = (fixMatArray, dropArray);
 
     public void SetFix(string[] fixMatArray) => this.fixMatArray = fixMatArray;
 
@@ -63,11 +65,11 @@ public sealed class TriggerObject : UnitObject
     {
         viewObject.Focus(0.8f, 0.5f);
         UI.Instance.OpenPage("fix");
-        EventManagerCustom.TriggerEvent(
-            EventName.OpenFixUI, new FixArgUI { level = level, fixMatArray = fixMatArray, function = OnFix, functionCloseUI = CloseFixWindow });
+        var window = new FixArgUI { level = level, fixMatArray = fixMatArray, function = OnFix, functionCloseUI = CloseWindow };
+        EventManagerCustom.TriggerEvent(EventName.OpenFixUI, window);
     }
 
-    static void CloseFixWindow() => EventManagerCustom.TriggerEvent(EventName.CloseFixUI);
+    static void CloseWindow() => EventManagerCustom.TriggerEvent(EventName.CloseFixUI);
 
     void OnFix()
     {
@@ -75,7 +77,7 @@ public sealed class TriggerObject : UnitObject
         var materials = Array.ConvertAll(amounts, Amount.Parse);
         if (materials.All(material => material.IsHeld)) PayStage(materials);
         else if (!materials.All(material => material.IsSoldForGems)) Toast.Show("tip/not_enough_item");
-        else MessageManager.Instance.PurchaseMissingItems("purchase_missing_item_fix", unit.name, amounts, () => PayStage(materials));
+        else MessageManager.Instance.PurchaseMissingItems(Prices.FixUseCase, unit.name, amounts, () => PayStage(materials));
     }
 
     /// <summary>What is short at this point has just been bought; it passes through the bag so that quests count it.</summary>
@@ -103,7 +105,7 @@ public sealed class TriggerObject : UnitObject
         }
 
         UpdateView();
-        CloseFixWindow();
+        CloseWindow();
         Announce(ActionType.Fix);
         InspectBubble();
     }
@@ -122,6 +124,9 @@ public sealed class TriggerObject : UnitObject
         Loot.RewardInWindow(dropArray);
     }
 
-    void UpdateView() =>
-        viewObject.RefreshView($"{unit.name}_{(phase == TriggerPhase.Base ? "base" : "normal")}_{level}", UnitType.Trigger, unit.size);
+    void UpdateView()
+    {
+        var look = phase == TriggerPhase.Base ? "base" : "normal";
+        viewObject.RefreshView($"{unit.name}_{look}_{level}", UnitType.Trigger, unit.size);
+    }
 }
