@@ -21,7 +21,7 @@ public sealed class CarryingTests : IDisposable
         mover.EditUICallback("drop");
         yard.Reopen();
 
-        Assert.Equal(["21,14"], Units.GetUnitList<DecorObject>("d1_bench"));
+        Assert.Equal(["21,14"], Registry.GetUnitList<DecorObject>("d1_bench"));
         Assert.Equal(Facing.Left, At<DecorObject>(21, 14).facing);
     }
 
@@ -53,7 +53,7 @@ public sealed class CarryingTests : IDisposable
 
         yard.Reopen();
 
-        Assert.Equal(["9,21"], Units.GetUnitList<BuildingObject>("sawmill"));
+        Assert.Equal(["9,21"], Registry.GetUnitList<BuildingObject>("sawmill"));
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class CarryingTests : IDisposable
     [Fact]
     public void ClosingEditModeWhilePlacingABuildingDropsThePreview()
     {
-        Units.CreatePickupUnit(9, 24, "windmill", "normal/normal_1");
-        var preview = Units.unitView.PreviewObject!;
+        Registry.CreatePickupUnit(9, 24, "windmill", "normal/normal_1");
+        var preview = Registry.unitView.PreviewObject!;
         var mover = preview.Get<MoverObject>()!;
         mover.OnTake(new MoverArgs { editType = EditType.Place }, isSetOccupied: false);
         DragTo(mover, 10, 22);

@@ -35,7 +35,7 @@ public sealed class SourceTests : IDisposable
         Assert.DoesNotContain("17,36", Controller.fogSystem.FoggedCells);
         Assert.Contains((ActionType.Clear, "weeds"), yard.Actions);
         yard.Reopen();
-        Assert.Null(Units.Find<UnitObject>(17, 34));
+        Assert.Null(Registry.Find<UnitObject>(17, 34));
     }
 
     [Fact]
@@ -127,12 +127,12 @@ public sealed class SourceTests : IDisposable
     [Fact]
     public void ABombReachesLargeSourcesAnchoredJustOutsideItsSquare()
     {
-        Units.CreateSourceUnit(26, 36, "pine").unit = new Unit { name = "vast", size = 16 };
-        Units.CreateSourceUnit(26, 37, "pine").unit = new Unit { name = "too far", size = 9 };
-        Units.CreateSourceUnit(27, 36, "pine").unit = new Unit { name = "large", size = 9 };
-        Units.CreateSourceUnit(27, 37, "pine");
-        Units.CreateSourceUnit(28, 36, "oak");
+        Registry.CreateSourceUnit(26, 36, "pine").unit = new Unit { name = "vast", size = 16 };
+        Registry.CreateSourceUnit(26, 37, "pine").unit = new Unit { name = "too far", size = 9 };
+        Registry.CreateSourceUnit(27, 36, "pine").unit = new Unit { name = "large", size = 9 };
+        Registry.CreateSourceUnit(27, 37, "pine");
+        Registry.CreateSourceUnit(28, 36, "oak");
 
-        Assert.Equal(["vast", "large", "oak"], Units.MixFindGet<SourceObject>(29, 37, 1).Select(found => found.unit.name));
+        Assert.Equal(["vast", "large", "oak"], Registry.MixFindGet<SourceObject>(29, 37, 1).Select(found => found.unit.name));
     }
 }

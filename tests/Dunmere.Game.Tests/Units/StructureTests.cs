@@ -18,7 +18,7 @@ public sealed class StructureTests : IDisposable
 
         yard.Click(At<ObstacleObject>(5, 12));
         if (isAuto) yard.Press("btn_collect");
-        yard.Game.RunUntil(() => Units.Find<UnitObject>(5, 12) is null, seconds: 3);
+        yard.Game.RunUntil(() => Registry.Find<UnitObject>(5, 12) is null, seconds: 3);
 
         Assert.Equal(drops, Held("grass"));
         yard.Reopen();
@@ -131,7 +131,7 @@ public sealed class StructureTests : IDisposable
         yard.Reopen();
         yard.Click(At<FixableObject>(11, 16));
 
-        Assert.Equal((1, 25, null), (Held("fire"), Held("coin"), Units.Find<UnitObject>(9, 16)));
+        Assert.Equal((1, 25, null), (Held("fire"), Held("coin"), Registry.Find<UnitObject>(9, 16)));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class StructureTests : IDisposable
         Hold("stone^3&coin^0");
         Steps().SetRuinData(["stone^1", "stone^2"], "");
         yard.Pay(Steps());
-        Assert.Contains(Steps().Key, Units.userUnitDict.Keys);
+        Assert.Contains(Steps().Key, Registry.userUnitDict.Keys);
         yard.Pay(Steps());
         Steps().SetTriggerData(FixableTriggerType.Harvest, "*coin^7");
         yard.Click(Steps());

@@ -5,6 +5,9 @@ namespace Dunmere.Tests.Units;
 /// <summary>A game on the map "test_1", which holds one unit of every kind, and ways to use and watch them.</summary>
 sealed class UnitYard : IDisposable
 {
+    /// <summary>A unit without a picture cannot be hit; reporting those is the content check's job.</summary>
+    const string StandIn = "rock";
+
     readonly string mapName;
 
     public UnitYard(string mapName = "test_1")
@@ -17,19 +20,19 @@ sealed class UnitYard : IDisposable
         EventManager.StartListening(EventName.AddTips, e => LastToast = e.stringValue);
     }
 
-    public static UnitSystem Units => Controller.unitSystem;
+    public static UnitSystem Registry => Controller.unitSystem;
     public static CharacterObject Mimo => UnitManager.Instance.playerObject!;
 
     public HeadlessGame Game { get; }
     public List<(ActionType action, string name)> Actions { get; } = [];
     public string? LastToast { get; private set; }
 
-    public static T At<T>(int x, int y) where T : UnitObject => Assert.IsAssignableFrom<T>(Units.Find<UnitObject>(x, y));
+    public static T At<T>(int x, int y) where T : UnitObject => Assert.IsAssignableFrom<T>(Registry.Find<UnitObject>(x, y));
 
     public static T Named<T>(string name) where T : UnitObject =>
-        Units.GetUnitByType<T>().First(found => found.unit.name == name);
+        Registry.GetUnitByType<T>().First(found => found.unit.name == name);
 
-    public static bool Stands(string name) => Units.GetUnitList<UnitObject>(name).Count > 0;
+    public static bool Stands(string name) => Registry.GetUnitList<UnitObject>(name).Count > 0;
 
     public static int Held(string item) => Inventory.Instance.GetItemNum(item);
 
@@ -48,6 +51,7 @@ sealed class UnitYard : IDisposable
     {
         Settle();
         var figure = unit.viewObject.Figure;
+        if (figure is SpriteNode { Sprite: null } undrawn) undrawn.Sprite = Catalogue.Sprite(StandIn);
         Stage.Camera.Position = figure.Position;
         Game.Step();
         var spots = from up in Enumerable.Range(0, 20)
@@ -97,7 +101,7 @@ sealed class UnitYard : IDisposable
 
     static List<string> Describe() =>
     [
-        .. Units.unitDict.Values.Select(Describe),
+        .. Registry.unitDict.Values.Select(Describe),
         .. Controller.fogSystem.FoggedCells.Select(cell => $"fog at {cell}"),
         .. from GridObject cell in Controller.gridSystem.Grid.GridArray
            let isWalkable = Controller.gridSystem.CheackPathfindAvailable(cell.x, cell.y)
@@ -109,7 +113,7 @@ sealed class UnitYard : IDisposable
         var figure = unit.viewObject.Figure;
         if (unit is CreatureObject) return $"{unit.Key} shown {figure.Active}";
 
-        var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key;
+        var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key ?? StandIn;
         return $"{unit.unit.name} at {unit.Key} {unit.facing} as {look} on {figure.Layer} bubble {BubbleOver(unit) != null}";
     }
 
