@@ -38,7 +38,8 @@ public sealed class CreatureTests
         yard.Click("jaki_1");
 
         Assert.Equal((2, 20), (Held("wood"), Held("coin")));
-        yard.Game.RunUntil(() => BubbleOver(Named<NPCObject>("jaki_1"))?.Kind == BubbleType.Think, seconds: 60);
+        var jaki = Named<NPCObject>("jaki_1");
+        yard.Quickly(() => yard.Game.RunUntil(() => BubbleOver(jaki)?.Kind == BubbleType.Think, seconds: 60));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class CreatureTests
         Feed("wild_berry^5");
         Assert.Equal((1, 0, null), (Held("goose_egg"), Held("carrot"), BubbleOver(goose)));
 
-        yard.Game.Reload(away: TimeSpan.FromMinutes(10));
+        yard.Restart(away: TimeSpan.FromMinutes(10));
         yard.Game.Run(1.1f);
         Assert.NotNull(BubbleOver(Named<AnimalObject>("goose_0")));
 

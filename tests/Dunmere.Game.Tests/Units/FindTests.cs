@@ -23,8 +23,7 @@ public sealed class FindTests : IDisposable
         Assert.True(Stands("col_jackpot"));
         yard.Press("btn_confirm");
 
-        yard.Game.Reload();
-        yard.Game.ChangeMap("test_1");
+        yard.Restart();
         Assert.DoesNotContain(["col_crate", "crack1", "star", "col_chest", "col_jackpot"], Stands);
     }
 
@@ -60,10 +59,9 @@ public sealed class FindTests : IDisposable
         yard.Click(Jar());
         Assert.Equal((2, 1), (Held("gem"), Jar().rewardRemainNum));
 
-        yard.Game.Reload(away: TimeSpan.FromSeconds(Jar().secRemain - 60));
-        yard.Game.ChangeMap("test_1");
+        yard.Restart(away: TimeSpan.FromSeconds(Jar().secRemain - 60));
         Assert.Null(BubbleOver(Jar()));
-        yard.Game.RunUntil(() => BubbleOver(Jar()) is not null, seconds: 61);
+        yard.Quickly(() => yard.Game.RunUntil(() => BubbleOver(Jar()) is not null, seconds: 61));
         yard.Click(Jar());
         yard.Click(Jar());
         yard.Press("btn_sell");

@@ -20,8 +20,7 @@ public sealed class SourceTests : IDisposable
         Assert.InRange(Math.Max(Math.Abs(Mimo.x - tree.x), Math.Abs(Mimo.y - tree.y)), 1, 2);
         Assert.Equal("collect_axe", ((CreatureViewObject)Mimo.viewObject).Puppet!.Current);
 
-        yard.Game.Reload();
-        yard.Game.ChangeMap("test_1");
+        yard.Restart();
         Assert.Equal((11, 1), (Named<SourceObject>("big_oak").hp, Held("wood")));
     }
 

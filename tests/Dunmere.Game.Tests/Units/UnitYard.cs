@@ -14,7 +14,7 @@ sealed class UnitYard : IDisposable
     {
         this.mapName = mapName;
         Game = HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true);
-        if (mapName != Map.Home) Game.ChangeMap(mapName);
+        if (mapName != Map.Home) Quickly(() => Game.ChangeMap(mapName));
         SettingManager.Instance.isAuto = false;
         EventManager.StartListening(EventName.OnAction, e => Actions.Add((e.action, e.stringValue)));
         EventManager.StartListening(EventName.AddTips, e => LastToast = e.stringValue);
@@ -80,18 +80,33 @@ sealed class UnitYard : IDisposable
     {
         Settle();
         var before = Describe();
-        Game.ChangeMap(mapName == Map.Home ? "test_1" : Map.Home);
-        Game.ChangeMap(mapName);
+        Quickly(() => Game.ChangeMap(mapName));
         var after = Describe();
         Assert.Equal("", string.Join("\n", before.Except(after).Concat(after.Except(before).Select(line => $"now {line}"))));
     }
 
+    /// <summary>Quits, lets time pass, and comes back to the map.</summary>
+    public void Restart(TimeSpan away = default) => Quickly(() =>
+    {
+        Game.Reload(away);
+        if (mapName != Map.Home) Game.ChangeMap(mapName);
+    });
+
+    /// <summary>Waits with long frames, for stretches in which nothing is clicked.</summary>
+    public void Quickly(Action wait)
+    {
+        var frameSeconds = Game.FrameSeconds;
+        Game.FrameSeconds = 0.2f;
+        wait();
+        Game.FrameSeconds = frameSeconds;
+    }
+
     public void Dispose() => Game.Dispose();
 
-    /// <summary>Waits for flights and camera moves, and closes the windows that rewards and levels have opened.</summary>
+    /// <summary>Waits for the camera, and closes the windows that rewards and levels have opened.</summary>
     public void Settle()
     {
-        Game.RunUntil(() => !InputManager.Instance.IsActing);
+        Game.RunUntil(() => !InputManager.Instance.IsActing && !Stage.Camera.IsMoving);
         for (var tries = 0; tries < 20 && Game.State != GameStates.Normal; tries++)
         {
             Game.Run(1);

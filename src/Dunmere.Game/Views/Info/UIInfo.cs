@@ -14,6 +14,8 @@ public sealed partial class UIInfo : UIView
     /// <summary>The window on show, if any.</summary>
     public Widget? Shown => anchor.Children.OfType<Widget>().FirstOrDefault(window => window.Active);
 
+    protected override bool IsModal => false;
+
     public void Init()
     {
         Listen(EventName.OnInfoUI, OnInfoUI);
