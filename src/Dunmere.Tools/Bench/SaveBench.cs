@@ -40,6 +40,9 @@ static class SaveBench
         MapGenerator.Instance.Clear();
         MapGenerator.Instance.OpenMap(new Map { group = "bench", mapName = "bench_1" }, SaveJson.Write(design));
 
+        // Only units that the player has touched are saved.
+        foreach (var unit in Controller.unitSystem.unitDict.Values) unit.SetDirty();
+
         static List<string?> Entry(int index) => [$"{index % Side}", $"{index / Side}"];
     }
 }

@@ -35,14 +35,7 @@ public sealed class GameSaver : Singleton<GameSaver>
 
     bool CanSave => !isStopSaving && !isPauseSaving && !isSaving;
 
-    public void Init()
-    {
-        EventManager.StartListening(EventName.OnAction, OnActionSave);
-
-        // The serialiser is slow the first time it meets a type; let that happen behind the loading screen.
-        SaveJson.Write(GameData.GetUserFileData());
-        SaveJson.Write(new UserMapFileData { unitData = [], cleanupUnitData = [[0, 0]], questData = new() { [""] = new() } });
-    }
+    public void Init() => EventManager.StartListening(EventName.OnAction, OnActionSave);
 
     /// <param name="isSkipDateCheck">Leaves the saved time as it is, for the tool that moves it back a day.</param>
     public void SaveLocal(bool isSkipDateCheck = false)
@@ -90,6 +83,14 @@ public sealed class GameSaver : Singleton<GameSaver>
     {
         var onlyDegraded = e is { action: ActionType.Clear, boolValue: true };
         if (SavingActions.Contains(e.action) && !onlyDegraded) SaveLocal();
+        if (e.action == ActionType.PreOpenMap) Rehearse();
+    }
+
+    // The serialiser is slow the first time it meets a type; this lets that happen while the clouds hide the map.
+    static void Rehearse()
+    {
+        SaveJson.Write(GameData.GetUserFileData());
+        if (GameData.GetUserMapFileData() is { } map) SaveJson.Write(map);
     }
 
     static Task<bool> Save(bool keepsStamp)
