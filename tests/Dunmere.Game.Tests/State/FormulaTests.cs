@@ -67,6 +67,7 @@ public class FormulaTests
     {
         Assert.True(Version.parseVersion("1.9.9").IsLowerThan(Version.parseVersion("1.10.0")));
         Assert.True(Version.parseVersion("01.2.3").IsEqual(Version.parseVersion("1.2.3")));
-        Assert.All(["1.2", "1.2.3-beta", "99999999999.0.0"], text => Assert.Same(Version.DEFAULT_VERSION, Version.parseVersion(text)));
+        Assert.All(["1.2", "1.2.3-beta", "99999999999.0.0"],
+            text => Assert.Same(Version.DEFAULT_VERSION, Version.parseVersion(text)));
     }
 }

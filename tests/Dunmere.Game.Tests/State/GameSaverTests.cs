@@ -83,7 +83,7 @@ public sealed class GameSaverTests : IDisposable
     }
 
     [Fact]
-    public void A_garbled_save_stops_the_start_with_the_fatal_box_and_is_left_alone()
+    public void A_garbled_save_stops_the_start_with_the_fatal_box_and_is_kept_until_the_player_gives_it_up()
     {
         game.Quit();
         File.WriteAllText(UserFile("userdata.json"), "{\"mapData\":{\"main");
@@ -92,9 +92,17 @@ public sealed class GameSaverTests : IDisposable
         Assert.Contains("userdata.json", Assert.Throws<InvalidOperationException>(() => game.Reload()).Message);
         Assert.NotNull(HeadlessHost.FindShown("msg_fatal_error"));
 
-        game.Quit();
+        game.Run(1);
         Assert.Equal("{\"mapData\":{\"main", File.ReadAllText(UserFile("userdata.json")));
         Assert.Equal(map, File.ReadAllText(UserFile("map/main_1.json")));
+
+        game.Click("btn_reset");
+        game.Run(1);
+        game.Click("btn_confirm");
+        game.Run(1);
+        game.WaitForStart();
+        Assert.Equal(GameStates.Normal, game.State);
+        Utility.isFatalErrorResetReward = false;
     }
 
     void Save()

@@ -28,14 +28,14 @@ public sealed class SaveFolderTests : IDisposable
     {
         var folder = Saved("root=1 wood=1");
         var obstacle = Obstruct("wood.tmp");
-        folder.Put(Files("root=2 wood=2"));
+        Put(folder, "root=2 wood=2");
 
         Assert.True(SaveFileException.IsDiskFault(Record.Exception(folder.Flush)));
         Assert.Equal("2", folder.Read("wood"));
         Assert.Equal(["1", "1"], new[] { "root", "wood" }.Select(name => File.ReadAllText(Path.Combine(path, name))));
 
         obstacle.Delete();
-        folder.Put(Files("root=3 home=3"));
+        Put(folder, "root=3 home=3");
         folder.Flush();
         Assert.Equal("home=3 root=3 wood=2", OnDisk());
     }
@@ -60,7 +60,7 @@ public sealed class SaveFolderTests : IDisposable
     public void Clearing_leaves_an_empty_folder_and_needs_none()
     {
         var folder = Saved("root=1 map/wood=1");
-        folder.Put(Files("waiting=1"));
+        Put(folder, "waiting=1");
 
         folder.Clear();
         folder.Flush();
@@ -72,10 +72,13 @@ public sealed class SaveFolderTests : IDisposable
     static Dictionary<string, byte[]> Files(string list) =>
         list.Split(' ').Select(file => file.Split('=')).ToDictionary(file => file[0], file => Encoding.UTF8.GetBytes(file[1]));
 
+    static void Put(SaveFolder folder, string files) =>
+        folder.Put(Files(files).ToDictionary(file => file.Key, file => new Lazy<byte[]>(file.Value)));
+
     SaveFolder Saved(string files)
     {
         var folder = new SaveFolder(path);
-        folder.Put(Files(files));
+        Put(folder, files);
         folder.Flush();
         return folder;
     }

@@ -23,7 +23,8 @@ public sealed class SaveFormatTests : IDisposable
         var root = NewRoot();
 
         Assert.Equal(38, root.Count);
-        Assert.Equal("""{"mainQuest":"1_1","num":0,"maxSideQuestNum":3,"sideQuestList":[]}""", SaveJson.Write(root["questData"]!));
+        Assert.Equal("""{"mainQuest":"1_1","num":0,"maxSideQuestNum":3,"sideQuestList":[]}""",
+            SaveJson.Write(root["questData"]!));
         Assert.Equal("""{"Currency":{"coin":0,"gem":0,"xp":0,"energy":46,"beauty":0}}""", SaveJson.Write(root["itemData"]!));
         Assert.Equal("""{"isBonusClaimed":false,"questList":null}""", SaveJson.Write(root["weeklyQuestData"]!));
         Assert.EndsWith("""false,"AccountLevel":1,"Avatar":"mimo","UserName":"mimo"}""", SaveJson.Write(root["userProfile"]!));

@@ -67,5 +67,6 @@ public class TableLoaderTests
 
     /// <summary>Loads the given rows under a header, with every other table empty, in a language that is not installed.</summary>
     static void Load(params (string Table, string Rows)[] tables) =>
-        new CSVLoader(name => name.Contains("../") ? null : "header\n" + tables.FirstOrDefault(t => t.Table == name).Rows).Load("../xx");
+        new CSVLoader(name => name.Contains("../") ? null : "header\n" + tables.FirstOrDefault(t => t.Table == name).Rows)
+            .Load("../xx");
 }

@@ -45,7 +45,8 @@ public sealed partial class Inventory : Singleton<Inventory>
 
     public List<Item> GetProductItemList() => [.. Known(ItemType.Product)];
 
-    public List<Item> GetProductItemWithoutProcessorItemList() => [.. Known(ItemType.Product).Where(item => item.name != ProcessorItem)];
+    public List<Item> GetProductItemWithoutProcessorItemList() =>
+        [.. Known(ItemType.Product).Where(item => item.name != ProcessorItem)];
 
     /// <summary>The crops and products the player has had, then those that the chapter reached makes available.</summary>
     public List<Item> GetCropAndProductItemList()
@@ -58,7 +59,8 @@ public sealed partial class Inventory : Singleton<Inventory>
 
     /// <summary>Adds items at once; the icons that fly from the origin to their counter are decoration only.</summary>
     public void GainItem(string itemName, float origin_x, float origin_y, int num, bool isWorldScpae = false,
-        FlyerAnimationType animType = FlyerAnimationType.Generic, bool isPlaySFX = true, bool skipViewEffect = false, float delay = 0)
+        FlyerAnimationType animType = FlyerAnimationType.Generic, bool isPlaySFX = true, bool skipViewEffect = false,
+        float delay = 0)
     {
         if (!skipViewEffect && delay > 0) this.After(delay, Fly);
         else if (!skipViewEffect) Fly();
@@ -78,7 +80,8 @@ public sealed partial class Inventory : Singleton<Inventory>
         var isKnown = Owned(item.type).TryGetValue(itemName, out var count);
         if (!isKnown || count < num)
         {
-            if (displayNotEnoughTip) Toast.Show(isKnown && itemName == Currency.Coin ? "tip/not_enough_coin" : "tip/not_enough_item");
+            var tip = isKnown && itemName == Currency.Coin ? "tip/not_enough_coin" : "tip/not_enough_item";
+            if (displayNotEnoughTip) Toast.Show(tip);
             return false;
         }
         if (itemName == Currency.Coin) return UserProfileManager.Instance.SpendCoin(num);
@@ -117,7 +120,8 @@ public sealed partial class Inventory : Singleton<Inventory>
         else if (item != null) GameData.userItem[item.type].Increase(itemName, num);
 
         OnInventoryChanged();
-        EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = ActionType.Get, stringValue = itemName, intValue = num });
+        EventManager.TriggerEvent(EventName.OnAction,
+            new EventArgs { action = ActionType.Get, stringValue = itemName, intValue = num });
     }
 
     static void SetCount(Item item, int count)
@@ -129,7 +133,8 @@ public sealed partial class Inventory : Singleton<Inventory>
 
     static void OnInventoryChanged() => EventManagerCustom.TriggerEvent(EventName.ON_INVENTORY_ITEM_CHANGED);
 
-    static IEnumerable<Item> Defined(ItemType category) => GameData.allItem.GetValueOrDefault(category)?.Values.AsEnumerable() ?? [];
+    static IEnumerable<Item> Defined(ItemType category) =>
+        GameData.allItem.GetValueOrDefault(category)?.Values.AsEnumerable() ?? [];
 
     static Dictionary<string, int> Owned(ItemType category) => GameData.userItem.GetValueOrDefault(category) ?? [];
 

@@ -18,7 +18,10 @@ public sealed class RewardSystem : Singleton<RewardSystem>
         if (Parse(reward.rewardArray) is not { } amounts) return false;
 
         if (isClaim) Grant(amounts, x == 0 && y == 0 ? Screen.Centre : new Vector2(x, y), animationType, callback);
-        if (amounts is [var first, ..] && (isShowOverview || first.Name == EnergyMax)) OpenWindow(EventName.OpenRewardUI, amounts);
+        if (amounts is [var first, ..] && (isShowOverview || first.Name == EnergyMax))
+        {
+            OpenWindow(EventName.OpenRewardUI, amounts);
+        }
         return true;
     }
 

@@ -31,7 +31,8 @@ public static partial class ReadWrite
     {
         var liveEvent = GameData.userEventData.currentEvent;
         var accountId = BackendUserManager.Exists ? BackendUserManager.Instance.userID : null;
-        var files = new Dictionary<string, object?> { ["userId"] = string.IsNullOrEmpty(accountId) ? GetUserInfoID() : accountId };
+        var userId = string.IsNullOrEmpty(accountId) ? GetUserInfoID() : accountId;
+        var files = new Dictionary<string, object?> { ["userId"] = userId };
         if (isWholeAccount) files["userInfo"] = ReadUserinfo();
         files["userData"] = ReadUserData();
         files["mainMapData"] = Read(SaveFiles.OfMap(Map.Home, isEvent: false));
@@ -57,5 +58,6 @@ public static partial class ReadWrite
         error is JsonException or SaveFileException or FormatException or OverflowException
             or ArgumentException or InvalidCastException;
 
-    static async Task Report(Task<bool> work, Action? onSuccess, Action? onFailure) => (await work ? onSuccess : onFailure)?.Invoke();
+    static async Task Report(Task<bool> work, Action? onSuccess, Action? onFailure) =>
+        (await work ? onSuccess : onFailure)?.Invoke();
 }

@@ -14,7 +14,8 @@ public static partial class ReadWrite
     // One per host rather than per start-up, because files may still be on their way to the disk during a restart.
     static readonly ConditionalWeakTable<Host, SaveFolder> Folders = [];
 
-    static SaveFolder Folder => Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder)));
+    static SaveFolder Folder =>
+        Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder)));
 
     /// <summary>The text of a file named as in <see cref="SaveFiles"/>.</summary>
     public static string? Read(string name) => Folder.Read(name);
@@ -56,13 +57,14 @@ public static partial class ReadWrite
 
     public static void WriteUserArcadeData(string name, object arcadeData) => WriteProgress(SaveFiles.Arcade(name), arcadeData);
 
-    /// <summary>Writes the files of one save, all or none. The records are read before this returns.</summary>
+    /// <summary>Writes the files of one save, all or none.</summary>
+    /// <param name="mapData">Must share nothing with the running game: it is large, and is serialised in the background.</param>
     public static Task<bool> PerformAllUserWriteWritesAsync(
         UserFileData userData, UserMapFileData? mapData, UserEventFileData? eventData)
     {
-        var files = new Dictionary<string, byte[]> { [SaveFiles.Root] = Encode(userData) };
-        if (mapData != null) files[SaveFiles.OfMap(mapData)] = Encode(mapData);
-        if (eventData != null) files[SaveFiles.Event] = Encode(eventData);
+        var files = new Dictionary<string, Lazy<byte[]>> { [SaveFiles.Root] = new(Encode(userData)) };
+        if (mapData != null) files[SaveFiles.OfMap(mapData)] = new(() => Encode(mapData));
+        if (eventData != null) files[SaveFiles.Event] = new(Encode(eventData));
         return WriteAsync(files);
     }
 
@@ -81,9 +83,9 @@ public static partial class ReadWrite
         if (!GameSaver.Exists || !GameSaver.Instance.isStopSaving) WriteAlone(name, record);
     }
 
-    static void WriteAlone(string name, object record) => WriteAsync(new() { [name] = EncodeWithMark(record) }).Forget();
+    static void WriteAlone(string name, object record) => WriteAsync(new() { [name] = new(EncodeWithMark(record)) }).Forget();
 
-    static async Task<bool> WriteAsync(Dictionary<string, byte[]> files)
+    static async Task<bool> WriteAsync(Dictionary<string, Lazy<byte[]>> files)
     {
         var folder = Folder;
         folder.Put(files);

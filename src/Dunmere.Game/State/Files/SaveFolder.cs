@@ -14,10 +14,10 @@ public sealed class SaveFolder
     readonly Lock disk = new();
 
     /// <summary>Contents that are not on the disk yet, by relative name; null stands for a deletion.</summary>
-    readonly Dictionary<string, byte[]?> unwritten = [];
+    readonly Dictionary<string, Lazy<byte[]>?> unwritten = [];
 
     /// <summary>Opens the folder, and settles a save that the last run did not finish.</summary>
-    /// <exception cref="SaveFileException">The files are a mixture of two saves, and the disk does not let it be mended.</exception>
+    /// <exception cref="SaveFileException">The files are a mixture of two saves that cannot be mended.</exception>
     public SaveFolder(string path)
     {
         this.path = path;
@@ -44,15 +44,15 @@ public sealed class SaveFolder
     /// <summary>A file's text, or null when it does not exist. A file that exists but cannot be read throws.</summary>
     public string? Read(string name)
     {
-        byte[]? content;
+        Lazy<byte[]>? waiting;
         bool isUnwritten;
-        lock (unwritten) isUnwritten = unwritten.TryGetValue(name, out content);
-        if (!isUnwritten) content = ReadFromDisk(name);
+        lock (unwritten) isUnwritten = unwritten.TryGetValue(name, out waiting);
+        var content = isUnwritten ? waiting?.Value : ReadFromDisk(name);
         return content == null ? null : Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
     }
 
-    /// <summary>Hands over files that will reach the disk together or not at all.</summary>
-    public void Put(IReadOnlyDictionary<string, byte[]> files)
+    /// <summary>Hands over files that reach the disk together or not at all; their bytes may be made by the flush.</summary>
+    public void Put(IReadOnlyDictionary<string, Lazy<byte[]>> files)
     {
         lock (unwritten)
         {
@@ -64,11 +64,11 @@ public sealed class SaveFolder
     {
         lock (disk)
         {
-            Dictionary<string, byte[]?> changes;
+            Dictionary<string, Lazy<byte[]>?> changes;
             lock (unwritten) changes = new(unwritten);
             if (changes.Count == 0) return;
 
-            transaction.Commit(changes);
+            transaction.Commit(changes.ToDictionary(file => file.Key, file => file.Value?.Value));
             lock (unwritten)
             {
                 // A file that was handed over again in the meantime still waits for its own flush.
@@ -97,7 +97,10 @@ public sealed class SaveFolder
                 // The set may be half in place already; the next flush puts the old contents back.
                 lock (unwritten)
                 {
-                    foreach (var name in changes.Keys) unwritten.TryAdd(name, old.GetValueOrDefault(name));
+                    foreach (var name in changes.Keys)
+                    {
+                        unwritten.TryAdd(name, old.GetValueOrDefault(name) is { } content ? new(content) : null);
+                    }
                 }
                 throw;
             }

@@ -12,7 +12,8 @@ public static class SaveJson
 
     /// <exception cref="JsonException">The text is not a record of this type.</exception>
     public static T Parse<T>(string text) =>
-        JsonConvert.DeserializeObject<T>(text, Settings) ?? throw new JsonSerializationException($"No {typeof(T).Name} in the text.");
+        JsonConvert.DeserializeObject<T>(text, Settings)
+        ?? throw new JsonSerializationException($"No {typeof(T).Name} in the text.");
 
     /// <summary>The record in a file's text, or null when nothing is saved yet.</summary>
     public static T? ParseOrNull<T>(string? text) where T : class => string.IsNullOrEmpty(text) ? null : Parse<T>(text);

@@ -10,7 +10,7 @@ public static partial class Utility
     static readonly int[] CrownPointsByRank = [100, 80, 60, 40, 20, -20, -40, -60, -80, -100];
     static readonly int[] CrownRankCeilings = [99, 299, 599, 1199, 2199, 3199, 4999, 6999, 8999];
 
-    /// <summary>Set when the player accepts a reset after a fatal error; it outlives the restart so that amends are paid.</summary>
+    /// <summary>Set by a reset after a fatal error; it outlives the restart, so that amends can be paid.</summary>
     public static bool isFatalErrorResetReward;
 
     public static int GetTimeGemValue(int sec) => (int)MathF.Round(sec * GemsPerSecond);

@@ -22,7 +22,8 @@ public static partial class Utility
     };
 
     /// <summary>One drop by weight, or now and then a collection item of that kind of source.</summary>
-    public static string? GetDropByChance(IReadOnlyList<string>? dropList, IReadOnlyList<float>? chanceList, SourceType sourceType)
+    public static string? GetDropByChance(
+        IReadOnlyList<string>? dropList, IReadOnlyList<float>? chanceList, SourceType sourceType)
     {
         if (GameData.userProfile.AccountLevel >= CollectionDropLevel
             && GameData.allItemCollection.TryGetValue(sourceType, out var collection) && Dice.Value >= CollectionDropThreshold)
@@ -33,7 +34,8 @@ public static partial class Utility
     }
 
     /// <summary>The count of every name after a number of rolls; the chances are percentages and may leave a gap.</summary>
-    public static Dictionary<string, int> GetDropDicByChance(int num, IReadOnlyList<string> dropList, IReadOnlyList<float> chanceList)
+    public static Dictionary<string, int> GetDropDicByChance(
+        int num, IReadOnlyList<string> dropList, IReadOnlyList<float> chanceList)
     {
         var counts = dropList.ToDictionary(name => name, _ => 0);
         for (var roll = 0; roll < num; roll++)

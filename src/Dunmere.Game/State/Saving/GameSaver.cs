@@ -46,7 +46,7 @@ public sealed class GameSaver : Singleton<GameSaver>
         request ??= this.After(0, SaveNow);
     }
 
-    /// <summary>Saves without waiting for a frame, for when no frame may follow; the engine lets the write finish before it quits.</summary>
+    /// <summary>Saves without waiting for a frame, for when none may follow. Quitting waits for the write.</summary>
     public void SaveNow()
     {
         var keepsStamp = requestKeepsStamp;
@@ -75,7 +75,7 @@ public sealed class GameSaver : Singleton<GameSaver>
     /// <summary>Tells the player when saving begins to fail, rather than at every attempt.</summary>
     internal void OnWritten(bool isWritten)
     {
-        if (!isWritten && !isPlayerWarned) MessageManager.Instance.OnWarning(Texts.Get("msg/save_failed"), null);
+        if (!isWritten && !isPlayerWarned) MessageManager.Instance.OnSaveFailed();
         isPlayerWarned = !isWritten;
     }
 
@@ -86,11 +86,11 @@ public sealed class GameSaver : Singleton<GameSaver>
         if (e.action == ActionType.PreOpenMap) Rehearse();
     }
 
-    // The serialiser is slow the first time it meets a type; this lets that happen while the clouds hide the map.
+    // Gathering and serialising are slow the first time; this lets that happen while the clouds hide the map.
     static void Rehearse()
     {
         SaveJson.Write(GameData.GetUserFileData());
-        if (GameData.GetUserMapFileData() is { } map) SaveJson.Write(map);
+        GameData.GetUserMapFileData();
     }
 
     static Task<bool> Save(bool keepsStamp)

@@ -1,6 +1,6 @@
 namespace Dunmere.State;
 
-/// <summary>Records the open map. The order of the values in each entry is the contract with the map's restorer.</summary>
+/// <summary>Records the open map. The record shares nothing that the game changes, so another thread may read it.</summary>
 public static class MapSnapshot
 {
     static readonly string[] Kinds =
@@ -18,13 +18,13 @@ public static class MapSnapshot
         {
             mapName = name,
             unitData = RecordUnits(Controller.unitSystem.userUnitDict),
-            cleanupUnitData = Controller.unitSystem.UserCleanupUnitList,
+            cleanupUnitData = [.. Controller.unitSystem.UserCleanupUnitList],
             isClaimMapQuestBonus = quests.isClaimMapQuestBonus,
             characterData = creatures.Values.OfType<CharacterObject>().DistinctBy(one => one.name)
                 .ToDictionary(one => one.name, one => $"{one.x},{one.y},{one.level},{one.friendship},{one.foodName}"),
             animalData = creatures.Where(pair => pair.Value is AnimalObject)
                 .ToDictionary(pair => pair.Key, pair => Record((AnimalObject)pair.Value)),
-            questData = quests.userMapQuestDict,
+            questData = quests.userMapQuestDict.ToDictionary(quest => quest.Key, quest => quest.Value with { }),
             timestamp = GameData.userProfile.savedTimeStamp,
             npcData = creatures.Values.OfType<NPCObject>().DistinctBy(npc => npc.name).ToDictionary(npc => npc.name, Record),
             isEvent = name.StartsWith('e'),

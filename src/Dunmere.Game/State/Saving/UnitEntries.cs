@@ -33,7 +33,8 @@ static class UnitEntries
         { phase: BuildingPhase.Base } => [FilledSlots(unit.fill), unit.isPickup],
         { phase: not BuildingPhase.Normal } => [],
         BuildingProcessorObject processor => [processor.userFill, processor.userCD, unit.skinName],
-        BuildingCraftObject craft => [craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem, unit.skinName],
+        BuildingCraftObject craft =>
+            [craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem, unit.skinName],
         BuildingPlantObject plant => [plant.cooldown, plant.harvestTime],
         BuildingRanchObject ranch =>
             [ranch.isTouchable, ranch.feedRemainTime, Math.Max(1, ranch.friendshipLevel), ranch.friendshipProgress],
@@ -44,7 +45,8 @@ static class UnitEntries
     {
         { phase: BuildingPhase.Base } => [FilledSlots(unit.fill)],
         { phase: not BuildingPhase.Normal } => [],
-        WorkshopCraftObject craft => [WorkShopType.Craft, craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem],
+        WorkshopCraftObject craft =>
+            [WorkShopType.Craft, craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem],
         WorkshopProcessorObject processor => [WorkShopType.Processor, processor.userFill, processor.userCD],
         WorkshopPlantObject plant => [WorkShopType.Plant, plant.cooldown],
         _ => [],
@@ -67,7 +69,8 @@ static class UnitEntries
         _ => [unit.isChange],
     };
 
-    static string FilledSlots(IEnumerable<bool> slots) => string.Join('^', slots.Select((isFilled, slot) => $"{slot}:{isFilled}"));
+    static string FilledSlots(IEnumerable<bool> slots) =>
+        string.Join('^', slots.Select((isFilled, slot) => $"{slot}:{isFilled}"));
 
     static string Flags(IEnumerable<bool> flags) => string.Join('^', flags);
 

@@ -23,7 +23,8 @@ public class UserNoti
 }
 
 /// <summary>A pending notification of finished work.</summary>
-public class Noti(string mapName, string unitName, string xy, string targetName, string targetDisplayName, int cooldown, int index)
+public class Noti(
+    string mapName, string unitName, string xy, string targetName, string targetDisplayName, int cooldown, int index)
 {
     public string mapName = mapName;
     public string xy = xy;

@@ -14,7 +14,8 @@ public class UserCalendarLevelData
     {
         var today = Stage.Host.Clock.GetLocalNow();
         currentMonth = today.Month;
-        levelDataOfMonth = Enumerable.Range(1, DateTime.DaysInMonth(today.Year, today.Month)).ToDictionary(day => day, _ => false);
+        var days = DateTime.DaysInMonth(today.Year, today.Month);
+        levelDataOfMonth = Enumerable.Range(1, days).ToDictionary(day => day, _ => false);
         puzzleNum = 0;
         isChestClaimed = false;
     }

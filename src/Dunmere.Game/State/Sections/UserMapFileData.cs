@@ -24,7 +24,7 @@ public class UserMapFileData
 }
 
 /// <summary>Progress in one quest of a map.</summary>
-public class UserMapQuest
+public record UserMapQuest
 {
     public int id;
     public int num;

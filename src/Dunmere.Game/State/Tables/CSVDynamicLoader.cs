@@ -22,7 +22,8 @@ public static class CSVDynamicLoader
         var plots = new PlotReader(GameData.allDynamicPlot, new Carry(), new Carry());
         foreach (var row in TableRow.DataRows(plotTable, Require(plotTable))) plots.Add(row);
 
-        string Require(string table) => readText(table) ?? throw new TableException(new TablePlace(table), "the table is missing");
+        string Require(string table) =>
+            readText(table) ?? throw new TableException(new TablePlace(table), "the table is missing");
     }
 
     // Unlike in every other table, the header matters here and the last line is read.

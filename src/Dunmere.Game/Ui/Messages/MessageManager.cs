@@ -61,6 +61,8 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnStorageFull() => Tell(StorageFullText, Stage.Quit);
 
+    public void OnSaveFailed() => Tell(Texts.Get("msg/save_failed"), null);
+
     public void OnNextDay() => Tell(Texts.Get("msg/new_day"), Game.Instance.Restart);
 
     public void OnAccountLinked()

@@ -51,7 +51,8 @@ public sealed class CheckedContent
 
     public void RequireTexts(object where, params IEnumerable<string?>? keys) => Require(where, "text", Texts.Has, keys);
 
-    public void RequirePictures(object where, params IEnumerable<string?>? keys) => Require(where, "picture", Assets.HasSprite, keys);
+    public void RequirePictures(object where, params IEnumerable<string?>? keys) =>
+        Require(where, "picture", Assets.HasSprite, keys);
 
     public void RequireSounds(object where, params IEnumerable<string?>? keys) => Require(where, "sound", Assets.HasClip, keys);
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Dunmere.Tools;
 
-/// <summary>The keys of texts, icons and sounds that the game's code spells out exist, also on paths that no test takes.</summary>
+/// <summary>The keys of texts, icons and sounds that the game's code spells out exist.</summary>
 sealed partial class CodeKeyRule : IContentRule
 {
     public void Check(CheckedContent content)
@@ -14,7 +14,9 @@ sealed partial class CodeKeyRule : IContentRule
         {
             foreach (var (index, line) in File.ReadLines(path).Index())
             {
-                if (!line.TrimStart().StartsWith("//")) CheckLine(content, $"{Path.GetRelativePath(code, path)}, line {index + 1}", line);
+                if (line.TrimStart().StartsWith("//")) continue;
+
+                CheckLine(content, $"{Path.GetRelativePath(code, path)}, line {index + 1}", line);
             }
         }
     }
@@ -31,7 +33,8 @@ sealed partial class CodeKeyRule : IContentRule
 
     // A literal that ends in "_" or "/", or is added to, is only the beginning of a key.
     [GeneratedRegex("""
-        "(?:(?<text>(?:ui|tip|msg|dynamic|generic|action)/[\w/]+)|(?<picture>(?:icon|pic)_\w+)|(?<sound>sfx_\w+))(?<![_/])"(?!\s*\+)
-        """)]
+        "(?: (?<text>(?:ui|tip|msg|dynamic|generic|action)/[\w/]+) | (?<picture>(?:icon|pic)_\w+) | (?<sound>sfx_\w+) )
+        (?<![_/]) " (?!\s*\+)
+        """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Key();
 }

@@ -35,9 +35,8 @@ sealed class ItemSourceRule : IContentRule
 
     static void AddCrafted(HashSet<string> obtainable, List<Item> craftable)
     {
-        while (craftable.Find(item => !obtainable.Contains(item.name) && obtainable.IsSupersetOf(item.craftMat ?? [])) is { } next)
-        {
-            obtainable.Add(next.name);
-        }
+        while (craftable.Find(IsNewlyCraftable) is { } next) obtainable.Add(next.name);
+
+        bool IsNewlyCraftable(Item item) => !obtainable.Contains(item.name) && obtainable.IsSupersetOf(item.craftMat ?? []);
     }
 }

@@ -15,7 +15,8 @@ sealed class PictureRule : IContentRule
         foreach (var (mapName, map) in content.Maps)
         {
             var file = CheckedContent.MapFile(mapName);
-            content.RequirePictures(file, map.terrainData.Values.Concat(map.fogData?.Values.AsEnumerable() ?? []).SelectMany(layer => layer.Keys));
+            content.RequirePictures(file, map.terrainData.Values.SelectMany(layer => layer.Keys));
+            content.RequirePictures(file, map.fogData?.Values.SelectMany(layer => layer.Keys));
             foreach (var unit in content.UnitsOn(mapName).Where(unit => !GameData.allUnit.ContainsKey(unit.Name)))
             {
                 RequireFigure(content, file, unit.Name);

@@ -5,7 +5,10 @@ sealed class QuestRule : IContentRule
 {
     public void Check(CheckedContent content)
     {
-        if (GameData.FindMainQuest("1_1") == null) content.Report(new TablePlace("quest_data"), "the first main quest is missing");
+        if (GameData.FindMainQuest("1_1") == null)
+        {
+            content.Report(new TablePlace("quest_data"), "the first main quest is missing");
+        }
 
         foreach (var quest in content.Rows<Quest>())
         {
@@ -22,7 +25,8 @@ sealed class QuestRule : IContentRule
 
     /// <summary>Whether the target of a quest with this action is an item.</summary>
     public static bool AsksForItem(Quest quest) =>
-        quest.aciontType is ActionType.Get or ActionType.Craft or ActionType.CraftDone or ActionType.CraftGet or ActionType.Harvest;
+        quest.aciontType is ActionType.Get or ActionType.Craft or ActionType.CraftDone
+            or ActionType.CraftGet or ActionType.Harvest;
 
     static void CheckTarget(CheckedContent content, Quest quest)
     {

@@ -8,7 +8,10 @@ sealed class ReferenceRule : IContentRule
     public void Check(CheckedContent content)
     {
         foreach (var item in content.Rows<Item>()) content.RequireItems(item, item.craftMat);
-        foreach (var building in content.Rows<Building>()) content.RequireItems(building, [.. building.material ?? [], Product(building)]);
+        foreach (var building in content.Rows<Building>())
+        {
+            content.RequireItems(building, [.. building.material ?? [], Product(building)]);
+        }
         foreach (var relic in content.Rows<Relic>()) content.RequireItems(relic, relic.reward);
         foreach (var curio in content.Rows<Curio>()) content.RequireItems(curio, curio.requestItem, curio.rewardItem);
         foreach (var source in content.Rows<Source>()) CheckSource(content, source);
@@ -19,7 +22,10 @@ sealed class ReferenceRule : IContentRule
             content.Require(offer, "product", allIAP.ContainsKey, offer.productID);
         }
         foreach (var chest in content.Rows<Chest>()) CheckRewards(content, chest, chest.rewardNameArray, chest.rewardNumArray);
-        foreach (var package in content.Rows<DLC>()) content.Require(package, "character", allCharacter.ContainsKey, package.character);
+        foreach (var package in content.Rows<DLC>())
+        {
+            content.Require(package, "character", allCharacter.ContainsKey, package.character);
+        }
         foreach (var level in content.Rows<AccountLevel>())
         {
             content.Require(level, "building", allBuilding.ContainsKey, level.unlockBuilding);

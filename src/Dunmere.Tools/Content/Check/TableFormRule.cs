@@ -17,7 +17,10 @@ sealed class TableFormRule : IContentRule
         }
         for (var level = 1; level <= UserProfile.MaxLevel; level++)
         {
-            if (!GameData.allAccountLevel.ContainsKey(level)) content.Report(new TablePlace("account_level"), $"level {level} is missing");
+            if (!GameData.allAccountLevel.ContainsKey(level))
+            {
+                content.Report(new TablePlace("account_level"), $"level {level} is missing");
+            }
         }
     }
 

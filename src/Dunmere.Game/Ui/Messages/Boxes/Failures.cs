@@ -40,7 +40,25 @@ public sealed class MsgFatalError : MsgFailure
         Row(32, Contact(), Restart()),
         Kit.SmallButton("msg/fatal/reset", Tone.Danger, OnReset, 260).Named("btn_reset"));
 
-    static void OnReset() => UserAccountSystem.Instance.OnClearAllUserData(() => Utility.isFatalErrorResetReward = true);
+    void OnReset()
+    {
+        if (UserAccountSystem.Exists)
+        {
+            UserAccountSystem.Instance.OnClearAllUserData(() => Utility.isFatalErrorResetReward = true);
+            return;
+        }
+
+        // The save could not even be loaded, so no system is running and nothing is being saved.
+        var text = Texts.Get("msg/warming/delete_account");
+        UIMessage.Open(new MsgWarningUIArgs { msgName = "msg_warning", text = text, callback = StartOver }, Node.Parent!);
+    }
+
+    static void StartOver()
+    {
+        ReadWrite.ClearAllUserData();
+        Utility.isFatalErrorResetReward = true;
+        Game.Instance.Restart();
+    }
 }
 
 /// <summary>The battery is so low that the next save might not finish.</summary>
