@@ -1,0 +1,240 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tests.Maps;
+
+public sealed class ChapterTests : IDisposable
+{
+    const int Day = 24 * 60 * 60;
+
+    readonly HeadlessGame game = HeadlessGame.AtHome();
+    readonly List<string> toasts = [];
+
+    public ChapterTests()
+    {
+        EventManager.StartListening(EventName.AddTips, e => toasts.Add(Texts.GetOrSelf(e.stringValue)), Maps);
+        GameData.userQuest.mainQuest = "1_40";
+        Maps.OpenChapter("c1");
+    }
+
+    static MapSystem Maps => MapSystem.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void AnIslandIsTravelledToOnceTheOneBeforeItIsComplete()
+    {
+        OpenWindow();
+        ClickIsland("c1_2");
+        AssertToast("tip/complete_previous_level_to_unlock");
+
+        TravelByIsland("c1_1");
+        Maps.OnCompleteMap(isUnlockNextMap: true);
+        game.Reload();
+        Assert.Equal("c1_2", GameData.userProfile.mapProgress);
+
+        OpenWindow();
+        Assert.NotNull(HeadlessHost.FindShown("c1_1/main/tick"));
+        Assert.NotNull(HeadlessHost.FindShown("c1_2/main/fx"));
+        Assert.NotNull(HeadlessHost.FindShown("c1_3/main/lock"));
+        TravelByIsland("c1_2");
+    }
+
+    [Fact]
+    public void AMapsQuestMustBeFinishedNotJustReached()
+    {
+        GameData.userQuest.mainQuest = Maps.GetMap("c1_1").unlockCondition;
+        OpenWindow();
+        ClickIsland("c1_1");
+
+        Assert.Contains(GameData.userQuest.mainQuest.Replace('_', '-'), toasts[^1]);
+        Assert.Equal(GameStates.Normal, game.State);
+        Assert.True(Maps.CheckMapCondition("0_99"));
+        Assert.False(Maps.CheckMapCondition("2_1"));
+    }
+
+    [Fact]
+    public void AFinishedChapterLeadsToTheNext()
+    {
+        AddSecondChapter();
+        foreach (var _ in GameData.allMap["c1"]) Maps.OnCompleteMap(isUnlockNextMap: true);
+        OpenWindow();
+
+        game.Click("banner/btn_next");
+        game.Run(1);
+        game.Click(HeadlessHost.Shown<TextButton>().Last(button => button.Tone == Tone.Go));
+        game.Run(3);
+
+        Assert.Equal("c2_1", GameData.userProfile.mapProgress);
+        Assert.Equal(["c2_1"], GameData.userMapDict.Keys);
+        Assert.Null(HeadlessHost.FindShown("c2_1/main/lock"));
+        Assert.NotNull(HeadlessHost.FindShown("c2_1/main/fx"));
+    }
+
+    [Theory]
+    [InlineData(-100, 1)]
+    [InlineData(-500, 2)]
+    [InlineData(500, 1)]
+    public void ALongSwipeTurnsThePageIfThereIsOne(float distance, int page)
+    {
+        OpenWindow();
+        var from = Screen.CanvasSize / 2;
+        game.Drag(from, from + new Vector2(distance, 0));
+        Assert.Equal(page, Maps.selectedChapterID);
+    }
+
+    [Fact]
+    public void AReplayLacksTheStarsFoundBeforeAndCompletesNothingEvenWhenItsDayIsOver()
+    {
+        GameData.userStar.mapStar["c1"][0] = 2;
+        AddSecondChapter();
+        Maps.OpenChapter("c2");
+
+        Maps.EnterResetMap("c1_1");
+        game.WaitForMap();
+        var star = Assert.Single(Controller.unitSystem.GetUnitList<CollectableObject>("star"));
+        Assert.Equal([star], UnitManager.Instance.sourceUnitDict.Values.Where(unit => unit.unit.name == "star").Select(unit => unit.Key));
+
+        StarSystem.Instance.Open(MapType.Chapter);
+        for (var second = 0; second < Day; second++) Maps.OnTick();
+        Assert.Equal("", GameData.tempMap.name);
+        Assert.Equal(GameStates.UI, game.State);
+
+        Maps.OnCompleteMap(isUnlockNextMap: true);
+        Assert.False(GameData.userMapDict["c2_1"].isComplete);
+    }
+
+    [Fact]
+    public void AReplayRunsOutWhileTheGameIsClosed()
+    {
+        foreach (var (age, left) in new[] { (Day - 1, "c1_1"), (Day, "") })
+        {
+            GameData.tempMap = new TempMap("c1_1", TimeManager.Instance.Now - age);
+            Maps.CalculateOffline();
+            Assert.Equal(left, GameData.tempMap.name);
+        }
+    }
+
+    [Fact]
+    public void TheStarChestTakesTenTokens()
+    {
+        GameData.userProfile.starToken = 9;
+        OpenWindow();
+        game.Click("btn_star_bonus");
+        Assert.Equal(Texts.Format("dynamic/collect_star", 1), toasts[^1]);
+
+        GameData.userProfile.starToken = 23;
+        game.Click("btn_star_bonus");
+        Assert.Equal(13, GameData.userProfile.starToken);
+    }
+
+    [Fact]
+    public void TheDailyMapIsBuiltAfreshOnlyOnTheDaysFirstVisit()
+    {
+        int StarsOnArrival()
+        {
+            Maps.OnDailyMap();
+            game.WaitForMap();
+            var stars = Controller.unitSystem.GetUnitList<CollectableObject>("star");
+            Controller.unitSystem.unitDict[stars[0]].Kill();
+            Maps.OnHome();
+            game.WaitForMap();
+            return stars.Count;
+        }
+
+        Assert.Equal(3, StarsOnArrival());
+        Assert.Equal(2, StarsOnArrival());
+        GameData.dailyMap.isDirty = false;
+        Assert.Equal(3, StarsOnArrival());
+    }
+
+    [Fact]
+    public void ThreeStarsOpenTheMapsChestOnce()
+    {
+        game.ChangeMap("c1_1");
+        var stars = StarSystem.Instance;
+        stars.OnCollect(Vector2.Zero);
+        stars.OnClaim();
+        AssertToast("tip/collect_3_stars_to_claim");
+
+        for (var i = 0; i < 3; i++) stars.OnCollect(Vector2.Zero);
+        Assert.Equal((3, 4), (stars.CurrentUserStarNum, GameData.userProfile.starToken));
+
+        stars.Open(MapType.Chapter);
+        game.Run(1);
+        game.Click("star/btn_claim");
+        stars.OnClaim();
+        AssertToast("tip/claimed");
+        game.Run(3);
+        Assert.Equal(1, Inventory.Instance.GetItemNum("gachabox_rare"));
+    }
+
+    [Fact]
+    public void AStarAtHomeCountsOnlyTowardsTheTotals()
+    {
+        StarSystem.Instance.mapType = MapType.Star;
+        StarSystem.Instance.OnCollect(Vector2.Zero);
+        Assert.Equal((0, 1), (StarSystem.Instance.CurrentUserStarNum, GameData.userProfile.star));
+        Assert.Equal(MapType.Chapter, StarSystem.Instance.mapType);
+    }
+
+    [Fact]
+    public void ALensIsSpentOnFindingAStar()
+    {
+        game.ChangeMap("c1_1");
+        Inventory.Instance.Add("star_lens", 1);
+        StarSystem.Instance.Open(MapType.Chapter);
+        game.Run(1);
+        game.Click("star/btn_find");
+
+        Assert.Equal(0, Inventory.Instance.GetItemNum("star_lens"));
+        Assert.Null(HeadlessHost.FindShown("star/btn_find"));
+    }
+
+    [Fact]
+    public void TheWinWindowPaysEnergyAndLeadsToTheChapterMap()
+    {
+        var before = GameData.GetEnergy();
+        UI.Instance.OpenPage("win");
+        EventManagerCustom.TriggerEvent(EventName.OpenWinUI, new WinArgs());
+        game.Run(3);
+        game.Click("win/main/btn_next");
+
+        Assert.Equal(before + 10, GameData.GetEnergy());
+        Assert.True(Maps.isOnUI);
+    }
+
+    [Fact]
+    public void OnlyFinishedStructuresEarnRepairPoints()
+    {
+        var map = Maps.GetMap("test_1");
+        (map.passType, map.allFill) = (MapConditionType.Repair, 101);
+        game.ChangeMap("test_1");
+        var (level, telescope) = (LevelSystem.Instance, (FixableObject)UnitManager.Instance.GetUnitTarget("telescope")!);
+
+        telescope.level = telescope.maxLevel - 1;
+        Assert.Equal(0, level.RepairValue());
+        telescope.level++;
+        level.OpenUI();
+        Assert.Equal(100, level.repairFillValue);
+        Assert.True(level.IsPassRepair());
+    }
+
+    static void AddSecondChapter() => GameData.allMap["c2"] = [new Map { group = "c2", mapName = "c2_1", iconName = "map_snow" }];
+
+    void OpenWindow()
+    {
+        Maps.OpenMap();
+        game.Run(2);
+    }
+
+    void ClickIsland(string mapName) => game.Click($"map/main/mask/scroll_view/viewport/content/{mapName}/main");
+
+    void TravelByIsland(string mapName)
+    {
+        ClickIsland(mapName);
+        game.WaitForMap();
+        Assert.Equal(mapName, GameData.currentMap);
+    }
+
+    void AssertToast(string key) => Assert.Equal(Texts.Get(key), toasts[^1]);
+}

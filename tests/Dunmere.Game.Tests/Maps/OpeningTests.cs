@@ -1,0 +1,134 @@
+using Dunmere.Headless;
+using static Dunmere.Tests.Maps.Islet;
+
+namespace Dunmere.Tests.Maps;
+
+public sealed class OpeningTests : IDisposable
+{
+    const string Walled = """
+        { width: 4, height: 1, unitData: { source: { rock: [['1', '0']] } },
+          fogData: { fog: { fog_c: ['0,0', '2,0', '3,0', '9,9'] } } }
+        """;
+
+    static readonly (string keys, string fault)[] FaultyDesigns =
+    [
+        ("{ width: null }", "width"),
+        ("{ height: 0 }", "height"),
+        ("{ boundary: [1, 2] }", "boundary"),
+        ("{ characterData: { zivu: '1,1' } }", "mimo"),
+        ("{ bgType: 'Plaid' }", "Plaid"),
+        ("{ tileData: { tile_lava: ['1,1'] } }", "tile_lava"),
+        ("{ tileData: { tile_sand: ['1;1'] } }", "1;1"),
+        ("{ terrainData: { hill: { knoll: ['1,up'] } } }", "1,up"),
+        ("{ mapvfxData: { fx_glint: ['1.5,2', '1.5,2'] } }", "two effects"),
+        ("{ tileData: { tile_sea: ['5,5'] }, fogData: { fog: { fog_c: ['5,5', '5,5'] } } }", "fogged twice"),
+        ("{ restrictedData: { '3,3': 'restricted_plot' } }", "restricted_plot"),
+        ("{ questData: [{ id: 1, action: 'Juggle' }] }", "Juggle"),
+        ("{ npcData: { a: ['2', '2', 'jaki_1', '', 'Maybe', 'True'] } }", "Maybe"),
+        ("{ unitData: { source: { teapot: [['2', '2']] } } }", "teapot"),
+        ("{ unitData: { obstacle: { vine: [['2', '2', 'None', '3', 'grass']] } } }", "field 5"),
+    ];
+
+    static readonly (string save, string fault)[] FaultySaves =
+    [
+        ("{ \"mapName\": \"test_1\", \"unitData\": { \"sour", "unitData"),
+        ("\0\0\0\0", "save"),
+        ("{ unitData: { building: { sawmill: [['3', '3', 'Craft', 'Wobbly', '1', 'non-preset']] } } }", "Wobbly"),
+        ("{ unitData: { hidden: { hollow_log: [['3', '3']] } } }", "hollow_log"),
+        ("{ characterData: { zivu: '1,far' } }", "far"),
+    ];
+
+    readonly Islet islet = new();
+
+    public void Dispose() => islet.Dispose();
+
+    [Fact]
+    public void AFaultyDesignIsNamedAndLeavesTheSaveAlone()
+    {
+        foreach (var (keys, fault) in FaultyDesigns) AssertRefused(keys, "{ timestamp: 5 }", "design file", fault);
+    }
+
+    [Fact]
+    public void AFaultySaveIsNamedAndLeftAlone()
+    {
+        foreach (var (save, fault) in FaultySaves) AssertRefused("{}", save, "save", fault);
+    }
+
+    [Fact]
+    public void AfterAFaultyJourneyThePlayerCanRestartAtHome()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(islet.SavePath)!);
+        File.WriteAllText(islet.SavePath, "{ broken");
+
+        Game.Instance.ChangeMap(MapSystem.Instance.GetMap("test_1"));
+        islet.Game.Run(4);
+        Assert.Contains("test_1", Assert.Single(islet.Game.Errors.TakeErrors()));
+        islet.Game.Click(HeadlessHost.Shown<TextButton>().Last());
+        islet.Game.Run(1);
+        islet.Game.WaitForStart();
+
+        Assert.Equal(Map.Home, GameData.currentMap);
+        Assert.Equal("{ broken", File.ReadAllText(islet.SavePath));
+    }
+
+    [Fact]
+    public void AMapNameCannotLeadOutOfTheSaveFolder() =>
+        Assert.Throws<FormatException>(() => MapNames.SaveFile(new Map { group = "c1", mapName = "../userdata" }));
+
+    [Fact]
+    public void TilesBlocksAndRestrictedAreasShapeTheGrid()
+    {
+        islet.Open("""
+            { tileData: { tile_sea: ['2,2', '4,4', '99,0'], tile_sand: ['4,4', '6,6&block'] },
+              restrictedData: { '8,8': 'restricted_plot&4', '1,1': 'restricted_plot&4' } }
+            """);
+
+        Assert.False(Grid.CheackPathfindAvailable(2, 2));
+        Assert.True(Grid.Grid.GetGridObject(4, 4) is { gridName: "tile_sand", IsFree: true });
+        Assert.True(Grid.Grid.GetGridObject(6, 6) is { gridName: "tile_sand", isAvailable: false });
+        Assert.True(Grid.CheackPathfindAvailable(9, 9));
+        Assert.False(Grid.CheckAvailbility(9, 9, 1, Facing.None));
+        Assert.True(Grid.CheckAvailbility(1, 1, 1, Facing.None), "an area that would reach the sea is left out");
+    }
+
+    [Fact]
+    public void ClearingAUnitLiftsTheFogBehindItForGood()
+    {
+        islet.Open(Walled);
+        Assert.Equal(["2,0", "3,0"], Controller.fogSystem.FoggedCells.Order());
+
+        Units.unitDict["1,0"].Kill();
+        Grid.FloodFill(1, 0, isInitMap: false);
+        Assert.Empty(Controller.fogSystem.FoggedCells);
+
+        islet.SaveAndReopen(Walled);
+        Assert.True(Grid.CheckUnlock(3, 0));
+        Assert.Empty(Controller.fogSystem.FoggedCells);
+
+        GameData.currentMapData.isReset = true;
+        islet.Open(Walled);
+        Assert.False(Grid.CheckUnlock(3, 0));
+        Assert.False(GameData.currentMapData.isReset);
+    }
+
+    [Fact]
+    public void ASaveBetweenTwoMapsWritesNothing()
+    {
+        islet.Open(Walled, save: "{}");
+        MapGenerator.Instance.Clear();
+        GameSaver.Instance.SaveNow();
+        Assert.Equal("{}", File.ReadAllText(islet.SavePath));
+    }
+
+    void AssertRefused(string keys, string save, string file, string fault)
+    {
+        Assert.False(islet.Open(keys, save), fault);
+        var line = Assert.Single(islet.Game.Errors.TakeErrors());
+        Assert.Contains($"In its {file}", line);
+        Assert.Contains(fault, line);
+        Assert.NotNull(HeadlessHost.FindShown("msg_timeout"));
+
+        GameSaver.Instance.SaveNow();
+        Assert.Equal(save, File.ReadAllText(islet.SavePath));
+    }
+}

@@ -1,0 +1,131 @@
+using Dunmere.Headless;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using static Dunmere.Tests.Maps.Islet;
+
+namespace Dunmere.Tests.Maps;
+
+public class RestoringTests
+{
+    /// <summary>A state for every kind of unit on the test map, each different from the map file's.</summary>
+    const string Progress = """
+        {
+          source: { boulder: [['28', '3', '1']] },
+          building: {
+            sawmill: [['9', '24', 'Craft', 'Normal', '1', '9,24', '3', 'plank&plank', '25', '1', '']],
+            windmill: [['24', '30', 'House', 'Base', '1', '24,30', '0:True^1:False^2:True', 'True']] },
+          decor: { d1_bench: [['21', '12', 'Left']], d1_fence: [['20', '18', 'Right']] },
+          obstacle: { vine: [['5', '12', 'Vine', '1']], bridge: [['9', '11', 'Ruin', '2']] },
+          trigger: { pump: [['25', '12', 'FixReward', 'Harvest', '1']] },
+          hidden: { hollow_log: [['15', '12', 'True']] },
+          fixable: {
+            telescope: [['28', '15', 'Repair', '2', 'True^False^True', 'False']],
+            moon_gate: [['13', '16', 'Gate', 'False', '1', '5,16']],
+            altar: [['23', '15', 'Altar', '1', '40', 'False']] },
+          workshop: {
+            kiln: [['23', '20', 'Normal', '1', 'Craft', '2', 'clay_brick', '9', '0']],
+            composter: [['27', '20', 'Base', '1', '0:False^1:True^2:False']] },
+          buildingLandmark: {
+            foodtruck: [['31', '20', 'Foodtruck', '500']],
+            balloon: [['34', '16', 'Balloon', 'False', 'True^False^False^True^False^False']] },
+          relic: { relic_star_jar: [['19', '12', 'True', '4', '900']] }
+        }
+        """;
+
+    [Fact]
+    public void WhatASaveHoldsIsWrittenBackUnchanged()
+    {
+        using var islet = new Islet();
+        islet.Open(ReadWrite.ReadMapData("test_1")!, $"{{ unitData: {Progress} }}");
+
+        var written = GameData.GetUserMapFileData()!.unitData!;
+        foreach (var (kind, units) in JObject.Parse(Progress).ToObject<Dictionary<string, Dictionary<string, string[][]>>>()!)
+        {
+            foreach (var (name, entries) in units)
+            {
+                // A building's type is written from its table row, whatever the save said.
+                int[] skipped = kind == "building" ? [2] : [];
+                string Text(IEnumerable<string?> entry) => $"{name} {string.Join('|', entry.Where((_, i) => !skipped.Contains(i)))}";
+                Assert.Contains(Text(entries[0]), written[kind][name].Select(Text));
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryMapOpensAndSurvivesBeingSaved()
+    {
+        using var game = HeadlessGame.AtHome();
+        foreach (var map in GameData.allMap.Values.SelectMany(group => group))
+        {
+            map.isReset = true;
+            var first = OpenAndSave(map);
+            Assert.Equal(first, OpenAndSave(map));
+        }
+
+        static string OpenAndSave(Map map)
+        {
+            MapGenerator.Instance.Clear();
+            Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
+            GameSaver.Instance.SaveNow();
+            var standing = Units.unitDict.Values.Where(unit => unit is not CreatureObject).Select(unit => $"{unit.Key} {unit.unit.name}");
+            return JsonConvert.SerializeObject(standing.Order());
+        }
+    }
+
+    [Fact]
+    public void BuildingsMayHaveSwappedPlaces()
+    {
+        using var islet = new Islet();
+        islet.Open(
+            "{ unitData: { building: { well: [['2', '2', 'Normal', '1']], wardrobe: [['7', '7', 'Normal', '1']] } } }",
+            """
+            { unitData: { source: { rock: [['5', 'x', '2']] }, building: {
+                well: [['7', '7', 'Well', 'Normal', '1', '2,2']], wardrobe: [['2', '2', 'Wardrobe', 'Normal', '1', '7,7']] } } }
+            """);
+
+        Assert.Equal("wardrobe", Units.unitDict["2,2"].unit.name);
+        Assert.Equal("well", Units.unitDict["7,7"].unit.name);
+    }
+
+    [Fact]
+    public void ABuildingWithinReachFromTheStartKeepsItsProgress()
+    {
+        const string Design = "{ unitData: { building: { sawmill: [['3', '3', 'Normal', '1']] } } }";
+        using var islet = new Islet();
+        islet.Open(Design);
+
+        Units.Find<BuildingCraftObject>(3, 3)!.slotNum = 4;
+        islet.SaveAndReopen(Design);
+
+        Assert.Equal(4, Units.Find<BuildingCraftObject>(3, 3)!.slotNum);
+    }
+
+    [Fact]
+    public void DecorOfTheMapFileDoesNotMultiplyWhenMoved()
+    {
+        const string Design = "{ unitData: { decor: { d1_bench: [['3', '3', 'Right']] } } }";
+        using var islet = new Islet();
+        islet.Open(Design);
+        islet.SaveAndReopen(Design);
+
+        Units.Relocate(3, 3, 6, 6, Facing.Left);
+        islet.SaveAndReopen(Design);
+
+        Assert.True(Assert.Single(Units.GetUnitByType<DecorObject>()) is { x: 6, y: 6, facing: Facing.Left });
+    }
+
+    [Fact]
+    public void PeopleReturnToWhereTheyStood()
+    {
+        using var islet = new Islet();
+        islet.Open(
+            "{ npcData: { a: ['2', '2', 'jaki_1', '', 'True', 'False', '60', 'wood^2', 'n'] } }",
+            """
+            { characterData: { mimo: '4,7' }, npcData: { jaki_1: ['5', '5', '30'] }, animalData: { goose_0: '8,8,1,0,carrot,40' } }
+            """);
+
+        Assert.True(UnitManager.Instance.playerObject is { x: 4, y: 7 });
+        Assert.True(Units.Find<NPCObject>("jaki_1") is { x: 5, y: 5, coonldown: 30, isComplete: false });
+        Assert.True(Units.Find<AnimalObject>("goose_0") is { x: 8, y: 8, hungerTime: 40 });
+    }
+}
