@@ -12,6 +12,7 @@ public static class BenchCommand
         ("frame", FrameBench.Measure),
         ("save", SaveBench.Measure),
         ("startup", StartupBench.Measure),
+        ("map", MapBench.Measure),
     ];
 
     public static Command Create()

@@ -7,5 +7,6 @@ public static class Exhibits
     [
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
+        .. MapExhibits.All,
     ];
 }

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Dunmere.Headless;
+using Newtonsoft.Json;
+
+namespace Dunmere.Tools;
+
+/// <summary>How long a map takes to open when every one of its units is in the player's save.</summary>
+public static class MapBench
+{
+    const int Units = 1000, GrowthFactor = 4, Runs = 9;
+
+    /// <summary>Cells from one unit to the next: room for a well, and a path around it.</summary>
+    const int Spacing = 3;
+
+    /// <summary>Repeated over the map, so that most units are sources, as on a real one.</summary>
+    static readonly (string Kind, string Name, string[] Fields)[] Mix =
+    [
+        .. Enumerable.Repeat(("source", "pine", Array.Empty<string>()), 4),
+        .. Enumerable.Repeat(("source", "rock", Array.Empty<string>()), 3),
+        ("decor", "d1_flower1", ["Right"]),
+        ("fixable", "lantern", ["None", "1", "None", "", "Restore", "wood^1", "coin^10"]),
+        ("building", "well", ["Normal", "1"]),
+    ];
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var game = HeadlessGame.AtHome();
+        var large = OpeningMilliseconds(game, Units * GrowthFactor);
+        var small = OpeningMilliseconds(game, Units);
+        return [new("map_open_ms", small, "ms"), new("map_open_growth", large / small, "x")];
+    }
+
+    static double OpeningMilliseconds(HeadlessGame game, int units)
+    {
+        var (map, design) = (MapSystem.Instance.GetMap("test_1"), Design(units));
+        map.isReset = true;
+        TimeOpening(game, map, design);
+        foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject)) unit.SetDirty();
+        GameSaver.Instance.SaveNow();
+
+        return Enumerable.Range(0, Runs).Select(_ => TimeOpening(game, map, design)).Order().ElementAt(Runs / 2);
+    }
+
+    /// <summary>Collects garbage first, as a journey does, and includes the frame in which the new units start.</summary>
+    static double TimeOpening(HeadlessGame game, Map map, string design)
+    {
+        MapGenerator.Instance.Clear();
+        game.Step();
+        GC.Collect();
+
+        var watch = Stopwatch.StartNew();
+        MapGenerator.Instance.OpenMap(map, design);
+        game.Step();
+        var milliseconds = watch.Elapsed.TotalMilliseconds;
+        game.Errors.ThrowIfAny();
+        return milliseconds;
+    }
+
+    static string Design(int units)
+    {
+        var perRow = (int)Math.Ceiling(Math.Sqrt(units));
+        var side = perRow * Spacing + 1;
+        var design = new MapFileData
+        {
+            width = side,
+            height = side,
+            boundary = [-side, side, 0, side],
+            mainTile = "tile_meadow",
+            characterData = { [MapFileData.PlayerName] = "0,0" },
+            unitData = [],
+        };
+        for (var i = 0; i < units; i++)
+        {
+            var (kind, name, fields) = Mix[i % Mix.Length];
+            var (row, column) = Math.DivRem(i, perRow);
+            design.unitData.GetOrAdd(kind).GetOrAdd(name).Add([$"{column * Spacing + 1}", $"{row * Spacing + 1}", .. fields]);
+        }
+        return JsonConvert.SerializeObject(design);
+    }
+}
