@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dunmere.Headless;
 using Newtonsoft.Json;
 
@@ -7,7 +6,7 @@ namespace Dunmere.Tools;
 /// <summary>How long a map takes to open when every one of its units is in the player's save.</summary>
 public static class MapBench
 {
-    const int Units = 1000, GrowthFactor = 4, Runs = 9;
+    const int Units = 1000, GrowthFactor = 4, Rounds = 15;
 
     /// <summary>Cells from one unit to the next: room for a well, and a path around it.</summary>
     const int Spacing = 3;
@@ -25,9 +24,15 @@ public static class MapBench
     public static IEnumerable<Figure> Measure()
     {
         using var game = HeadlessGame.AtHome();
-        var large = OpeningMilliseconds(game, Units * GrowthFactor);
-        var small = OpeningMilliseconds(game, Units);
-        return [new("map_open_ms", small, "ms"), new("map_open_growth", large / small, "x")];
+
+        // The sizes take turns, so that neither has the compiler's warming up or a busy moment to itself.
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (small: OpeningMilliseconds(game, Units), large: OpeningMilliseconds(game, Units * GrowthFactor))).ToList();
+        return
+        [
+            new("map_open_ms", Figure.Median(rounds.Select(round => round.small)), "ms"),
+            new("map_open_growth", Figure.Median(rounds.Select(round => round.large / round.small)), "x"),
+        ];
     }
 
     static double OpeningMilliseconds(HeadlessGame game, int units)
@@ -37,8 +42,7 @@ public static class MapBench
         TimeOpening(game, map, design);
         foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject)) unit.SetDirty();
         GameSaver.Instance.SaveNow();
-
-        return Enumerable.Range(0, Runs).Select(_ => TimeOpening(game, map, design)).Order().ElementAt(Runs / 2);
+        return TimeOpening(game, map, design);
     }
 
     /// <summary>Collects garbage first, as a journey does, and includes the frame in which the new units start.</summary>
@@ -48,10 +52,11 @@ public static class MapBench
         game.Step();
         GC.Collect();
 
-        var watch = Stopwatch.StartNew();
-        MapGenerator.Instance.OpenMap(map, design);
-        game.Step();
-        var milliseconds = watch.Elapsed.TotalMilliseconds;
+        var milliseconds = Figure.Milliseconds(() =>
+        {
+            MapGenerator.Instance.OpenMap(map, design);
+            game.Step();
+        });
         game.Errors.ThrowIfAny();
         return milliseconds;
     }

@@ -20,7 +20,11 @@ public static class MapExhibits
         new("page_star", game => OpenStars(game, "c1_1", found: 2, MapType.Chapter)),
         new("page_star_full", game => OpenStars(game, "c1_1", found: 3, MapType.Chapter)),
         new("page_star_level", game => OpenStars(game, "starlevel_1", found: 4, MapType.Star)),
-        new("page_win", _ => Open("win", EventName.OpenWinUI, EventName.CloseWinUI, new WinArgs())),
+        new("page_win", game =>
+        {
+            Open("win", EventName.OpenWinUI, EventName.CloseWinUI, new WinArgs());
+            game.Run(2);
+        }),
         new("page_portal", _ => Open("portal", EventName.OpenPortalUI, EventName.ClousePortalUI,
             new LevelArgs { type = "coin", coinNeeded = 300, isCloseMap = true })),
         new("page_level", OpenRepairs),

@@ -12,6 +12,7 @@ public sealed class ChapterTests : IDisposable
     public ChapterTests()
     {
         EventManager.StartListening(EventName.AddTips, e => toasts.Add(Texts.GetOrSelf(e.stringValue)), Maps);
+        GameData.MainQuest = GameData.FindMainQuest("1_40")!;
         GameData.userQuest.mainQuest = "1_40";
         Maps.OpenChapter("c1");
     }

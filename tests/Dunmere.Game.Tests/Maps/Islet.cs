@@ -15,7 +15,7 @@ sealed class Islet : IDisposable
 
     public string SavePath => Path.Combine(Game.DataDir, "user", "map", "test_1.json");
 
-    public static UnitSystem Units => Controller.unitSystem;
+    public static UnitSystem Registry => Controller.unitSystem;
 
     public static GridSystem Grid => Controller.gridSystem;
 

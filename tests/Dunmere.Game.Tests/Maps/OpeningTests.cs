@@ -97,7 +97,7 @@ public sealed class OpeningTests : IDisposable
         islet.Open(Walled);
         Assert.Equal(["2,0", "3,0"], Controller.fogSystem.FoggedCells.Order());
 
-        Units.unitDict["1,0"].Kill();
+        Registry.unitDict["1,0"].Kill();
         Grid.FloodFill(1, 0, isInitMap: false);
         Assert.Empty(Controller.fogSystem.FoggedCells);
 

@@ -67,7 +67,7 @@ public class RestoringTests
             MapGenerator.Instance.Clear();
             Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
             GameSaver.Instance.SaveNow();
-            var standing = Units.unitDict.Values.Where(unit => unit is not CreatureObject).Select(unit => $"{unit.Key} {unit.unit.name}");
+            var standing = Registry.unitDict.Values.Where(unit => unit is not CreatureObject).Select(unit => $"{unit.Key} {unit.unit.name}");
             return JsonConvert.SerializeObject(standing.Order());
         }
     }
@@ -83,8 +83,8 @@ public class RestoringTests
                 well: [['7', '7', 'Well', 'Normal', '1', '2,2']], wardrobe: [['2', '2', 'Wardrobe', 'Normal', '1', '7,7']] } } }
             """);
 
-        Assert.Equal("wardrobe", Units.unitDict["2,2"].unit.name);
-        Assert.Equal("well", Units.unitDict["7,7"].unit.name);
+        Assert.Equal("wardrobe", Registry.unitDict["2,2"].unit.name);
+        Assert.Equal("well", Registry.unitDict["7,7"].unit.name);
     }
 
     [Fact]
@@ -94,10 +94,10 @@ public class RestoringTests
         using var islet = new Islet();
         islet.Open(Design);
 
-        Units.Find<BuildingCraftObject>(3, 3)!.slotNum = 4;
+        Registry.Find<BuildingCraftObject>(3, 3)!.slotNum = 4;
         islet.SaveAndReopen(Design);
 
-        Assert.Equal(4, Units.Find<BuildingCraftObject>(3, 3)!.slotNum);
+        Assert.Equal(4, Registry.Find<BuildingCraftObject>(3, 3)!.slotNum);
     }
 
     [Fact]
@@ -108,10 +108,10 @@ public class RestoringTests
         islet.Open(Design);
         islet.SaveAndReopen(Design);
 
-        Units.Relocate(3, 3, 6, 6, Facing.Left);
+        Registry.Relocate(3, 3, 6, 6, Facing.Left);
         islet.SaveAndReopen(Design);
 
-        Assert.True(Assert.Single(Units.GetUnitByType<DecorObject>()) is { x: 6, y: 6, facing: Facing.Left });
+        Assert.True(Assert.Single(Registry.GetUnitByType<DecorObject>()) is { x: 6, y: 6, facing: Facing.Left });
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public class RestoringTests
             """);
 
         Assert.True(UnitManager.Instance.playerObject is { x: 4, y: 7 });
-        Assert.True(Units.Find<NPCObject>("jaki_1") is { x: 5, y: 5, coonldown: 30, isComplete: false });
-        Assert.True(Units.Find<AnimalObject>("goose_0") is { x: 8, y: 8, hungerTime: 40 });
+        Assert.True(Registry.Find<NPCObject>("jaki_1") is { x: 5, y: 5, coonldown: 30, isComplete: false });
+        Assert.True(Registry.Find<AnimalObject>("goose_0") is { x: 8, y: 8, hungerTime: 40 });
     }
 }

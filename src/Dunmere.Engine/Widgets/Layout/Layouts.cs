@@ -31,6 +31,8 @@ public static class Layouts
 
     public static T Hidden<T>(this T node) where T : Node => node.Set(n => n.Active = false);
 
+    public static T ShownIf<T>(this T node, bool isShown) where T : Node => node.Set(n => n.Active = isShown);
+
     /// <summary>A length of 0 leaves that axis to the content.</summary>
     public static T Sized<T>(this T widget, float width, float height) where T : Widget =>
         widget.Set(w => w.Size = new Vector2(width, height));

@@ -13,13 +13,13 @@ public sealed class UILevel : UIBase
             bar = Kit.ProgressBar(900, 52),
             scrollLevel = Kit.List(Axis.Horizontal, 1170, 450, SlotLevelView.CardSize, () => new SlotLevelView()));
         title.Text = Texts.Get("ui/level/title");
-        return Group("", btnMask = Kit.Backdrop(), window).Stretch();
+        return window;
     }
 
     protected override void Subscribe()
     {
         Listen<RepairLevelArgs>(EventName.OpenLevelUI, Open);
-        Listen(EventName.CloseLevelUI, Close);
+        Listen(EventName.CloseLevelUI, CloseUI);
     }
 
     void Open(RepairLevelArgs args)
@@ -27,11 +27,5 @@ public sealed class UILevel : UIBase
         OpenUI(args.functionCloseUI);
         bar.Show(args.points, args.total);
         scrollLevel.Show(args.rows.Count, (card, index) => card.SetData(args.rows[index]));
-    }
-
-    void Close()
-    {
-        CloseUI();
-        KillCloseListener();
     }
 }

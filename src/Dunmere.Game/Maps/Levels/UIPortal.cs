@@ -17,13 +17,13 @@ public sealed class UIPortal : UIBase
             new Picture("win_portal").Sized(0, 280),
             caption = Kit.Caption().StretchX(),
             panelCoin = Row("coin", gap: 40,
-                Row(gap: 8, transCoinIcon = Kit.Icon(Currency.Coin, 72), textCoinNeed = Kit.Outlined("", Theme.TitleSize)),
+                Row(gap: 8, transCoinIcon = Kit.Icon(Currency.Coin, 72), textCoinNeed = Kit.Text("", Theme.TitleSize)),
                 btnFixCoin = Kit.Button("ui/portal/pay", Tone.Go).Named("btn_fix")),
             objTextCloseHint = Kit.Caption("ui/portal/close_hint", Theme.SmallSize).StretchX(),
             Kit.SmallButton("", Tone.Info, OnTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
                 .CentredAt(Anchors.TopLeft, 22, -16));
         title.Text = Texts.Get("ui/portal/title");
-        return Group("", btnMask = Kit.Backdrop(), window).Stretch();
+        return window;
     }
 
     protected override void Subscribe()
@@ -39,7 +39,8 @@ public sealed class UIPortal : UIBase
         panelCoin.Active = args.type == Currency.Coin;
         btnFixCoin.Active = true;
         btnFixCoin.Clicked.Replace(() => args.function?.Invoke());
-        textCoinNeed.Text = Utility.FormatTextMaxColor(GameData.GetCoin(), args.coinNeeded);
+        textCoinNeed.Text = $"{args.coinNeeded}";
+        textCoinNeed.Color = GameData.GetCoin() < args.coinNeeded ? Theme.Bad : Theme.Ink;
         objTextCloseHint.Active = args.isCloseMap;
 
         await this.DelayReal(OpenDelay);
@@ -65,7 +66,6 @@ public sealed class UIPortal : UIBase
     {
         HintSystem.Instance.CloseHint();
         CloseUI();
-        KillCloseListener();
     }
 
     static void OnTutorial() => TutorialSystem.Instance.StartTemplateTutorial("tutorial_portal", 1.5f);

@@ -6,46 +6,40 @@ public sealed class UIWin : UIBase
     const int ClearEnergy = 10;
     const int VideoEnergy = 50;
 
-    Widget window = null!;
     BtnAds btnAds = null!;
     bool isEvent;
 
     protected override Node Layout()
     {
-        var video = Kit.Button("", Tone.Gem, width: 300).Named("btn_ad").With(Kit.Image("hud_ad", 96).CentredAt(Anchors.Left, 14, 6));
-        video.Text = $"+{VideoEnergy}<sprite=icon_energy>";
-        btnAds = video.Add<BtnAds>();
-        window = Kit.Window("main", 900, out var title, out btnClose,
+        var window = Kit.Window("main", 900, out var title, out btnClose,
             Group("banner", Rays.Turning(520), new Picture("win_portal").Sized(0, 330)),
             Kit.Caption("ui/win/hint").StretchX(),
-            Row(gap: 56, Kit.ItemSlot(132).Show(Currency.Energy, $"+{ClearEnergy}"), video),
+            Row(gap: 32,
+                Kit.Well("reward", 280, 132, Energy(ClearEnergy)),
+                Kit.Well("", 480, 132, Row(gap: 16, Energy(VideoEnergy), btnAds = new BtnAds().Sized(250, Theme.ButtonHeight)))),
             Row(gap: 32,
                 Kit.Button("ui/map/home", Tone.Info, OnHome, 280).Named("btn_home"),
-                Kit.Button("ui/win/next", Tone.Go, OnNextLevel, 400).Named("btn_next")));
+                Kit.Button("ui/win/next", Tone.Go, OnNextLevel, 480).Named("btn_next")));
         title.Text = Texts.Get("ui/win/title");
-        return Group("", Kit.Backdrop(), window).Stretch();
+        return window;
     }
+
+    /// <summary>Unlike that of other pages it closes nothing, so that a stray click cannot cost the video offer.</summary>
+    protected override Button CreateBackdrop() => Kit.Backdrop();
 
     protected override void Subscribe()
     {
         Listen<WinArgs>(EventName.OpenWinUI, OpenWinUI);
-        Listen(EventName.CloseWinUI, CloseWinUI);
+        Listen(EventName.CloseWinUI, CloseUI);
     }
 
     void OpenWinUI(WinArgs args)
     {
         SoundControl.PlaySFX("sfx_ui_win");
         OpenUI(args.functionCloseUI);
-        PlayShowPlanelAnimation(window);
         isEvent = args.isEventLevel;
         MapRewards.Grant(new Reward(Currency.Energy, ClearEnergy));
-        btnAds.Init(AdsType.LevelClearBonus, OnVideoWatched, null);
-    }
-
-    void CloseWinUI()
-    {
-        CloseUI();
-        KillCloseListener();
+        btnAds.Init(AdsType.LevelClearBonus, OnVideoWatched);
     }
 
     void OnVideoWatched()
@@ -56,14 +50,16 @@ public sealed class UIWin : UIBase
 
     void OnNextLevel()
     {
-        CloseWinUI();
+        CloseUI();
         if (isEvent) EventMapSystem.Instance.Open();
         else MapSystem.Instance.OpenMap();
     }
 
     void OnHome()
     {
-        CloseWinUI();
+        CloseUI();
         MapSystem.Instance.OnHome();
     }
+    
+    static StackPanel Energy(int amount) => Row(gap: 4, Kit.Icon(Currency.Energy, 76), Kit.Text($"+{amount}", Theme.TitleSize));
 }

@@ -119,7 +119,7 @@ public sealed class StarSystem : Singleton<StarSystem>
 
     void PayBonus()
     {
-        MapRewards.Grant(Bonus);
+        MapRewards.Grant(new Reward(Bonus));
         Refresh(MapType.Chapter);
         EventManager.TriggerEvent(
             EventName.OnAction, new EventArgs { action = ActionType.ClaimStar, stringValue = GameData.currentMap });

@@ -31,7 +31,7 @@ public sealed class UIStar : UIBase
             Kit.SmallButton("", Tone.Info, TriggerTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
                 .CentredAt(Anchors.TopLeft, 22, -16));
         title.Text = Texts.Get("ui/star/title");
-        return Group("", btnMask = Kit.Backdrop(), window).Stretch();
+        return window;
     }
 
     protected override void Subscribe()
@@ -75,7 +75,6 @@ public sealed class UIStar : UIBase
     {
         chest.KillTweens();
         CloseUI();
-        KillCloseListener();
     }
 
     static void TriggerTutorial() => TutorialSystem.Instance.StartTemplateTutorial("tutorial_star", 1.5f);

@@ -5,4 +5,5 @@ public sealed class TutorialSystem : Singleton<TutorialSystem>
 {
     // TODO(tutorials)
     public void Init() { }
+    public void StartTemplateTutorial(string name, float delay) { }
 }

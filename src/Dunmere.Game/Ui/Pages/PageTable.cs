@@ -7,6 +7,11 @@ public static class PageTable
     {
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
+        ["level"] = () => new UILevel(),
         ["loading"] = () => new UILoading(),
+        ["map"] = () => new UIMap(),
+        ["portal"] = () => new UIPortal(),
+        ["star"] = () => new UIStar(),
+        ["win"] = () => new UIWin(),
     };
 }

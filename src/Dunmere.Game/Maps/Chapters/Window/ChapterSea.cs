@@ -16,8 +16,8 @@ sealed class ChapterSea : Widget
             var place = new Vector2((column + Scatter()) / WaveColumns, (row + Scatter()) / WaveRows);
             Float("chapter_wave", 70 + 50 * Scatter(), place, new Vector2(36, 0), 2 + 2 * Scatter());
         }
-        Float("chapter_boat", 130, new Vector2(0.76f, 0.89f), new Vector2(6, 10), 1.6f);
-        Float("chapter_whale", 170, new Vector2(0.27f, 0.12f), new Vector2(-14, 8), 2.4f);
+        Float("chapter_boat", 130, new Vector2(0.82f, 0.84f), new Vector2(6, 10), 1.6f);
+        Float("chapter_whale", 170, new Vector2(0.17f, 0.24f), new Vector2(-14, 8), 2.4f);
     }
 
     static float Scatter() => Dice.Cosmetic.NextSingle();

@@ -5,8 +5,11 @@ sealed class MapSlotView : Widget
 {
     const float Pitch = 400;
 
-    /// <summary>The islands lie this far above and below the middle in turn.</summary>
-    const float Swing = 135;
+    /// <summary>The islands lie this far above and below their line in turn.</summary>
+    const float Swing = 125;
+
+    /// <summary>Their line lies this far above the middle, which keeps their stars clear of the buttons below.</summary>
+    const float Lift = 60;
 
     const float RouteDrop = 30;
     const int DotsPerLeg = 15;
@@ -23,15 +26,15 @@ sealed class MapSlotView : Widget
         var isPassed = slot.IsComplete || (page.isOnProgressChapter && index < page.currentMapID - 1);
         var isPlot = slot.Map.IsPlotMap();
 
-        Size = new Vector2(Pitch, 2 * Swing + 420);
+        Size = new Vector2(Pitch, 2 * (Swing + Lift) + 420);
         Island = AddChild(Kit.Tappable("main", () => page.functionString?.Invoke(Name),
             new Picture("chapter_shallows", "frame").Sized(500, 0).CentredAt(Anchors.Centre, 0, -62),
-            Rays.Turning(560).Shown(isReached && !isPassed),
+            Rays.Turning(560).ShownIf(isReached && !isPassed),
             icon = Kit.Icon(slot.Map.iconName, 0).Named("icon").Sized(400, 0).CentredAt(Anchors.Centre),
             NamePlate($"{page.selectedChapterID}-{index + 1}", slot, isPassed).CentredAt(Anchors.Bottom, 0, 6),
-            star = Stars(slot).Shown(slot.IsUnlocked && !isPlot).CentredAt(Anchors.Bottom, 0, -62),
-            Kit.Image("chapter_story", 88).Named("story").Shown(isPlot).CentredAt(Anchors.Bottom, 0, -62),
-            closedLock = Padlock("lock", "chapter_lock").Shown(!slot.IsUnlocked),
+            star = Stars(slot).ShownIf(slot.IsUnlocked && !isPlot).CentredAt(Anchors.Bottom, 0, -62),
+            Kit.Image("chapter_story", 88).Named("story").ShownIf(isPlot).CentredAt(Anchors.Bottom, 0, -62),
+            closedLock = Padlock("lock", "chapter_lock").ShownIf(!slot.IsUnlocked),
             openLock = Padlock("lock_open", "chapter_lock_open").Hidden()));
         Island.Sized(360, 340).CentredAt(Anchors.Centre, 0, HeightOf(index));
         icon.Tint = slot.IsUnlocked ? Theme.White : lockedTint;
@@ -51,7 +54,7 @@ sealed class MapSlotView : Widget
         for (var dot = 0; dot < (slots.Count - 1) * DotsPerLeg; dot++)
         {
             var legs = (float)dot / DotsPerLeg;
-            var place = new Vector2((legs + 0.5f) * Pitch, Swing * MathF.Cos(legs * MathF.PI) - RouteDrop);
+            var place = new Vector2((legs + 0.5f) * Pitch, HeightOf(legs) - RouteDrop);
             route.AddChild(Kit.Image("chapter_dot", 22).CentredAt(Anchors.Centre, place.X, place.Y))
                 .Alpha = slots[(int)legs + 1].IsUnlocked ? 1 : 0.45f;
         }
@@ -80,7 +83,7 @@ sealed class MapSlotView : Widget
         openLock.TweenFade(0, 0.25f).SetDelay(0.25f).OnComplete(() => openLock.Active = false);
     }
 
-    static float HeightOf(int index) => index % 2 == 0 ? Swing : -Swing;
+    static float HeightOf(float index) => Lift + Swing * MathF.Cos(index * MathF.PI);
 
     static Picture Padlock(string name, string sprite) => Kit.Image(sprite, 130).Named(name).CentredAt(Anchors.Centre, 0, -20);
 
@@ -89,7 +92,7 @@ sealed class MapSlotView : Widget
         var tone = isPassed ? Tone.Go : slot.IsUnlocked ? Tone.Accent : Tone.Plain;
         return new Panel(Theme.Button(tone)).Sized(156, 72).Padded(new Insets(0, 0, 0, 6)).With(
             Kit.Outlined(number, Theme.ButtonSize, tone),
-            Kit.Tick(60).Shown(isPassed).CentredAt(Anchors.Right, 12, 8));
+            Kit.Tick(60).ShownIf(isPassed).CentredAt(Anchors.Right, 12, 8));
     }
 
     static StackPanel Stars(MapSlot slot) => Row("star", gap: 0, new Picture($"icon_three_star_{slot.Stars}", "image").Sized(132, 0));

@@ -8,7 +8,7 @@ public sealed partial class UIMap
     ChapterStrip scroll = null!;
     CloudCurtain clouds = null!;
     Widget container = null!, coming = null!, ribbon = null!, bannerChapterClear = null!;
-    Widget fxStarBonus = null!, transStarBonusIcon = null!, pinChapterBonus = null!;
+    Widget fxStarBonus = null!, transStarBonusIcon = null!;
     Button arrowLeft = null!, arrowRight = null!, btnHome = null!, btnDaily = null!, btnStarLevel = null!, btntempMap = null!;
     Label textTitle = null!;
     ProgressBar barStarBonus = null!;
@@ -30,7 +30,7 @@ public sealed partial class UIMap
                 btnDaily = Feature("btn_daily", "chapter_daily", "ui/map/daily", () => PopupManager.Instance.OnDailyLevel()),
                 btnStarLevel = Feature("btn_star_level", "chapter_telescope", "ui/map/star_level", () => PopupManager.Instance.OnStarLevel()),
                 Feature("btn_bonus", "chapter_trophy", "ui/map/bonus", () => PopupManager.Instance.OnChapterBonus())
-                    .With(pinChapterBonus = Kit.Badge().Hidden())).At(Anchors.BottomRight, -56, 56),
+                    .WithPin(PinType.chapterBonus)).At(Anchors.BottomRight, -56, 56),
             bannerChapterClear = ClearBanner().At(Anchors.Bottom, 0, Edge)).Stretch(),
         coming = ComingSoon(),
         clouds = new CloudCurtain().Stretch()).Stretch();

@@ -17,7 +17,6 @@ public sealed partial class UIMap : UIBase
         Listen<MapArgs>(EventName.OpenMapUI, OpenMapUI);
         Listen<MapArgs>(EventName.RefreshMapUI, RefreshMapUI);
         Listen<MapArgs>(EventName.UnlockMapUI, args => Slots.ElementAtOrDefault(args.slotIndex)?.PlayUnlock());
-        Listen<PinArgs>(EventName.OnRefreshPinUI, RefreshPin);
         Listen(EventName.UnlockChapterMapUI, OnUnlockChapterUI);
         Listen(EventName.ClouseMapUI, CloseMapUI);
         Listen(EventName.ArrowMap, ArrowMap);
@@ -39,7 +38,6 @@ public sealed partial class UIMap : UIBase
     void CloseMapUI()
     {
         CloseUI();
-        KillCloseListener();
         HintSystem.Instance.CloseHint();
     }
 
@@ -84,11 +82,6 @@ public sealed partial class UIMap : UIBase
             UIVFXManager.Instance.PlayFlyerToTargetFX(StarSystem.Star, scroll.Centre, transStarBonusIcon.Centre,
                 StarFlightSeconds, i * SecondsBetweenStars, () => SoundControl.PlaySFX("sfx_collect_star"));
         }
-    }
-
-    void RefreshPin(PinArgs pin)
-    {
-        if (pin.pinType == PinType.chapterBonus) pinChapterBonus.Active = pin.isPinOn;
     }
 
     void OnArrow(bool isRight)
