@@ -63,18 +63,20 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
         GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
         GameData.currentMapData = map;
+        CreateSystems();
 
         source = Save;
         var save = map.isReset ? null : ReadSave(map);
+        var savedBuildings = UnitRestorer.BuildingOrigins(save);
+        unitSystem.UserCleanupUnitList = save?.cleanupUnitData;
 
         source = DesignFile;
-        CreateSystems();
         var scenery = new MapScenery(mapData);
         scenery.InitMood();
         scenery.InitGround();
         PeoplePlacer.Place(mapData);
         MapQuests.Load(mapData);
-        new UnitPlacer(unitSystem).Place(mapData, save);
+        new UnitPlacer(unitSystem, savedBuildings).Place(mapData);
 
         source = Save;
         if (save != null) new UnitRestorer(unitSystem).Restore(save);

@@ -1,7 +1,7 @@
 namespace Dunmere.Maps;
 
-/// <summary>Places the units of a map file, except on the cells that the player has cleared.</summary>
-public sealed class UnitPlacer(UnitSystem units)
+/// <summary>Places the units of a map file, except those that the player has cleared and the buildings that the save holds.</summary>
+public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuildings)
 {
     /// <summary>The kinds of unit, in the order in which they are placed.</summary>
     (string kind, Action<MapEntry> place)[] Kinds =>
@@ -21,10 +21,8 @@ public sealed class UnitPlacer(UnitSystem units)
         ("decor", entry => units.CreateDecorUnit(entry.X, entry.Y, entry.Name, FacingOf(entry), isPreset: true)),
     ];
 
-    public void Place(MapFileData design, UserMapFileData? save)
+    public void Place(MapFileData design)
     {
-        if (save != null) units.UserCleanupUnitList = save.cleanupUnitData;
-
         foreach (var (kind, place) in Kinds)
         {
             MapEntry.ReadAll(design.unitData, kind, entry =>
@@ -38,9 +36,14 @@ public sealed class UnitPlacer(UnitSystem units)
 
     static int SizeOf(MapEntry entry) => entry.Int(3);
 
-    // Any fifth field makes the building portable, even "False".
-    void PlaceBuilding(MapEntry entry) => units.CreateBuildingUnit(
-        entry.X, entry.Y, entry.Name, entry.LenientEnum<BuildingPhase>(2), level: entry.Int(3), isPreset: true, entry.Has(4));
+    void PlaceBuilding(MapEntry entry)
+    {
+        if (savedBuildings.Contains(entry.Key)) return;
+
+        // Any fifth field makes the building portable, even "False".
+        var (phase, isPortable) = (entry.LenientEnum<BuildingPhase>(2), entry.Has(4));
+        units.CreateBuildingUnit(entry.X, entry.Y, entry.Name, phase, level: entry.Int(3), isPreset: true, isPortable);
+    }
 
     void PlaceHidden(MapEntry entry)
     {

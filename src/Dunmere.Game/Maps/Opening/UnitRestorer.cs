@@ -9,11 +9,9 @@ public sealed class UnitRestorer(UnitSystem units)
     /// <summary>Older saves list the balloon as a building; it is a landmark now.</summary>
     const string Balloon = "balloon";
 
-    // Every map-file copy goes before any saved building is built, because two buildings may have swapped places.
     (string kind, Action<MapEntry> restore)[] Passes =>
     [
         ("source", RestoreSource),
-        ("building", RemoveMapFileCopy),
         ("building", RestoreBuilding),
         ("decor", RestoreDecor),
         ("obstacle", RestoreObstacle),
@@ -24,6 +22,17 @@ public sealed class UnitRestorer(UnitSystem units)
         ("buildingLandmark", RestoreLandmark),
         ("relic", RestoreRelic),
     ];
+
+    /// <summary>The cells whose map-file building is built from the save instead, wherever it stands now.</summary>
+    public static HashSet<string> BuildingOrigins(UserMapFileData? save)
+    {
+        var origins = new HashSet<string>();
+        MapEntry.ReadAll(save?.unitData, "building", entry =>
+        {
+            if (entry.Name != Balloon && entry[5] != NoOrigin) origins.Add(entry[5]);
+        });
+        return origins;
+    }
 
     public void Restore(UserMapFileData save)
     {
@@ -42,11 +51,6 @@ public sealed class UnitRestorer(UnitSystem units)
         {
             Log.Warning("Failed to parse user unit data for unit: {Name}", entry.Name);
         }
-    }
-
-    void RemoveMapFileCopy(MapEntry entry)
-    {
-        if (entry.Name != Balloon && entry[5] != NoOrigin) units.RemovePresetBuildingsUnit(entry[5]);
     }
 
     void RestoreBuilding(MapEntry entry)

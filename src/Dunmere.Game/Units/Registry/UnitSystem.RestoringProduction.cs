@@ -3,13 +3,6 @@ namespace Dunmere.Units;
 // Lays the map's save over buildings and workshops.
 public sealed partial class UnitSystem
 {
-    /// <summary>Takes the map file's copy of a building away, before the saved one is built.</summary>
-    public void RemovePresetBuildingsUnit(string originXY)
-    {
-        if (unitDict.ContainsKey(originXY)) Find<BuildingObject>(originXY)?.Erase();
-        else Log.Warning("The preset building: {Origin} has been removed from the raw map data.", originXY);
-    }
-
     public void SetUserBuildingUnit(
         int x, int y, string unitName, BuildingPhase phase, int level, bool isPreset, string originXY, string fillArgs,
         bool isPickup)
