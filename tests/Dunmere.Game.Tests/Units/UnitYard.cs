@@ -79,8 +79,9 @@ sealed class UnitYard : IDisposable
     public void Reopen()
     {
         Settle();
-        var before = Describe();
+        var (before, left) = (Describe(), Registry);
         Quickly(() => Game.ChangeMap(mapName));
+        Assert.NotSame(left, Registry);
         var after = Describe();
         Assert.Equal("", string.Join("\n", before.Except(after).Concat(after.Except(before).Select(line => $"now {line}"))));
     }
