@@ -65,7 +65,8 @@ public static class InterfaceExhibits
         UIBottom.Instance.OnUnflodRight();
         EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "meadow", intValue = 200_000 });
         EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });
-        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI, new PinArgs { pinType = PinType.orderboard, isPinOn = true, pinNum = 2 });
+        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI,
+            new PinArgs { pinType = PinType.orderboard, isPinOn = true, pinNum = 2 });
         EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI, new PinArgs { pinType = PinType.mailbox, isPinOn = true });
     }
 

@@ -86,7 +86,8 @@ public sealed class MainScreenTests : IDisposable
         UI.Instance.ShowMainPageUI();
         Assert.Equal(["energy", "coin", "gem", "beauty"], HeadlessHost.Shown<CurrencyCounter>().Select(counter => counter.Name));
         Assert.Equal(["piggy_gem", "pack", "pinata"],
-            HeadlessHost.Shown<BarButton>().Where(button => button.IsWithin(UIRight.Instance.Node)).Select(button => button.Name));
+            HeadlessHost.Shown<BarButton>().Where(button => button.IsWithin(UIRight.Instance.Node))
+                .Select(button => button.Name));
     }
 
     [Fact]
@@ -100,8 +101,10 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal((false, true), (bar.btnDailyQuest.ActiveInHierarchy, bar.btnOrder.ActiveInHierarchy));
 
         game.ChangeMap("c1_2");
-        Assert.All<Widget>([bar.btnOrder, bar.btnUnfoldRight, bar.btnShop, Top.beauty], widget => Assert.False(widget.ActiveInHierarchy));
-        Assert.All<Widget>([bar.btnHome, bar.btnStar, UILeft.Instance.objBtnMapQuest], widget => Assert.True(widget.ActiveInHierarchy));
+        Assert.All<Widget>([bar.btnOrder, bar.btnUnfoldRight, bar.btnShop, Top.beauty],
+            widget => Assert.False(widget.ActiveInHierarchy));
+        Assert.All<Widget>([bar.btnHome, bar.btnStar, UILeft.Instance.objBtnMapQuest],
+            widget => Assert.True(widget.ActiveInHierarchy));
     }
 
     [Fact]

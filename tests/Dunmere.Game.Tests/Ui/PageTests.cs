@@ -51,7 +51,8 @@ public sealed class PageTests : IDisposable
         others[^1].OpenUI();
         others[^1].CloseUI();
 
-        Assert.Equal([true, true, false, true], ((string[])["showing", "awaited", "page0", "page1"]).Select(n => UI.Instance.FindPage(n) != null));
+        Assert.Equal([true, true, false, true], ((string[])["showing", "awaited", "page0", "page1"])
+            .Select(n => UI.Instance.FindPage(n) != null));
     }
 
     [Fact]
@@ -67,6 +68,20 @@ public sealed class PageTests : IDisposable
         Assert.Empty(closed);
         game.PressEscape();
         Assert.Equal(["front"], closed);
+    }
+
+    [Fact]
+    public void AClickBesideAWindowClosesItUnlessItEndsADoubleClick()
+    {
+        var page = Page("window", hasCloseButton: true);
+        page.OpenUI(page.CloseUI);
+
+        game.Click(new Vector2(100));
+        Assert.True(page.IsRunning);
+
+        game.Run(0.5f);
+        game.Click(new Vector2(100));
+        Assert.False(page.IsRunning);
     }
 
     [Fact]
@@ -97,13 +112,13 @@ public sealed class PageTests : IDisposable
         Assert.Equal(["msg_timeout", "msg_generic", "msg_loading"], UI.Instance.messagePage.Boxes.Select(box => box.Node.Name));
     }
 
-    static UIBase Page(string name, UIPageType type = UIPageType.Blur) =>
-        UIView.Mount(new BlankPage(type), name, UI.Instance.groupInactivePage, isShown: false);
+    static UIBase Page(string name, UIPageType type = UIPageType.Blur, bool hasCloseButton = false) =>
+        UIView.Mount(new BlankPage(type, hasCloseButton), name, UI.Instance.groupInactivePage, isShown: false);
 
-    sealed class BlankPage(UIPageType pageType) : UIBase
+    sealed class BlankPage(UIPageType pageType, bool hasCloseButton) : UIBase
     {
         public override UIPageType type => pageType;
 
-        protected override Node Layout() => Kit.Card("main", 400, 300);
+        protected override Node Layout() => hasCloseButton ? Kit.Window("main", 600, out _, out btnClose) : Kit.Card("main", 400, 300);
     }
 }

@@ -21,7 +21,9 @@ public sealed class PinTests : IDisposable
     public void TheDockCountsLoadableCratesWhileTheShipWaits(int loadSeconds, int nextShipSeconds, bool hasReward, int count)
     {
         GameData.dock = new Dock { loadCD = loadSeconds, nextShipCD = nextShipSeconds, haveReward = hasReward };
-        GameData.listDockOrder = [new() { target = "wood", num = 2 }, new() { target = "wood", num = 1, isLoad = true }, new() { target = "wood", num = 3 }];
+        GameData.listDockOrder =
+            [new() { target = "wood", num = 2 }, new() { target = "wood", num = 1, isLoad = true },
+                new() { target = "wood", num = 3 }];
 
         Inventory.Instance.Add("wood", 2);
 

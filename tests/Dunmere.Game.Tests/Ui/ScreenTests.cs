@@ -24,6 +24,19 @@ public class ScreenTests
         Assert.Equal(1, ends);
     }
 
+    [Fact]
+    public void SkippingTheOpeningOfANewGameLeavesNoScreenOverTheMap()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        game.RunUntil(() => HeadlessHost.FindShown("btn_skip") != null);
+
+        game.Click("btn_skip");
+        game.Run(Game.FirstTransitionSeconds + 1);
+
+        Assert.True(Game.Instance.IsPlaying);
+        Assert.Equal((false, false, null), (UILanding.Exists, TransitionSystem.Exists, UI.Instance.Node.Child("op")));
+    }
+
     [Theory]
     [InlineData(0.35f, "35%")]
     [InlineData(0.999f, "99%")]
@@ -45,7 +58,8 @@ public class ScreenTests
         UILanding.Create();
 
         EventManager.TriggerEvent(EventName.OnForceUpdateUI, new() { stringValue = "2.<sprite=icon_gem>1.0" });
-        foreach (var link in (string[])["file:///bin/sh", "http://example.org/", "https://example.org/", "mailto:help@example.org"])
+        foreach (var link in (string[])["file:///bin/sh", "http://example.org/", "https://example.org/",
+            "mailto:help@example.org"])
             Links.Open(new Uri(link));
 
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text.Contains("v2.1.0+"));

@@ -48,7 +48,8 @@ public class WindowSweepTests
         Assert.True(HeadlessHost.CanClick(UIBottom.Instance.inventory), "the bottom bar is hidden or covered");
         Assert.True(HeadlessHost.CanClick(UITop.Instance.btnHamburger), "the top bar is hidden or covered");
         Assert.True(UILeft.Instance.IsRunning, "the left bar is hidden");
-        Assert.True(WidgetLayers.At(Screen.Centre) is not { } widget || widget.GetInParent<Pinned>() != null, "something covers the map");
+        Assert.True(WidgetLayers.At(Screen.Centre) is not { } widget || widget.GetInParent<Pinned>() != null,
+            "something covers the map");
     }
 
     static Widget? CloseButton() => HeadlessHost.FindShown("btn_close");

@@ -48,7 +48,8 @@ public sealed class PinManager : Singleton<PinManager>
     public void CheckChapterBonusPin()
     {
         var passed = GameData.allMap.Keys.Where(group => group.StartsWith('c')).Take(GameData.userProfile.Chapter - 1);
-        Announce(PinType.chapterBonus, passed.Count(chapter => GameData.userMiscData.isClaimChapterbonus.GetValueOrDefault(chapter) != 1));
+        var claims = GameData.userMiscData.isClaimChapterbonus;
+        Announce(PinType.chapterBonus, passed.Count(chapter => claims.GetValueOrDefault(chapter) != 1));
     }
 
     public void CheckBankDailyFreeItem()
@@ -77,7 +78,8 @@ public sealed class PinManager : Singleton<PinManager>
         // The first step is free.
         var reached = Math.Clamp(step == 0 ? 0 : season.seasonToken / step, 1, season.isClaimedList.Count);
         int Unclaimed(List<int> track) => track.Take(reached).Count(claimed => claimed == 0);
-        Announce(PinType.seasonReward, Unclaimed(season.isClaimedList) + (season.isVIP ? Unclaimed(season.isClaimedVIPList) : 0));
+        Announce(PinType.seasonReward,
+            Unclaimed(season.isClaimedList) + (season.isVIP ? Unclaimed(season.isClaimedVIPList) : 0));
     }
 
     public void CheckSeasonTaskPin()
@@ -94,7 +96,7 @@ public sealed class PinManager : Singleton<PinManager>
     }
 
     public void CheckMapStarPin() =>
-        Announce(PinType.star, StarSystem.Instance.CurrentUserStarNum >= StarsForBonus && !StarSystem.Instance.IsBounsClaimed, 0);
+        Announce(PinType.star, StarSystem.Instance is { CurrentUserStarNum: >= StarsForBonus, IsBounsClaimed: false }, 0);
 
     public void CheckTraveloguePin() => Announce(PinType.travelogue, GameData.userTravelogue.CheckClaimableRewardNum());
 
@@ -128,5 +130,6 @@ public sealed class PinManager : Singleton<PinManager>
     static void Announce(PinType type, int count) => Announce(type, count > 0, count);
 
     static void Announce(PinType type, bool isOn, int count) =>
-        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI, new PinArgs { pinType = type, isPinOn = isOn, pinNum = count });
+        EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI,
+            new PinArgs { pinType = type, isPinOn = isOn, pinNum = count });
 }

@@ -53,7 +53,8 @@ public sealed class UITextSpeedup : SecondCounter
 {
     public void Init(int seconds) => Begin(seconds);
 
-    protected override void Redraw() => (Node as Label ?? Node.Require<Label>("text")).Text = $"{Utility.GetTimeGemValue(secRemain)}";
+    protected override void Redraw() =>
+        (Node as Label ?? Node.Require<Label>("text")).Text = $"{Utility.GetTimeGemValue(secRemain)}";
 }
 
 /// <summary>Fills its picture or progress bar as a job runs.</summary>

@@ -3,7 +3,8 @@ using static Dunmere.Ui.AnimaEnableGameObject.UITransitAnimationType;
 namespace Dunmere.Ui;
 
 /// <summary>Plays an entrance or an idle animation every time its node is shown.</summary>
-public sealed class AnimaEnableGameObject(AnimaEnableGameObject.UITransitAnimationType animationType, float delay = 0) : Component
+public sealed class AnimaEnableGameObject(AnimaEnableGameObject.UITransitAnimationType animationType, float delay = 0)
+    : Component
 {
     public enum UITransitAnimationType
     {
@@ -53,7 +54,8 @@ public sealed class AnimaEnableGameObject(AnimaEnableGameObject.UITransitAnimati
     }
 
     Tween GrowThenPulse(Vector2 rest, Vector2 peak) =>
-        Grow(0, rest, 0.25f, Ease.OutBack).OnComplete(() => Node.TweenScale(peak, 1).SetDelay(delay).SetLoops(Endless, yoyo: true));
+        Grow(0, rest, 0.25f, Ease.OutBack)
+            .OnComplete(() => Node.TweenScale(peak, 1).SetDelay(delay).SetLoops(Endless, yoyo: true));
 
     Tween FadeIn(float seconds)
     {

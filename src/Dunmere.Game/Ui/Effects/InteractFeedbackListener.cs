@@ -1,9 +1,12 @@
 namespace Dunmere.Ui;
 
-/// <summary>Bounces a counter when a flying item reaches it. Without a currency it answers to everything but currencies.</summary>
+/// <summary>
+/// Bounces a counter when a flying item reaches it. Without a currency it answers to everything but currencies.
+/// </summary>
 public sealed class InteractFeedbackListener(string sfx, string? currency = null) : Component
 {
-    protected override void Awake() => EventManagerCustom.StartListening<InteractFeedbackArgs>(EventName.InteracFeedbackUI, OnArrival);
+    protected override void Awake() =>
+        EventManagerCustom.StartListening<InteractFeedbackArgs>(EventName.InteracFeedbackUI, OnArrival);
 
     protected override void OnEnable() => Settle();
 

@@ -1,6 +1,8 @@
 namespace Dunmere.Ui;
 
-/// <summary>A one-line notice above the middle of the screen that fades by itself: the usual answer to a refused action.</summary>
+/// <summary>
+/// A one-line notice above the middle of the screen that fades by itself: the usual answer to a refused action.
+/// </summary>
 public sealed class Toast : Widget
 {
     const float Height = 300;

@@ -36,7 +36,8 @@ public sealed class UITooltip : Component, IBackKeyHandler
             ToolTipType.GenericRewardPointUp or ToolTipType.GenericTextPointUp => (-Vector2.UnitY, 180),
             _ => (Vector2.UnitY, 0),
         };
-        var bubble = new Panel(Theme.Card, "bubble").Padded(new Insets(28, 20)).With(Content(args)).CentredAt(Anchors.BottomLeft);
+        var bubble = new Panel(Theme.Card, "bubble").Padded(new Insets(28, 20)).With(Content(args))
+            .CentredAt(Anchors.BottomLeft);
         var tip = new Picture("tooltip_pointer", "tip") { Rotation = tipTurn }.Sized(45, 30).CentredAt(Anchors.BottomLeft);
 
         // Only the bubble is kept on the screen; the tip goes on pointing at the target.

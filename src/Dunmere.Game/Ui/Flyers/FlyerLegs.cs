@@ -13,12 +13,14 @@ static class FlyerLegs
     };
 
     /// <summary>A random distance, to the left or to the right.</summary>
-    public static int EitherWay(int min, int maxExclusive) => Dice.Cosmetic.Next(min, maxExclusive) * (Dice.Cosmetic.Next(2) * 2 - 1);
+    public static int EitherWay(int min, int maxExclusive) =>
+        Dice.Cosmetic.Next(min, maxExclusive) * (Dice.Cosmetic.Next(2) * 2 - 1);
 
     static Tween Scatter(Node flyer)
     {
         flyer.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
-        return flyer.TweenMove(flyer.Position + new Vector2(EitherWay(50, 250), Dice.Cosmetic.Next(50, 200)), 0.3f).SetEase(Ease.OutSine);
+        return flyer.TweenMove(flyer.Position + new Vector2(EitherWay(50, 250), Dice.Cosmetic.Next(50, 200)), 0.3f)
+            .SetEase(Ease.OutSine);
     }
 
     static Tween Bounce(Node flyer)

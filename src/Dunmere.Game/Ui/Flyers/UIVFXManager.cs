@@ -1,12 +1,15 @@
 namespace Dunmere.Ui;
 
-/// <summary>Flies the icons of gained items to the counters that stand for them. Granting the items is up to the caller.</summary>
+/// <summary>
+/// Flies the icons of gained items to the counters that stand for them. Granting the items is up to the caller.
+/// </summary>
 public sealed class UIVFXManager : Singleton<UIVFXManager>
 {
     public const int MostIcons = 10;
 
     const int MostIdleFlyers = 200;
     const float FlyerSize = 96;
+    const float DefaultEffectSeconds = 2;
     const float SecondsBetweenIcons = 0.1f;
 
     /// <summary>A share of the sum of both ends, not of the way between them: arcs sag towards the lower left.</summary>
@@ -14,9 +17,12 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
     readonly Stack<Picture> idle = [];
 
-    /// <summary>Pops up to ten icons out of a point and flies them to their counter. The callback runs as each arrives.</summary>
-    public void PlayCollectItemFX(string targetName, Vector2 spawmPoint, int num, FlyerAnimationType animType = FlyerAnimationType.Generic,
-        bool isWorldSpace = false, bool isPlaySFX = true, Action? callback = null)
+    /// <summary>
+    /// Pops up to ten icons out of a point and flies them to their counter. The callback runs as each arrives.
+    /// </summary>
+    public void PlayCollectItemFX(string targetName, Vector2 spawmPoint, int num,
+        FlyerAnimationType animType = FlyerAnimationType.Generic, bool isWorldSpace = false, bool isPlaySFX = true,
+        Action? callback = null)
     {
         if (num <= 0) return;
 
@@ -27,7 +33,8 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
         var left = Math.Min(num, MostIcons) - 1;
         if (left > 0)
-            this.After(SecondsBetweenIcons, () => PlayCollectItemFX(targetName, spawmPoint, left, animType, isWorldSpace, isPlaySFX, callback));
+            this.After(SecondsBetweenIcons,
+                () => PlayCollectItemFX(targetName, spawmPoint, left, animType, isWorldSpace, isPlaySFX, callback));
     }
 
     /// <summary>Flies one icon straight from one canvas point to another.</summary>
@@ -68,7 +75,8 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
         if (Effects.CreateWidget(trigger) is not { } effect) return;
 
         parent.AddChild(effect.CentredAt(Anchors.Centre));
-        if (GameData.allVFX.GetValueOrDefault(trigger) is not { isLoop: true } and var row) effect.After(row?.life ?? 2, effect.Destroy);
+        var row = GameData.allVFX.GetValueOrDefault(trigger);
+        if (row is not { isLoop: true }) effect.After(row?.life ?? DefaultEffectSeconds, effect.Destroy);
     }
 
     /// <summary>The canvas point of the counter or button that stands for an item.</summary>
@@ -107,7 +115,8 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
     Picture Take(string item, Vector2 position)
     {
-        if (!idle.TryPop(out var flyer)) flyer = Node.AddChild(new Picture(null, "flyer").Sized(FlyerSize).CentredAt(Anchors.BottomLeft));
+        if (!idle.TryPop(out var flyer))
+            flyer = Node.AddChild(new Picture(null, "flyer").Sized(FlyerSize).CentredAt(Anchors.BottomLeft));
         flyer.ShowIcon(item);
         (flyer.Position, flyer.Scale, flyer.Rotation, flyer.Active) = (position, Vector2.Zero, 0, true);
         return flyer;

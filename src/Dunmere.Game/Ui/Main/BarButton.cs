@@ -1,6 +1,8 @@
 namespace Dunmere.Ui;
 
-/// <summary>A button of the main screen: a picture, its child "image", on a cream tile with a caption across the lower edge.</summary>
+/// <summary>
+/// A button of the main screen: a picture, its child "image", on a cream tile with a caption across the lower edge.
+/// </summary>
 public sealed class BarButton : Button
 {
     public const float Large = 132, Small = 108;

@@ -13,7 +13,8 @@ public sealed class CurrencyCounter : Button
     {
         Size = new Vector2(Width, Height);
         bar = AddChild(new Bar(Theme.Card, Theme.CounterFill, "bar").Stretch(new Insets(30, 0, 0, 0)));
-        Label = AddChild(Kit.Text("0").Set(label => label.MaxWidth = isForSale ? 130 : 170).CentredAt(Anchors.Centre, isForSale ? 9 : 30, 1));
+        Label = AddChild(Kit.Text("0").CentredAt(Anchors.Centre, isForSale ? 9 : 30, 1));
+        Label.MaxWidth = isForSale ? 130 : 170;
         Image = AddChild(Kit.Icon(item, 88).CentredAt(Anchors.Left, 38));
         Image.Add(new InteractFeedbackListener("sfx_ui_collect", item));
         Plus = AddChild(new Panel(Theme.PlusButton, "add") { Active = isForSale }.Sized(52, 56).At(Anchors.Right, -4)
@@ -39,7 +40,8 @@ public sealed class CurrencyCounter : Button
     public void Count(int from, int to, int maximum = 0)
     {
         this.maximum = maximum;
-        Label.TweenNumber(0, 1, CountSeconds, t => Write(from + (int)((to - from) * (double)t))).SetEase(Ease.Linear).SetDelay(CountDelay);
+        Label.TweenNumber(0, 1, CountSeconds, t => Write(from + (int)((to - from) * (double)t))).SetEase(Ease.Linear)
+            .SetDelay(CountDelay);
     }
 
     void Write(int amount)

@@ -27,7 +27,8 @@ public sealed partial class UIBottom
     StackPanel LeftRow() => Row(Gap,
         btnMap = new("map", "hud_map", FeatureType.Map, BarButton.Large),
         btnStar = new BarButton("star", "hud_balloon", () => StarSystem.Instance.Open(MapType.Chapter), BarButton.Large)
-            .With(stars = Kit.Icon("three_star_0", 0).Named("star").Sized(116, 0).CentredAt(Anchors.Top, 0, 14)).WithPin(PinType.star),
+            .With(stars = Kit.Icon("three_star_0", 0).Named("star").Sized(116, 0).CentredAt(Anchors.Top, 0, 14))
+                .WithPin(PinType.star),
         btnStarlevel = new("starlevel", "hud_star", () => StarSystem.Instance.Open(MapType.Star), BarButton.Large),
         btnGacha = new BarButton("gacha", "hud_gacha", FeatureType.Gacha).WithPin(PinType.gacha),
         btnSeason = new BarButton("season", "icon_seasonpass_silver", FeatureType.Season).WithPin(PinType.seasonReward),
@@ -53,14 +54,18 @@ public sealed partial class UIBottom
         btnBooster = new("booster", "hud_booster", FeatureType.Booster),
         btnShop = new("shop", "hud_shop", FeatureType.Shop, BarButton.Large),
         btnHome = new("home", "hud_home", FeatureType.Home, BarButton.Large),
-        inventory = new BarButton("inventory", "hud_inventory", FeatureType.Inventory, BarButton.Large).WithPin(PinType.inventoryCollection));
+        inventory = new BarButton("inventory", "hud_inventory", FeatureType.Inventory, BarButton.Large)
+            .WithPin(PinType.inventoryCollection));
 
-    /// <summary>A fold-out group of buttons. Its wooden board reaches beyond them, so that they stay level with the rest.</summary>
+    /// <summary>
+    /// A fold-out group of buttons. Its wooden board reaches beyond them, so that they stay level with the rest.
+    /// </summary>
     static StackPanel Tray(string name, params IEnumerable<Node> buttons) =>
         Row(name, 14, [new Panel(Theme.Tray).Stretch(new Insets(-4, -12, -4, -16)), .. buttons]).Padded(new Insets(10, 0));
 
     static Button Fold(string name, Action fold, float turn) =>
-        Kit.Tappable(name, fold, Kit.Image("hud_chevron", 56).Set(chevron => chevron.Rotation = turn)).Sized(44, BarButton.Small);
+        Kit.Tappable(name, fold, Kit.Image("hud_chevron", 56).Set(chevron => chevron.Rotation = turn))
+            .Sized(44, BarButton.Small);
 
     /// <summary>A button that goes away once it has been pressed.</summary>
     static BarButton Notice(string name, Action open)

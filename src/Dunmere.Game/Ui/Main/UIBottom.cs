@@ -55,7 +55,8 @@ public sealed partial class UIBottom : MainBar<UIBottom>
     {
         OnFoldLeft();
         (containerRight.Active, btnUnfoldRight.Active) = (true, false);
-        (btnLayout.Active, btnOrder.Active, btnDock.Active) = (Unlocked.unlockShop, Unlocked.unlockCoin, Unlocked.unlockDailyQuest);
+        (btnLayout.Active, btnOrder.Active, btnDock.Active) =
+            (Unlocked.unlockShop, Unlocked.unlockCoin, Unlocked.unlockDailyQuest);
     }
 
     public void OnFoldLeft() => (containerLeft.Active, btnUnfoldLeft.Active) = (false, Unlocked.unlockDailyQuest);
@@ -93,7 +94,8 @@ public sealed partial class UIBottom : MainBar<UIBottom>
         btnMap.Active = Unlocked.unlockMap;
         btnFriendship.Active = Unlocked.unlockFriendship;
         btnSeason.Active = Unlocked.unlockSeason && SeasonSystem.Instance.isSeasonOn;
-        if (btnSeason.Active) btnSeason.Image.ShowIcon(SeasonSystem.Instance.userSeasonData.isVIP ? "seasonpass_gold" : "seasonpass_silver");
+        if (btnSeason.Active)
+            btnSeason.Image.ShowIcon(SeasonSystem.Instance.userSeasonData.isVIP ? "seasonpass_gold" : "seasonpass_silver");
         ShowCarriedItem();
     }
 
@@ -111,7 +113,8 @@ public sealed partial class UIBottom : MainBar<UIBottom>
         btnRate.Active = !GameData.userMiscData.isRate && Unlocked.unlockDailyMap;
         if (string.IsNullOrEmpty(MetaDataManager.Instance.LastestVersion)) return;
 
-        var (installed, latest) = (Version.parseVersion(Game.AppVersion), Version.parseVersion(MetaDataManager.Instance.LastestVersion));
+        var (installed, latest) =
+            (Version.parseVersion(Game.AppVersion), Version.parseVersion(MetaDataManager.Instance.LastestVersion));
         btnNewVersion.Active = installed.IsLowerThan(latest);
         btnUpdateReward.Active = installed == latest && GameData.userMiscData.isHaveUpdateReward;
     }

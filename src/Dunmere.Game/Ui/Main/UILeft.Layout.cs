@@ -21,7 +21,8 @@ public sealed partial class UILeft
                 objMain = Group("main", scrollController = new ScrollQuest()).Hidden(),
                 objBtnMapQuest = Ticked(new("map_quest", "hud_map_quest", OnOpenMapQuest)).With(progressNote = ProgressNote()),
                 objBtnSideQuest = Ticked(new("side_quest", "hud_journal", OnOpenSideQuest)),
-                objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding).WithPin(PinType.onboarding),
+                objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding)
+                    .WithPin(PinType.onboarding),
                 objBtnTrailQuest = new("trail_quest", "hud_trail", FeatureType.TrailQuest),
                 objBtnTileMatch = new("tilematch", "hud_tilematch", FeatureType.TileMatch)).Aligned(Anchors.Left),
             container = Column("container", Gap)).Aligned(Anchors.Top).At(Anchors.TopLeft, Edge, -156),

@@ -112,6 +112,7 @@ public sealed partial class UILeft : MainBar<UILeft>, IBackKeyHandler
     void AddMiniEvents(EventMiniUiArgs args)
     {
         foreach (var miniEvent in args.listMiniEvent)
-            container.AddChild(new BarButton("mini_event", "hud_mini_event", () => MiniEventSystem.Instance.OnMiniEvent(miniEvent.name)));
+            container.AddChild(new BarButton("mini_event", "hud_mini_event",
+                () => MiniEventSystem.Instance.OnMiniEvent(miniEvent.name)));
     }
 }

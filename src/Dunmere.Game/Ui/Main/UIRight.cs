@@ -55,10 +55,12 @@ public sealed class UIRight : MainBar<UIRight>
             btnPiggyGem = new("piggy_gem", "hud_piggy_gem", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Gem))),
         events = Column("container2", Gap,
             btnEvent = new BarButton("event", null, () => EventMapSystem.Instance.Open()).With(pinEvent = Kit.Badge().Hidden()),
-            btnPackEvent = new BarButton("pack_event", "hud_pack_event", () => PackSystem.Instance.Open()).With(pinPackEvent = Kit.Badge().Hidden()),
+            btnPackEvent = new BarButton("pack_event", "hud_pack_event", () => PackSystem.Instance.Open())
+                .With(pinPackEvent = Kit.Badge().Hidden()),
             btnScoreboard = new("scoreboard", "hud_scoreboard", OnScoreboard),
             btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open()),
-            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata))).Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -150)).Stretch();
+            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata)))
+        .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -150)).Stretch();
 
     /// <summary>Adds an entrance at the head of a column, which stays until its offer is taken.</summary>
     static BarButton AddOffer(Widget column, string name, Action<Action> open)
@@ -101,7 +103,8 @@ public sealed class UIRight : MainBar<UIRight>
         Pick(Entrances, e.stringValue);
     }
 
-    void RefreshPinUI(PinArgs args) => (args.name switch { "eventpack" => pinPackEvent, "token" => pinEvent, _ => null })?.Show(args.pinNum);
+    void RefreshPinUI(PinArgs args) =>
+        (args.name switch { "eventpack" => pinPackEvent, "token" => pinEvent, _ => null })?.Show(args.pinNum);
 
     /// <summary>Reads the clock whenever it is shown: the bar is built before the clock is set, and is often hidden.</summary>
     sealed class DayCountdown : Component

@@ -24,18 +24,22 @@ public sealed partial class UITop
             gem = new CurrencyCounter("gem", Currency.Gem, () => BankSystem.Instance.Open(BankType.Gem), isForSale: true),
             beauty = new CurrencyCounter("beauty", Currency.Beauty, () => BeautySystem.Instance.Open(0))
                 .With(pinBeauty = Kit.Badge().Hidden()),
-            arcade = new CurrencyCounter("arcade", "token_arcade", null).Hidden()).Sized(0, RingSize).At(Anchors.TopLeft, Edge, -14),
+            arcade = new CurrencyCounter("arcade", "token_arcade", null).Hidden())
+            .Sized(0, RingSize).At(Anchors.TopLeft, Edge, -14),
         groupRight = Row("group_right", 20,
             ad = new UIAdReward().Hidden(),
             auto = CollectSwitch(),
-            avatar = Tile("avatar", () => UserAccountSystem.Instance.Open(), avatarImg = Kit.Icon(null, 78), pinAvatar = Kit.Badge().Hidden()),
-            btnHamburger = Tile("btn_menu", () => PopupManager.Instance.OnSidebar(), Kit.Image("hud_menu", 68), pinHamburger = Kit.Badge().Hidden()))
+            avatar = Tile("avatar", () => UserAccountSystem.Instance.Open(),
+                avatarImg = Kit.Icon(null, 78), pinAvatar = Kit.Badge().Hidden()),
+            btnHamburger = Tile("btn_menu", () => PopupManager.Instance.OnSidebar(),
+                Kit.Image("hud_menu", 68), pinHamburger = Kit.Badge().Hidden()))
             .Sized(0, RingSize).At(Anchors.TopRight, -Edge, -14)).Stretch();
 
     Widget LevelRing()
     {
         xpFill = Kit.Image("hud_level_ring", RingSize).Named("fill").Set(ring => ring.FillDirection = FillDirection.Clockwise);
-        var ring = Group("xp", Kit.Image("hud_level_disc", RingSize).Named("icon").With(xpFill), textLevel = Kit.Outlined("", 48, Tone.Info));
+        textLevel = Kit.Outlined("", 48, Tone.Info);
+        var ring = Group("xp", Kit.Image("hud_level_disc", RingSize).Named("icon").With(xpFill), textLevel);
         ring.BlocksPointer = true;
         ring.Add(new InteractFeedbackListener("sfx_ui_collect", Currency.XP));
         return ring;

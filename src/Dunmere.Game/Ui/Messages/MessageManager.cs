@@ -110,17 +110,19 @@ public sealed partial class MessageManager : Singleton<MessageManager>
         Tell(Texts.Get(key), callback);
     }
 
-    static void Tell(string text, Action? callback) => Open("msg_generic", new MsgGenericUIArgs { text = text, callback = callback });
+    static void Tell(string text, Action? callback) =>
+        Open("msg_generic", new MsgGenericUIArgs { text = text, callback = callback });
 
-    static void ConfirmSpend(string box, string currency, int num, Func<bool> spend, Action? paid) => Open(box, new MsgSpendUIArgs
-    {
-        target = currency,
-        num = num,
-        callback = () =>
+    static void ConfirmSpend(string box, string currency, int num, Func<bool> spend, Action? paid) =>
+        Open(box, new MsgSpendUIArgs
         {
-            if (spend()) paid?.Invoke();
-        },
-    });
+            target = currency,
+            num = num,
+            callback = () =>
+            {
+                if (spend()) paid?.Invoke();
+            },
+        });
 
     static void Open(string name, MsgUIArgs? args = null)
     {

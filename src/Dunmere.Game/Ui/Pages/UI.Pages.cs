@@ -86,7 +86,8 @@ public sealed partial class UI
     {
         if (groupInactivePage.Children.Count <= MaxCachedPages) return;
 
-        var oldest = groupInactivePage.Children.FirstOrDefault(page => !page.Active && page.Get<UIBase>() is { IsAwaited: false });
+        var oldest =
+            groupInactivePage.Children.FirstOrDefault(page => !page.Active && page.Get<UIBase>() is { IsAwaited: false });
         oldest?.SetParent(null);
         oldest?.Destroy();
     }

@@ -41,14 +41,16 @@ public sealed partial class UI : Singleton<UI>
     /// <summary>Sets up what needs the tables and the save.</summary>
     public void Init()
     {
-        if (PageTable.Pages.ContainsKey("tutorial")) CreatePage("tutorial", Node, isActive: true)!.Node.DrawOver(UIOrder.Tutorial);
+        if (PageTable.Pages.ContainsKey("tutorial"))
+            CreatePage("tutorial", Node, isActive: true)!.Node.DrawOver(UIOrder.Tutorial);
         if (Game.Instance.IsDebugMode) OnCreateDebugger();
         uiMain.Init();
     }
 
     public void OnCreateDebugger()
     {
-        if (PageTable.Pages.ContainsKey("debugger") && Node.Child("debugger") == null) CreatePage("debugger", Node, isActive: true);
+        if (PageTable.Pages.ContainsKey("debugger") && Node.Child("debugger") == null)
+            CreatePage("debugger", Node, isActive: true);
     }
 
     public void HideMainPageUI()

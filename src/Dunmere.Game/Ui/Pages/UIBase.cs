@@ -27,10 +27,14 @@ public abstract class UIBase : UIView, IBackKeyHandler
 
     public virtual UIPageType type => UIPageType.Blur;
 
-    /// <summary>Handed out by <see cref="UI.OpenPage"/> and not shown since: some systems open their page seconds later.</summary>
+    /// <summary>
+    /// Handed out by <see cref="UI.OpenPage"/> and not shown since: some systems open their page seconds later.
+    /// </summary>
     internal bool IsAwaited { get; set; }
 
-    /// <summary>Shows the page, with the close button, the mask and the back key all leading to <paramref name="close"/>.</summary>
+    /// <summary>
+    /// Shows the page, with the close button, the mask and the back key all leading to <paramref name="close"/>.
+    /// </summary>
     public void OpenUI(Action? close)
     {
         OpenUI();
@@ -79,7 +83,9 @@ public abstract class UIBase : UIView, IBackKeyHandler
         btnClose?.Clicked.Clear();
     }
 
-    /// <summary>A blurring page that cannot be closed still uses the key up, so that it does not reach what lies behind.</summary>
+    /// <summary>
+    /// A blurring page that cannot be closed still uses the key up, so that it does not reach what lies behind.
+    /// </summary>
     public virtual bool OnBackKey()
     {
         if (btnClose is { ActiveInHierarchy: true }) btnClose.Clicked.Invoke();

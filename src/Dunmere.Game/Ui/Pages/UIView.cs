@@ -1,6 +1,8 @@
 namespace Dunmere.Ui;
 
-/// <summary>What pages, popups and message boxes share: they build their own widgets and listen for as long as they live.</summary>
+/// <summary>
+/// What pages, popups and message boxes share: they build their own widgets and listen for as long as they live.
+/// </summary>
 public abstract class UIView : Component
 {
     protected sealed override void Awake()
@@ -8,7 +10,9 @@ public abstract class UIView : Component
         var layout = Node.AddChild(Layout());
         if (IsModal && layout is not Widget { StretchesX: true, StretchesY: true })
         {
-            Node.AddChild(CreateBackdrop()).SiblingIndex = 0;
+            var backdrop = Node.AddChild(CreateBackdrop());
+            backdrop.SiblingIndex = 0;
+            backdrop.Add<DoubleClickGuard>();
             layout.Add<PopIn>();
         }
         Subscribe();
@@ -32,7 +36,8 @@ public abstract class UIView : Component
         EventManagerCustom.StartListening(eventName, listener, this);
 
     /// <summary>Listens on the untyped bus.</summary>
-    protected void Listen(string eventName, Action<EventArgs> listener) => EventManager.StartListening(eventName, listener, this);
+    protected void Listen(string eventName, Action<EventArgs> listener) =>
+        EventManager.StartListening(eventName, listener, this);
 
     /// <summary>Listens on both buses, for an event whose payload does not matter.</summary>
     protected void Listen(string eventName, Action listener)
@@ -50,10 +55,25 @@ public abstract class UIView : Component
         return view;
     }
 
-    /// <summary>Leaves the host at once, so that neither a second click nor a count of its children still finds the view.</summary>
+    /// <summary>
+    /// Leaves the host at once, so that neither a second click nor a count of its children still finds the view.
+    /// </summary>
     protected void Discard()
     {
         Node.SetParent(null);
         Node.Destroy();
+    }
+
+    /// <summary>The second half of a double click on the button that opened a window must not close it again.</summary>
+    sealed class DoubleClickGuard : Component
+    {
+        const float Seconds = 0.3f;
+
+        protected override void OnEnable()
+        {
+            var backdrop = (Widget)Node;
+            backdrop.Interactable = false;
+            this.DelayReal(Seconds).OnCompleted(() => backdrop.Interactable = true);
+        }
     }
 }

@@ -1,6 +1,8 @@
 namespace Dunmere.Ui;
 
-/// <summary>A small window over whatever is showing. It is built anew for every request and leaves the game's state alone.</summary>
+/// <summary>
+/// A small window over whatever is showing. It is built anew for every request and leaves the game's state alone.
+/// </summary>
 public abstract class PopupBase : UIView, IBackKeyHandler
 {
     protected Action? callback;

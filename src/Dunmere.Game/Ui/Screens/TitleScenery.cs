@@ -9,7 +9,8 @@ public sealed class TitleScenery : Widget, IAnimated
         [(0.08f, 0.86f, 380), (0.3f, 0.66f, 220), (0.62f, 0.93f, 260), (0.86f, 0.76f, 420), (1.05f, 0.62f, 180)];
 
     static readonly (float X, float Y)[] Ripples =
-        [(0.05f, 0.42f), (0.14f, 0.25f), (0.22f, 0.48f), (0.3f, 0.16f), (0.7f, 0.17f), (0.8f, 0.47f), (0.87f, 0.3f), (0.96f, 0.4f)];
+        [(0.05f, 0.42f), (0.14f, 0.25f), (0.22f, 0.48f), (0.3f, 0.16f), (0.7f, 0.17f), (0.8f, 0.47f), (0.87f, 0.3f),
+            (0.96f, 0.4f)];
 
     readonly Picture[] clouds;
 

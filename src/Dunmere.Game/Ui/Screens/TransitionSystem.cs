@@ -5,7 +5,8 @@ public sealed class TransitionSystem : Singleton<TransitionSystem>
 {
     const float UnloadSeconds = 0.5f;
 
-    public static TransitionSystem Create() => Stage.AddRoot(new Canvas("Transition", UIOrder.Transition)).Add<TransitionSystem>();
+    public static TransitionSystem Create() =>
+        Stage.AddRoot(new Canvas("Transition", UIOrder.Transition)).Add<TransitionSystem>();
 
     public void CloseTransit()
     {

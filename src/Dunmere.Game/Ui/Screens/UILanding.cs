@@ -30,7 +30,7 @@ public sealed class UILanding : Singleton<UILanding>
                 new Panel(Theme.Card).Padded(14).With(bar = Kit.ProgressBar(820, 44))).At(Anchors.Bottom, 0, 70),
             Row(24, textVersion = SmallPrint().Hidden(), textServer = SmallPrint()).At(Anchors.BottomLeft, 28, 20),
             Column(8, objDevEnvLabel = Tag("ui/landing/dev").Hidden(),
-                Tag("ui/landing/debug").Set(tag => tag.Active = Game.Exists && Game.Instance is { IsDebugMode: true, isProd: true }))
+                Tag("ui/landing/debug").Set(tag => tag.Active = Game.Instance is { IsDebugMode: true, isProd: true }))
                 .At(Anchors.TopLeft, 24, -24),
             Kit.SmallButton("ui/landing/support", Tone.Info, OnSupportPage).Named("btn_support").At(Anchors.BottomRight, -28, 24)
                 .Set(button => button.Active = PageTable.Pages.ContainsKey("support")),
@@ -45,7 +45,8 @@ public sealed class UILanding : Singleton<UILanding>
 
     static Label SmallPrint() => Kit.Outlined("", Theme.TinySize, Tone.Info);
 
-    static Panel Tag(string key) => new Panel(Theme.Pill).Padded(new Insets(20, 6)).With(Kit.Outlined(Texts.Get(key), Theme.TinySize));
+    static Panel Tag(string key) =>
+        new Panel(Theme.Pill).Padded(new Insets(20, 6)).With(Kit.Outlined(Texts.Get(key), Theme.TinySize));
 
     void OnSupportPage() => UIView.Mount(PageTable.Pages["support"](), "support", timeout);
 
@@ -65,7 +66,8 @@ public sealed class UILanding : Singleton<UILanding>
 
     void OnUpdateVersionUI(EventArgs e) => (textVersion.Text, textVersion.Active) = ("v" + e.stringValue, true);
 
-    void OnUpdateServerUI(EventArgs e) => (textServer.Text, objDevEnvLabel.Active) = ("SERVER: " + (e.boolValue ? "PROD" : "DEV"), !e.boolValue);
+    void OnUpdateServerUI(EventArgs e) =>
+        (textServer.Text, objDevEnvLabel.Active) = ("SERVER: " + (e.boolValue ? "PROD" : "DEV"), !e.boolValue);
 
     void OnForceUpdateUI(EventArgs e)
     {

@@ -9,7 +9,8 @@ public sealed class UILoading : UIBase
     {
         Node.DrawOver(UIOrder.Loading);
         return Group("", new TitleScenery(), TitleScenery.Logo(),
-            Kit.Image("msg_spinner", 96).CentredAt(Anchors.Bottom, 0, 106).Animated(AnimaEnableGameObject.UITransitAnimationType.Rotate))
+            Kit.Image("msg_spinner", 96).CentredAt(Anchors.Bottom, 0, 106)
+                .Animated(AnimaEnableGameObject.UITransitAnimationType.Rotate))
             .Stretch();
     }
 

@@ -30,9 +30,11 @@ public sealed class UITransition : UIView, IBackKeyHandler
             for (var column = Columns - 1; column >= 0; column--)
             {
                 var stagger = (row + (side > 0 ? 1 : 0)) % 2;
-                var place = new Vector2(0.5f + side * (0.08f + 0.29f * column + 0.1f * stagger), 1.02f - row * 0.25f - 0.05f * column);
+                var place =
+                    new Vector2(0.5f + side * (0.08f + 0.29f * column + 0.1f * stagger), 1.02f - row * 0.25f - 0.05f * column);
                 var width = 860 + 70 * ((row + 2 * column) % 3);
-                bank.AddChild(new Picture("screen_cloud") { Scale = new Vector2(stagger * 2 - 1, 1) }.Sized(width, 0).CentredAt(place));
+                bank.AddChild(new Picture("screen_cloud") { Scale = new Vector2(stagger * 2 - 1, 1) }.Sized(width, 0)
+                    .CentredAt(place));
             }
         return bank;
     }

@@ -13,7 +13,8 @@ public sealed class MsgGeneric : MsgBase<MsgGenericUIArgs>
         return true;
     }
 
-    protected override Node Layout() => Notice("msg/notice", Kit.Icon(UserCharacter.Hero, 150), textMessage = Paragraph(), Confirm("msg/ok"));
+    protected override Node Layout() =>
+        Notice("msg/notice", Kit.Icon(UserCharacter.Hero, 150), textMessage = Paragraph(), Confirm("msg/ok"));
 
     protected override void Fill() => textMessage.Text = data.text;
 }
@@ -44,7 +45,8 @@ public sealed class MsgTravel : MsgBase<MsgTraveelUIArgs>
 public sealed class MsgCloseChapter : MsgBase
 {
     protected override Node Layout() =>
-        Offer("msg/close_chapter/title", Kit.Image("hud_map", PictureSize), Paragraph("msg/close_chapter/text"), Confirm("msg/confirm"));
+        Offer("msg/close_chapter/title", Kit.Image("hud_map", PictureSize), Paragraph("msg/close_chapter/text"),
+            Confirm("msg/confirm"));
 }
 
 /// <summary>Asks before coins or gems are spent.</summary>
@@ -52,7 +54,8 @@ public sealed class MsgSpend : MsgBase<MsgSpendUIArgs>
 {
     ItemSlot price = null!;
 
-    protected override Node Layout() => Offer("msg/spend/title", price = Kit.ItemSlot(180), Paragraph("msg/spend/text"), Confirm("msg/confirm"));
+    protected override Node Layout() =>
+        Offer("msg/spend/title", price = Kit.ItemSlot(180), Paragraph("msg/spend/text"), Confirm("msg/confirm"));
 
     protected override void Fill() => price.Show(data.target, data.num);
 }

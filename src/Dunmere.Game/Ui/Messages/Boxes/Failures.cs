@@ -12,13 +12,15 @@ public abstract class MsgFailure : MsgBase
         return button;
     }
 
-    protected static TextButton Contact() => Links.Button("msg/contact", Tone.Info, Game.Instance.Settings.CommunityLink).Named("btn_contact");
+    protected static TextButton Contact() =>
+        Links.Button("msg/contact", Tone.Info, Game.Instance.Settings.CommunityLink).Named("btn_contact");
 }
 
 /// <summary>The server, a download or a map took too long.</summary>
 public sealed class MsgTimeout(string textKey) : MsgFailure
 {
-    protected override Node Layout() => Notice("msg/timeout/title", Kit.Image("msg_offline", 170), Paragraph(textKey), Restart());
+    protected override Node Layout() =>
+        Notice("msg/timeout/title", Kit.Image("msg_offline", 170), Paragraph(textKey), Restart());
 }
 
 /// <summary>A part of the game's own content could not be loaded.</summary>

@@ -14,7 +14,8 @@ public sealed class MsgChat : MsgBase<MsgChatUIArgs>
     }
 
     protected override Node Layout() => Notice("msg/chat/title",
-        Row(Theme.Gap, imgCharacter = Kit.Image(null, 260), Kit.Card("speech", 470, 240, textDialog = Kit.Text("", 32).Sized(420, 200))),
+        Row(Theme.Gap, imgCharacter = Kit.Image(null, 260),
+            Kit.Card("speech", 470, 240, textDialog = Kit.Text("", 32).Sized(420, 200))),
         reward = Kit.ItemSlot(140), Confirm("msg/claim"));
 
     protected override void Fill()

@@ -21,7 +21,8 @@ public sealed class MsgJackpotChest : MsgBase<MsgJackpotChestUIArgs>
     }
 
     protected override Node Layout() =>
-        Offer("msg/jackpot/title", Kit.Image("hud_keepsakes", PictureSize), Paragraph("msg/jackpot/text"), price = ConfirmPrice());
+        Offer("msg/jackpot/title", Kit.Image("hud_keepsakes", PictureSize), Paragraph("msg/jackpot/text"),
+            price = ConfirmPrice());
 
     protected override void Fill() => price.Show(Currency.Energy, Cost);
 }

@@ -12,7 +12,8 @@ public sealed class MsgNoti : MsgBase<MsgNotiUIArgs>
     public override bool OnBackKey() => false;
 
     protected override Node Layout() =>
-        Kit.Tappable("btn_confirm", OnConfirm, Row(16, image = Kit.Icon(null, 84), Kit.Text(Texts.Get("msg/noti/ready")), Kit.Image("hud_chevron", 40)))
+        Kit.Tappable("btn_confirm", OnConfirm,
+            Row(16, image = Kit.Icon(null, 84), Kit.Text(Texts.Get("msg/noti/ready")), Kit.Image("hud_chevron", 40)))
             .Styled(Theme.DoneCard).Padded(new Insets(24, 12)).At(Anchors.Bottom, 0, 200);
 
     protected override void Fill()

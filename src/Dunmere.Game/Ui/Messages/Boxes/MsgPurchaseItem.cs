@@ -19,7 +19,8 @@ public sealed class MsgPurchaseItem : MsgBase<MsgPurchaseItemUIArgs>
     }
 
     protected override Node Layout() =>
-        Offer("msg/purchase_item/title", caption = Paragraph(), container = Kit.RewardStrip(160, columns: 4), price = ConfirmPrice());
+        Offer("msg/purchase_item/title", caption = Paragraph(), container = Kit.RewardStrip(160, columns: 4),
+            price = ConfirmPrice());
 
     protected override void Fill()
     {

@@ -10,7 +10,8 @@ public sealed class MsgPuzzle : MsgBase<MsgPuzzleUIArgs>
     }
 
     protected override Node Layout() =>
-        Offer("msg/puzzle/title", Kit.Image("msg_puzzle", PictureSize), Paragraph("msg/puzzle/text"), Confirm("msg/puzzle/play"));
+        Offer("msg/puzzle/title", Kit.Image("msg_puzzle", PictureSize), Paragraph("msg/puzzle/text"),
+            Confirm("msg/puzzle/play"));
 
     protected override void Fill() { }
 }
