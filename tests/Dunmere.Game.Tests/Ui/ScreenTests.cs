@@ -31,9 +31,9 @@ public class ScreenTests
         game.RunUntil(() => HeadlessHost.FindShown("btn_skip") != null);
 
         game.Click("btn_skip");
-        game.Run(Game.FirstTransitionSeconds + 1);
+        game.RunUntil(() => Game.Instance.IsPlaying);
+        game.Run(1);
 
-        Assert.True(Game.Instance.IsPlaying);
         Assert.Equal((false, false, null), (UILanding.Exists, TransitionSystem.Exists, UI.Instance.Node.Child("op")));
     }
 
