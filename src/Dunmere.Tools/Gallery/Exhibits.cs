@@ -8,5 +8,6 @@ public static class Exhibits
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
         .. MapExhibits.All,
+        .. MapViewExhibits.All,
     ];
 }

@@ -1,0 +1,114 @@
+namespace Dunmere.Tests.Views;
+
+public class FigureTests : MapViewTest
+{
+    [Theory]
+    [InlineData(1f / 60, 2.5f, "walk")]
+    [InlineData(0.25f, 5, "run")]
+    public void AWalkEndsExactlyOnItsCellAtAnyFrameRate(float frameSeconds, float speed, string gait)
+    {
+        game.FrameSeconds = frameSeconds;
+        var (x, y) = (Player.x - 6, Player.y);
+        var goal = MapSpace.Stand(x, y);
+        Player.Move(x, y, speed);
+        Assert.Equal(gait, PlayerView.Puppet!.Current);
+
+        game.RunUntil(() =>
+        {
+            Assert.True(PlayerView.Position.X >= goal.X, "overshot");
+            return !PlayerView.IsMoving;
+        });
+        Assert.Equal((x, y, goal, "idle"), (Player.x, Player.y, PlayerView.Position, PlayerView.Puppet.Current));
+        Assert.True(PlayerView.FacesLeft);
+    }
+
+    [Fact]
+    public void EverySwingLandsOnceAndInTime()
+    {
+        foreach (var tool in (Tool[])[Tool.Hand, Tool.Axe, Tool.Hammer, Tool.Pickaxe])
+        {
+            var blows = 0;
+            PlayerView.Interact(0, tool, isClear: false, () => blows++);
+            game.Run(0.3f);
+            Assert.Equal(1, blows);
+            game.Run(1);
+            Assert.Equal((1, "idle"), (blows, PlayerView.Puppet!.Current));
+        }
+    }
+
+    [Fact]
+    public void APatrolStaysWithinTwoCells()
+    {
+        var (x, y) = (Player.x, Player.y);
+        Player.viewObject.Node.Get<PatrolComponent>()!.Restart(true);
+        game.FrameSeconds = 0.1f;
+        game.RunUntil(() => PlayerView.IsMoving, seconds: 60);
+        game.RunUntil(() => !PlayerView.IsMoving);
+        Assert.InRange(Math.Max(Math.Abs(Player.x - x), Math.Abs(Player.y - y)), 1, 2);
+    }
+
+    [Fact]
+    public void QuickTapsKeepAMirroredUnitMirroredAndItsSize()
+    {
+        var view = Unit<UnitObject>("hedge").viewObject;
+        view.UpdateFacing(Facing.Right);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            view.OnSelect();
+            game.Step(2);
+            Assert.InRange(view.Node.Scale.X, -1.151f, -1.01f);
+        }
+
+        game.Run(0.3f);
+        Assert.Equal(new Vector2(-1, 1), view.Node.Scale);
+    }
+
+    [Fact]
+    public void AFigureWithoutArtStillFinishesItsAnimationsAndLeavesItsBox()
+    {
+        var view = UnitView.Instance.CreateViewBuildingObject(3, 3, "undrawn", "base/base_1", UnitType.Building, 4, BuildingPhase.Ready);
+        Assert.False(view.Figure.Visible);
+
+        var calls = 0;
+        view.OnRady();
+        view.OnHarvest(() => calls++);
+        view.OnPortalbuild();
+        game.Run(1);
+        Assert.Equal((1, PuppetViewObject.FinishedSkin, true), (calls, view.Skin, view.Figure.Visible));
+        Assert.Empty(view.Node.Children);
+    }
+
+    [Fact]
+    public void EveryEffectOfTheTableHasALook_AndGoesWhenItShould()
+    {
+        Assert.Equal(["find_hint"], GameData.allVFX.Keys.Except(Effects.Names));
+
+        var effects = VFXManager.Instance;
+        effects.Clear();
+        game.Run(3);
+        effects.PlayVFX("confeti", Vector2.Zero);
+        effects.PlayVFX("unknown", Vector2.Zero);
+        effects.PlayLoopVFX(Vector2.One, "fx_sparkle");
+        effects.PlayLoopVFX(Vector2.One, "fx_sparkle");
+        Assert.Equal(["confeti", "fx_sparkle"], effects.Node.Children.Select(effect => effect.Name));
+
+        effects.KillTarget("fx_sparkle", Vector2.One);
+        game.Run(3);
+        Assert.Empty(effects.Node.Children);
+    }
+
+    [Fact]
+    public void AWeakerUnlockDoesNotFreeTheCamera_AndAFocusOnTheSpotEnds()
+    {
+        var control = CameraControl.Instance;
+        control.OnLock(CameraControl.State.UI);
+        control.OnLock(CameraControl.State.Perform);
+        control.OnUnlock(CameraControl.State.Perform);
+        Assert.False(Stage.Camera.InputEnabled);
+
+        control.OnUnlock(CameraControl.State.UI);
+        control.Focus(Stage.Camera.Position);
+        game.Run(1.2f);
+        Assert.True(Stage.Camera.InputEnabled && !InputManager.Instance.IsActing);
+    }
+}

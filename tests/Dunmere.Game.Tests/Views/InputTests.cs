@@ -1,0 +1,112 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tests.Views;
+
+public class InputTests : MapViewTest
+{
+    [Fact]
+    public void AClickStrikesATreeEvenWhenLongOrTrembling_AndADragOnlyPans()
+    {
+        var hp = Pine.hp;
+        game.Click(OnCanvas(Pine));
+        Assert.Equal(hp - 1, Pine.hp);
+        Assert.Equal("collect_axe", PlayerView.Puppet!.Current);
+
+        game.Drag(OnCanvas(Pine), OnCanvas(Pine) + new Vector2(2, 1), holdSeconds: 1.5f);
+        Assert.Equal(hp - 2, Pine.hp);
+
+        var (camera, cell) = (Stage.Camera.Position, (Player.x, Player.y));
+        game.Drag(OnCanvas(Pine), OnCanvas(Pine) + new Vector2(200, 0));
+        game.Drag(OnCanvas(Pine.x, Pine.y + 2), OnCanvas(Pine.x, Pine.y + 2) + new Vector2(0, 100));
+        game.Run(1);
+        Assert.Equal((hp - 2, cell), (Pine.hp, (Player.x, Player.y)));
+        Assert.True(Stage.Camera.Position.X < camera.X - 1);
+    }
+
+    [Fact]
+    public void OfOverlappingUnitsTheLowerIsPicked()
+    {
+        var front = Unit<SourceObject>("rock").viewObject;
+        front.RefreshView("pine", UnitType.Source, 1);
+        front.Node.Position = Pine.viewObject.Position - new Vector2(0, 0.05f);
+        game.MovePointer(OnCanvas(Pine));
+        game.Step();
+        Assert.Same(front.Node, InputManager.Instance.GetFirstHit());
+    }
+
+    [Fact]
+    public void APressThatBeganDuringASceneDoesNothingWhenReleasedAfterIt()
+    {
+        game.Click(OnCanvas(Pine));
+        var cell = (Player.x, Player.y);
+        InputManager.Instance.IsActing = true;
+        game.Press(OnCanvas(Pine.x, Pine.y + 3));
+        InputManager.Instance.IsActing = false;
+        game.Release();
+        game.Run(1);
+        Assert.Equal(cell, (Player.x, Player.y));
+    }
+
+    [Fact]
+    public void ALongPressLiftsADecoration_AndTheSameDragCarriesItWithoutPanning()
+    {
+        var bench = Bench();
+        var mover = bench.viewObject.Node.Get<MoverObject>()!;
+        var (x, y, camera, held) = (bench.x, bench.y, Stage.Camera.Position, OnCanvas(bench));
+        game.Press(held);
+        game.Run(0.7f);
+        Assert.NotNull(HeadlessHost.FindShown("mover_arrow"));
+
+        game.MovePointer(held + new Vector2(2, 0));
+        game.Run(0.5f);
+        Assert.Equal(GameStates.Layout, game.State);
+        Assert.Null(HeadlessHost.FindShown("mover_arrow"));
+
+        game.MovePointer(held + OnCanvas(x, y + 2) - OnCanvas(x, y));
+        game.Step(2);
+        game.Release();
+        Assert.Equal((x, y + 2, camera), (mover.x, mover.y, Stage.Camera.Position));
+        Assert.True(Stage.Camera.InputEnabled);
+    }
+
+    [Fact]
+    public void HoldingOnTheGroundDoesNotLiftTheUnitPressedBefore()
+    {
+        var bench = Bench();
+        game.Click(OnCanvas(bench), holdSeconds: 0.7f);
+        game.Click(OnCanvas(bench.x, bench.y + 2), holdSeconds: 1.5f);
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Fact]
+    public void AutomaticCollectingRunsUntilStoppedOrDone_AndLeavesNoGlow()
+    {
+        SettingManager.Instance.isAuto = true;
+        var (hp, figure) = (Pine.hp, Pine.viewObject.Figure);
+        game.Click(OnCanvas(Pine));
+        game.Run(0.3f);
+        Assert.True(figure.Glow);
+
+        game.Click("btn_collect");
+        game.RunUntil(() => Pine.hp < hp);
+        game.Click("btn_stop");
+        game.Run(2);
+        Assert.InRange(Pine.hp, hp - 2, hp - 1);
+        Assert.False(figure.Glow);
+
+        game.Click(OnCanvas(Pine));
+        game.Run(0.3f);
+        game.Click("btn_collect");
+        game.RunUntil(() => !InputManager.Instance.IsAutoCollecting, seconds: 5);
+        Assert.False(Pine.IsOnMap && Pine.source.name == "pine");
+    }
+
+    UnitObject Bench()
+    {
+        var bench = Unit<UnitObject>("d1_bench");
+        bench.viewObject.RefreshView("bush", UnitType.Decor, bench.unit.size);
+        Stage.Camera.Position = bench.viewObject.Position;
+        game.Step();
+        return bench;
+    }
+}
