@@ -52,6 +52,7 @@ public static class MapViewExhibits
         var slot = UIWorld.Instance.popup.AddChild(Kit.ItemSlot().ShowNeed("wood", 1, 4).CentredAt(Anchors.Centre, -400));
         HintSystem.Instance.OnItemHint("wood", slot);
         HintSystem.Instance.OnQuestStarHint();
+        HintSystem.Instance.OnHintQuestZone();
         HintSystem.Instance.OnFindFuzzy("wood", isFocus: false);
         UIWorld.Instance.popup.AddChild(new MoverArrow(Spot + new Vector2(3, 0), seconds: 2));
     }

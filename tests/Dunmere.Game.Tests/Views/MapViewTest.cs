@@ -14,6 +14,7 @@ public abstract class MapViewTest : IDisposable
         Pine = Unit<SourceObject>("pine");
         Stage.Camera.Position = Pine.viewObject.Position;
         game.Step();
+HeadlessHost.Screenshot("/tmp/views/t.png");
     }
 
     protected SourceObject Pine { get; }

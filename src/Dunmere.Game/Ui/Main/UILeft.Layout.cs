@@ -12,13 +12,16 @@ public sealed partial class UILeft
     UIQuestMapPanelView questMapPanelView = null!;
     UIQuestSidePanelView questSidePanelview = null!;
     QuestInfoPanel infoPage = null!;
+    /// <summary>The glow behind the quests that a hint blinks.</summary>
+    public Widget highlight = null!;
+
     Widget container = null!, progressNote = null!;
 
     // Unnamed, so that the quest list is found at "main/scroll" under the bar.
     Widget Layout() => Group("",
         Row(20,
             Column(Gap,
-                objMain = Group("main", scrollController = new ScrollQuest()).Hidden(),
+                objMain = Group("main", highlight = Highlight(), scrollController = new ScrollQuest()).Hidden(),
                 objBtnMapQuest = Ticked(new("map_quest", "hud_map_quest", OnOpenMapQuest)).With(progressNote = ProgressNote()),
                 objBtnSideQuest = Ticked(new("side_quest", "hud_journal", OnOpenSideQuest)),
                 objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding)
@@ -29,6 +32,8 @@ public sealed partial class UILeft
         infoPage = new QuestInfoPanel().Hidden(),
         questMapPanelView = new UIQuestMapPanelView(OnCloseQuestPanel).Hidden(),
         questSidePanelview = new UIQuestSidePanelView(OnCloseQuestPanel).Hidden()).Stretch();
+
+    static Panel Highlight() => new Panel(Theme.SelectedCard, "highlight") { IgnoresPointer = true }.Stretch(-10).Hidden();
 
     static BarButton Ticked(BarButton button)
     {

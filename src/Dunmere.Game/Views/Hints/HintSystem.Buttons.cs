@@ -45,7 +45,7 @@ public sealed partial class HintSystem
 
     public void OnHintQuestZone()
     {
-        if (UI.Instance.uiMain.uiQuest.Node.Find("container/main/highlight") is not { } highlight) return;
+        var highlight = UI.Instance.uiMain.uiQuest.highlight;
         highlight.KillTweens();
         (highlight.Active, highlight.Alpha) = (true, 0);
         highlight.TweenFade(1, BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(Blinks, yoyo: true).OnComplete(highlight.Dismiss);

@@ -10,14 +10,13 @@ public sealed class UIFix : UIBase
 
     protected override Node Layout()
     {
-        var window = Kit.Window("main", 900, out var title, out var close,
+        var window = Kit.Window("main", 900, out var title, out btnClose,
             Kit.Caption("ui/fix/gather"),
             slots = Row("slots", Theme.Gap),
             Space(1, 1),
             Kit.Button("ui/fix/fix", Tone.Go, OnFix).Named("btn_fix"));
         title.Text = Texts.Get("ui/fix/title");
-        btnClose = close;
-        return Group("", btnMask = Kit.Backdrop(), window).Stretch();
+        return window;
     }
 
     protected override void Subscribe()
@@ -36,7 +35,6 @@ public sealed class UIFix : UIBase
         OpenUI(args.functionCloseUI);
         slots.DestroyChildren();
         slots.With(Amount.ParseList(args.fixMatArray[args.level - 1]).Select(Slot));
-        PlayShowPlanelAnimation(Node.Require<Node>("main"));
     }
 
     Widget Slot(Amount material, int index) => Column($"slot_{index}", 12,

@@ -4,7 +4,7 @@ namespace Dunmere.Views;
 public sealed class ShipView : Component, ISelectable
 {
     // TODO(dock): open the dock instead.
-    public void OnSelect() => Toast.Show("tip/coming_soon");
+    public void OnSelect() => Toast.ComingSoon();
 
     public void Deselect() { }
 }
