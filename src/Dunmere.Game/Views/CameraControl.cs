@@ -57,7 +57,7 @@ public sealed class CameraControl : Singleton<CameraControl>
         });
     }
 
-    /// <summary>Moves onto a point with the player's input blocked; unless <paramref name="isEndActing"/>, it stays blocked.</summary>
+    /// <summary>Moves onto a point with input blocked; unless <paramref name="isEndActing"/>, it stays blocked.</summary>
     public void Focus(float x, float y, float offsetX = 0, float offsetY = 0, float zoomSize = PlaySize, bool isEndActing = true)
     {
         ActingSystem.Instance.StartActing(false, 0);

@@ -20,7 +20,8 @@ public static class MapViewExhibits
 
     static Vector2 Spot => Stage.Camera.Position;
 
-    static Exhibit Info(string name, Action<InfoSystem> show) => new("info_" + name, _ => show(InfoSystem.Instance), IsWindow: false);
+    static Exhibit Info(string name, Action<InfoSystem> show) =>
+        new("info_" + name, _ => show(InfoSystem.Instance), IsWindow: false);
 
     static void OpenFix()
     {

@@ -66,7 +66,8 @@ public class FigureTests : MapViewTest
     [Fact]
     public void AFigureWithoutArtStillFinishesItsAnimationsAndLeavesItsBox()
     {
-        var view = UnitView.Instance.CreateViewBuildingObject(3, 3, "undrawn", "base/base_1", UnitType.Building, 4, BuildingPhase.Ready);
+        var view = UnitView.Instance.CreateViewBuildingObject(
+            3, 3, "undrawn", "base/base_1", UnitType.Building, 4, BuildingPhase.Ready);
         Assert.False(view.Figure.Visible);
 
         var calls = 0;

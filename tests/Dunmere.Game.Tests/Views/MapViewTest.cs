@@ -11,10 +11,10 @@ public abstract class MapViewTest : IDisposable
     {
         game.ChangeMap("test_1");
         SettingManager.Instance.isAuto = false;
+        Inventory.Instance.Add("axe", 1);
         Pine = Unit<SourceObject>("pine");
         Stage.Camera.Position = Pine.viewObject.Position;
         game.Step();
-HeadlessHost.Screenshot("/tmp/views/t.png");
     }
 
     protected SourceObject Pine { get; }
@@ -26,7 +26,8 @@ HeadlessHost.Screenshot("/tmp/views/t.png");
     protected static T Unit<T>(string name) where T : UnitObject =>
         Controller.unitSystem.unitDict.Values.OfType<T>().First(unit => unit.unit.name == name);
 
-    protected static Vector2 OnCanvas(UnitObject unit) => Stage.Camera.WorldToCanvas(((UnitViewObject)unit.viewObject).GetCentrePoint());
+    protected static Vector2 OnCanvas(UnitObject unit) =>
+        Stage.Camera.WorldToCanvas(((UnitViewObject)unit.viewObject).GetCentrePoint());
 
     protected static Vector2 OnCanvas(int x, int y) => Stage.Camera.WorldToCanvas(MapSpace.Stand(x, y));
 

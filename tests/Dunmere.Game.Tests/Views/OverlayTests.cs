@@ -89,7 +89,8 @@ public class OverlayTests : MapViewTest
         foreach (var nearest in (UnitObject[])[north, south])
         {
             Stage.Camera.Position = nearest.viewObject.Position;
-            Assert.Equal(nearest.viewObject.GetTipPoint(), PointedAt(() => HintSystem.Instance.OnFindFuzzy("weeds", isFocus: false)));
+            var point = PointedAt(() => HintSystem.Instance.OnFindFuzzy("weeds", isFocus: false));
+            Assert.Equal(nearest.viewObject.GetTipPoint(), point);
         }
 
         var tip = "";

@@ -39,7 +39,8 @@ public sealed class Bubble : Pinned
         _ => Numbered([Icon(e.iconName)]),
     };
 
-    static IEnumerable<Node> Numbered(IEnumerable<Node> icons) => icons.Take(MostIcons).Select((icon, i) => icon.Named($"icon_{i + 1}"));
+    static IEnumerable<Node> Numbered(IEnumerable<Node> icons) =>
+        icons.Take(MostIcons).Select((icon, i) => icon.Named($"icon_{i + 1}"));
 
     static Picture Icon(string name) => Kit.Icon(name, IconSize);
 

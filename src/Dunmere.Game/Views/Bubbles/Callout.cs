@@ -6,7 +6,8 @@ static class Callout
     public const float TailLength = 22;
 
     /// <summary>In the colours of the tail's picture, so that the two join without a seam.</summary>
-    public static readonly PanelStyle Style = Theme.CardOf(new SKColor(0xFFB9793F), Theme.White, new SKColor(0xFFFFF8E6), radius: 34);
+    public static readonly PanelStyle Style =
+        Theme.CardOf(new SKColor(0xFFB9793F), Theme.White, new SKColor(0xFFFFF8E6), radius: 30);
 
     public static Picture Tail() => new Picture("bubble_tail").Sized(44, 28).At(Anchors.Bottom, 0, -TailLength + 1);
 

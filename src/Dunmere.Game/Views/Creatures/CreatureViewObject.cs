@@ -79,7 +79,7 @@ public sealed class CreatureViewObject : ViewObjectBase
         Node.TweenScale(Vector2.One, LandingSeconds).SetEase(Ease.OutBack);
     }
 
-    /// <summary>Strikes one blow; <paramref name="callback"/> runs when it lands. Special tools have no swing and no landing.</summary>
+    /// <summary>Strikes one blow; <paramref name="callback"/> runs when it lands. Special tools never land one.</summary>
     public void Interact(float targetViewPositionX, Tool tool, bool isClear, Action? callback)
     {
         callbackInteract = callback;

@@ -6,7 +6,7 @@ namespace Dunmere.Views;
 public static class Effects
 {
     static readonly Vector2 ChestHigh = new(0, 45);
-    static readonly SKColor Sunlight = new(0xFFFFF0A0);
+    static readonly SKColor Sunlight = new(0xFFFFF0A0), Sky = new(0xFF8FE3FF);
 
     static readonly Dictionary<string, ParticleRecipe[]> Recipes = new()
     {
@@ -18,7 +18,11 @@ public static class Effects
         ["collect_grass"] = [Bits("mote_blade", 11) with { Offset = new(0, 18), Size = (8, 12) }],
         ["collect_sand"] = [Puffs(4, 20), Bits("mote_glow", 14) with { Colors = [new(0xFFE9C274)], Size = (10, 16) }],
         ["collect_snow"] = [Puffs(4, 20) with { Colors = [SKColors.White] }, Bits("mote_glow", 12)],
-        ["collect_water"] = [Swell("mote_ring", 30, 3, 0.5f, SKColors.White), Bits("mote_drop") with { Spin = default, Size = (10, 15) }],
+        ["collect_water"] =
+        [
+            Swell("mote_ring", 30, 3, 0.5f, SKColors.White),
+            Bits("mote_drop") with { Spin = default, Size = (10, 15) },
+        ],
 
         ["clear_s"] = [Puffs(8, 28), Sparks(5, 240) with { Offset = ChestHigh }],
         ["clear_fog"] = [Puffs(2, 30) with { Colors = [SKColors.White], Life = (0.7f, 1.1f) }],
@@ -36,7 +40,7 @@ public static class Effects
         ["well_light"] =
         [
             Rays(280, 1.6f) with { Offset = new(0, 70) },
-            Sparks(4, 260) with { Rate = 22, Duration = 0.9f, Area = new(40, 15), Direction = (80, 100), Drag = 0, Offset = ChestHigh },
+            Sparks(4, 260) with { Rate = 22, Duration = 0.9f, Area = new(40, 15), Direction = (80, 100), Drag = 0 },
         ],
         ["unlock_map"] = [Rays(380, 1.2f), Stars(10, 600), Sparks(16, 700)],
         ["fx_movable"] =
@@ -54,7 +58,8 @@ public static class Effects
                 Offset = ChestHigh, Speed = (14, 28), Sway = 16, Size = (17, 22), FadeIn = 0.1f, FadeOut = 0.1f, Colors = Party,
             },
         ],
-        ["fx_firefly"] = [Drift("mote_glow", 2, 3, new(100, 50)) with { Offset = ChestHigh, Speed = (6, 18), Sway = 8, Colors = Gold }],
+        ["fx_firefly"] =
+            [Drift("mote_glow", 2, 3, new(100, 50)) with { Offset = ChestHigh, Speed = (6, 18), Sway = 8, Colors = Gold }],
         ["fx_glint"] =
         [
             Drift("mote_ripple", 0.9f, 3, new(150, 75)) with
@@ -80,7 +85,7 @@ public static class Effects
         ["ui_intensify_double"] = [Stars(6, 420), Stars(6, 520) with { Delay = 0.22f }, Sparks(10, 460)],
         ["ui_intensify_boost"] =
         [
-            Sparks(5, 420) with { Rate = 26, Duration = 0.6f, Area = new(60, 20), Direction = (90, 90), Colors = [new(0xFF8FE3FF)] },
+            Sparks(5, 420) with { Rate = 26, Duration = 0.6f, Area = new(60, 20), Direction = (90, 90), Colors = [Sky] },
         ],
         ["ui_pinata_blast"] =
         [
@@ -96,7 +101,8 @@ public static class Effects
     public static ParticleNode? CreateNode(string name) =>
         Find(name) is { } recipes ? new ParticleNode(recipes) { Name = name, Layer = Layers.Effect } : null;
 
-    public static ParticleWidget? CreateWidget(string name) => Find(name) is { } recipes ? new ParticleWidget(recipes) { Name = name } : null;
+    public static ParticleWidget? CreateWidget(string name) =>
+        Find(name) is { } recipes ? new ParticleWidget(recipes) { Name = name } : null;
 
     static ParticleRecipe Rays(float width, float seconds) =>
         Swell("mote_rays", width, 1.25f, seconds, Sunlight) with { Spin = (30, 30), FadeIn = 0.15f };

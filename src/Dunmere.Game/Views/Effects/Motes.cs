@@ -25,13 +25,15 @@ static class Motes
     /// <summary>A cloud over a patch of ground of the given radius.</summary>
     public static ParticleRecipe Puffs(int count, float radius) => new("mote_puff")
     {
-        Burst = count, Offset = new(0, 16), Area = new(radius, radius / 2), Speed = (radius, radius * 3), Drag = 4, Gravity = -110,
-        Life = (0.45f, 0.8f), Size = (24 + radius / 3, 36 + radius / 2), EndScale = 1.5f, FadeOut = 0.6f, Colors = Dust,
+        Burst = count, Offset = new(0, 16), Area = new(radius, radius / 2), Speed = (radius, radius * 3), Drag = 4,
+        Gravity = -110, Life = (0.45f, 0.8f), Size = (24 + radius / 3, 36 + radius / 2), EndScale = 1.5f, FadeOut = 0.6f,
+        Colors = Dust,
     };
 
     public static ParticleRecipe Sparks(int count, float speed) => new("mote_spark")
     {
-        Burst = count, Speed = (speed / 3, speed), Drag = 3, Life = (0.5f, 0.95f), Size = (26, 46), EndScale = 0.2f, Colors = Gold,
+        Burst = count, Speed = (speed / 3, speed), Drag = 3, Life = (0.5f, 0.95f), Size = (26, 46), EndScale = 0.2f,
+        Colors = Gold,
     };
 
     public static ParticleRecipe Stars(int count, float speed) => Sparks(count, speed) with
@@ -41,8 +43,8 @@ static class Motes
 
     public static ParticleRecipe Confetti(int count, float speed) => new("mote_confetti")
     {
-        Burst = count, Offset = new(0, 70), Direction = (40, 140), Speed = (speed / 3, speed), Drag = 2.6f, Gravity = 420, Sway = 10,
-        Life = (1.1f, 1.6f), Size = (13, 21), Spin = (-540, 540), Colors = Party, FadeOut = 0.25f,
+        Burst = count, Offset = new(0, 70), Direction = (40, 140), Speed = (speed / 3, speed), Drag = 2.6f, Gravity = 420,
+        Sway = 10, Life = (1.1f, 1.6f), Size = (13, 21), Spin = (-540, 540), Colors = Party, FadeOut = 0.25f,
     };
 
     /// <summary>One picture that swells and fades where it is.</summary>

@@ -16,7 +16,8 @@ public sealed class VFXManager : Singleton<VFXManager>
     /// <summary>Starts an effect that stays until it is stopped; there is at most one of a name at a point.</summary>
     public void PlayLoopVFX(Vector2 position, string trigger)
     {
-        if (!loops.ContainsKey((trigger, position)) && Spawn(trigger, position) is { } effect) loops[(trigger, position)] = effect;
+        if (loops.ContainsKey((trigger, position))) return;
+        if (Spawn(trigger, position) is { } effect) loops[(trigger, position)] = effect;
     }
 
     public void KillTarget(string name, Vector2 position)
@@ -46,7 +47,8 @@ public sealed class VFXManager : Singleton<VFXManager>
 
     Node? Spawn(string? trigger, Vector2 position)
     {
-        if (trigger is null || !GameData.allVFX.ContainsKey(trigger) || Effects.CreateNode(trigger) is not { } effect) return null;
+        if (trigger is null || !GameData.allVFX.ContainsKey(trigger)) return null;
+        if (Effects.CreateNode(trigger) is not { } effect) return null;
         Node.AddChild(effect).Position = position;
         return effect;
     }

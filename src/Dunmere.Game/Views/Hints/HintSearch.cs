@@ -47,7 +47,7 @@ static class HintSearch
     static HashSet<string> UnitsDropping(string item) =>
     [
         .. GameData.allSource.Where(source => Drops(source.Value.drop, item)).Select(source => source.Key),
-        .. GameData.allCollectable.Where(collectable => Drops(collectable.Value.drop, item)).Select(collectable => collectable.Key),
+        .. GameData.allCollectable.Where(find => Drops(find.Value.drop, item)).Select(find => find.Key),
     ];
 
     static bool Drops(IEnumerable<string>? dropList, string item) => (dropList ?? []).Any(drop => drop.Split('^')[0] == item);

@@ -51,7 +51,7 @@ public sealed partial class HintSystem
         highlight.TweenFade(1, BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(Blinks, yoyo: true).OnComplete(highlight.Dismiss);
     }
 
-    /// <summary>Shows over a slot where its material comes from. A click on that runs <paramref name="action"/> and goes looking.</summary>
+    /// <summary>Shows over a slot where its material comes from. A click on that runs the action and goes looking.</summary>
     public void OnItemHint(string matName, Widget slot, Action? action = null)
     {
         Reset();

@@ -16,7 +16,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
         EventManager.StartListening(EventName.OnAction, OnAction);
     }
 
-    /// <summary>Finds where an item comes from, by the item's own hint settings; <paramref name="type"/> serves other names.</summary>
+    /// <summary>Finds where an item comes from, by its hint settings; <paramref name="type"/> serves other names.</summary>
     public void OnFindFuzzy(string itemName, bool isFocus = true, HintType type = HintType.Genric)
     {
         var name = itemName;
@@ -32,7 +32,8 @@ public sealed partial class HintSystem : Singleton<HintSystem>
             };
         }
 
-        var isUnit = type != HintType.Target && (GameData.allSource.ContainsKey(name) || GameData.allCollectable.ContainsKey(name));
+        var isUnit = type != HintType.Target
+            && (GameData.allSource.ContainsKey(name) || GameData.allCollectable.ContainsKey(name));
         OnFind(isUnit ? HintType.Unique : type, name, isFocus);
     }
 

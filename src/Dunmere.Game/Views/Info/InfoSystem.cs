@@ -33,7 +33,8 @@ public sealed class InfoSystem : Singleton<InfoSystem>
     /// <param name="action">Replants.</param>
     /// <param name="callback">Speeds up the growth, with "gem" or "hourgalass".</param>
     public void OnInfoPlant(
-        Vector2 worldPosition, bool isWithered, string productName, int growReaminSec, Action? action, Action<string>? callback) =>
+        Vector2 worldPosition, bool isWithered, string productName, int growReaminSec,
+        Action? action, Action<string>? callback) =>
         ShowUntilPage(InfoKind.Plant, worldPosition, new EventArgs
         {
             boolValue = isWithered,
@@ -51,7 +52,10 @@ public sealed class InfoSystem : Singleton<InfoSystem>
         });
 
     public void OnInfoSell(Vector2 worldPosition, string targetName, int remainNum, Action action) =>
-        ShowUntilPage(InfoKind.ItemSell, worldPosition, new EventArgs { stringValue = targetName, intValue = remainNum, function = action });
+        ShowUntilPage(InfoKind.ItemSell, worldPosition, new EventArgs
+        {
+            stringValue = targetName, intValue = remainNum, function = action,
+        });
 
     public void OnInfoBoomTime(Vector2 worldPosition, int time) =>
         ShowUntilPage(InfoKind.BoomTime, worldPosition, new EventArgs { intValue = time });

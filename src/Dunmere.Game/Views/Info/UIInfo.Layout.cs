@@ -26,7 +26,8 @@ public sealed partial class UIInfo
         plantInfo = PlantCard().At(Anchors.Bottom),
         itemTimer = Row("item_timer", 14,
             timerProduct = Product(),
-            Column(0, Timer(out relicTimer), timerCount = Kit.Caption("", Theme.SmallSize).Named("count"))).AsCallout().At(Anchors.Bottom),
+            Column(0, Timer(out relicTimer), timerCount = Kit.Caption("", Theme.SmallSize).Named("count")))
+            .AsCallout().At(Anchors.Bottom),
         itemSell = Column("item_sell", 10,
             Row(8, sellProduct = Product(), sellNum = Kit.Text().Named("num")),
             btnSell = Kit.SmallButton("ui/info/sell", Tone.Accent).Named("btn_sell")).AsCallout().At(Anchors.Bottom),
@@ -34,15 +35,16 @@ public sealed partial class UIInfo
 
     // The bar lets clicks through: it often covers the tree behind the one being felled.
     Widget HpBar() => Group("hp",
-        new Panel(Callout.Style) { IgnoresPointer = true }.Sized(170, 42).Padded(7).With(
-            hpGap = new Bar(Theme.Track, Theme.BarFill(Tone.Gold), "gap").Stretch(),
-            hpBar = new Bar(new PanelStyle(), Theme.BarFill(Tone.Go), "bar").Stretch(),
+        new Panel(Callout.Style) { IgnoresPointer = true }.Sized(176, 46).With(
+            hpGap = new Bar(Theme.Track, Theme.BarFill(Tone.Gold), "gap").Stretch(8),
+            hpBar = new Bar(new PanelStyle(), Theme.BarFill(Tone.Go), "bar").Stretch(8),
             hpText = Kit.Outlined("", Theme.SmallSize)),
         btnStop = Kit.SmallButton("ui/info/stop", Tone.Danger, width: 150).Named("btn_stop").CentredAt(Anchors.Top, 0, 46));
 
     Button CollectButton() => Kit.Tappable("btn_collect", null, Row(14,
             Kit.Outlined(Texts.Get("ui/info/collect"), Theme.TextSize, Tone.Go),
-            collectEnergy = Row("energy", 2, Kit.Icon(Currency.Energy, 52), collectCost = Kit.Outlined("", Theme.TextSize, Tone.Go)),
+            collectEnergy = Row("energy", 2,
+                Kit.Icon(Currency.Energy, 52), collectCost = Kit.Outlined("", Theme.TextSize, Tone.Go)),
             collectFree = Kit.Outlined(Texts.Get("ui/info/free"), Theme.SmallSize, Tone.Go).Named("free")))
         .Styled(Theme.Button(Tone.Go)).Sized(0, 84).Padded(new Insets(28, 0, 28, 8));
 

@@ -52,7 +52,8 @@ public sealed class PuppetViewObject : ViewObjectBase
 
     public override void OnFind() => Focus();
 
-    public override Vector2 GetBubblePoint() => (Figure.Bone("bubble") ?? Above(Figures.Height(Figure) * 0.8f)) + new Vector2(0, BubbleLift);
+    public override Vector2 GetBubblePoint() =>
+        (Figure.Bone("bubble") ?? Above(Figures.Height(Figure) * 0.8f)) + new Vector2(0, BubbleLift);
 
     public void OnIdle() => Figure.Loop("idle");
 
@@ -86,7 +87,7 @@ public sealed class PuppetViewObject : ViewObjectBase
         });
     }
 
-    /// <summary>Hides the building in a gift box, which drops in when <paramref name="isReady"/> and otherwise already stands.</summary>
+    /// <summary>Hides the building in a gift box, which drops in when <paramref name="isReady"/>.</summary>
     public void CreateBuildingready(bool isReady)
     {
         Figure.Visible = false;

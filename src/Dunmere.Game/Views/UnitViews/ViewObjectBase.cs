@@ -29,7 +29,8 @@ public abstract class ViewObjectBase : Component, ISelectable
     /// <summary>Draws the player's eye to the unit.</summary>
     public abstract void OnFind();
 
-    public void Focus(float offsetX = 0, float offsetY = 0) => CameraControl.Instance.Focus(Position.X, Position.Y, offsetX, offsetY);
+    public void Focus(float offsetX = 0, float offsetY = 0) =>
+        CameraControl.Instance.Focus(Position.X, Position.Y, offsetX, offsetY);
 
     public abstract Vector2 GetBubblePoint();
 
