@@ -79,20 +79,18 @@ public class InputTests : MapViewTest
     }
 
     [Fact]
-    public void AutomaticCollectingRunsUntilStoppedOrDone_AndLeavesNoGlow()
+    public void AutomaticCollectingIsOfferedWithAGlow_AndRunsUntilTheSourceIsDone()
     {
         SettingManager.Instance.isAuto = true;
-        var (hp, figure) = (Pine.hp, Pine.viewObject.Figure);
+        var figure = Pine.viewObject.Figure;
+        game.Click(OnCanvas(Pine));
         game.Click(OnCanvas(Pine));
         game.Run(0.3f);
         Assert.True(figure.Glow);
 
-        game.Click("btn_collect");
-        game.RunUntil(() => Pine.hp < hp);
-        game.Click("btn_stop");
-        game.Run(2);
-        Assert.InRange(Pine.hp, hp - 2, hp - 1);
+        game.Click(OnCanvas(Pine.x, Pine.y + 2));
         Assert.False(figure.Glow);
+        Assert.Null(UI.Instance.infoPage.Shown);
 
         game.Click(OnCanvas(Pine));
         game.Run(0.3f);
