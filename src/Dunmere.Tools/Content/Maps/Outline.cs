@@ -32,7 +32,9 @@ public sealed class Outline
 
     public bool Contains(Cell cell) => points.ContainsKey(cell);
 
-    /// <summary>Points no farther apart than <paramref name="spacing"/> cells, each with the two cells it lies between.</summary>
+    /// <summary>
+    /// Points no farther apart than <paramref name="spacing"/> cells, each with the two cells it lies between.
+    /// </summary>
     public IEnumerable<(Vector2 Point, Cell From, Cell To)> Stamps(float spacing)
     {
         foreach (var cell in cells)
@@ -41,7 +43,10 @@ public sealed class Outline
             foreach (var next in Linked(cell).Where(next => (next.Y, next.X).CompareTo((cell.Y, cell.X)) > 0))
             {
                 var steps = (int)MathF.Ceiling(Vector2.Distance(points[cell], points[next]) / spacing);
-                for (var i = 1; i < steps; i++) yield return (Vector2.Lerp(points[cell], points[next], (float)i / steps), cell, next);
+                for (var i = 1; i < steps; i++)
+                {
+                    yield return (Vector2.Lerp(points[cell], points[next], (float)i / steps), cell, next);
+                }
             }
         }
     }
@@ -54,6 +59,7 @@ public sealed class Outline
     {
         var linked = Linked(cell).ToList();
         if (linked.Count < 2) return cell.Centre;
-        return Vector2.Lerp(cell.Centre, linked.Aggregate(Vector2.Zero, (sum, next) => sum + next.Centre) / linked.Count, Smoothing);
+        return Vector2.Lerp(cell.Centre,
+            linked.Aggregate(Vector2.Zero, (sum, next) => sum + next.Centre) / linked.Count, Smoothing);
     }
 }

@@ -1,6 +1,8 @@
 namespace Dunmere.Tools;
 
-/// <summary>Draws an island of a series from its name: a landing, a winding path, a pond, and stars deep in the thicket.</summary>
+/// <summary>
+/// Draws an island of a series from its name: a landing, a winding path, a pond, and stars deep in the thicket.
+/// </summary>
 public sealed class SeededIsland(string name, int size, int stars)
 {
     const int Treats = 3;
@@ -18,7 +20,10 @@ public sealed class SeededIsland(string name, int size, int stars)
         var pond = middle.Step(size / 6, 0).Centre + noise.Jitter(middle, size / 8f);
         var land = landing.Flood(cell => IsInsideCoast(cell, middle) && Vector2.Distance(cell.Centre, pond) > size / 12f);
 
-        foreach (var cell in land) drawing[cell] = Vector2.Distance(cell.Centre, landing.Centre) < LandingRadius ? '.' : theme[3][0];
+        foreach (var cell in land)
+        {
+            drawing[cell] = Vector2.Distance(cell.Centre, landing.Centre) < LandingRadius ? '.' : theme[3][0];
+        }
         DrawPath(landing);
         drawing[landing] = 'm';
         Hide(land.Where(cell => drawing[cell] == theme[3][0] && cell.Ring.All(land.Contains)).ToList(), landing);
@@ -55,7 +60,8 @@ public sealed class SeededIsland(string name, int size, int stars)
         List<Cell> taken = [landing];
         foreach (var prize in "O" + new string('*', stars) + new string('e', Treats))
         {
-            var spot = noise.Shuffle(thicket, "prize").MaxBy(cell => taken.Min(other => Vector2.Distance(cell.Centre, other.Centre)));
+            var spot = noise.Shuffle(thicket, "prize")
+                .MaxBy(cell => taken.Min(other => Vector2.Distance(cell.Centre, other.Centre)));
             taken.Add(spot);
             foreach (var cell in spot.Ring.Where(cell => cell.X <= spot.X && cell.Y >= spot.Y)) drawing[cell] = '.';
             drawing[spot] = prize;

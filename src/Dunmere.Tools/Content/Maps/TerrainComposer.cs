@@ -105,7 +105,10 @@ public sealed class TerrainComposer
     {
         var outline = new Outline(Outline.Edge(patch), noise, coast);
         foreach (var stamp in outline.Stamps(CoastSpacing)) Stamp("surface_low", "ground_" + patchLook, stamp.Point);
-        foreach (var cell in patch.Where(cell => !outline.Contains(cell))) Stamp("surface_low", "ground_wide_" + patchLook, cell.Centre);
+        foreach (var cell in patch.Where(cell => !outline.Contains(cell)))
+        {
+            Stamp("surface_low", "ground_wide_" + patchLook, cell.Centre);
+        }
     }
 
     void AddPaths()
