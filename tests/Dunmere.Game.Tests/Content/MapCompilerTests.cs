@@ -40,7 +40,8 @@ public sealed class MapCompilerTests
     {
         var source = new MapSource().Read("common", Legend);
 
-        var fault = Assert.Throws<InvalidDataException>(() => new MapCompiler("bad", source.Read("bad.map", text.Split('\n'))).Compile());
+        var fault =
+            Assert.Throws<InvalidDataException>(() => new MapCompiler("bad", source.Read("bad.map", text.Split('\n'))).Compile());
 
         Assert.Equal(expected, fault.Message);
     }

@@ -25,7 +25,10 @@ public sealed class StoryRuleTests : IDisposable
         foreach (var folder in new[] { "tables", "texts", "maps" })
         {
             var target = Directory.CreateDirectory(Path.Combine(copy, folder)).FullName;
-            foreach (var path in Directory.GetFiles(Path.Combine(content, folder))) File.Copy(path, Path.Combine(target, Path.GetFileName(path)));
+            foreach (var path in Directory.GetFiles(Path.Combine(content, folder)))
+            {
+                File.Copy(path, Path.Combine(target, Path.GetFileName(path)));
+            }
         }
         File.WriteAllText(Path.Combine(copy, file), File.ReadAllText(Path.Combine(content, file)).Replace(before, after));
 

@@ -57,7 +57,8 @@ public sealed class MapCompiler(string name, MapSource map)
         }
     }
 
-    static JsonArray Entry(Cell cell, IEnumerable<string> fields) => [$"{cell.X}", $"{cell.Y}", .. fields.Select(text => (JsonNode)text)];
+    static JsonArray Entry(Cell cell, IEnumerable<string> fields) =>
+        [$"{cell.X}", $"{cell.Y}", .. fields.Select(text => (JsonNode)text)];
 
     JsonObject Quest(int id, string[] words) => new()
     {
@@ -69,7 +70,9 @@ public sealed class MapCompiler(string name, MapSource map)
         ["reward"] = words[3],
     };
 
-    /// <summary>Fog lifts only from cells that the player reaches, so it lies on clearings and never on what can be cut.</summary>
+    /// <summary>
+    /// Fog lifts only from cells that the player reaches, so it lies on clearings and never on what can be cut.
+    /// </summary>
     void AddFog(JsonObject file)
     {
         var starts = map.Cells.Where(cell => NameAt(cell) == "mimo").ToList();

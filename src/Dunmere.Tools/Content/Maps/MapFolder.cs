@@ -37,7 +37,8 @@ public sealed class MapFolder(string contentRoot)
         var themes = source.All("theme").ToList();
         return from number in Enumerable.Range(1, count)
                let member = $"{name}_{number}"
-               select (member, Read(file).Read(member, new SeededIsland(member, size, stars).Draw(themes[number % themes.Count])));
+               select (member,
+                   Read(file).Read(member, new SeededIsland(member, size, stars).Draw(themes[number % themes.Count])));
     }
 
     MapSource Read(string file) => new MapSource()

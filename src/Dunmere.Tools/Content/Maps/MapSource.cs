@@ -5,7 +5,9 @@ public sealed class MapSource
 {
     const string GridLine = "grid";
 
-    /// <summary>The settings, each with the values that follow it: w for a word, i for a whole number, f for any number.</summary>
+    /// <summary>
+    /// The settings, each with the values that follow it: w for a word, i for a whole number, f for any number.
+    /// </summary>
     static readonly Dictionary<string, string> Keywords = new()
     {
         ["look"] = "w",
@@ -31,7 +33,8 @@ public sealed class MapSource
         from y in Enumerable.Range(0, Height) from x in Enumerable.Range(0, Width) select new Cell(x, y);
 
     public Symbol this[Cell cell] =>
-        cell is { X: >= 0, Y: >= 0 } && cell.Y < Height && cell.X < rows[cell.Y].Length ? legend[rows[cell.Y][cell.X]] : OpenWater;
+        cell is { X: >= 0, Y: >= 0 } && cell.Y < Height && cell.X < rows[cell.Y].Length
+            ? legend[rows[cell.Y][cell.X]] : OpenWater;
 
     /// <summary>Every use of a setting, as the words that follow its keyword.</summary>
     public IEnumerable<string[]> All(string keyword) => settings.Where(words => words[0] == keyword).Select(words => words[1..]);

@@ -23,5 +23,6 @@ public sealed record Job(params (ActionType Action, string Target, int Count)[] 
     /// <summary>Afterwards the unit no longer bars the way.</summary>
     public bool Opens { get; init; }
 
-    public int CountFor(Quest quest) => Actions.Where(done => quest.CheckAction(done.Action, done.Target)).Sum(done => done.Count);
+    public int CountFor(Quest quest) =>
+        Actions.Where(done => quest.CheckAction(done.Action, done.Target)).Sum(done => done.Count);
 }

@@ -22,8 +22,14 @@ static class MapLayoutCheck
         Dictionary<Cell, PlacedUnit> taken = [];
         foreach (var unit in plan.Units)
         {
-            if (unit.Cells.Count == 0 || !unit.Cells.All(plan.Ground.Contains)) yield return $"{unit} does not stand on the ground";
-            foreach (var cell in unit.Cells.Where(cell => !taken.TryAdd(cell, unit))) yield return $"{unit} overlaps {taken[cell]}";
+            if (unit.Cells.Count == 0 || !unit.Cells.All(plan.Ground.Contains))
+            {
+                yield return $"{unit} does not stand on the ground";
+            }
+            foreach (var cell in unit.Cells.Where(cell => !taken.TryAdd(cell, unit)))
+            {
+                yield return $"{unit} overlaps {taken[cell]}";
+            }
         }
         foreach (var (name, place) in file.characterData)
         {

@@ -8,13 +8,15 @@ public sealed class PlacedUnit(string kind, MapEntry entry)
     public MapEntry Entry => entry;
     public Cell Anchor { get; } = new(entry.X, entry.Y);
 
-    public IReadOnlyList<Cell> Cells { get; } = [.. FootprintOf(kind, entry).Select(at => new Cell(entry.X + at.x, entry.Y + at.y))];
+    public IReadOnlyList<Cell> Cells { get; } =
+        [.. FootprintOf(kind, entry).Select(at => new Cell(entry.X + at.x, entry.Y + at.y))];
 
     public FixableType FixableType => kind == "fixable" ? entry.LenientEnum<FixableType>(6) : FixableType.None;
 
     /// <summary>Whether the ground behind the unit stays closed while it stands.</summary>
     public bool BarsTheWay =>
-        kind is "source" or "collectable" or "block" or "hidden" or "curio" or "obstacle" or "fixable" && FixableType != FixableType.Repair;
+        kind is "source" or "collectable" or "block" or "hidden" or "curio" or "obstacle" or "fixable"
+            && FixableType != FixableType.Repair;
 
     public override string ToString() => $"'{Name}' at {Anchor}";
 

@@ -32,7 +32,8 @@ public sealed class StoryRule : IContentRule
             if (!walk.Finish(quest))
             {
                 var who = spendsGems ? " for a player who spends gems" : "";
-                content.Report(quest, $"quest {quest.QuestName} is a dead end{who}: '{quest.target}' is out of reach or used up earlier");
+                content.Report(quest,
+                    $"quest {quest.QuestName} is a dead end{who}: '{quest.target}' is out of reach or used up earlier");
                 return false;
             }
             CheckPlot(content, quest, walk, plans);
@@ -42,9 +43,13 @@ public sealed class StoryRule : IContentRule
 
     static void CheckPlot(CheckedContent content, Quest quest, StoryWalk walk, Dictionary<string, MapPlan> plans)
     {
-        foreach (var plot in content.Rows<Plot>().Where(plot => plot.triggerKey == quest.QuestName && plans.ContainsKey(plot.mapName)))
+        var plots = content.Rows<Plot>().Where(plot => plot.triggerKey == quest.QuestName && plans.ContainsKey(plot.mapName));
+        foreach (var plot in plots)
         {
-            if (plot.mapName != quest.location) content.Report(plot, $"quest {quest.QuestName} ends on {quest.location}, so this never plays");
+            if (plot.mapName != quest.location)
+            {
+                content.Report(plot, $"quest {quest.QuestName} ends on {quest.location}, so this never plays");
+            }
             foreach (var place in plot.characterPosition.Split('&', StringSplitOptions.RemoveEmptyEntries))
             {
                 var isOpen = place.Split('^', '_') is [_, var column, var row] && int.TryParse(column, out var x) &&

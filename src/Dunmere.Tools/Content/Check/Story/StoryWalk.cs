@@ -38,7 +38,10 @@ sealed class StoryWalk(IReadOnlyDictionary<string, MapPlan> plans, bool spendsGe
     void DoEverythingElse()
     {
         visited.UnionWith(plans.Keys.Where(map => CanTravelTo(map) && !quest.CheckAction(ActionType.OpenMap, map)).ToList());
-        while (Available(visited).Where(unit => jobs[unit].Peek().CountFor(quest) == 0).ToList() is [_, ..] units) units.ForEach(Do);
+        while (Available(visited).Where(unit => jobs[unit].Peek().CountFor(quest) == 0).ToList() is [_, ..] units)
+        {
+            units.ForEach(Do);
+        }
     }
 
     int DoQuestWork()

@@ -52,7 +52,8 @@ static class UnitJobs
 
     static IEnumerable<Job> Mend(PlacedUnit unit) => unit.FixableType switch
     {
-        FixableType.Gate => [new((ActionType.Fix, unit.Name, 1)) { Keys = [.. unit.Entry.Items(7).Select(MapPlan.Parse)], Opens = true }],
+        FixableType.Gate =>
+            [new((ActionType.Fix, unit.Name, 1)) { Keys = [.. unit.Entry.Items(7).Select(MapPlan.Parse)], Opens = true }],
         FixableType.Restore => [Pay(ActionType.Fix, unit.Name, unit.Entry[7])],
         FixableType.Ruin => [Pay(ActionType.Fix, unit.Name, unit.Entry[7]) with { Opens = true }],
         FixableType.Repair => [Pay(ActionType.Fix, unit.Name, unit.Entry[9]) with { CanBeBought = true }],
@@ -85,7 +86,10 @@ static class UnitJobs
         string[] upgrade = [];
         foreach (var row in rows.Where(row => row.buildingPhase == BuildingPhase.Normal))
         {
-            if (row.buildingType == BuildingType.Order) yield return new Job((ActionType.Order, row.name, 1)) { IsRepeatable = true };
+            if (row.buildingType == BuildingType.Order)
+            {
+                yield return new Job((ActionType.Order, row.name, 1)) { IsRepeatable = true };
+            }
             if (FindItem(row.product.Split('^')[0]) is not { } product) continue;
 
             var action = product.type == ItemType.Crop ? ActionType.Harvest : ActionType.CraftGet;
