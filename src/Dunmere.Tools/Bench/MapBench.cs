@@ -27,7 +27,8 @@ public static class MapBench
 
         // The sizes take turns, so that neither has the compiler's warming up or a busy moment to itself.
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (small: OpeningMilliseconds(game, Units), large: OpeningMilliseconds(game, Units * GrowthFactor))).ToList();
+            .Select(_ => (small: OpeningMilliseconds(game, Units), large: OpeningMilliseconds(game, Units * GrowthFactor)))
+            .ToList();
         return
         [
             new("map_open_ms", Figure.Median(rounds.Select(round => round.small)), "ms"),
@@ -45,7 +46,10 @@ public static class MapBench
         return TimeOpening(game, map, design);
     }
 
-    /// <summary>Collects garbage first, as a journey does, and includes the frame in which the new units start.</summary>
+    /// <summary>
+    /// Includes the frame in which the new units start, and a collection of what was allocated: a small map would otherwise
+    /// put that cost off until later, while a large one pays it as it opens.
+    /// </summary>
     static double TimeOpening(HeadlessGame game, Map map, string design)
     {
         MapGenerator.Instance.Clear();
@@ -56,6 +60,7 @@ public static class MapBench
         {
             MapGenerator.Instance.OpenMap(map, design);
             game.Step();
+            GC.Collect(generation: 1);
         });
         game.Errors.ThrowIfAny();
         return milliseconds;

@@ -1,6 +1,6 @@
 namespace Dunmere.Tests.Maps;
 
-/// <summary>Footprints, fills and paths, on grids drawn as rows of "." (ground), "#" (blocked) and "o" (already reached).</summary>
+/// <summary>Footprints, fills and paths, on grids drawn as rows of "." (ground), "#" (blocked) and "o" (reached).</summary>
 public class CellTests
 {
     [Theory]

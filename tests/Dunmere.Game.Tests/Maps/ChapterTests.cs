@@ -93,7 +93,8 @@ public sealed class ChapterTests : IDisposable
         Maps.EnterResetMap("c1_1");
         game.WaitForMap();
         var star = Assert.Single(Controller.unitSystem.GetUnitList<CollectableObject>("star"));
-        Assert.Equal([star], UnitManager.Instance.sourceUnitDict.Values.Where(unit => unit.unit.name == "star").Select(unit => unit.Key));
+        Assert.Equal([star],
+            UnitManager.Instance.sourceUnitDict.Values.Where(unit => unit.unit.name == "star").Select(unit => unit.Key));
 
         StarSystem.Instance.Open(MapType.Chapter);
         for (var second = 0; second < Day; second++) Maps.OnTick();

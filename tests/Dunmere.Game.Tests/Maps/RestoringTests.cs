@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static Dunmere.Tests.Maps.Islet;
 
@@ -45,7 +44,8 @@ public class RestoringTests
             {
                 // A building's type is written from its table row, whatever the save said.
                 int[] skipped = kind == "building" ? [2] : [];
-                string Text(IEnumerable<string?> entry) => $"{name} {string.Join('|', entry.Where((_, i) => !skipped.Contains(i)))}";
+                string Text(IEnumerable<string?> entry) =>
+                    $"{name} {string.Join('|', entry.Where((_, i) => !skipped.Contains(i)))}";
                 Assert.Contains(Text(entries[0]), written[kind][name].Select(Text));
             }
         }
@@ -67,8 +67,8 @@ public class RestoringTests
             MapGenerator.Instance.Clear();
             Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
             GameSaver.Instance.SaveNow();
-            var standing = Registry.unitDict.Values.Where(unit => unit is not CreatureObject).Select(unit => $"{unit.Key} {unit.unit.name}");
-            return JsonConvert.SerializeObject(standing.Order());
+            var standing = Registry.unitDict.Values.Where(unit => unit is not CreatureObject);
+            return string.Join('\n', standing.Select(unit => $"{unit.Key} {unit.unit.name}").Order());
         }
     }
 
@@ -121,7 +121,8 @@ public class RestoringTests
         islet.Open(
             "{ npcData: { a: ['2', '2', 'jaki_1', '', 'True', 'False', '60', 'wood^2', 'n'] } }",
             """
-            { characterData: { mimo: '4,7' }, npcData: { jaki_1: ['5', '5', '30'] }, animalData: { goose_0: '8,8,1,0,carrot,40' } }
+            { characterData: { mimo: '4,7' }, npcData: { jaki_1: ['5', '5', '30'] },
+              animalData: { goose_0: '8,8,1,0,carrot,40' } }
             """);
 
         Assert.True(UnitManager.Instance.playerObject is { x: 4, y: 7 });

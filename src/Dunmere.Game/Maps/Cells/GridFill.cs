@@ -27,7 +27,7 @@ public static class GridFill
         }
     }
 
-    /// <summary>Crosses unlocked cells too, so it finds every new gap at once. Depth first; a cell follows those behind it.</summary>
+    /// <summary>Crosses unlocked cells too, so it finds every new gap. Depth first; a cell follows those behind it.</summary>
     public static List<GridObject> Throughout(Grid<GridObject> grid, int x, int y)
     {
         var unlocked = new List<GridObject>();

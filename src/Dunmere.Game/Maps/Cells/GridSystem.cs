@@ -52,7 +52,7 @@ public sealed class GridSystem
         }
     }
 
-    /// <summary>Also makes the cells available, so that a fill passes under buildings, while creatures walk around them.</summary>
+    /// <summary>Also makes the cells available, so that a fill passes under buildings that creatures walk around.</summary>
     public void SetGridOccupied(int x, int y, bool isOccupied, int size, Facing facing)
     {
         foreach (var cell in Covered(x, y, size, facing))

@@ -43,7 +43,7 @@ public sealed class Pathfinding(int width, int height)
         return null;
     }
 
-    /// <summary>The walkable nodes connected to the start within <paramref name="size"/> columns and rows, nearest first.</summary>
+    /// <summary>The walkable nodes connected to the start within that many columns and rows, nearest first.</summary>
     public List<PathNode> AllowMoveNode(int startX, int startY, int size)
     {
         if (GetNode(startX, startY) is not { } start) return [];

@@ -28,7 +28,8 @@ public readonly struct MapEntry(string name, IReadOnlyList<string?> fields)
     public T Enum<T>(int index) where T : struct, Enum => MapText.Enum<T>(this[index]);
 
     /// <summary>Text that names no value reads as the first one.</summary>
-    public T LenientEnum<T>(int index) where T : struct, Enum => System.Enum.TryParse<T>(this[index], out var value) ? value : default;
+    public T LenientEnum<T>(int index) where T : struct, Enum =>
+        System.Enum.TryParse<T>(this[index], out var value) ? value : default;
 
     /// <summary>The items of a field, which are joined by "&amp;".</summary>
     public string[] Items(int index) => this[index].Split('&');

@@ -89,5 +89,6 @@ public sealed class LevelSystem : Singleton<LevelSystem>
     static bool IsFinished(FixableObject structure) => structure.level == structure.maxLevel;
 
     static ScrollLevelData RowOf(FixableObject structure, int slotID) => new(
-        slotID, structure.unit.name, structure.level, structure.fillValue, structure.CheckAccessibilityNoTips(), IsFinished(structure));
+        slotID, structure.unit.name, structure.level, structure.fillValue,
+        structure.CheckAccessibilityNoTips(), IsFinished(structure));
 }

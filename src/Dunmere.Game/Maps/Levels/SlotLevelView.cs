@@ -17,7 +17,8 @@ sealed class SlotLevelView : Panel
             nofind = Kit.Image("level_unknown", 68).Named("nofind").At(Anchors.TopRight, 14, 4)).Sized(PictureSize),
         Row(gap: 6, Kit.Image("hud_tools", 52), points = Kit.Text()),
         Group("", tick = Kit.Tick(72),
-            btn_find = Kit.SmallButton("ui/level/find", Tone.Info, () => LevelSystem.Instance.OnSelect(slotID)).Named("btn_find"))));
+            btn_find = Kit.SmallButton("ui/level/find", Tone.Info, () => LevelSystem.Instance.OnSelect(slotID))
+                .Named("btn_find"))));
 
     public void SetData(ScrollLevelData row)
     {
@@ -26,10 +27,10 @@ sealed class SlotLevelView : Panel
         points.Text = $"{row.Fill}";
         nofind.Active = !row.IsFind;
         (tick.Active, btn_find.Active) = (row.IsMax, !row.IsMax);
+        if (image.Load(AssetCatalogue.PuppetKey(row.Name)) is not { } puppet) return;
 
-        image.Puppet = Catalogue.Puppet($"puppet_{row.Name}_SkeletonData") is { } data ? new Puppet(data) { Skin = $"{row.Stage}" } : null;
-        if (image.Puppet?.Data.Bounds is not { } art) return;
-
+        puppet.Skin = $"{row.Stage}";
+        var art = puppet.Data.Bounds;
         image.Zoom = PictureSize / Math.Max(art.Width, art.Height);
         image.LocalPosition = new Vector2(-art.MidX, art.MidY) * image.Zoom;
     }

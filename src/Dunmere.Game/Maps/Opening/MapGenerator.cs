@@ -31,7 +31,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         }
         catch (Exception fault)
         {
-            Log.Error(fault, "The map {Map} cannot be opened. In its {Source:l}: {Fault:l}", map.mapName, source, fault.Message);
+            Log.Error(fault, "{Map} cannot be opened. In its {Source:l}: {Fault:l}", map.mapName, source, fault.Message);
             MessageManager.Instance.OnTimeout();
             return false;
         }

@@ -30,7 +30,7 @@ public sealed class MapScenery(MapFileData design)
         foreach (var (cell, area) in design.restrictedData ?? [])
         {
             var (x, y) = CellKey.Parse(cell);
-            if (area.Split('&') is not [var picture, var size, ..]) throw new FormatException($"\"{area}\" is no restricted area");
+            if (area.Split('&') is not [var picture, var size, ..]) throw new FormatException($"\"{area}\" lacks a size");
             Controller.restricterSystem.Create(x, y, picture, MapText.Int(size));
         }
     }

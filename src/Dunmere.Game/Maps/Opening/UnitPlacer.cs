@@ -1,6 +1,6 @@
 namespace Dunmere.Maps;
 
-/// <summary>Places the units of a map file, except those that the player has cleared and the buildings that the save holds.</summary>
+/// <summary>Places the units of a map file, except those that are cleared and the buildings that the save holds.</summary>
 public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuildings)
 {
     /// <summary>The kinds of unit, in the order in which they are placed.</summary>
@@ -124,7 +124,8 @@ public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuild
                 units.SetWorkShopProcessUnit(x, y, upgrades, cd: entry.Int(8), product: entry[9], entry.Int(10), entry.Items(11));
                 break;
             case WorkShopType.Plant:
-                units.SetWorkShopPlantUnit(x, y, upgrades, product: entry[8], entry.Int(9), craftTime: entry.Int(10), entry.Bool(11));
+                units.SetWorkShopPlantUnit(
+                    x, y, upgrades, product: entry[8], entry.Int(9), craftTime: entry.Int(10), entry.Bool(11));
                 break;
         }
     }

@@ -143,7 +143,8 @@ public sealed class UnitRestorer(UnitSystem units)
         switch (entry.Enum<WorkShopType>(4))
         {
             case WorkShopType.Craft:
-                units.SetUserWorkshopCraftUnit(x, y, slotNum: entry.Int(5), Queue(entry, 6), remainTime: entry.Int(7), entry.Int(8));
+                units.SetUserWorkshopCraftUnit(
+                    x, y, slotNum: entry.Int(5), Queue(entry, 6), remainTime: entry.Int(7), entry.Int(8));
                 break;
             case WorkShopType.Processor:
                 units.SetUserWorkshopProcessorUnit(x, y, userFill: entry.Int(5), userCD: entry.Int(6));

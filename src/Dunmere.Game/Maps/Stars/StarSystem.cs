@@ -16,7 +16,9 @@ public sealed class StarSystem : Singleton<StarSystem>
     public int newGetStarNum;
 
     public int CurrentUserStarNum =>
-        CheckIsDailyMap() ? GameData.dailyMap.star : CheckIsStarMap() ? GameData.starMap.claimedStar : StarsOn(GameData.currentMap);
+        CheckIsDailyMap() ? GameData.dailyMap.star
+        : CheckIsStarMap() ? GameData.starMap.claimedStar
+        : StarsOn(GameData.currentMap);
 
     public bool IsBounsClaimed => CheckIsDailyMap()
         ? GameData.dailyMap.isClaim
@@ -49,8 +51,8 @@ public sealed class StarSystem : Singleton<StarSystem>
         CheckPin();
     }
 
-    public void RefershStarButton(MapType type) => EventManager.TriggerEvent(
-        EventName.UpdateMainUI, new EventArgs { name = type == MapType.Star ? "starlevel" : Star, intValue = CurrentUserStarNum });
+    public void RefershStarButton(MapType type) => EventManager.TriggerEvent(EventName.UpdateMainUI,
+        new EventArgs { name = type == MapType.Star ? "starlevel" : Star, intValue = CurrentUserStarNum });
 
     public void CheckPin() => PinManager.Instance.CheckMapStarPin();
 
@@ -129,7 +131,8 @@ public sealed class StarSystem : Singleton<StarSystem>
     static (List<T> list, int index)? EntryOf<T>(Dictionary<string, List<T>> chapters, string mapName)
     {
         var index = Map.NumberOf(mapName) - 1;
-        return chapters.TryGetValue(MapNames.Group(mapName), out var list) && index >= 0 && index < list.Count ? (list, index) : null;
+        var list = chapters.GetValueOrDefault(MapNames.Group(mapName)) ?? [];
+        return index >= 0 && index < list.Count ? (list, index) : null;
     }
 
     static void Pad<T>(Dictionary<string, List<T>> chapters, string chapter, int count) where T : struct

@@ -17,12 +17,14 @@ public sealed class UIStar : UIBase
     {
         var window = Kit.Window("", 900, out var title, out btnClose,
             objNormalMapPage = Column("normal", gap: 8,
-                Kit.Tappable("star", () => Toast.Show("tip/find_stars_on_this_map"), star = new Picture(null, "image").Sized(400, 180)),
+                Kit.Tappable("star", () => Toast.Show("tip/find_stars_on_this_map"),
+                    star = new Picture(null, "image").Sized(400, 180)),
                 Group("chest",
                     fx = Rays.Turning(420),
                     chest = Kit.Image("star_bonus_chest", 250).CentredAt(Anchors.Centre),
                     tick = Kit.Tick(96).CentredAt(Anchors.BottomRight, -30, 40)).Sized(260, 250)),
-            objStarMapPage = Cells("star_level", columns: 5, gap: 20, Enumerable.Range(0, StarSystem.StarsOnStarMap).Select(StarMark)),
+            objStarMapPage = Cells("star_level", columns: 5, gap: 20,
+                Enumerable.Range(0, StarSystem.StarsOnStarMap).Select(StarMark)),
             caption = Kit.Caption().StretchX(),
             btnClaim = Kit.Button("ui/star/claim", Tone.Go, () => Stars.OnClaim(), 360).Named("btn_claim"),
             btnFind = LensButton("btn_find", "ui/star/find", Tone.Info, "icon_star_lens", () => Stars.OnFind())
@@ -59,7 +61,7 @@ public sealed class UIStar : UIBase
         var isStarMap = args.mapType == MapType.Star;
         objStarMapPage.Active = isStarMap;
         objNormalMapPage.Active = !isStarMap;
-        foreach (var (index, mark) in objStarMapPage.Children.Index()) mark.Require<Picture>("fill").Active = index < args.starNum;
+        foreach (var (i, mark) in objStarMapPage.Children.Index()) mark.Require<Picture>("fill").Active = i < args.starNum;
         if (!isStarMap) star.Show($"star{args.starNum}");
 
         chest.Tint = args.isClaim ? claimedTint : Theme.White;

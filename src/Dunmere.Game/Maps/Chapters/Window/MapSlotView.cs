@@ -95,7 +95,8 @@ sealed class MapSlotView : Widget
             Kit.Tick(60).ShownIf(isPassed).CentredAt(Anchors.Right, 12, 8));
     }
 
-    static StackPanel Stars(MapSlot slot) => Row("star", gap: 0, new Picture($"icon_three_star_{slot.Stars}", "image").Sized(132, 0));
+    static StackPanel Stars(MapSlot slot) =>
+        Row("star", gap: 0, new Picture($"icon_three_star_{slot.Stars}", "image").Sized(132, 0));
 
     static StackPanel Timer(int seconds)
     {

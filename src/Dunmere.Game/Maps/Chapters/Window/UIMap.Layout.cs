@@ -28,7 +28,8 @@ public sealed partial class UIMap
                 btntempMap = ReplayButton()).At(Anchors.BottomLeft, 56, 56),
             Row(gap: 56,
                 btnDaily = Feature("btn_daily", "chapter_daily", "ui/map/daily", () => PopupManager.Instance.OnDailyLevel()),
-                btnStarLevel = Feature("btn_star_level", "chapter_telescope", "ui/map/star_level", () => PopupManager.Instance.OnStarLevel()),
+                btnStarLevel = Feature("btn_star_level", "chapter_telescope", "ui/map/star_level",
+                    () => PopupManager.Instance.OnStarLevel()),
                 Feature("btn_bonus", "chapter_trophy", "ui/map/bonus", () => PopupManager.Instance.OnChapterBonus())
                     .WithPin(PinType.chapterBonus)).At(Anchors.BottomRight, -56, 56),
             bannerChapterClear = ClearBanner().At(Anchors.Bottom, 0, Edge)).Stretch(),
@@ -37,7 +38,8 @@ public sealed partial class UIMap
 
     Button Arrow(bool isRight)
     {
-        var arrow = Kit.IconButton("kit_arrow", Tone.Gold, () => OnArrow(isRight), 104).Named(isRight ? "arrow_right" : "arrow_left");
+        var arrow = Kit.IconButton("kit_arrow", Tone.Gold, () => OnArrow(isRight), 104)
+            .Named(isRight ? "arrow_right" : "arrow_left");
         if (!isRight) arrow.Require<Picture>("image").Scale = new Vector2(-1, 1);
         return arrow;
     }
