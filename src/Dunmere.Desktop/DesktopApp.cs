@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Serilog;
 
@@ -18,6 +19,10 @@ public static class DesktopApp
         try
         {
             using var folder = DataFolder.Claim(dataDir);
+
+            // What the last start compiled is compiled ahead on another core, while this one opens the window.
+            ProfileOptimization.SetProfileRoot(folder.Root);
+            ProfileOptimization.StartProfile("startup.profile");
             return RunLogged(folder, startGame);
         }
         catch (LaunchException refusal)

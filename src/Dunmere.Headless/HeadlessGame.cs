@@ -36,7 +36,9 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     /// <summary>A new game on the home map, ready for a click.</summary>
     public static HeadlessGame AtHome(Action? prepare = null) => new HeadlessGame { Prepare = prepare }.Play();
 
-    /// <summary>Launches the game, and runs it to the home map; without <see cref="SkipIntro"/>, a new one to its opening.</summary>
+    /// <summary>
+    /// Launches the game, and runs it to the home map; without <see cref="SkipIntro"/>, a new one to its opening.
+    /// </summary>
     public HeadlessGame Play()
     {
         Launch();
@@ -48,7 +50,10 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     public void Launch()
     {
         services?.Backend.Dispose();
-        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, Transport?.Invoke()) { Timeout = RequestTimeout };
+        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, Transport?.Invoke())
+        {
+            Timeout = RequestTimeout,
+        };
         services = new GameServices(Settings, backend, new PackageCache(DataDir, Packages), Analytics);
         GameApp.Launch(services);
     }
@@ -97,12 +102,12 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         WaitForStart();
     }
 
-    /// <summary>The computer sleeps, and the game hears of it on waking. After a long sleep this waits for the restart.</summary>
+    /// <summary>The computer sleeps and wakes. After a long sleep this waits for the restart.</summary>
     public void Sleep(TimeSpan duration)
     {
         Background.Settle();
-        Clock.Advance(duration);
         Stage.NotifyPause(true);
+        Clock.Advance(duration);
         Stage.NotifyPause(false);
         Step();
         if (GameSaver.Instance.isStopSaving) WaitForStart();

@@ -2,14 +2,19 @@ using Dunmere.Server;
 
 namespace Dunmere.Headless;
 
-/// <summary>The real server, started once for all the games of a process. It tells the time of whichever game is running.</summary>
+/// <summary>
+/// The real server, started once for all the games of a process. It tells the time of whichever game is running.
+/// </summary>
 public static class SharedBackend
 {
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
     public static BackendOptions Options { get; } =
-        new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix) { Clock = clock };
+        new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
+        {
+            Clock = clock,
+        };
 
     public static Task<Uri> AddressFor(TimeProvider gameClock)
     {

@@ -39,12 +39,20 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
     public async Task BackupsMergeByKey()
     {
         var (userId, secret) = await backend.RegisterAsync();
-        await backend.CallAsync(Save, new { userId, userInfo = "me", userData = "old", roomData = "room", userEventData = "event" }, secret);
+        await backend.CallAsync(
+            Save, new { userId, userInfo = "me", userData = "old", roomData = "room", userEventData = "event" }, secret);
 
-        await backend.CallAsync(Save, new { userId, userData = "new", roomData = (string?)null, userEventData = "", stray = "x" }, secret);
+        await backend.CallAsync(
+            Save, new { userId, userData = "new", roomData = (string?)null, userEventData = "", stray = "x" }, secret);
 
         Assert.Equal(
-            new Dictionary<string, string> { ["userInfo"] = "me", ["userData"] = "new", ["roomData"] = "room", ["userEventData"] = "" },
+            new Dictionary<string, string>
+            {
+                ["userInfo"] = "me",
+                ["userData"] = "new",
+                ["roomData"] = "room",
+                ["userEventData"] = "",
+            },
             backend.BackupOf(userId));
     }
 
@@ -53,7 +61,8 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
     {
         var (userId, secret) = await backend.RegisterAsync();
 
-        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
+        var answers = await Task.WhenAll(
+            Enumerable.Range(0, 4).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
 
         Assert.All(answers, answer => Assert.Equal(200, answer.Code));
     }

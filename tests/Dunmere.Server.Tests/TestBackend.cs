@@ -47,7 +47,8 @@ public sealed class TestBackend : IDisposable
         using var response = await http.SendAsync(request);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         var reply = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
-        return new((int)reply["code"]!, reply["data"], response.Headers.TryGetValues(SecretHeader, out var all) ? all.Single() : null);
+        var issued = response.Headers.TryGetValues(SecretHeader, out var all) ? all.Single() : null;
+        return new((int)reply["code"]!, reply["data"], issued);
     }
 
     public async Task<(string Id, string Secret)> RegisterAsync()

@@ -37,7 +37,6 @@ public sealed class AppLifecycle : Component, IAppListener
 
     void SwitchToFrontend()
     {
-        TimeManager.Instance.Advance();
         var secondsAway = Math.Max(0, TimeManager.Instance.GetTimeBetweenCertainTime(GameData.userProfile.savedTimeStamp));
         Log.Information("Back after {Seconds} s", secondsAway);
 

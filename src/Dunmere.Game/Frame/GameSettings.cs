@@ -3,7 +3,9 @@ using Newtonsoft.Json.Serialization;
 
 namespace Dunmere.Frame;
 
-/// <summary>What settings.json in the data folder holds: the backend, the outside services and the addresses behind links.</summary>
+/// <summary>
+/// What settings.json in the data folder holds: the backend, the outside services and the addresses behind links.
+/// </summary>
 public sealed record GameSettings
 {
     public const string FileName = "settings.json";
@@ -44,7 +46,9 @@ public sealed record GameSettings
     public Uri? RemoteBackend => IsProd ? BackendAddress : DevBackendAddress;
 
     /// <summary>Reads the file, and writes the defaults when there is none.</summary>
-    /// <exception cref="InvalidDataException">Guessing at a broken file could register the player with the wrong backend.</exception>
+    /// <exception cref="InvalidDataException">
+    /// Guessing at a broken file could register the player with the wrong backend.
+    /// </exception>
     public static GameSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);

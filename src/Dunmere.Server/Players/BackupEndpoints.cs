@@ -24,7 +24,8 @@ static class BackupEndpoints
             // Null means that the device lacks the file, which is no reason to lose the stored one.
             if (call.Text(key) is not { } text) continue;
 
-            var file = stored.GetValueOrDefault(key) ?? db.BackupFiles.Add(new BackupFile { PlayerId = player.Id, Key = key }).Entity;
+            var file = stored.GetValueOrDefault(key)
+                ?? db.BackupFiles.Add(new BackupFile { PlayerId = player.Id, Key = key }).Entity;
             (file.Text, file.SavedAt) = (text, call.Now);
         }
 

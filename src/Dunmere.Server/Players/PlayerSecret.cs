@@ -21,7 +21,8 @@ static class PlayerSecret
     {
         var player = await db.Players.FindAsync(call.Text("userId") ?? throw RefusalException.Malformed());
         var shown = Hash(call.Http.Request.Headers[Header].ToString());
-        if (player is null || !CryptographicOperations.FixedTimeEquals(shown, player.SecretHash)) throw RefusalException.UnknownUser();
+        if (player is null || !CryptographicOperations.FixedTimeEquals(shown, player.SecretHash))
+            throw RefusalException.UnknownUser();
 
         return player;
     }

@@ -33,7 +33,8 @@ static class CallRouting
     {
         var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
         var data = envelope.RequiredText("data");
-        if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data)) throw RefusalException.WrongSignature();
+        if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
+            throw RefusalException.WrongSignature();
 
         return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)));
     }

@@ -13,5 +13,6 @@ public static class Signature
     }
 
     public static bool Matches(string signature, string prefix, string path, string data) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Of(prefix, path, data)));
+        CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(signature), Encoding.UTF8.GetBytes(Of(prefix, path, data)));
 }

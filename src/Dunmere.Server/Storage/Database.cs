@@ -16,10 +16,15 @@ public sealed class Database(BackendOptions options)
     DbContextOptions<BackendDb> Prepare()
     {
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(options.DataDir);
-        else Directory.CreateDirectory(options.DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else
+            Directory.CreateDirectory(options.DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
         // Without a pool no handle outlives its call, so the folder can be moved or deleted once the server has stopped.
-        var address = new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataDir, "backend.db"), Pooling = false };
+        var address = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(options.DataDir, "backend.db"),
+            Pooling = false,
+        };
         using var connection = new SqliteConnection(address.ConnectionString);
         connection.Open();
         Schema.Upgrade(connection);

@@ -19,7 +19,10 @@ public sealed class AnalyticsTests
         }
 
         Assert.Equal(
-            ["5 login_3_days", "5 Login3Days", "7 Login5Days", "8 login_3_days", "9 Login7Days", "11 login_3_days", "14 login_3_days"],
+            [
+                "5 login_3_days", "5 Login3Days", "7 Login5Days", "8 login_3_days",
+                "9 Login7Days", "11 login_3_days", "14 login_3_days",
+            ],
             sent);
     }
 
@@ -46,6 +49,8 @@ public sealed class AnalyticsTests
         LogManager.Instance.OnLogSpendGem("speed", "field", 2);
         for (var i = 0; i < 3; i++) LogManager.Instance.LogAttributionRewardAD();
 
-        Assert.Equal(["SPEND GEM", "reward_ad", "reward_ad_1", "reward_ad", "reward_ad", "abc123"], game.Analytics.Events.Select(e => e.Name));
+        Assert.Equal(
+            ["SPEND GEM", "reward_ad", "reward_ad_1", "reward_ad", "reward_ad", "abc123"],
+            game.Analytics.Events.Select(e => e.Name));
     }
 }

@@ -87,7 +87,8 @@ public sealed class LifecycleTests
         var actions = new List<(ActionType, GameStates)>();
         EventManager.StartListening(EventName.OnAction, e =>
         {
-            if (e.action is ActionType.ExitMap or ActionType.PreOpenMap or ActionType.OpenMap) actions.Add((e.action, game.State));
+            if (e.action is ActionType.ExitMap or ActionType.PreOpenMap or ActionType.OpenMap)
+                actions.Add((e.action, game.State));
         });
 
         Game.Instance.ChangeMap(GameData.allMap["test"][0]);
@@ -100,7 +101,10 @@ public sealed class LifecycleTests
 
         Assert.Equal("test_1", GameData.currentMap);
         Assert.Equal(
-            [(ActionType.ExitMap, GameStates.Transition), (ActionType.PreOpenMap, GameStates.Transition), (ActionType.OpenMap, GameStates.Normal)],
+            [
+                (ActionType.ExitMap, GameStates.Transition), (ActionType.PreOpenMap, GameStates.Transition),
+                (ActionType.OpenMap, GameStates.Normal),
+            ],
             actions);
         Assert.Equal(home!.Length, ReadWrite.ReadUserMapData(Map.Home, false)!.Length);
     }

@@ -5,7 +5,8 @@ namespace Dunmere.Tests.Frame;
 /// <summary>Waits for the boxes that stop the game, and answers them as a player would.</summary>
 static class MessageBoxSteps
 {
-    public static void WaitForBox(this HeadlessGame game, string name) => game.RunUntil(() => HeadlessHost.FindShown(name) != null);
+    public static void WaitForBox(this HeadlessGame game, string name) =>
+        game.RunUntil(() => HeadlessHost.FindShown(name) != null);
 
     public static void RestartThroughBox(this HeadlessGame game)
     {

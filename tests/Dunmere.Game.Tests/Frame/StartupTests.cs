@@ -79,7 +79,8 @@ public sealed class StartupTests
     public void OnlyAnOlderGameMustUpdate(string forced, GameStates expected)
     {
         forced = forced.Replace("this version", Game.AppVersion);
-        network.Answer(Metadata, $$$"""{"code":200,"data":{"currentUTCTime":1700000000,"aosForceUpdateVersion":"{{{forced}}}"}}""");
+        network.Answer(
+            Metadata, $$$"""{"code":200,"data":{"currentUTCTime":1700000000,"aosForceUpdateVersion":"{{{forced}}}"}}""");
         using var game = new HeadlessGame { Transport = network.Create };
 
         game.Launch();
@@ -97,7 +98,8 @@ public sealed class StartupTests
         var (id, coins) = (BackendUserManager.Instance.userID, GameData.GetCoin());
         var secretFile = Path.Combine(game.DataDir, "backend.secret");
         var secret = File.ReadAllText(secretFile);
-        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(secretFile));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(secretFile));
         File.WriteAllText(secretFile, "damaged\n");
 
         game.Reload();
@@ -117,7 +119,12 @@ public sealed class StartupTests
     [Fact]
     public void TheGameStartsWithoutServicesThatAreNotAvailable()
     {
-        using var game = new HeadlessGame { Analytics = { IsAvailable = false }, Settings = new() { IsProd = false }, Transport = network.Create };
+        using var game = new HeadlessGame
+        {
+            Analytics = { IsAvailable = false },
+            Settings = new() { IsProd = false },
+            Transport = network.Create,
+        };
 
         game.Play();
 

@@ -1,6 +1,8 @@
 namespace Dunmere.Frame;
 
-/// <summary>Recycles the nodes that come and go in large numbers. The first request under a name fixes that pool's settings.</summary>
+/// <summary>
+/// Recycles the nodes that come and go in large numbers. The first request under a name fixes that pool's settings.
+/// </summary>
 public sealed class PoolManager : Singleton<PoolManager>
 {
     const int DefaultCapacity = 200;

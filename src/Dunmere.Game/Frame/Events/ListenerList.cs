@@ -20,7 +20,8 @@ sealed class ListenerList<TArgs>
     public void Add(Delegate identity, Action<TArgs> call, IOwner? owner) =>
         listeners = [.. listeners.Where(listener => listener.IsAlive), new(identity, call, owner ?? identity.Target as IOwner)];
 
-    public void RemoveAll(Delegate identity) => listeners = Array.FindAll(listeners, listener => !listener.Identity.Equals(identity));
+    public void RemoveAll(Delegate identity) =>
+        listeners = Array.FindAll(listeners, listener => !listener.Identity.Equals(identity));
 
     public void RemoveLast(Delegate identity)
     {

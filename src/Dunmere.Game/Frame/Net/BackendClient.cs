@@ -4,7 +4,10 @@ using Newtonsoft.Json;
 
 namespace Dunmere.Frame;
 
-/// <summary>Posts signed requests to the backend, with the player's secret in a header. The game calls it through <see cref="NetUtil"/>.</summary>
+/// <summary>
+/// Posts signed requests to the backend, with the player's secret in a header. The game calls it through
+/// <see cref="NetUtil"/>.
+/// </summary>
 public sealed class BackendClient : IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
@@ -27,14 +30,19 @@ public sealed class BackendClient : IDisposable
         secretPath = Path.Combine(dataDir, "backend.secret");
 
         // A redirect would carry the secret to another host, and a proxy cannot reach this machine's loopback.
-        transport ??= new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = settings.RemoteBackend is { IsLoopback: false } };
+        transport ??= new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseProxy = settings.RemoteBackend is { IsLoopback: false },
+        };
         http = new HttpClient(transport) { MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
 
     public static bool IsSecure(Uri address) =>
-        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        address.IsAbsoluteUri
+            && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     public static string Sign(string signingPrefix, string path, string data)
     {
@@ -77,5 +85,7 @@ public sealed class BackendClient : IDisposable
 
     /// <summary>A damaged file counts as no secret, so that the player registers anew.</summary>
     string? ReadSecret() =>
-        File.Exists(secretPath) && File.ReadAllText(secretPath) is var secret && secret.All(c => c is > ' ' and <= '~') ? secret : null;
+        File.Exists(secretPath) && File.ReadAllText(secretPath) is var secret && secret.All(c => c is > ' ' and <= '~')
+            ? secret
+            : null;
 }

@@ -23,7 +23,8 @@ public sealed class MetaDataManager : Singleton<MetaDataManager>
     public async Task<bool> GetMetaData()
     {
         var reply = await NetUtil.PostAsync(this, NetConstant.METADATA_GET_V2, new { });
-        if (reply is not { IsSuccess: true } || reply.DataNumber("currentUTCTime") is not (> 0 and < LatestTime and var time)) return false;
+        if (reply is not { IsSuccess: true } || reply.DataNumber("currentUTCTime") is not (> 0 and < LatestTime and var time))
+            return false;
 
         (NetTimeStamp, ReceivedAt) = (time, Time.SinceStartup);
         ForceUpdateVersion = VersionOrNull(reply.DataText("aosForceUpdateVersion"));
@@ -32,5 +33,6 @@ public sealed class MetaDataManager : Singleton<MetaDataManager>
         return true;
     }
 
-    static string? VersionOrNull(string? text) => System.Version.TryParse(text, out var version) && version.Build >= 0 ? version.ToString(3) : null;
+    static string? VersionOrNull(string? text) =>
+        System.Version.TryParse(text, out var version) && version.Build >= 0 ? version.ToString(3) : null;
 }

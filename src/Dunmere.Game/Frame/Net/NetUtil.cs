@@ -36,7 +36,8 @@ public static class NetUtil
             if (!reply.IsSuccess) Report(path, FunctionResultType.TaskError, $"code {reply.Code}");
             return reply;
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)
         {
             Report(path, FunctionResultType.TaskFault, exception switch
             {

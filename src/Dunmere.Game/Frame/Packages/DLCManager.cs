@@ -12,7 +12,8 @@ public sealed class DLCManager : Singleton<DLCManager>
     public static IReadOnlyList<string> LabelsOfReachedChapters() =>
         [.. GameData.allDLC.Values.SelectMany(row => row.GetTotalDLCNameList(PlayerChapter)).Where(label => label != "")];
 
-    public bool CheckIsHaveNewContent(IEnumerable<string> listLabel) => Game.Instance.Services.Packages.GetDownloadSize(listLabel) > 0;
+    public bool CheckIsHaveNewContent(IEnumerable<string> listLabel) =>
+        Game.Instance.Services.Packages.GetDownloadSize(listLabel) > 0;
 
     /// <summary>The callback runs once everything has arrived, and never when the player closes the window.</summary>
     public void OnDownloadPage(DLC dlc, IReadOnlyList<string> labelList, Action? callback)

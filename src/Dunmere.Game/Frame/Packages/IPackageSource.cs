@@ -1,9 +1,13 @@
 namespace Dunmere.Frame;
 
-/// <summary>A content package that is not installed with the game, with the size and SHA-256 that its download must have.</summary>
+/// <summary>
+/// A content package that is not installed with the game, with the size and SHA-256 that its download must have.
+/// </summary>
 public sealed record PackageEntry(string Label, long Size, byte[] Sha256);
 
-/// <summary>Where content packages come from. It is called off the main thread, and fails with an <see cref="IOException"/>.</summary>
+/// <summary>
+/// Where content packages come from. It is called off the main thread, and fails with an <see cref="IOException"/>.
+/// </summary>
 public interface IPackageSource
 {
     IReadOnlyList<PackageEntry> ReadCatalog();

@@ -57,7 +57,8 @@ public sealed class PackageCache(string dataDir, IPackageSource source)
         return true;
     }
 
-    PackageEntry? FindMissing(string label) => catalog.FirstOrDefault(package => package.Label == label && !File.Exists(PathOf(package)));
+    PackageEntry? FindMissing(string label) =>
+        catalog.FirstOrDefault(package => package.Label == label && !File.Exists(PathOf(package)));
 
     string PathOf(PackageEntry package) => Path.Combine(Folder, Convert.ToHexStringLower(package.Sha256) + ".pack");
 

@@ -109,7 +109,8 @@ public sealed class InitManager : Singleton<InitManager>
 
     static GameStates? ShowUpdatePage()
     {
-        EventManager.TriggerEvent(EventName.OnForceUpdateUI, new() { stringValue = MetaDataManager.Instance.ForceUpdateVersion ?? "" });
+        EventManager.TriggerEvent(
+            EventName.OnForceUpdateUI, new() { stringValue = MetaDataManager.Instance.ForceUpdateVersion ?? "" });
         return null;
     }
 
@@ -135,5 +136,6 @@ public sealed class InitManager : Singleton<InitManager>
     }
 
     static void Report(float progress, string caption = "", float seconds = WaitTime) =>
-        EventManager.TriggerEvent(EventName.UpdateLoadingUI, new() { floatValue = progress, floatvalue2 = seconds, stringValue = caption });
+        EventManager.TriggerEvent(
+            EventName.UpdateLoadingUI, new() { floatValue = progress, floatvalue2 = seconds, stringValue = caption });
 }

@@ -14,7 +14,8 @@ static class StartupDownloads
         if (!await Packages.UpdateCatalogAsync().For(owner)) return false;
 
         ReportSteps("step_3", "step_4");
-        if (!await DownloadAsync(owner, ["global", "localization_" + Utility.CheckLanguageGroup(GameData.userInfo.Language)])) return false;
+        if (!await DownloadAsync(owner, ["global", "localization_" + Utility.CheckLanguageGroup(GameData.userInfo.Language)]))
+            return false;
 
         ReportSteps("step_5");
         return true;

@@ -9,7 +9,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     const int SecondsPerDay = 86_400;
     const int DaysPerWeek = 7;
 
-    double initialRealtimeSinceStartup, elapsed;
+    double initialRealtimeSinceStartup;
 
     /// <summary>The server's time when the clock started, in Unix seconds. It never advances.</summary>
     public long NetTimeStamp { get; private set; }
@@ -26,16 +26,9 @@ public sealed class TimeManager : Singleton<TimeManager>
     {
         NetTimeStamp = serverTime;
         initialRealtimeSinceStartup = receivedAt;
-        Advance();
     }
 
-    /// <summary>
-    /// The clock moves once a frame. A desktop learns of a sleep only on waking, and the save it makes then must still bear
-    /// the time of the last frame played, or the time away would be lost.
-    /// </summary>
-    public void Advance() => elapsed = Time.SinceStartup - initialRealtimeSinceStartup;
-
-    public double GetCurrentNetworkTime() => NetTimeStamp + elapsed;
+    public double GetCurrentNetworkTime() => NetTimeStamp + (Time.SinceStartup - initialRealtimeSinceStartup);
 
     /// <summary>Seconds since the stamp: negative for one in the future, and 0 for a stamp that was never set.</summary>
     public int GetTimeBetweenCertainTime(long timeStamp) =>
@@ -70,7 +63,6 @@ public sealed class TimeManager : Singleton<TimeManager>
         return (int)(MondayOf(from).AddDays(DaysPerWeek) - from).TotalSeconds;
     }
 
-    protected override void Update() => Advance();
-
-    static DateTime MondayOf(DateTime time) => time.Date.AddDays(-((time.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
+    static DateTime MondayOf(DateTime time) =>
+        time.Date.AddDays(-((time.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
 }

@@ -21,7 +21,9 @@ public sealed class TimingSystem : Singleton<TimingSystem>
 
     /// <summary>Seconds since the key was stamped, or the largest int when it never was.</summary>
     public int GetTimeData(string key) =>
-        GameData.userTimingData.TryGetValue(key, out var stamp) ? TimeManager.Instance.GetTimeBetweenCertainTime(stamp) : int.MaxValue;
+        GameData.userTimingData.TryGetValue(key, out var stamp)
+            ? TimeManager.Instance.GetTimeBetweenCertainTime(stamp)
+            : int.MaxValue;
 
     /// <summary>Stamps the key with the time of the last save.</summary>
     public void SetTimeData(string key) => GameData.userTimingData[key] = GameData.userProfile.savedTimeStamp;

@@ -57,7 +57,8 @@ public sealed partial class LogManager : Singleton<LogManager>
 
     /// <param name="outcome">The status or code only: never the text of a request or a reply.</param>
     public void OnBackendAppResult(string appPath, FunctionResultType resultType, string outcome) =>
-        Product("BACKEND APP RESULT", User, ("app_path", appPath), ("result_type", resultType.ToString()), ("extra_info", outcome));
+        Product(
+            "BACKEND APP RESULT", User, ("app_path", appPath), ("result_type", resultType.ToString()), ("extra_info", outcome));
 
     public void OnLogClaimSeasonReward(int index, bool isVIP) => Product("SEASON REWARD", ("index", index), ("vip", isVIP));
 
@@ -95,11 +96,14 @@ public sealed partial class LogManager : Singleton<LogManager>
     {
         if (e.purchaseAction == PurchaseActionType.None) return;
 
-        (string, object) amount = ("amount", e.intValue), price = ("price", e.floatValue), product = ("product_id", e.stringValue);
+        (string, object) amount = ("amount", e.intValue), price = ("price", e.floatValue);
+        (string, object) product = ("product_id", e.stringValue);
         switch (e.purchaseAction)
         {
             case PurchaseActionType.PurchaseCoin: Product("BUY COIN", amount); break;
-            case PurchaseActionType.PurchaseGem: Product("IAP GEM", amount, ("tier", e.stringValue), price, ("bonus", e.boolValue)); break;
+            case PurchaseActionType.PurchaseGem:
+                Product("IAP GEM", amount, ("tier", e.stringValue), price, ("bonus", e.boolValue));
+                break;
             case PurchaseActionType.PurchaseEnergy: Product("BUY ENERGY", amount, ("count", e.intValue2)); break;
             case PurchaseActionType.PurchasePack: Product("IAP PACK", product, price); break;
             case PurchaseActionType.PurchasePass: Product("IAP PASS", product, price); break;
