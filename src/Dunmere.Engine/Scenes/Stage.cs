@@ -32,6 +32,7 @@ public static partial class Stage
         Keyboard.Reset();
         WidgetInput.Reset();
         Mixer.Reset();
+        Catalogue.Missing.Clear();
         World.Reset();
         Camera = new Camera();
     }
