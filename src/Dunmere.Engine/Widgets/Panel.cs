@@ -8,6 +8,8 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
     /// <summary>Gradients one unit high, shared by all panels and stretched to each plate.</summary>
     static readonly Dictionary<(SKColor, SKColor), SKShader> gradients = [];
 
+    SKSize drawnSize;
+
     public PanelStyle? Style { get; set; } = style;
 
     protected virtual PanelStyle? ShownStyle => Style;
@@ -16,10 +18,15 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
     {
-        if (ShownStyle is { } shown) Draw(canvas, rect, shown, alpha);
+        if (ShownStyle is not { } shown) return;
+
+        // A panel that is growing would leave a picture behind for every size on the way.
+        var isSteady = drawnSize == rect.Size;
+        drawnSize = rect.Size;
+        if (!isSteady || !PanelPictures.TryDraw(canvas, rect, shown, alpha)) Draw(canvas, rect, shown, alpha);
     }
 
-    protected static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
+    protected internal static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
     {
         var isSingle = style.Plates.Count == 1;
         var count = BeginFade(canvas, rect, isSingle ? 1 : alpha);
