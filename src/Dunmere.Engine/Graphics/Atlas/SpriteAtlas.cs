@@ -78,6 +78,7 @@ public static class SpriteAtlas
         allowance -= Math.Max(LeastCost, pixels.Width * pixels.Height);
 
         var (page, source) = Place(pixels);
+        source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
         return new AtlasSlot(page, source, area, level, IsLargest: density < wanted);
     }
 

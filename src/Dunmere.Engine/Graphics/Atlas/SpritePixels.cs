@@ -5,21 +5,25 @@ namespace Dunmere.Engine.Graphics;
 /// <summary>Turns a sprite into pixels, with a clear margin that keeps it apart from its neighbours on a page.</summary>
 static class SpritePixels
 {
-    /// <summary><paramref name="area"/> is what the pixels cover, margin included, in SVG units.</summary>
+    /// <summary>The outer part of the margin, in pixels, which is left out when drawing: filtering finds nothing there.</summary>
+    public const float Trim = 0.5f;
+
+    /// <summary><paramref name="area"/> is what the trimmed pixels cover, in SVG units.</summary>
     public static SKBitmap Paint(Sprite sprite, float density, out SKRect area)
     {
         var bounds = sprite.Bounds;
         var margin = sprite.IsSeamless ? 2 : 1;
         var (across, down) = ((int)MathF.Ceiling(bounds.Width * density), (int)MathF.Ceiling(bounds.Height * density));
         var (scaleX, scaleY) = (across / bounds.Width, down / bounds.Height);
-        area = SKRect.Inflate(bounds, margin / scaleX, margin / scaleY);
+        area = SKRect.Inflate(bounds, (margin - Trim) / scaleX, (margin - Trim) / scaleY);
 
         var pixels = new SKBitmap(across + 2 * margin, down + 2 * margin, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();
         canvas.ClipRect(SKRect.Create(margin, margin, across, down));
+        canvas.Translate(margin, margin);
         canvas.Scale(scaleX, scaleY);
-        canvas.DrawPicture(sprite.Picture, -area.Left, -area.Top);
+        canvas.DrawPicture(sprite.Picture, -bounds.Left, -bounds.Top);
         if (sprite.IsSeamless) Spread(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.Width);
         return pixels;
     }
