@@ -113,10 +113,11 @@ public sealed partial class Game
         MapGenerator.Instance.Clear();
         await this.DelayReal(BetweenMapsSeconds);
 
-        // The clouds hide the pause, which the collector would otherwise take in the middle of play.
-        GC.Collect();
         await this.DelayReal(BetweenMapsSeconds);
         var isOpen = MapGenerator.Instance.OpenMap(map);
+
+        // The clouds hide the pause, which the collector would otherwise take in the middle of play.
+        GC.Collect();
         TransitionSystem.Instance.CloseTransit();
         if (!isOpen)
         {

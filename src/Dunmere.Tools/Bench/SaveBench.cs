@@ -11,6 +11,9 @@ static class SaveBench
     {
         using var game = HeadlessGame.AtHome();
         OpenCrowdedMap();
+
+        // As a change of map does before the clouds part.
+        GC.Collect();
         game.Run(1);
 
         var stalls = Enumerable.Range(0, Saves).Select(_ =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Dunmere.State;
 
 /// <summary>Records the open map. The record shares nothing that the game changes, so another thread may read it.</summary>
@@ -34,6 +36,8 @@ public static class MapSnapshot
         };
     }
 
+    // Left to itself, the runtime would stop a later save for 10 ms to optimise this loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Dictionary<string, Dictionary<string, List<List<string?>>>> RecordUnits(IDictionary<string, UnitObject> units)
     {
         var byKind = Kinds.ToDictionary(kind => kind, _ => new Dictionary<string, List<List<string?>>>());
