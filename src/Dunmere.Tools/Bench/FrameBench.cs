@@ -3,7 +3,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary>The cost of a frame in the real window, beside that of a bare Skia loop over the same sprites.</summary>
+/// <summary>The cost of a frame in the real window, for a crowd of sprites and the home map, beside a bare Skia loop.</summary>
 static class FrameBench
 {
     const int WarmUpFrames = 200, TimedFrames = 200, OffScreenSprites = 50_000;
@@ -11,7 +11,7 @@ static class FrameBench
 
     public static IEnumerable<Figure> Measure()
     {
-        using var host = new HeadlessHost();
+        var host = new HeadlessHost();
         using var window = new GameWindow("Bench", new WindowPlacement(1280, 720), waitsForDisplay: false);
         var scene = new BenchScene();
         using var bare = new BareSprites(scene.Sprites);
@@ -22,13 +22,23 @@ static class FrameBench
         yield return new("frame_ms", frame, "ms");
         yield return new("frame_floor_ms", floor, "ms");
         yield return new("frame_vs_floor", frame / floor, "x");
-        yield return new("idle_alloc_bytes", AllocationPerCall(EngineFrame), "bytes");
 
         // Both runs are taken relative to their own floor, so a change in the machine's load between them cancels out.
         scene.AddOffScreen(OffScreenSprites);
         var (crowded, crowdedFloor) = TimeInTurns(EngineFrame, BareFrame);
         yield return new("offscreen_growth", crowded / crowdedFloor / (frame / floor), "x");
         yield return new("atlas_mb", SpriteAtlas.Bytes / 1048576.0, "MB");
+
+        // The player starts on a beach, where half the screen is sea; the middle of the map is the fairer load.
+        host.Dispose();
+        using var game = HeadlessGame.AtHome();
+        var places = Controller.unitSystem.unitDict.Values.Select(unit => unit.viewObject.Position).ToList();
+        Stage.Camera.Position = places.Aggregate(Vector2.Add) / places.Count;
+        var (home, homeFloor) = TimeInTurns(EngineFrame, BareFrame);
+        yield return new("home_sprites", World.DrawnCount, "sprites");
+        yield return new("home_frame_ms", home, "ms");
+        yield return new("home_vs_floor", home / homeFloor, "x");
+        yield return new("idle_alloc_bytes", AllocationPerCall(EngineFrame), "bytes");
 
         void EngineFrame()
         {
