@@ -77,9 +77,9 @@ public static class DesktopApp
             Audio = audio,
             OpenLink = Links.Open,
         });
-        if (preferences.Damage != null) Notice.Show(preferences.Damage);
 
         using var game = startGame(Stage.Host);
+        if (preferences.Damage != null) Notice.Show(preferences.Damage);
         loop.Run(window);
         Stage.Shutdown();
         window.Placement.Write(preferences);

@@ -1,3 +1,5 @@
+using static SDL.SDL3;
+
 namespace Dunmere.Desktop;
 
 /// <summary>Hands web and mail addresses to the system, without a shell.</summary>
@@ -8,6 +10,6 @@ public static class Links
     public static void Open(Uri link)
     {
         if (!IsAllowed(link)) Log.Warning("Refused to open {Link}: only https and mailto are allowed", link);
-        else if (!SDL.SDL3.SDL_OpenURL(link.AbsoluteUri)) Log.Warning("Could not open {Link}: {Cause}", link, SDL.SDL3.SDL_GetError());
+        else if (!SDL_OpenURL(link.AbsoluteUri)) Log.Warning("Could not open {Link}: {Cause}", link, SDL_GetError());
     }
 }

@@ -6,6 +6,8 @@ namespace Dunmere.Desktop;
 
 public sealed unsafe partial class GameWindow
 {
+    const SDL_Keymod CommandKeys = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI;
+
     /// <summary>Hands the waiting input to the engine. False when the player has closed the window.</summary>
     public bool PumpEvents()
     {
@@ -58,7 +60,7 @@ public sealed unsafe partial class GameWindow
             case SDL_Keycode.SDLK_ESCAPE: Keyboard.Press(Key.Escape); break;
             case SDL_Keycode.SDLK_BACKSPACE: Keyboard.Press(Key.Backspace); break;
             case SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER: Keyboard.Press(Key.Enter); break;
-            case SDL_Keycode.SDLK_V when (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && Keyboard.Focus != null:
+            case SDL_Keycode.SDLK_V when (key.mod & CommandKeys) != 0 && Keyboard.Focus != null:
                 Keyboard.Type((SDL_GetClipboardText() ?? "").ReplaceLineEndings(" ").Trim());
                 break;
         }

@@ -23,7 +23,7 @@ sealed unsafe class GlSurface : IDisposable
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
 
         // Some drivers answer for EGL names even in a GLX context, and Skia crashes when it calls them.
-        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name))
+        functions = GRGlInterface.Create(name => name is ['e', 'g', 'l', ..] ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw NoOpenGl();
         context = GRContext.CreateGl(functions) ?? throw NoOpenGl();
         context.SetResourceCacheLimit(CacheBytes);

@@ -11,7 +11,8 @@ sealed record Instrument(Overtone[] Overtones, float Attack, float Decay, float 
         ["sine"] = new([new(1, 1)], 0.008f, 0, 0.06f),
         ["bell"] = new([new(1, .65f), new(2, .2f, 1.6f), new(3.01f, .1f, 2.5f), new(4.2f, .05f, 4)], 0.003f, 1.8f, 1.5f),
         ["marimba"] = new([new(1, .8f), new(4, .16f, 4), new(9.9f, .04f, 9)], 0.002f, 0.7f, 0.5f),
-        ["pluck"] = new([new(1, .55f), new(2, .25f, 1.7f), new(3, .14f, 2.6f), new(4, .07f, 4), new(5, .04f, 6)], 0.003f, 1.3f, 0.3f),
+        ["pluck"] = new(
+            [new(1, .55f), new(2, .25f, 1.7f), new(3, .14f, 2.6f), new(4, .07f, 4), new(5, .04f, 6)], 0.003f, 1.3f, 0.3f),
         ["pad"] = new([new(1, .4f), new(1.004f, .22f), new(1.997f, .13f), new(2.003f, .1f), new(3, .05f)], 0.5f, 0, 0.9f),
         ["flute"] = new([new(1, .78f), new(2, .14f), new(3, .06f)], 0.06f, 0, 0.15f) { Vibrato = 0.12f },
         ["reed"] = new([new(1, .5f), new(2, .12f), new(3, .22f), new(4, .06f), new(5, .09f)], 0.025f, 0, 0.08f),

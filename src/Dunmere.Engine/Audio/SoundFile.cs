@@ -17,7 +17,8 @@ static class SoundFile
                 case ["length", var length]: beats = line.Positive(length); break;
                 case ["echo", ..]: echo = ReadEcho(line); break;
                 case ["track", ..]: tracks.Add(new SoundTrack(line)); break;
-                default: (tracks.LastOrDefault() ?? throw line.Fault("expected tempo, gain, length, echo or track")).Read(line); break;
+                case [..] when tracks.Count > 0: tracks[^1].Read(line); break;
+                default: throw line.Fault("expected tempo, gain, length, echo or track");
             }
         }
 
@@ -28,7 +29,8 @@ static class SoundFile
         return new AudioClip(name, notes, seconds, echo);
     }
 
-    static Echo ReadEcho(SourceLine line) => new Echo(line.Value(line.Word(1)), line.Value(line.Word(2)), line.Value(line.Word(3)))
+    static Echo ReadEcho(SourceLine line) =>
+        new Echo(line.Value(line.Word(1)), line.Value(line.Word(2)), line.Value(line.Word(3)))
         is { Seconds: >= 0.005f and <= 2, Feedback: >= 0 and <= 0.9f } echo
         ? echo
         : throw line.Fault("an echo takes 0.005 to 2 seconds, and a feedback of 0 to 0.9");

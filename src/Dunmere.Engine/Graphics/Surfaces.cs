@@ -7,7 +7,7 @@ static class Surfaces
     public static SKSurface Create(GRRecordingContext? context, int width, int height)
     {
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        var onCard = context == null ? null : SKSurface.Create(context, budgeted: false, info.WithColorType(SKColorType.Rgba8888));
-        return onCard ?? SKSurface.Create(info);
+        if (context == null) return SKSurface.Create(info);
+        return SKSurface.Create(context, budgeted: false, info.WithColorType(SKColorType.Rgba8888)) ?? SKSurface.Create(info);
     }
 }

@@ -37,7 +37,7 @@ public static class World
         WorldBlur.End(canvas, scale);
     }
 
-    /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is at the point, front-most first.</summary>
+    /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is there, front-most first.</summary>
     public static void Pick(Vector2 worldPoint, List<WorldNode> hits)
     {
         hits.Clear();

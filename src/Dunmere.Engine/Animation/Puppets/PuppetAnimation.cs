@@ -9,7 +9,8 @@ sealed record PuppetAnimation(float Seconds, List<BoneTrack> Tracks, List<(float
     /// <summary>Points each track at every bone of its name, and leaves out those that a shared rig has in excess.</summary>
     public PuppetAnimation BoundTo(Bone[] bones) => new(
         Seconds,
-        [.. from track in Tracks from bone in bones.Index() where bone.Item.Name == track.Bone select track with { Index = bone.Index }],
+        [.. Tracks.SelectMany(track =>
+            bones.Index().Where(bone => bone.Item.Name == track.Bone).Select(bone => track with { Index = bone.Index }))],
         [.. Events.OrderBy(cue => cue.Time)]);
 
     public void Sample(float seconds, Bone[] bones, Span<BonePose> poses)

@@ -44,7 +44,8 @@ static class SpritePaint
         return look switch
         {
             SpriteLook.Grey => SKColorFilter.CreateColorMatrix([.. Luma(r), .. Luma(g), .. Luma(b), 0, 0, 0, 1, 0]),
-            SpriteLook.Bright => SKColorFilter.CreateColorMatrix([r, 0, 0, 0, Lift, 0, g, 0, 0, Lift, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]),
+            SpriteLook.Bright =>
+                SKColorFilter.CreateColorMatrix([r, 0, 0, 0, Lift, 0, g, 0, 0, Lift, 0, 0, b, 0, 0, 0, 0, 0, 1, 0]),
             SpriteLook.Silhouette => SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn),
             _ => SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate),
         };

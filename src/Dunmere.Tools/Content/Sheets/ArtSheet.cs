@@ -1,6 +1,6 @@
 namespace Dunmere.Tools;
 
-/// <summary>Chooses the cells of a contact sheet: each sprite, and each puppet's skins and a few frames of its animations.</summary>
+/// <summary>The cells of a contact sheet: each sprite, and each puppet's skins and a few frames of its animations.</summary>
 public sealed class ArtSheet(AssetCatalogue assets, int cellPixels = 160)
 {
     const string ToolSkins = "tool/";
@@ -42,7 +42,10 @@ public sealed class ArtSheet(AssetCatalogue assets, int cellPixels = 160)
         var name = data.Key.Replace("puppet_", "").Replace("_SkeletonData", "");
         var usual = Skin ?? data.Skins.FirstOrDefault(skin => skin.StartsWith("normal")) ?? data.Skins.FirstOrDefault("");
         foreach (var skin in data.Skins.DefaultIfEmpty(""))
-            yield return PuppetCell($"{name} {skin}", new Puppet(data) { Skin = skin.StartsWith(ToolSkins) ? $"{usual}+{skin}" : skin });
+        {
+            var worn = skin.StartsWith(ToolSkins) ? $"{usual}+{skin}" : skin;
+            yield return PuppetCell($"{name} {skin}", new Puppet(data) { Skin = worn });
+        }
 
         foreach (var animation in data.Animations)
         {
