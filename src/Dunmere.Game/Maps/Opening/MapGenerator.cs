@@ -35,7 +35,8 @@ public sealed class MapGenerator : Singleton<MapGenerator>
             MessageManager.Instance.OnTimeout();
             return false;
         }
-        EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = ActionType.PreOpenMap, stringValue = map.mapName });
+        EventManager.TriggerEvent(
+            EventName.OnAction, new EventArgs { action = ActionType.PreOpenMap, stringValue = map.mapName });
         GameSaver.Instance.isPauseSaving = false;
         return true;
     }
