@@ -67,7 +67,7 @@ public sealed partial class UITop : MainBar<UITop>
     void SetPageMode(bool isOverPage)
     {
         group.Active = true;
-        (group.IgnoresPointer, group.DrawOrder) = (isOverPage, isOverPage ? UIOrder.PickedCounters : null);
+        (group.IgnoresPointer, group.DrawOrder) = (isOverPage, isOverPage ? DrawOrders.PickedCounters : null);
         groupRight.Active = gem.Plus.Active = coin.Plus.Active = energy.Plus.Active = !isOverPage;
     }
 

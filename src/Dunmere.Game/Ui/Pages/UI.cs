@@ -15,7 +15,7 @@ public sealed partial class UI : Singleton<UI>
 
     public static UI Create()
     {
-        var root = new Canvas("[UI]", UIOrder.Interface);
+        var root = new Canvas("[UI]", DrawOrders.Interface);
         Stage.Keep(root);
         return root.Add<UI>();
     }
@@ -32,9 +32,9 @@ public sealed partial class UI : Singleton<UI>
         actingMask.BlocksPointer = true;
         uIPopup = Layer("popup").Add<UIPopup>();
         Layer("hint").Add<HintSystem>();
-        Layer("vfx", UIOrder.Flyers).Add<UIVFXManager>();
-        Layer("tooltip", UIOrder.Tooltips).Add<UITooltip>();
-        messagePage = Layer("message", UIOrder.Messages).Add<UIMessage>();
+        Layer("vfx", DrawOrders.Flyers).Add<UIVFXManager>();
+        Layer("tooltip", DrawOrders.Tooltips).Add<UITooltip>();
+        messagePage = Layer("message", DrawOrders.Messages).Add<UIMessage>();
         infoPage.Init();
     }
 
@@ -42,7 +42,7 @@ public sealed partial class UI : Singleton<UI>
     public void Init()
     {
         if (PageTable.Pages.ContainsKey("tutorial"))
-            CreatePage("tutorial", Node, isActive: true)!.Node.DrawOver(UIOrder.Tutorial);
+            CreatePage("tutorial", Node, isActive: true)!.Node.DrawOver(DrawOrders.Tutorial);
         if (Game.Instance.IsDebugMode) OnCreateDebugger();
         uiMain.Init();
     }

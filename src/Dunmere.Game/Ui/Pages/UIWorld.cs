@@ -7,7 +7,7 @@ public sealed class UIWorld : Singleton<UIWorld>
 
     public static UIWorld Create()
     {
-        var root = new Canvas("[UIWorld]", UIOrder.World);
+        var root = new Canvas("[UIWorld]", DrawOrders.World);
         Stage.Keep(root);
         return root.Add<UIWorld>();
     }

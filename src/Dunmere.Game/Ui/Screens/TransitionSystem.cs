@@ -6,7 +6,7 @@ public sealed class TransitionSystem : Singleton<TransitionSystem>
     const float UnloadSeconds = 0.5f;
 
     public static TransitionSystem Create() =>
-        Stage.AddRoot(new Canvas("Transition", UIOrder.Transition)).Add<TransitionSystem>();
+        Stage.AddRoot(new Canvas("Transition", DrawOrders.Transition)).Add<TransitionSystem>();
 
     public void CloseTransit()
     {

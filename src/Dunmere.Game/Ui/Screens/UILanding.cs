@@ -8,7 +8,7 @@ public sealed class UILanding : Singleton<UILanding>
     Widget objDevEnvLabel = null!, timeout = null!;
     Widget? updatePage;
 
-    public static UILanding Create() => Stage.AddRoot(new Canvas("Landing", UIOrder.Landing)).Add<UILanding>();
+    public static UILanding Create() => Stage.AddRoot(new Canvas("Landing", DrawOrders.Landing)).Add<UILanding>();
 
     /// <summary>Shows a failure box, also before the rest of the interface exists.</summary>
     public void ShowTimeout(string msgName) => UIMessage.Open(new MsgUIArgs { msgName = msgName }, timeout);

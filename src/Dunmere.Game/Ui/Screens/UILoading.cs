@@ -7,7 +7,7 @@ public sealed class UILoading : UIBase
 
     protected override Node Layout()
     {
-        Node.DrawOver(UIOrder.Loading);
+        Node.DrawOver(DrawOrders.Loading);
         return Group("", new TitleScenery(), TitleScenery.Logo(),
             Kit.Image("msg_spinner", 96).CentredAt(Anchors.Bottom, 0, 106)
                 .Animated(AnimaEnableGameObject.UITransitAnimationType.Rotate))

@@ -33,7 +33,7 @@ public sealed class UIOP : UIView, IBackKeyHandler
     // TODO(opening): stage the four parts.
     protected override Node Layout()
     {
-        Node.DrawOver(UIOrder.Opening);
+        Node.DrawOver(DrawOrders.Opening);
         return Group("", new TitleScenery(),
             Kit.Card("subtitle", 1300, 130, subtitle = Kit.Text().Sized(1220, 110)).At(Anchors.Bottom, 0, 40),
             Kit.SmallButton("ui/op/skip", Tone.Accent, OnSkip).Named("btn_skip").At(Anchors.TopRight, -32, -32)).Stretch();

@@ -1,7 +1,7 @@
 namespace Dunmere.Ui;
 
 /// <summary>The drawing orders of the interface's layers, from back to front.</summary>
-public static class UIOrder
+public static class DrawOrders
 {
     public const int World = 10;
     public const int Interface = 100;
