@@ -13,7 +13,7 @@ public static class GalleryCommand
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
         var only = new Option<string[]>("--only") { Description = "Only names that contain one of these.", AllowMultipleArgumentsPerToken = true };
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
-        var command = new Command("gallery", "Draw every page, popup, message box and map.") { folder, only, size };
+        var command = new Command("gallery", "Draw every page, popup, message box and map, and all art.") { folder, only, size };
         command.SetAction(args => Run(args.GetRequiredValue(folder), args.GetValue(only) ?? [], args.GetRequiredValue(size)));
         return command;
     }
@@ -28,6 +28,12 @@ public static class GalleryCommand
 
         var exhibits = Exhibits.All.Where(exhibit => only.Length == 0 || only.Any(exhibit.Name.Contains)).ToList();
         var faults = exhibits.SelectMany(e => Draw(e, folder, width, height).Distinct().Select(fault => $"{e.Name}: {fault}")).ToList();
+        if (only.Length == 0)
+        {
+            var sheets = new ArtSheet(HeadlessHost.InstalledContent);
+            sheets.Write(Path.Combine(folder, "art.png"), _ => true);
+            faults.AddRange(sheets.Faults);
+        }
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"pictures {exhibits.Count} faults {faults.Count}");
         return faults.Count == 0 ? 0 : 1;
