@@ -14,6 +14,9 @@ public static class Loot
     public static void Fly(string item, int count, Vector2 from, FlyerAnimationType flight, bool withSound = false) =>
         Inventory.Instance.GainItem(item, from.X, from.Y, count, true, flight, withSound, false, 0);
 
+    public static void FlyFromScreen(string item, int count, FlyerAnimationType flight) =>
+        Inventory.Instance.GainItem(item, Screen.Centre.X, Screen.Centre.Y, count, false, flight, false);
+
     /// <summary>The items bounce out of the middle of the screen.</summary>
     public static void Reward(params string[] amounts) => RewardSystem.Instance.GetReward(RewardOf(amounts));
 

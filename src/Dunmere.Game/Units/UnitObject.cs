@@ -105,10 +105,10 @@ public abstract class UnitObject : ITimewait
 
     protected void OpenCellsBehind() => Cells.FloodFill(x, y, false);
 
-    protected void JoinTick() => UnitManager.Instance.AddToOnTickList(this);
+    protected internal void JoinTick() => UnitManager.Instance.AddToOnTickList(this);
 
     /// <summary>What is left of a countdown after time away; the unit goes on ticking while that is more than nothing.</summary>
-    protected int CatchUp(int secondsLeft, int offline)
+    protected internal int CatchUp(int secondsLeft, int offline)
     {
         if (secondsLeft <= offline) return 0;
 
@@ -118,12 +118,12 @@ public abstract class UnitObject : ITimewait
 
     protected void Announce(ActionType action) => Announce(new EventArgs { action = action, stringValue = unit.name });
 
-    protected void AnnounceWithCell(ActionType action) =>
+    protected internal void AnnounceWithCell(ActionType action) =>
         Announce(new EventArgs { action = action, stringValue = unit.name, intArray = [x, y] });
 
-    protected static void Announce(EventArgs action) => EventManager.TriggerEvent(EventName.OnAction, action);
+    protected internal static void Announce(EventArgs action) => EventManager.TriggerEvent(EventName.OnAction, action);
 
-    protected void PlayEffect(string? effect)
+    protected internal void PlayEffect(string? effect)
     {
         if (!string.IsNullOrEmpty(effect)) VFXManager.Instance.PlayVFX(effect, ViewPosition);
     }
@@ -141,7 +141,7 @@ public abstract class UnitObject : ITimewait
         InfoSystem.Instance.OnInfoBubbleButton(viewObject.GetTipPoint(), item, count, onPressed, shakes);
 
     /// <summary>Puts an icon over the unit, or takes its bubble away. Units out of reach show nothing.</summary>
-    protected void ShowIconBubble(string? icon)
+    protected internal void ShowIconBubble(string? icon)
     {
         if (!CheckAccessibilityNoTips()) return;
 
@@ -152,7 +152,7 @@ public abstract class UnitObject : ITimewait
         BubbleManager.Instance.CreateBubble(bubble);
     }
 
-    protected BubbleArg NewBubble(BubbleType type, string icon) => new()
+    protected internal BubbleArg NewBubble(BubbleType type, string icon) => new()
     {
         bubbleType = type,
         bubbleName = Key,
@@ -162,5 +162,5 @@ public abstract class UnitObject : ITimewait
         onSelectAction = OnSelect,
     };
 
-    protected void KillBubble() => BubbleManager.Instance.KillBubble(Key);
+    protected internal void KillBubble() => BubbleManager.Instance.KillBubble(Key);
 }

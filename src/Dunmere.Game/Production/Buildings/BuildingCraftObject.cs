@@ -1,19 +1,67 @@
 namespace Dunmere.Production;
 
-// TODO(production)
-/// <summary>A building that crafts a queue of items.</summary>
-public sealed class BuildingCraftObject(int x, int y, string targetName, BuildingPhase phase, int level)
-    : BuildingObject(x, y, targetName, phase, level)
+/// <summary>A building that crafts a queue of items, or a field that grows one crop. Each level adds a recipe.</summary>
+public sealed class BuildingCraftObject : BuildingObject, ICraftUnit
 {
-    public int slotNum = 2;
-    public List<string> craftList = [];
-    public int craftRemainTime;
-    public int completeItem;
+    public BuildingCraftObject(int x, int y, string targetName, BuildingPhase phase, int level)
+        : base(x, y, targetName, phase, level) =>
+        Queue = targetName.Contains("field") ? new FieldQueue(this) : new BuildingQueue(this);
 
-    /// <summary>Replaces queued items that the item table no longer knows.</summary>
-    public void InitUserData()
+    public CraftQueue Queue { get; }
+
+    public int slotNum => Queue.slotNum;
+
+    public List<string> craftList => Queue.craftList;
+
+    public int craftRemainTime => Queue.craftRemainTime;
+
+    public int completeItem => Queue.completeItem;
+
+    public override string PhaseSkin => phase == BuildingPhase.Normal ? PuppetViewObject.FinishedSkin : base.PhaseSkin;
+
+    public override bool OnClock() => !Queue.IsRunning;
+
+    public override void OnTick() => Queue.PassTime(1);
+
+    public override void CalculateOffline(int offline) => Queue.PassTime(offline);
+
+    public override void InspectBubble()
     {
-        var standIn = unit.name.Contains("field") ? "carrot" : "firework_rocket";
-        craftList = craftList.ConvertAll(item => GameData.FindItem(item) is null ? standIn : item);
+        if (phase == BuildingPhase.Normal) Queue.InspectBubble();
+        else base.InspectBubble();
+    }
+
+    public override void OnWork()
+    {
+        if (phase != BuildingPhase.Normal) return;
+
+        if (Queue is not FieldQueue) AllowCarrying();
+        Queue.ShowState();
+    }
+
+    public void AddSlot() => Queue.AddSlot();
+
+    public bool CheckUpgradeCost() => Inventory.Instance.HasAll(Materials);
+
+    /// <summary>Takes what is held of the next level's price, and switches to that level's row.</summary>
+    public void OnUpgradSpend()
+    {
+        foreach (var (item, count) in Materials) new Amount(item, Math.Min(count, Inventory.Instance.GetItemNum(item))).TryPay();
+        SetNextLevelArg(BuildingPhase.Normal, level + 1);
+    }
+
+    /// <summary>Offers the missing materials for gems, and upgrades once they are bought.</summary>
+    public void GemOnUpgradSpend(Action? action) =>
+        MessageManager.Instance.PurchaseMissingItems("upgrade", building.name, [.. Materials.Select(m => m.ToString())], () =>
+        {
+            action?.Invoke();
+            OnUpgradSpend();
+            OnUpgrade();
+            Menu.Instance.CloseCraftMenu();
+        });
+
+    protected override void OnFunction()
+    {
+        if (Queue.ClaimOrOpenMenu()) base.OnFunction();
     }
 }

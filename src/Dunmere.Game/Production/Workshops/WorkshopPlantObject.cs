@@ -1,7 +1,6 @@
 namespace Dunmere.Production;
 
-// TODO(production)
-/// <summary>A workshop that grows a product.</summary>
+/// <summary>A workshop that shows a product and counts a saved growing time down. It is neither sown nor harvested.</summary>
 public sealed class WorkshopPlantObject(int x, int y, string targetName, Unit row, BuildingPhase phase)
     : WorkshopObject(x, y, targetName, Facing.None, row, phase)
 {
@@ -9,10 +8,41 @@ public sealed class WorkshopPlantObject(int x, int y, string targetName, Unit ro
     public int productNum;
     public bool isfield;
     public int craftTime;
+
+    /// <summary>Seconds of growing that are left.</summary>
     public int cooldown;
 
     public override string SpriteName => $"{unit.name}_{phase.ToString().ToLowerInvariant()}_{level}";
 
     public void SetData(List<string> uplevel, string product, int productNum, int craftTime, bool isfield) =>
         (upLevel, this.product, this.productNum, this.craftTime, this.isfield) = (uplevel, product, productNum, craftTime, isfield);
+
+    public override bool OnClock() => cooldown <= 0;
+
+    public override void OnTick() => PassTime(1);
+
+    public override void CalculateOffline(int offline) => PassTime(offline);
+
+    public override void InspectBubble() => ShowIconBubble(cooldown > 0 ? null : product);
+
+    /// <summary>Only gems hasten this kind.</summary>
+    public void OnSpeedupUp(string speedupType)
+    {
+        if (speedupType == SpeedUp.Gem) SpeedUp.Buy(speedupType, cooldown, SpeedUp.UseCase, unit.name, PassTime);
+    }
+
+    protected override void LookAt() { }
+
+    protected override void OnFunction()
+    {
+        if (cooldown > 0) InfoSystem.Instance.OnInfoPlant(viewObject.GetTipPoint(), false, product, cooldown, null, OnSpeedupUp);
+    }
+
+    void PassTime(int seconds)
+    {
+        if (cooldown <= 0) return;
+
+        cooldown = CatchUp(cooldown, seconds);
+        if (cooldown == 0) InspectBubble();
+    }
 }

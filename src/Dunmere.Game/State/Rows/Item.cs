@@ -37,12 +37,18 @@ public class Item
     {
         if (!Inventory.Instance.HasAll(Recipe)) return false;
 
-        foreach (var (material, count) in Recipe)
+        Consume(Recipe);
+        return true;
+    }
+
+    /// <summary>Spends materials that are known to be held; currencies go through their own accounts.</summary>
+    public static void Consume(IEnumerable<Amount> materials)
+    {
+        foreach (var (material, count) in materials)
         {
             if (material == Currency.Coin) UserProfileManager.Instance.SpendCoin(count);
             else if (material == Currency.Gem) UserProfileManager.Instance.SpendGem(count, "purchase_missing_item", material);
             else Inventory.Instance.UseItem(material, count);
         }
-        return true;
     }
 }

@@ -5,12 +5,16 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["breeding"] = () => new UIBreeding(),
+        ["construct"] = () => new UIConstruct(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
         ["level"] = () => new UILevel(),
         ["loading"] = () => new UILoading(),
         ["map"] = () => new UIMap(),
+        ["menu"] = () => new UIMenu(),
         ["portal"] = () => new UIPortal(),
+        ["processor"] = () => new UIProcessor(),
         ["star"] = () => new UIStar(),
         ["win"] = () => new UIWin(),
     };

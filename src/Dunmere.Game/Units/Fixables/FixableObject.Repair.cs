@@ -46,6 +46,8 @@ public sealed partial class FixableObject
         UI.Instance.OpenPage("construct");
         EventManager.TriggerEvent(EventName.OpenConstructUI, new EventArgs
         {
+            name = unit.name,
+            stringValue = Puppet.Skin,
             boolValue = true,
             displayName = unit.displayName,
             intValue = level,
@@ -58,7 +60,6 @@ public sealed partial class FixableObject
             functionCloseUI = CloseConstructWindow,
         });
         viewObject.Focus(0, 0);
-        EventManager.TriggerEvent(EventName.ShowTopSelectedUI, new EventArgs { stringValue = Currency.Gem });
     }
 
     static void CloseConstructWindow() => EventManager.TriggerEvent(EventName.CloseConstructUI);

@@ -18,14 +18,8 @@ public sealed partial class UnitSystem
         if (phase == BuildingPhase.Base) (building.fill, building.isPickup) = (ParseFill(fillArgs), isPickup);
     }
 
-    public void SetUserCraftUnit(int x, int y, int slotNum, List<string> craftList, int remainTime, int completeItem)
-    {
-        if (Find<BuildingCraftObject>(x, y) is not { } craft) return;
-
-        (craft.slotNum, craft.craftList) = (slotNum, craftList);
-        (craft.craftRemainTime, craft.completeItem) = (remainTime, completeItem);
-        craft.InitUserData();
-    }
+    public void SetUserCraftUnit(int x, int y, int slotNum, List<string> craftList, int remainTime, int completeItem) =>
+        Find<BuildingCraftObject>(x, y)?.Queue.Restore(slotNum, craftList, remainTime, completeItem);
 
     public void SetUserPlantUnit(int x, int y, int growTime, int harvestTime)
     {
@@ -54,13 +48,8 @@ public sealed partial class UnitSystem
         if (phase == BuildingPhase.Base) workshop.fill = ParseFill(fillArgs);
     }
 
-    public void SetUserWorkshopCraftUnit(int x, int y, int slotNum, List<string> craftList, int remainTime, int completeItem)
-    {
-        if (Find<WorkshopCraftObject>(x, y) is not { } craft) return;
-
-        (craft.slotNum, craft.craftList) = (slotNum, craftList);
-        (craft.craftRemainTime, craft.completeItem) = (remainTime, completeItem);
-    }
+    public void SetUserWorkshopCraftUnit(int x, int y, int slotNum, List<string> craftList, int remainTime, int completeItem) =>
+        Find<WorkshopCraftObject>(x, y)?.Queue.Restore(slotNum, craftList, remainTime, completeItem);
 
     public void SetUserWorkshopProcessorUnit(int x, int y, int userFill, int userCD)
     {
