@@ -9,5 +9,6 @@ public static class Exhibits
         .. KitExhibits.All,
         .. MapExhibits.All,
         .. MapViewExhibits.All,
+        .. ProductionExhibits.All,
     ];
 }

@@ -7,4 +7,5 @@ public sealed class PickupSystem : Singleton<PickupSystem>
     public void Init() { }
     public void OnPlace(int x, int y) { }
     public void Open() => Toast.ComingSoon();
+    public void AddPortableItem(string name) => GameData.userProfile.portableItem = name;
 }

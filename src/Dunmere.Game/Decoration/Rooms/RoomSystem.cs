@@ -5,4 +5,5 @@ public sealed class RoomSystem : Singleton<RoomSystem>
 {
     // TODO(decoration)
     public void Init() { }
+    public void OpenRoom(string buildingName, string displayName) => Toast.ComingSoon();
 }

@@ -5,4 +5,5 @@ public sealed class WardrobeSystem : Singleton<WardrobeSystem>
 {
     // TODO(decoration)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
 }

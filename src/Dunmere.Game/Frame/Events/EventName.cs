@@ -278,6 +278,8 @@ public static class EventName
     public const string RefreshMarketUI = nameof(RefreshMarketUI);
     public const string RefreshMenuCraftUI = nameof(RefreshMenuCraftUI);
     public const string RefreshMenuHourglassUI = nameof(RefreshMenuHourglassUI);
+    public const string MenuFirstSpeedUp = nameof(MenuFirstSpeedUp);
+    public const string ProcessorFirstSpeedUp = nameof(ProcessorFirstSpeedUp);
     public const string RefreshMenuUI = nameof(RefreshMenuUI);
     public const string RefreshOnboardingUI = nameof(RefreshOnboardingUI);
     public const string RefreshOrderUI = nameof(RefreshOrderUI);

@@ -5,4 +5,5 @@ public sealed class ArcadeSystem : Singleton<ArcadeSystem>
 {
     // TODO(arcade)
     public void Reset() { }
+    public void Open() => Toast.ComingSoon();
 }

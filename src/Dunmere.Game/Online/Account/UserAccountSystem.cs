@@ -7,4 +7,5 @@ public sealed class UserAccountSystem : Singleton<UserAccountSystem>
     public void Init() { }
     public void Open() => Toast.ComingSoon();
     public void OnClearAllUserData(Action? confirm) => Toast.ComingSoon();
+    public void ShowAvatarPin(string name) => GameData.UnlockUserAvatarData(name);
 }

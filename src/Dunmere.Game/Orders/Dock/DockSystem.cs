@@ -7,4 +7,6 @@ public sealed class DockSystem : Singleton<DockSystem>
     public void Init() { }
     public void OfflineTime(int seconds) { }
     public void Open() => Toast.ComingSoon();
+    public void UpdateState() { }
+    public void InitDock() { }
 }

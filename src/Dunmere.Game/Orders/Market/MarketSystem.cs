@@ -5,4 +5,6 @@ public sealed class MarketSystem : Singleton<MarketSystem>
 {
     // TODO(market)
     public void Init() { }
+    public void InitMarketData() { }
+    public void Open() => Toast.ComingSoon();
 }

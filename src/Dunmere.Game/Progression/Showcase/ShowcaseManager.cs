@@ -6,4 +6,5 @@ public sealed class ShowcaseManager : Singleton<ShowcaseManager>
     // TODO(quests)
     public void OnShowPickupRelic(string targetName) { }
     public void OnNewChapter(int chapterID) { }
+    public void OnShowcasePickupBuilding(string targetName) { }
 }

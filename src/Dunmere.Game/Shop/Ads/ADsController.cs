@@ -7,4 +7,5 @@ public static class ADsController
     public static void OnRequestMapEnergyAD(int rewardNum, Action callback) { }
     public static void OnRequestMapGemAD(int rewardNum, Action callback) { }
     public static void OnRequestStarLensAD(Action callback) { }
+    public static void OnRequestHourglassAD(Action callback) { }
 }

@@ -31,6 +31,9 @@ public class UserDecorationShopData
 public class UserIntensifyData
 {
     public Dictionary<string, int[]> intenDict = [];
+    public int GetIntenLevel(string name) => intenDict.GetValueOrDefault(name)?[0] ?? 0;
+    public int GetIntenSlot(string name) => intenDict.GetValueOrDefault(name)?[5] ?? 0;
+    public bool CheckIntenLevel(string name) => intenDict.GetValueOrDefault(name)?[1] > 0;
 }
 
 /// <summary>The skins owned and worn.</summary>

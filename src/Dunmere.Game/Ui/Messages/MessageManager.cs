@@ -30,10 +30,12 @@ public sealed partial class MessageManager : Singleton<MessageManager>
         });
 
     /// <summary>Offers to pay in gems for what the player lacks of <paramref name="itemArgs"/>.</summary>
-    public void PurchaseMissingItems(string usercase, string target, string[] itemArgs, Action? action) =>
+    /// <param name="gemCost">A price that the caller has already shown; without one, the items' gem values count.</param>
+    public void PurchaseMissingItems(string usercase, string target, string[] itemArgs, Action? action, int gemCost = 0) =>
         Open("msg_purchase_item", new MsgPurchaseItemUIArgs
         {
             usercase = usercase, traget = target, itemArgs = itemArgs, isPurchaseMissingItems = true, callback = action,
+            gemCost = gemCost,
         });
 
     public void MsgTutorial(string targetName) => Open("msg_tutorial", new MsgTutorialUIArgs { targetName = targetName });
