@@ -9,13 +9,13 @@ public sealed class BuildingCraftObject : BuildingObject, ICraftUnit
 
     public CraftQueue Queue { get; }
 
-    public int slotNum => Queue.slotNum;
+    public int slotNum { get => Queue.slotNum; set => Queue.slotNum = value; }
 
-    public List<string> craftList => Queue.craftList;
+    public List<string> craftList { get => Queue.craftList; set => Queue.craftList = value; }
 
-    public int craftRemainTime => Queue.craftRemainTime;
+    public int craftRemainTime { get => Queue.craftRemainTime; set => Queue.craftRemainTime = value; }
 
-    public int completeItem => Queue.completeItem;
+    public int completeItem { get => Queue.completeItem; set => Queue.completeItem = value; }
 
     public override string PhaseSkin => phase == BuildingPhase.Normal ? PuppetViewObject.FinishedSkin : base.PhaseSkin;
 

@@ -21,7 +21,7 @@ public sealed class UIProcessor : ProductionPage
     protected override Node Layout() =>
         Kit.Window("main", 1240, out title, out btnClose,
             Row(Theme.Gap,
-                portrait = new UnitPortrait(300, 300),
+                portrait = new UnitPortrait(280, 330),
                 Group("bar",
                     barTrans = Column("fill", 20, Kit.Caption("ui/processor/fill"), bar = Kit.ProgressBar(BarWidth, 64, Tone.Accent)),
                     cdTrans = Column("cd", 20,
@@ -57,7 +57,7 @@ public sealed class UIProcessor : ProductionPage
     {
         var card = Kit.Tappable("", null,
             Column(4,
-                Kit.Outlined($"+{percent}%", Theme.TextSize, Tone.Accent).Named("text_fill"),
+                Kit.Text($"<color=green>+{percent}%</color>").Named("text_fill"),
                 Kit.Icon(item, 120),
                 Kit.Text().Named("num")));
         card.Clicked.Bind(() =>
