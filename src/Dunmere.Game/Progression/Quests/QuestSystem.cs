@@ -1,22 +1,167 @@
 namespace Dunmere.Progression;
 
-/// <summary>Runs the main, map and side quests.</summary>
-public sealed class QuestSystem : Singleton<QuestSystem>
+/// <summary>
+/// Counts the player's actions towards quests. This file holds the quest of the left bar, which completes by itself:
+/// the main quest, or on an event map the current quest of that map's own chain.
+/// </summary>
+public sealed partial class QuestSystem : Singleton<QuestSystem>
 {
-    // TODO(quests)
-    public void Init() { }
-    public void TriggerFirstQuest() { }
-    public Dictionary<string, UserMapQuest> userMapQuestDict = [];
-    public bool isClaimMapQuestBonus;
-    public int currentEventQuestID;
-    public int userEventQustDoneNum;
-    public bool CheckIsEventQuestMatch(string eventQuestName) => false;
-    public bool CheckIsReachMainQuestCondition(string questName) => false;
-    public List<Quest> rawMapQuestList = [];
+    const string DefaultChest = "cq_event_s";
+    const float PauseSeconds = 1.5f, BarsAwaySeconds = 1.75f, NextQuestSeconds = 1;
+
+    /// <summary>At most one quest; none for a moment after a completion, and none once its chain is finished.</summary>
+    public readonly List<Quest> questList = [];
+
     public List<Quest> rawEventQuestList = [];
-    public void ResetEventQuest() { }
-    public void JumpToQuest(int chapter, int questID) { }
-    public void OnMainQuestHint(bool isFocus) { }
-    public void OnMapQuest() => Toast.ComingSoon();
-    public void OnSideQuest() => Toast.ComingSoon();
+    public int currentEventQuestID, userEventQustDoneNum;
+
+    static bool IsOnEventMap => GameData.currentMap.StartsWith('e');
+
+    Quest? CurrentEventQuest => rawEventQuestList.ElementAtOrDefault(currentEventQuestID);
+
+    public void Init()
+    {
+        EventManager.StartListening(EventName.OnAction, OnAction);
+        MainStory.Resume();
+        InitSideQuest();
+        EventManagerCustom.TriggerEvent(EventName.InitQuestUI, new QuestUIArgs());
+    }
+
+    /// <summary>A new game comes to its first map without the action that announces every later arrival.</summary>
+    public void TriggerFirstQuest()
+    {
+        InitMapQuest();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        questList.Clear();
+        if ((IsOnEventMap ? ResumeEventQuest() : MainStory.Resume()) is { } current) questList.Add(current);
+
+        EventManagerCustom.TriggerEvent(EventName.RefreshQuestUI, new QuestRefreshUIArgs
+        {
+            isEventQuest = IsOnEventMap && questList.Count > 0,
+            goals = questList.ConvertAll(quest => QuestGoal.Of(quest, quest.finishNum)),
+        });
+    }
+
+    public void OnComplete(int index)
+    {
+        var quest = questList[index];
+        SoundControl.PlaySFX("sfx_ui_quest_complete");
+        // The saved count is all that tells a finished story from one whose last quest is still to be paid.
+        (quest.isComplete, quest.finishNum) = (true, Math.Max(quest.finishNum, quest.targetNum));
+        PauseForCompletion();
+        OnClaim(index);
+        EventManager.TriggerEvent(EventName.OnAction, new EventArgs
+        {
+            action = ActionType.CompleteQuest,
+            stringValue = quest.QuestName,
+            stringValue2 = quest.trigger,
+            boolValue = quest.IsMainQuest,
+        });
+        questList.Remove(quest);
+        MoveOnFrom(quest);
+        GameSaver.Instance.SaveLocal();
+    }
+
+    /// <summary>Whether the story has come as far as a quest such as "2_5", finished or not.</summary>
+    public bool CheckIsReachMainQuestCondition(string questName) =>
+        StoryPoint.Parse(questName) is { } asked && !asked.IsPast(StoryPoint.Parse(GameData.MainQuest.QuestName) ?? default);
+
+    /// <summary>Once the map's chain is finished, it keeps nothing shut any more.</summary>
+    public bool CheckIsEventQuestMatch(string eventQuestName) =>
+        CurrentEventQuest is not { } quest || quest.QuestName == eventQuestName.Replace("e_", "");
+
+    /// <summary>Forces the main quest. The left bar shows it at the next <see cref="Refresh"/>.</summary>
+    public void JumpToQuest(int chainID, int questID)
+    {
+        if (GameData.FindMainQuest($"{chainID}_{questID}") is not { } quest)
+        {
+            Log.Warning("There is no main quest {Chain}_{Quest} to jump to", chainID, questID);
+            return;
+        }
+        Log.Information("The main quest is forced to {Quest}", quest.QuestName);
+        MainStory.Begin(quest);
+        if (!IsOnEventMap && questList.Count > 0) questList[0] = quest;
+    }
+
+    public void ResetEventQuest() => (currentEventQuestID, userEventQustDoneNum) = (0, 0);
+
+    static Chest ChestOf(Quest quest) => GameData.allChest[quest.reward == "" ? DefaultChest : quest.reward];
+
+    /// <summary>Collecting a product reports how many are still waiting, not how many were taken.</summary>
+    static int AmountOf(EventArgs e) => e.action == ActionType.CraftGet || e.intValue == 0 ? 1 : e.intValue;
+
+    Quest? ResumeEventQuest()
+    {
+        CurrentEventQuest?.finishNum = userEventQustDoneNum;
+        return CurrentEventQuest;
+    }
+
+    void OnAction(EventArgs e)
+    {
+        if (e.action == ActionType.ExitMap) mapQuestList = [];
+        if (e.action == ActionType.OpenMap) OnArrival();
+
+        CountCurrentQuest(e);
+        CountMapQuests(e);
+        CountSideQuests(e);
+    }
+
+    void OnArrival()
+    {
+        InitMapQuest();
+        Refresh();
+        CheckPinMapQuest(isProgress: false);
+        CheckPinSideQuest(isProgress: false);
+    }
+
+    void CountCurrentQuest(EventArgs e)
+    {
+        if (questList is not [{ isComplete: false } quest] || !quest.CheckAction(e.action, e.stringValue)) return;
+
+        quest.OnProgress(AmountOf(e));
+        if (!quest.IsMainQuest) userEventQustDoneNum = quest.finishNum;
+        EventManagerCustom.TriggerEvent(EventName.RefreshQuestSlotUI,
+            new QuestRefreshSlotUIArgs { index = 0, targetNum = quest.targetNum, finishNum = quest.finishNum });
+        if (quest.IsMeetTarget) OnComplete(0);
+    }
+
+    void PauseForCompletion()
+    {
+        ActingSystem.Instance.StartActing(false, PauseSeconds);
+        UI.Instance.uiMain.OnSelectQuest();
+        this.After(BarsAwaySeconds, () =>
+        {
+            // Every other state brings the bars back when it ends.
+            if (Game.Instance.State == GameStates.Normal && !UI.Instance.CheckIsContainActivePage())
+                UI.Instance.uiMain.DeselectQuest();
+        });
+    }
+
+    void OnClaim(int index)
+    {
+        var row = UI.Instance.uiMain.uiQuest.scrollController.GetSlot(index);
+        var origin = row is { ActiveInHierarchy: true } ? row.Centre : Screen.Centre;
+        var reward = new Reward(ChestOf(questList[index]).rewardArgs);
+        RewardSystem.Instance.GetReward(reward, null, origin.X, origin.Y, FlyerAnimationType.Drop);
+        this.After(NextQuestSeconds, () =>
+        {
+            EventManagerCustom.TriggerEvent(EventName.KillQuestUI, new QuestKillUIArgs { index = index });
+            Refresh();
+        });
+    }
+
+    void MoveOnFrom(Quest quest)
+    {
+        if (quest.isClearMap) MapSystem.Instance.OnCompleteMap(isUnlockNextMap: false);
+
+        if (!quest.IsMainQuest) (currentEventQuestID, userEventQustDoneNum) = (currentEventQuestID + 1, 0);
+        else if (MainStory.After(quest) is { } next) MainStory.Begin(next);
+
+        if (quest.unlockMap != "") MapSystem.Instance.OnUnlockMap(quest.unlockMap);
+        UnitManager.Instance.QuestUnlockCharacter(quest.unlockCharacter);
+    }
 }

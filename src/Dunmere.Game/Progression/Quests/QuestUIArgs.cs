@@ -11,9 +11,7 @@ public sealed class QuestKillUIArgs : QuestUIArgs
 public sealed class QuestRefreshUIArgs : QuestUIArgs
 {
     public bool isEventQuest;
-    public string[] targetArray = [], actionArray = [];
-    public int[] finishNumArray = [], targetNumArray = [];
-    public bool[] isMainQuestArray = [];
+    public List<QuestGoal> goals = [];
 }
 
 public sealed class QuestRefreshSlotUIArgs : QuestUIArgs
@@ -25,8 +23,28 @@ public sealed class QuestInfoUIArgs : QuestUIArgs
 {
     public int index;
     public string questID = "", displayName = "";
+
+    /// <summary>Where the quest is done, when that is not the open map.</summary>
+    public string place = "";
+
     public string[] rewardNameArray = [];
     public int[] rewardNumArray = [];
     public bool isMainQuest;
     public Action? callbackOnFind;
 }
+
+/// <summary>The quests of the open map.</summary>
+public sealed class QuestPanelUIArgs : QuestUIArgs
+{
+    public bool isClaimMapBonus;
+    public string locationName = "", levelName = "";
+    public List<QuestCardData> quests = [];
+}
+
+public sealed class SideQuestUIArgs : QuestUIArgs
+{
+    public List<QuestCardData> listSideQuestData = [];
+}
+
+/// <summary>A quest that is claimed by hand. Only side quests have a giver.</summary>
+public sealed record QuestCardData(QuestGoal Goal, Chest Chest, bool IsClaimed = false, string Giver = "");

@@ -1,0 +1,49 @@
+namespace Dunmere.Progression;
+
+// What the current quest asks for and pays, and the way to its target.
+public sealed partial class QuestSystem
+{
+    static HintSystem Hints => HintSystem.Instance;
+
+    public void OnInfo(int index)
+    {
+        // The row of a completed quest stays on screen for a moment.
+        if (questList.ElementAtOrDefault(index) is not { } quest) return;
+
+        var chest = ChestOf(quest);
+        EventManagerCustom.TriggerEvent(EventName.OnQuestInfoUI, new QuestInfoUIArgs
+        {
+            index = index,
+            isMainQuest = quest.IsMainQuest,
+            questID = quest.IsMainQuest ? $"{quest.group}-{quest.questID}" : "",
+            displayName = QuestGoal.Of(quest, quest.finishNum).Text,
+            place = quest.location == GameData.currentMap ? "" : QuestGoal.PlaceName(quest.location) ?? "",
+            rewardNameArray = chest.rewardNameArray,
+            rewardNumArray = chest.rewardNumArray,
+            callbackOnFind = () => OnFind(quest),
+        });
+    }
+
+    public void OnMainQuestHint(bool isNext)
+    {
+        var quest = isNext ? MainStory.After(GameData.MainQuest) : GameData.MainQuest;
+        if (quest is { IsMeetTarget: false }) QuestHint(quest);
+    }
+
+    public void QuestHint(Quest quest)
+    {
+        if (quest.IsMainQuest && quest.location != GameData.currentMap) Hints.FindMap(quest.location);
+        else if (quest.target == "star") Hints.OnQuestStarHint();
+        else if (quest.aciontType == ActionType.Gift) Hints.OnFindCharacterType(quest.target);
+        else if (quest.targetXY is not ("" or "0,0")) Hints.FindAndFocus(quest.targetXY);
+        else if (quest.aciontType == ActionType.Place) Hints.OnPickupHint();
+        else if (quest.aciontType == ActionType.Trigger) Hints.OnFindTrigger(quest.target);
+        else Hints.OnFindFuzzy(quest.aciontType == ActionType.OpenMap ? "portal" : quest.target);
+    }
+
+    void OnFind(Quest quest)
+    {
+        Hints.CloseHint();
+        QuestHint(quest);
+    }
+}
