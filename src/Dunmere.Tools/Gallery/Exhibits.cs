@@ -10,5 +10,6 @@ public static class Exhibits
         .. MapExhibits.All,
         .. MapViewExhibits.All,
         .. ProductionExhibits.All,
+        .. QuestExhibits.All,
     ];
 }

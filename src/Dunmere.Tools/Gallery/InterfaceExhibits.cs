@@ -13,7 +13,6 @@ public static class InterfaceExhibits
         new("main_home_unfolded", ShowUnfolded, IsWindow: false),
         new("main_chapter", ShowChapter, IsWindow: false),
         new("main_feedback", ShowFeedback, IsWindow: false),
-        new("main_quest_info", _ => ShowQuestInfo(), IsWindow: false),
         new("screen_landing", _ => ShowLanding(), IsWindow: false),
         new("screen_update", _ => ShowForcedUpdate(), IsWindow: false),
         new("screen_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
@@ -85,14 +84,6 @@ public static class InterfaceExhibits
         TooltipsManager.Instance.OnTooltipsPointerDown(["coin^100", "gem^5"], UIBottom.Instance.btnGacha, 30);
         UI.Instance.After(1, () => Toast.Show("tip/not_enough_energy"));
     }
-
-    static void ShowQuestInfo() => EventManagerCustom.TriggerEvent(EventName.OnQuestInfoUI, new QuestInfoUIArgs
-    {
-        questID = "1-7",
-        displayName = Utility.ConvertActionDisplayName(ActionType.Get, "wood"),
-        rewardNameArray = [Currency.XP, Currency.Coin],
-        rewardNumArray = [10, 25],
-    });
 
     static UILanding ShowLanding()
     {

@@ -7,4 +7,5 @@ public sealed class CardSystem : Singleton<CardSystem>
     public void Init() { }
     public void UnlockSet() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

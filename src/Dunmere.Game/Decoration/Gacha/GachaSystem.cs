@@ -6,4 +6,5 @@ public sealed class GachaSystem : Singleton<GachaSystem>
     // TODO(decoration)
     public void Init() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

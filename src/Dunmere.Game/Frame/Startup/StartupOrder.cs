@@ -42,8 +42,7 @@ static class StartupOrder
         host.Add<WellSystem>().Init();
         host.Add<RoomSystem>().Init();
         host.Add<BankSystem>().Init();
-        host.Add<FTUEManager>().Init();
-        host.Add<ActingSystem>().Init();
+        host.Add<ActingSystem>();
         host.Add<LayoutSystem>().Init();
         host.Add<MailboxSystem>().Init();
         host.Add<PackSystem>();

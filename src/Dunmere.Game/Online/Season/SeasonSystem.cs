@@ -10,4 +10,5 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
     public void Open() => Toast.ComingSoon();
     public bool isSeasonOn;
     public int rewardMilestone;
+    public void UnlockSystem() { }
 }

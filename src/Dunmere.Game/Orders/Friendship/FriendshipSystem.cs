@@ -9,4 +9,5 @@ public sealed class FriendshipSystem : Singleton<FriendshipSystem>
     public void OpenGiftUI(CharacterObject character) => Toast.Show("tip/coming_soon");
     public void OpenCharacterUI() => Toast.ComingSoon();
     public bool[] GetCanRecive(string name) => [];
+    public void UnlockSystem() { }
 }

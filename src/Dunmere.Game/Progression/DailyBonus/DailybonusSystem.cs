@@ -6,4 +6,5 @@ public sealed class DailybonusSystem : Singleton<DailybonusSystem>
     // TODO(daily bonus)
     public void Init() { }
     public void ResetDaily() { }
+    public void Unlocker() { }
 }

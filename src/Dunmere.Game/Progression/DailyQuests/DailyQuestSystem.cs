@@ -7,4 +7,5 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
     public void Init() { }
     public void Reset() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

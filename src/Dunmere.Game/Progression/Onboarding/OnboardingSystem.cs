@@ -6,4 +6,5 @@ public sealed class OnboardingSystem : Singleton<OnboardingSystem>
     // TODO(onboarding)
     public void Init() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockOnboarding() { }
 }

@@ -6,4 +6,5 @@ public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
     // TODO(trail quest)
     public void Init() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

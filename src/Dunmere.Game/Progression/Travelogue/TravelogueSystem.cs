@@ -7,4 +7,5 @@ public sealed class TravelogueSystem : Singleton<TravelogueSystem>
     public void Init() { }
     public void UpdateTheme() { }
     public void Open() => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

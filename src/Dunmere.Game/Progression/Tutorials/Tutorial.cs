@@ -6,4 +6,5 @@ public sealed class Tutorial : Singleton<Tutorial>
     // TODO(tutorials)
     public void InitTutorial() { }
     public void CloseUITutorial() { }
+    public void HintOpenBoosterUI() { }
 }

@@ -26,9 +26,9 @@ public sealed class UnlockBanner : Widget
         await icon.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
         await this.Delay(RestSeconds);
 
-        icon.TweenScale(LandedScale, FlightSeconds).SetEase(Ease.InSine);
+        _ = icon.TweenScale(LandedScale, FlightSeconds).SetEase(Ease.InSine);
         await icon.TweenMove(target(), FlightSeconds).SetEase(Ease.InSine);
         icon.Active = false;
-        mask.TweenFade(0, 0.2f).OnComplete(Destroy);
+        _ = mask.TweenFade(0, 0.2f).OnComplete(Destroy);
     }
 }

@@ -7,4 +7,5 @@ public sealed class PiggyBankSystem : Singleton<PiggyBankSystem>
     public void Init() { }
     public void GetPoint(int point, Vector2 position, PromoPiggyBankType type) { }
     public void Open(PromoPiggyBankType type) => Toast.ComingSoon();
+    public void UnlockSystem() { }
 }

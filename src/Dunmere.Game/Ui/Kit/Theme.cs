@@ -60,6 +60,12 @@ public static class Theme
 
     public static readonly PanelStyle Backdrop = PanelStyle.Flat(Shade);
 
+    /// <summary>Warm evening light that deepens towards the ground, behind the story.</summary>
+    public static readonly PanelStyle Dusk = new(new Plate(0, 0, new(0x18ffb060), new(0xd03a1c20)));
+
+    /// <summary>The tint of a portrait that is listening.</summary>
+    public static readonly SKColor InShade = new(0xffb4a098);
+
     static readonly Dictionary<Tone, PanelStyle> buttons = shades.ToDictionary(tone => tone.Key, tone => new PanelStyle(
         new Plate(0, 32, tone.Value.Rim), new Plate(new Insets(3, 3, 3, 9), 29, tone.Value.Light, tone.Value.Deep),
         new Plate(new Insets(14, 8, 14, 9), 20, White.Faded(0.3f), White.Faded(0.22f), Height: 0.34f)));

@@ -3,10 +3,10 @@ namespace Dunmere.Ui;
 /// <summary>What a quest asks for and pays, beside its row in the list, with a button that shows the way.</summary>
 public sealed class QuestInfoPanel : Widget
 {
-    const float Width = 560, FromLeft = 200, ScreenMargin = 24;
+    const float Width = 560, FromLeft = SlotQuestView.Width + 48, ScreenMargin = 24;
 
     readonly Widget info;
-    readonly Label number, task;
+    readonly Label number, task, place;
     readonly RewardStrip rewards;
     Action? find;
 
@@ -15,6 +15,7 @@ public sealed class QuestInfoPanel : Widget
         var panel = Column("panel", 16,
             number = Kit.Caption("", Theme.SmallSize),
             task = Kit.Text().Sized(Width - 90, 0),
+            place = Kit.Caption("", Theme.SmallSize).Sized(Width - 90, 0),
             rewards = Kit.RewardStrip(104, columns: 4).Named("container"),
             BtnFind = Kit.Button("ui/main/find", Tone.Go, OnFind, 260).Named("btn_find"));
         this.Stretch().With(
@@ -32,6 +33,7 @@ public sealed class QuestInfoPanel : Widget
         number.Active = args.questID != "";
         number.Text = Texts.Format("ui/main/quest_x", args.questID);
         task.Text = args.displayName;
+        (place.Active, place.Text) = (args.place != "", Texts.Format("ui/quest/place", args.place));
         rewards.Show(Amount.Zip(args.rewardNameArray, args.rewardNumArray));
 
         // Measured from the top, like the list, so that the two stay together when the window is resized.

@@ -22,7 +22,8 @@ public sealed partial class UILeft : MainBar<UILeft>, IBackKeyHandler
         objBtnTileMatch.Active = IsHome && Unlocked.unlockTileMatchLevelMenu;
     }
 
-    public void Hide() => Node.Active = false;
+    /// <summary>An open panel goes too: what it shows would be stale by the time the bar is back.</summary>
+    public void Hide() => Node.Active = infoPage.Active = questMapPanelView.Active = questSidePanelview.Active = false;
 
     public void CloseOnboarding() => objBtnOnboarding.Active = false;
 
@@ -79,7 +80,7 @@ public sealed partial class UILeft : MainBar<UILeft>, IBackKeyHandler
 
     void RefreshQuests(QuestRefreshUIArgs args)
     {
-        objMain.Active = args.targetArray.Length > 0;
+        objMain.Active = args.goals.Count > 0;
         scrollController.Refresh(args);
     }
 

@@ -7,6 +7,7 @@ public static class PageTable
     {
         ["breeding"] = () => new UIBreeding(),
         ["construct"] = () => new UIConstruct(),
+        ["dialog"] = () => new UIDialog(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
         ["level"] = () => new UILevel(),
@@ -15,6 +16,8 @@ public static class PageTable
         ["menu"] = () => new UIMenu(),
         ["portal"] = () => new UIPortal(),
         ["processor"] = () => new UIProcessor(),
+        ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
+        ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
         ["win"] = () => new UIWin(),
     };

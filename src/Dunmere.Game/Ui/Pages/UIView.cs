@@ -63,17 +63,4 @@ public abstract class UIView : Component
         Node.SetParent(null);
         Node.Destroy();
     }
-
-    /// <summary>The second half of a double click on the button that opened a window must not close it again.</summary>
-    sealed class DoubleClickGuard : Component
-    {
-        const float Seconds = 0.3f;
-
-        protected override void OnEnable()
-        {
-            var backdrop = (Widget)Node;
-            backdrop.Interactable = false;
-            this.DelayReal(Seconds).OnCompleted(() => backdrop.Interactable = true);
-        }
-    }
 }

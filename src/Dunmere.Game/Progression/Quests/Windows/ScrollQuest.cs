@@ -4,16 +4,18 @@ namespace Dunmere.Progression;
 public sealed class ScrollQuest : Widget
 {
     readonly List<SlotQuestView> rows = [];
+    readonly Widget container;
 
-    public ScrollQuest() : base("scroll") { }
+    public ScrollQuest() : base("scroll") => container = AddChild(Column("Container", Theme.Gap));
 
     public void Init() => Refresh(new QuestRefreshUIArgs());
 
     public void Refresh(QuestRefreshUIArgs args)
     {
-        DestroyChildren();
+        container.DestroyChildren();
         rows.Clear();
-        foreach (var (index, goal) in args.goals.Index()) rows.Add(AddChild(new SlotQuestView(index, goal, args.isEventQuest)));
+        rows.AddRange(args.goals.Select((goal, index) => new SlotQuestView(index, goal, args.isEventQuest)));
+        container.With(rows);
     }
 
     public void RefreshSlot(int index, int finishNum) => GetSlot(index)?.ShowProgress(finishNum);

@@ -1,0 +1,65 @@
+using Dunmere.Headless;
+using static Dunmere.Tests.Progression.StoryGame;
+
+namespace Dunmere.Tests.Progression;
+
+public class PlotTests
+{
+    static PlotSystem Plots => PlotSystem.Instance;
+
+    [Fact]
+    public void ACompletedQuestIsFollowedByItsPlotOneLineForEachClick()
+    {
+        using var game = new StoryGame("1_2");
+        Fulfil();
+        game.RunUntil(() => HeadlessHost.FindShown("btn_skip") is { } skip && HeadlessHost.CanClick(skip));
+        Assert.Equal("Zivu", TextAt("name_right/title"));
+        Assert.Equal((15, 4), (UnitManager.Instance.playerObject!.x, UnitManager.Instance.playerObject.y));
+
+        game.Click("btn_next");
+        game.Click("btn_next");
+        Assert.Equal(("Mimo", Texts.Dialog("plot/001_meet_zivu/2")), (TextAt("name_left/title"), TextAt("box/text")));
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Empty(game.Announced(ActionType.EndPlot));
+            game.Run(0.4f);
+            game.Click("btn_next");
+        }
+        game.Run(1);
+
+        Assert.Equal(["001_meet_zivu"], game.Announced(ActionType.StartPlot));
+        Assert.Equal(["001_meet_zivu"], game.Announced(ActionType.EndPlot));
+        Assert.Equal("Clear 2 Blueberry Bushes", TextAt("slot/task"));
+        game.AssertPlayable();
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2)]
+    public void APlotThatIsCutShortByAnotherStillEnds(float secondsBetween)
+    {
+        using var game = new StoryGame();
+        Plots.StartPlot(Map.Home, "1_1", isEvent: false, isFocus: true);
+        game.Run(secondsBetween);
+        Plots.CheckMark(["no plot", "1_2", "1_3"]);
+        game.Run(2.5f);
+        game.PressEscape();
+        game.Run(1);
+
+        Assert.Equal(["000_a_voice", "001_meet_zivu"], game.Announced(ActionType.EndPlot));
+        game.AssertPlayable();
+    }
+
+    [Fact]
+    public void ANewGameOpensOnTheFirstPlotAndLeavesThePlayerWithTheFirstQuest()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        game.PressEscape();
+        game.RunUntil(() => Plots.IsPlaying);
+        game.Run(2);
+        Assert.Equal(Texts.Dialog("plot/000_new_adventure/1"), TextAt("box/text"));
+        game.Click("dialog/btn_skip");
+        game.RunUntil(() => game.State == GameStates.Normal);
+        Assert.Equal("Clear 3 Weeds", TextAt("slot/task"));
+    }
+}
