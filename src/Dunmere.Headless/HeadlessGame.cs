@@ -119,6 +119,13 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         WaitForMap();
     }
 
+    /// <summary>Opens a chapter, and puts away the showcase that welcomes the player to it.</summary>
+    public static void OpenChapter(string chapter)
+    {
+        MapSystem.Instance.OpenChapter(chapter);
+        UI.Instance.FindPage("showcase_new_chapter")?.CloseUI();
+    }
+
     /// <summary>Clicks the middle of a cell's diamond, and so whatever is drawn in front there.</summary>
     public void ClickCell(int x, int y, float holdSeconds = 0) =>
         ClickWorld(Isometric.CellToWorld(x, y) + new Vector2(Isometric.CellSize / 2, 0), holdSeconds);

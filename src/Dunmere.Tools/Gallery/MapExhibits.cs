@@ -62,7 +62,7 @@ public static class MapExhibits
     static void OpenChapterMap(HeadlessGame game)
     {
         var maps = MapSystem.Instance;
-        maps.OpenChapter("c1");
+        HeadlessGame.OpenChapter("c1");
         maps.OnCompleteMap(isUnlockNextMap: true);
         maps.OnCompleteMap(isUnlockNextMap: true);
         GameData.userStar.mapStar["c1"] = [3, 2, 0, 0];
@@ -75,7 +75,7 @@ public static class MapExhibits
     static void OpenClearedChapter(HeadlessGame game)
     {
         GameData.allMap[MapNames.Chapter(GameData.allMap.Keys.Max(Map.ChapterOf) + 1)] = [];
-        MapSystem.Instance.OpenChapter("c1");
+        HeadlessGame.OpenChapter("c1");
         foreach (var _ in GameData.allMap["c1"]) MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         GameData.userProfile.starToken = 12;
         MapSystem.Instance.OpenMap();
@@ -84,7 +84,7 @@ public static class MapExhibits
 
     static void OpenStars(HeadlessGame game, string mapName, int found, MapType type)
     {
-        MapSystem.Instance.OpenChapter("c1");
+        HeadlessGame.OpenChapter("c1");
         game.ChangeMap(mapName);
         GameData.userStar.mapStar["c1"][0] = GameData.starMap.claimedStar = found;
         if (type == MapType.Chapter) Inventory.Instance.Add(StarSystem.StarLens, 3);

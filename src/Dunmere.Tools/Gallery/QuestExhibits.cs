@@ -55,6 +55,7 @@ public static class QuestExhibits
     static void ShowSideQuests(HeadlessGame game)
     {
         GameData.userCharacter.unlockList.AddRange(["zivu", "jaki", "tenar"]);
+        foreach (var product in new[] { "plank", "rope", "stone_block" }) Inventory.Instance.Add(product, 1);
         QuestSystem.Instance.UnlockSideQuestSystem();
         var quests = GameData.userQuest.sideQuestList;
         (quests[0].num, quests[1].num) = (quests[0].targetNum, quests[1].targetNum / 2);

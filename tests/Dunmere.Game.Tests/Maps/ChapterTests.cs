@@ -14,7 +14,7 @@ public sealed class ChapterTests : IDisposable
         EventManager.StartListening(EventName.AddTips, e => toasts.Add(Texts.GetOrSelf(e.stringValue)), Maps);
         GameData.MainQuest = GameData.FindMainQuest("1_40")!;
         GameData.userQuest.mainQuest = "1_40";
-        Maps.OpenChapter("c1");
+        HeadlessGame.OpenChapter("c1");
     }
 
     static MapSystem Maps => MapSystem.Instance;

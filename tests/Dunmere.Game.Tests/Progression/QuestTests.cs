@@ -116,6 +116,8 @@ public class QuestTests
         game.Run(0.5f);
         game.Click("btn_bonus");
         Assert.Equal(gems, GameData.GetGem());
+        game.Run(0.5f);
+        game.Click(Screen.Centre);
         game.WaitToClick("slot 0/btn_claim");
         Assert.Equal(coins + 40, GameData.GetCoin());
 
@@ -138,6 +140,9 @@ public class QuestTests
     public void TheJournalAlwaysHoldsThreeDifferentQuests()
     {
         using var game = new StoryGame(prepare: () => GameData.functionUnlock.unlockQuestJournal = true);
+        Assert.Equal(3, GameData.userQuest.sideQuestList.Count);
+        foreach (var product in new[] { "plank", "rope", "stone_block" }) Inventory.Instance.Add(product, 1);
+        Quests.UnlockSideQuestSystem();
         var first = GameData.userQuest.sideQuestList[0];
         Quests.OnCompleteSideQuest(0);
         for (var i = 0; i < first.targetNum + 2; i++) Act(ActionType.CraftGet, first.target, 3);

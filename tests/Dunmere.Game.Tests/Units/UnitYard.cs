@@ -72,6 +72,7 @@ sealed class UnitYard : IDisposable
     public void Press(string button)
     {
         Game.Run(0.5f);
+        Game.RunUntil(() => !ActingSystem.Instance.isActing);
         Game.Click(button);
     }
 

@@ -11,7 +11,7 @@ public sealed class UnlockBanner : Widget
     {
         banner = new ShowcaseBanner(Texts.Get("ui/unlock/title"), 480,
             Kit.Text(featureName, Theme.TitleSize).Named("feature").At(Anchors.Bottom, 0, 40));
-        fx = Rays.Turning(IconSize * 2).Hidden();
+        fx = Rays.Turning(IconSize * 1.45f).Hidden();
         icon = Group("icon", fx, Kit.Image(sprite, IconSize)).CentredAt(Anchors.Centre, 0, 20);
         this.Stretch().With(mask = Kit.Backdrop().With(banner), icon);
     }
