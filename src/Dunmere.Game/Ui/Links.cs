@@ -11,6 +11,14 @@ public static class Links
         if (CanOpen(link)) Stage.Host.OpenLink?.Invoke(link!);
     }
 
+    /// <summary>Starts a mail to a mailto address; a web address is just opened.</summary>
+    public static void Write(Uri? address, string subject, string body)
+    {
+        var query = $"?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        var isMail = CanOpen(address) && address!.Scheme == Uri.UriSchemeMailto;
+        Open(isMail ? new Uri(address!.GetLeftPart(UriPartial.Path) + query) : address);
+    }
+
     /// <summary>A button that opens a link, hidden when no usable address is set.</summary>
     public static TextButton Button(string key, Tone tone, Uri? link, float width = 300) =>
         Kit.Button(key, tone, () => Open(link), width).Set(button => button.Active = CanOpen(link));

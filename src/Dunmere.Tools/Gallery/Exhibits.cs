@@ -9,6 +9,7 @@ public static class Exhibits
         .. KitExhibits.All,
         .. MapExhibits.All,
         .. MapViewExhibits.All,
+        .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
     ];

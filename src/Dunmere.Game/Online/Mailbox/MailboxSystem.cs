@@ -5,4 +5,5 @@ public sealed class MailboxSystem : Singleton<MailboxSystem>
 {
     // TODO(mail)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
 }

@@ -5,6 +5,7 @@ public sealed class DailybonusSystem : Singleton<DailybonusSystem>
 {
     // TODO(daily bonus)
     public void Init() { }
+    public void Open() => Toast.ComingSoon();
     public void ResetDaily() { }
     public void Unlocker() { }
 }

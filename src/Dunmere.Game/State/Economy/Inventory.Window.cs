@@ -26,13 +26,13 @@ public sealed partial class Inventory
 
     public void OnCategory(ItemType tab)
     {
-        currentCategory = tab;
         if (tab == ItemType.Event && !EventMapSystem.Instance.isContentAssetsReady)
         {
             Toast.Show("tip/event_is_not_ready");
             return;
         }
 
+        currentCategory = tab;
         var items = tab == ItemType.Event ? RevealEventItems() : Defined(tab);
         var counts = items.ToDictionary(item => item.name, item => Owned(tab).GetValueOrDefault(item.name, NotFound));
         EventManagerCustom.TriggerEvent(EventName.OnRefreshInventoryUI, new InventoryArgs

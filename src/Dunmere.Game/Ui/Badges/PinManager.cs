@@ -3,7 +3,6 @@ namespace Dunmere.Ui;
 /// <summary>Works out the red-dot badges from the game's state, whenever a feature asks, and announces them.</summary>
 public sealed class PinManager : Singleton<PinManager>
 {
-    const int CollectionSetSize = 5;
     const int StarsForBonus = 3;
 
     static readonly string[] GachaBoxes = ["gachabox_common", "gachabox_energy", "gachabox_rare"];
@@ -36,14 +35,8 @@ public sealed class PinManager : Singleton<PinManager>
         Announce(PinType.dock, isLoading ? GameData.listDockOrder.Count(order => !order.isLoad && order.IsEnough()) : 0);
     }
 
-    public void CheckInventoryCollectionPin()
-    {
-        var sets = (GameData.allItem.GetValueOrDefault(ItemType.Collection) ?? []).Values
-            .GroupBy(item => item.sourceGroupType)
-            .SelectMany(group => group.Chunk(CollectionSetSize));
-        Announce(PinType.inventoryCollection,
-            sets.Count(set => set.Length == CollectionSetSize && set.All(item => Inventory.Instance.GetItemNum(item.name) > 0)));
-    }
+    public void CheckInventoryCollectionPin() =>
+        Announce(PinType.inventoryCollection, InventoryCollectionModule.Sets().Count(InventoryCollectionModule.IsComplete));
 
     public void CheckChapterBonusPin()
     {

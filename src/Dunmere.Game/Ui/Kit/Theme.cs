@@ -18,6 +18,9 @@ public static class Theme
     public static readonly SKColor Good = RichText.NamedColors["green"], Bad = RichText.NamedColors["red"];
     public static readonly SKColor Shade = new(0x8c14243c), Shadow = new(0x38102030), Haze = new(0xffe4f2fc);
 
+    /// <summary>The tint of something that the player has yet to find.</summary>
+    public static readonly SKColor Silhouette = new(0x55301800);
+
     static readonly Dictionary<Tone, Shades> shades = new()
     {
         [Tone.Go] = new(new(0xff96dc50), new(0xff55b038), new(0xff338228)),

@@ -25,6 +25,9 @@ public abstract class PopupBase : UIView, IBackKeyHandler
 
     protected override Button CreateBackdrop() => Kit.Backdrop(OnClose);
 
+    /// <summary>The action of a button that leaves the popup for something else.</summary>
+    protected Action CloseThen(Action action) => OnClose + action;
+
     /// <summary>A framed window with a title and a close button that is already bound.</summary>
     protected StackPanel Window(string titleKey, float width, params IEnumerable<Node> content)
     {

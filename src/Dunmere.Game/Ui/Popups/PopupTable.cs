@@ -5,5 +5,8 @@ public static class PopupTable
 {
     public static IReadOnlyDictionary<string, Func<PopupBase>> Popups { get; } = new Dictionary<string, Func<PopupBase>>
     {
+        ["control"] = () => new PopupControl(),
+        ["language"] = () => new PopupLanguage(),
+        ["sidebar"] = () => new PopupSidebar(),
     };
 }

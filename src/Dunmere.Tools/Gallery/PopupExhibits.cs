@@ -1,0 +1,71 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tools;
+
+/// <summary>The popups, and the pages that every feature shares: rewards, level-up, inventory and settings.</summary>
+public static class PopupExhibits
+{
+    static PopupManager Popups => PopupManager.Instance;
+
+    public static IEnumerable<Exhibit> All =>
+    [
+        new("page_reward", _ => ShowReward("coin^120", "wood^8", "gem^5"), IsWindow: false),
+        new("page_reward_energy_max", ShowMaxEnergy, IsWindow: false),
+        new("page_reward_chest", _ => RewardSystem.Instance.GetChestReward("chest_order_1"), IsWindow: false),
+        new("page_reward_chest_open", OpenChest, IsWindow: false),
+        new("page_levelup", ShowLevelUp),
+        new("page_inventory", ShowInventory),
+        new("page_inventory_collection", ShowCollection),
+        new("page_setting", _ => SettingManager.Instance.Open()),
+
+        new("popup_control", _ => SettingManager.Instance.OnControl()),
+        new("popup_language", _ => Popups.OnLanguage()),
+        new("popup_language_confirm", game => ClickIn(game, Popups.OnLanguage, "btn_en")),
+        new("popup_sidebar", _ => Popups.OnSidebar()),
+    ];
+
+    static void ClickIn(HeadlessGame game, Action open, params string[] buttons)
+    {
+        open();
+        foreach (var button in buttons)
+        {
+            game.Run(0.5f);
+            game.Click(button);
+        }
+    }
+
+    static void ShowReward(params string[] amounts) => RewardSystem.Instance.GetRewardPass(new Reward(amounts));
+
+    static void ShowMaxEnergy(HeadlessGame game)
+    {
+        ShowReward($"{RewardSystem.EnergyMax}^1");
+        game.Run(1.5f);
+    }
+
+    static void OpenChest(HeadlessGame game)
+    {
+        RewardSystem.Instance.GetChestReward("chest_order_3");
+        game.Run(1.5f);
+        game.Click("btn_open_chest");
+        game.Run(1);
+    }
+
+    static void ShowLevelUp(HeadlessGame game)
+    {
+        UserProfileManager.Instance.AccountLevelUp();
+        game.Run(2.5f);
+    }
+
+    static void ShowInventory(HeadlessGame game)
+    {
+        GameData.functionUnlock.unlockSellItem = true;
+        foreach (var (item, count) in Amount.ParseList("grass^14&stick^9&wood^128&stone^3")) Inventory.Instance.Add(item, count);
+        ClickIn(game, Inventory.Instance.Open, "wood");
+    }
+
+    static void ShowCollection(HeadlessGame game)
+    {
+        foreach (var item in InventoryCollectionModule.Sets().First()[..3]) Inventory.Instance.Add(item.name, 2);
+        ClickIn(game, Inventory.Instance.Open, "pages/tab_1");
+    }
+}
