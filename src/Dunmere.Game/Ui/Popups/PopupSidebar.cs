@@ -17,7 +17,7 @@ public sealed class PopupSidebar : PopupBase
             Link("community", "hud_friendship", addresses.CommunityLink),
             Link("chat", "sidebar_chat", addresses.ChatLink),
         ];
-        return Window("ui/sidebar/title", 580, Column("entries", 14, entries)).At(Anchors.TopRight, -56, -80);
+        return Window("ui/sidebar/title", 580, Column("entries", 12, entries)).At(Anchors.TopRight, -56, -170);
     }
 
     static void OnSupport()
@@ -32,5 +32,5 @@ public sealed class PopupSidebar : PopupBase
         Kit.Tappable($"btn_{name}", CloseThen(open),
                 Row(20, Kit.Image(sprite, 72), Kit.Text(Texts.Get($"ui/sidebar/{name}"), Theme.ButtonSize)).At(Anchors.Left, 24),
                 Kit.Badge().ShownIf(PinManager.Instance.PinDict.GetValueOrDefault(pin)))
-            .Styled(Theme.Card).Sized(476, 100);
+            .Styled(Theme.Card).Sized(476, 94);
 }
