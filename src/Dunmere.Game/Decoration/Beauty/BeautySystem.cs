@@ -1,10 +1,93 @@
 namespace Dunmere.Decoration;
 
-/// <summary>Counts beauty points and levels.</summary>
+/// <summary>Turns beauty points into levels, each with a reward to claim. Call <see cref="Refresh"/> after every gain.</summary>
 public sealed class BeautySystem : Singleton<BeautySystem>
 {
-    // TODO(decoration)
-    public void Init() { }
-    public void Refresh() { }
-    public void Open(int page) => Toast.ComingSoon();
+    public const string Page = "beauty";
+
+    /// <summary>How many slots before a theme's own the list starts when it is opened for that theme.</summary>
+    const int ThemeLead = 3;
+
+    static List<Beauty> Levels => GameData.listBeauty;
+
+    /// <summary>Holds the reached levels by index, and whether each is claimed.</summary>
+    static Dictionary<int, bool> Claims => GameData.userBeautyDict;
+
+    static int CurrentIndex => Math.Max(0, Levels.FindLastIndex(level => level.beautyPoint <= GameData.GetBeauty()));
+
+    /// <summary>The first level, which every player has, carries no reward.</summary>
+    public static int ClaimableCount => Claims.Count(claim => claim is { Key: > 0, Value: false });
+
+    public void Init()
+    {
+        EventManager.TriggerEvent(EventName.InitBeautyUI);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var (points, index) = (GameData.GetBeauty(), CurrentIndex);
+        var (current, next) = (Levels[index], Levels[Math.Min(index + 1, Levels.Count - 1)]);
+        for (var reached = 0; reached <= index; reached++) Claims.TryAdd(reached, false);
+
+        EventManager.TriggerEvent(EventName.UpdateBeautyUI, new EventArgs
+        {
+            level = current.level,
+            intValue = points,
+            intValue2 = points - current.beautyPoint,
+            intValue3 = next.beautyPoint - current.beautyPoint,
+            boolArray = [.. Enumerable.Range(0, index + 1).Select(reached => Claims[reached])],
+        });
+        EventManager.TriggerEvent(EventName.UpdateMainUI,
+            new EventArgs { name = Currency.Beauty, intValue = points, intValue2 = ClaimableCount });
+    }
+
+    /// <param name="themeIndex">The level of a theme to show; 0 for the player's own level.</param>
+    public void Open(int themeIndex = 0)
+    {
+        if (UI.Instance.OpenPage(Page)) Refresh();
+        else Init();
+
+        EventManager.TriggerEvent(EventName.OpenBeautyUI,
+            new EventArgs { index = themeIndex != 0 ? themeIndex - ThemeLead : CurrentIndex, functionCloseUI = CloseUI });
+    }
+
+    public void CloseUI() => EventManager.TriggerEvent(EventName.CloseBeautyUI);
+
+    public void OnClaim(int index)
+    {
+        var level = Levels[index];
+        if (Refusal(index, level) is { } tip)
+        {
+            Toast.Show(tip);
+            return;
+        }
+
+        Claims[index] = true;
+        OnReward(level.rewardType, level.reward ?? "", level.rewardNum);
+        Refresh();
+        GameSaver.Instance.SaveLocal();
+    }
+
+    static string? Refusal(int index, Beauty level)
+    {
+        if (!Claims.TryGetValue(index, out var isClaimed)) return Texts.Format("dynamic/get_beauty_point", level.beautyPoint);
+        if (isClaimed) return "tip/claimed";
+        if (GameData.GetBeauty() < level.beautyPoint) return "tip/not_enought_beauty";
+
+        var lacksBuilding = level.rewardType == BeautyRewardType.AddSlot && Workshop(level.reward ?? "") == null;
+        return lacksBuilding ? "tip/not_on_this_map" : null;
+    }
+
+    static void OnReward(BeautyRewardType rewardType, string reward, int num)
+    {
+        switch (rewardType)
+        {
+            case BeautyRewardType.Item: RewardSystem.Instance.GetReward(new Reward(reward, num)); break;
+            case BeautyRewardType.AddSlot: Workshop(reward)?.AddSlot(); break;
+            case BeautyRewardType.AddMaxEnergy: RewardSystem.Instance.GetReward(new Reward(RewardSystem.EnergyMax, 1)); break;
+        }
+    }
+
+    static BuildingCraftObject? Workshop(string name) => UnitManager.Instance.GetCraftBuildingObject(name);
 }

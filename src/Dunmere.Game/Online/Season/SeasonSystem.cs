@@ -6,6 +6,7 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
     // TODO(season)
     public void Init() { }
     public UserSeasonData userSeasonData = new();
+    public SeasonData? seasonData;
     public void ResetDaily() { }
     public void Open() => Toast.ComingSoon();
     public bool isSeasonOn;

@@ -51,6 +51,13 @@ public static partial class ReadWrite
 
     public static void WriteUesrRoomData(AllUserRoomData data) => WriteProgress(SaveFiles.Rooms, data);
 
+    /// <summary>Keeps a room file that cannot be understood under another name, and leaves an empty one in its place.</summary>
+    public static void SetRoomDataAside() => WriteAsync(new()
+    {
+        [SaveFiles.DamagedRooms] = new(Encoding.UTF8.GetBytes(ReadUesrRoomData() ?? "")),
+        [SaveFiles.Rooms] = new(EncodeWithMark(new AllUserRoomData())),
+    }).Forget();
+
     public static void WriteUserSeasonData(UserSeasonData data) => WriteProgress(SaveFiles.Season, data);
 
     public static void WriteRemoteSeasonData(SeasonData data) => WriteProgress(SaveFiles.RawSeason, data);

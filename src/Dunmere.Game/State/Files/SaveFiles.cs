@@ -7,6 +7,7 @@ public static class SaveFiles
     public const string Root = "userdata.json";
     public const string Identity = "userinfo.json";
     public const string Rooms = "room/roomdata.json";
+    public const string DamagedRooms = "room/roomdata_damaged.json";
     public const string Event = "event/userevent.json";
     public const string Season = "season/userseason.json";
     public const string RawSeason = "season/rawseason.json";

@@ -18,30 +18,3 @@ public class UserCardData
     public int magicCardNum;
     public int magicCardPoint;
 }
-
-/// <summary>The decoration shop's open themes and what was bought of each.</summary>
-public class UserDecorationShopData
-{
-    public Dictionary<string, int[]> decorDict = [];
-    public List<int> themeLi = [];
-    public Dictionary<string, int> themeDict = [];
-}
-
-/// <summary>The enhancement level and attribute points of each building.</summary>
-public class UserIntensifyData
-{
-    public Dictionary<string, int[]> intenDict = [];
-    public int GetIntenLevel(string name) => intenDict.GetValueOrDefault(name)?[0] ?? 0;
-    public int GetIntenSlot(string name) => intenDict.GetValueOrDefault(name)?[5] ?? 0;
-    public bool CheckIntenLevel(string name) => intenDict.GetValueOrDefault(name)?[1] > 0;
-}
-
-/// <summary>The skins owned and worn.</summary>
-public class UserSkinData
-{
-    public string currentSkin = "normal";
-    public List<string> unlockSkin = [];
-    public Dictionary<string, List<string>> buildingSkinData = [];
-
-    public string CurrentSkin => currentSkin;
-}

@@ -61,13 +61,15 @@ public sealed partial class UITop : MainBar<UITop>
         coin.Show(GameData.GetCoin());
         gem.Show(GameData.GetGem());
         beauty.Show(GameData.GetBeauty());
+        pinBeauty.Show(BeautySystem.ClaimableCount);
     }
 
-    /// <summary>Over a page the bar only shows numbers: it lies above the page's backdrop and takes no clicks.</summary>
+    /// <summary>Over a page the bar lies above the page's backdrop, and only the beauty counter takes clicks.</summary>
     void SetPageMode(bool isOverPage)
     {
         group.Active = true;
-        (group.IgnoresPointer, group.DrawOrder) = (isOverPage, isOverPage ? DrawOrders.PickedCounters : null);
+        (group.IgnoresPointer, group.DrawOrder) = (false, isOverPage ? DrawOrders.PickedCounters : null);
+        foreach (var counter in containerLeft.Children.OfType<Widget>()) counter.IgnoresPointer = isOverPage && counter != beauty;
         groupRight.Active = gem.Plus.Active = coin.Plus.Active = energy.Plus.Active = !isOverPage;
     }
 

@@ -5,11 +5,14 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
         ["construct"] = () => new UIConstruct(),
+        ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
+        ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),
         ["level"] = () => new UILevel(),
         ["levelup"] = () => new UILevelUp(),
@@ -19,10 +22,12 @@ public static class PageTable
         ["portal"] = () => new UIPortal(),
         ["processor"] = () => new UIProcessor(),
         ["reward"] = () => new UIReward(),
+        ["room"] = () => new UIRoom(),
         ["setting"] = () => new UISetting(),
         ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
+        ["wardrobe"] = () => new UIWardrobe(),
         ["win"] = () => new UIWin(),
     };
 }

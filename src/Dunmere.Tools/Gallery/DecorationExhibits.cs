@@ -1,0 +1,77 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tools;
+
+/// <summary>The cabin's room, the beauty levels, the decoration shop, enhancement and the wardrobe.</summary>
+public static class DecorationExhibits
+{
+    const string Cabin = "zivu_cabin";
+
+    public static IEnumerable<Exhibit> All =>
+    [
+        new("page_room", _ => OpenRoom(purchases: 0)),
+        new("page_room_preview", game => Then(game, () => OpenRoom(purchases: 5), "bubble/bed")),
+        new("page_room_half", _ => OpenRoom(purchases: 7)),
+        new("page_room_full", _ => OpenRoom(purchases: int.MaxValue)),
+        new("page_beauty", _ => OpenBeauty()),
+        new("page_decorationshop", _ => OpenShop()),
+        new("page_decorationshop_theme", game => Then(game, OpenShop, "cell 0 to 1/theme")),
+        new("page_intensify", game => OpenEnhancement(game, level: 0)),
+        new("page_intensify_cost", game => Then(game, () => OpenEnhancement(game, level: 18), "btn_up")),
+        new("page_wardrobe", game => Then(game, OpenWardrobe, "cell 1")),
+        new("page_wardrobe_bought", game => Then(game, OpenWardrobe, "cell 1", "btn_wear"), IsWindow: false),
+    ];
+
+    static void Then(HeadlessGame game, Action open, params string[] clicks)
+    {
+        open();
+        foreach (var path in clicks)
+        {
+            game.Run(0.5f);
+            game.Click(path);
+        }
+    }
+
+    static void OpenRoom(int purchases)
+    {
+        var bought = GameData.allRoom[Cabin].Values.SelectMany(upgrades => upgrades).Where(upgrade => upgrade.upgradeCost > 0)
+            .OrderBy(upgrade => upgrade.unlockLevel).Take(purchases).ToList();
+        var steps = RoomLayout.Parse(ReadWrite.ReadRawRoomData(Cabin)!)
+            .ToDictionary(spot => spot.Name, spot => spot.Step + bought.Count(upgrade => upgrade.decorName == spot.Name));
+        RoomSystem.Instance.allRoomData[Cabin] = new UserRoomData { roomLevel = bought.Count, userRoomDecorData = steps };
+        RoomSystem.Instance.OpenRoom(Cabin, GameData.allUnit[Cabin].displayName);
+    }
+
+    static void OpenBeauty()
+    {
+        UserProfileManager.Instance.AddBeauty(45);
+        GameData.userBeautyDict[1] = true;
+        BeautySystem.Instance.Open();
+        UI.Instance.FindPage(BeautySystem.Page)!.Node.Get<UIBeauty>()!.scrollController.JumpToIndex(0);
+    }
+
+    static void OpenShop()
+    {
+        DecorationShopSystem.Instance.UnlockDecorTheme(1);
+        var counts = GameData.userDecorationShop.decorDict;
+        (counts["grassland"][0], counts["grassland"][2]) = (3, 4);
+        Array.Fill(counts["seaside"], 1);
+        DecorationShopSystem.Instance.Open();
+    }
+
+    static void OpenEnhancement(HeadlessGame game, int level)
+    {
+        foreach (var row in IntensifyLevels.All.Take(level)) GameData.userIntensifyData.AddIntenLevel("sawmill", row.intenAttr);
+        Inventory.Instance.Add("copper_ingot", 12);
+        game.ChangeMap("test_1");
+        Menu.Instance.seletedObj = UnitManager.Instance.GetCraftBuildingObject("sawmill");
+        IntensifySystem.Instance.Open();
+    }
+
+    static void OpenWardrobe()
+    {
+        GameData.userProfile.mapProgress = "c1_1";
+        GameData.AddCoin(1000);
+        WardrobeSystem.Instance.Open();
+    }
+}
