@@ -25,11 +25,11 @@ public sealed class UIIntensifyTip : Widget
         foreach (var (ingot, needed) in row.ingots)
         {
             var slot = Kit.ItemSlot(180).ShowNeed(ingot, Inventory.Instance.GetItemNum(ingot), needed).Named(ingot);
-            materials.AddChild(slot).Clicked.Bind(() => Find(ingot));
+            materials.AddChild(slot).Clicked.Bind(() => ShowSource(ingot));
         }
     }
 
-    static void Find(string ingot)
+    static void ShowSource(string ingot)
     {
         HintSystem.Instance.OnFindFuzzy(ingot);
         IntensifySystem.Instance.Close();

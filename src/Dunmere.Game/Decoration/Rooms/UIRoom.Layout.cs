@@ -3,7 +3,7 @@ namespace Dunmere.Decoration;
 public sealed partial class UIRoom
 {
     const float RoomWidth = 1400, RoomHeight = 860, FrameWidth = 16;
-    const float BubbleSize = 108, BubbleRise = 80;
+    const float BubbleSize = 120, BubbleRise = 80;
 
     Widget decorContainer = null!, bubbleContainer = null!, confirmPanel = null!;
     Label title = null!;
@@ -26,7 +26,7 @@ public sealed partial class UIRoom
     static Button OfferBubble(string decor, Sprite? offered, Action onClick)
     {
         var face = Group("", Kit.Image("room_bubble", BubbleSize * 1.2f).CentredAt(Anchors.Centre, 0, -6),
-            new Picture { Sprite = offered }.Sized(BubbleSize * 0.66f),
+            new Picture { Sprite = offered }.Sized(BubbleSize * 0.7f),
             new Panel(Theme.PlusButton).Sized(40).With(Kit.Image("hud_plus", 26)).CentredAt(Anchors.TopRight, -10, -12));
         face.Sized(BubbleSize).TweenLocalMoveY(10, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
         return Kit.Tappable(decor, onClick, face).Sized(BubbleSize);
