@@ -51,6 +51,20 @@ public class PlotTests
     }
 
     [Fact]
+    public void TheWinWindowWaitsForThePlotOfItsPortal()
+    {
+        using var game = new StoryGame("1_37");
+        HeadlessGame.OpenChapter("c1");
+        game.ChangeMap("c1_3");
+        ((BuildingGenericObject)UnitManager.Instance.GetUnitTarget("portal")!).OnPortalComplete();
+        game.Run(8);
+        Assert.False(UI.Instance.IsActive("win"));
+
+        game.Click("dialog/btn_skip");
+        game.WaitToClick("win/main/btn_next");
+    }
+
+    [Fact]
     public void ANewGameOpensOnTheFirstPlotAndLeavesThePlayerWithTheFirstQuest()
     {
         using var game = new HeadlessGame { SkipIntro = false }.Play();

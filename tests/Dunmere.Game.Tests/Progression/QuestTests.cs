@@ -51,6 +51,25 @@ public class QuestTests
     }
 
     [Fact]
+    public void EveryQuestOfTheStoryHasAPictureAndLeadsToTheNext()
+    {
+        using var game = new StoryGame();
+        game.FrameSeconds = 0.25f;
+        while (Quests.questList is [var quest])
+        {
+            Assert.True(QuestGoal.Of(quest, 0).Picture != "icon_question_mark", $"{quest.QuestName} has no picture");
+            if (GameData.currentMap != quest.location) game.ChangeMap(quest.location);
+            // A save with the shop but without the house counts as damaged.
+            if (quest.QuestName == "1_29") UnitManager.Instance.GetHouseBuildingObject("zivu_cabin")!.OnReady();
+            if (!quest.isComplete) Fulfil();
+            game.ReadOn();
+        }
+        Assert.Equal(GameData.allQuest.Values.Sum(chain => chain.Count), game.Announced(ActionType.CompleteQuest).Count);
+        Assert.Equal(game.Announced(ActionType.StartPlot), game.Announced(ActionType.EndPlot));
+        Assert.True(GameData.functionUnlock is { unlockMap: true, unlockShop: true, unlockAuto: true, unlockCard: true });
+    }
+
+    [Fact]
     public void CollectingProductsCountsOneEach()
     {
         using var game = new StoryGame("1_25", () => GameData.MainQuest.targetNum = 4);

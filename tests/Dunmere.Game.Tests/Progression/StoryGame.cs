@@ -40,6 +40,18 @@ sealed class StoryGame : HeadlessGame
         Click(pathEnd);
     }
 
+    /// <summary>Presses Escape through whatever follows a quest.</summary>
+    public void ReadOn()
+    {
+        Run(2);
+        for (var i = 0; i < 20 && (State != GameStates.Normal || !CanClick(UIBottom.Instance.inventory)); i++)
+        {
+            PressEscape();
+            Run(1);
+        }
+        AssertPlayable();
+    }
+
     public void AssertPlayable()
     {
         Assert.Equal(GameStates.Normal, State);

@@ -55,7 +55,7 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
         base.OnReady();
         Puppet.OnPortalbuild();
         PlayEffect("confeti_win");
-        UnitManager.Instance.After(PortalBuildSeconds, ShowWin);
+        UnitManager.Instance.After(PortalBuildSeconds, () => PlotSystem.Instance.AfterPlot(ShowWin));
         CameraControl.Instance.Focus(ViewPosition.X, ViewPosition.Y, 0, 1, isEndActing: false);
     }
 

@@ -36,7 +36,7 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
         ActionType.Upgrade => [$"icon_{Target}_upgrade", "icon_" + Target],
         ActionType.BalloonOrder => ["icon_balloon"],
         ActionType.OpenMap => [Target == Map.Home ? "icon_map_home" : "icon_portal"],
-        _ => ["icon_" + Subject, Target],
+        _ => ["icon_" + Subject, Target, Target + "_base_1"],
     };
 
     public static QuestGoal Of(Quest quest, int done) => new(quest.aciontType, quest.target, done, quest.targetNum);

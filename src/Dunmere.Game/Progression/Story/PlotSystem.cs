@@ -62,6 +62,15 @@ public sealed class PlotSystem : Singleton<PlotSystem>
 
     public void SkipDialog() => OnCompleteDialog();
 
+    /// <summary>Runs an action once no plot is playing and its dialog has gone, for a window that would cover it.</summary>
+    public void AfterPlot(Action action)
+    {
+        if (IsQuiet()) action();
+        else UI.Instance.Until(IsQuiet).OnCompleted(action);
+
+        bool IsQuiet() => !IsPlaying && !UI.Instance.IsActive(Page);
+    }
+
     static List<Plot>? Find(string mapName, string key, bool isEvent) =>
         (isEvent ? GameData.allDynamicPlot : GameData.allPlot).GetValueOrDefault(mapName)?.GetValueOrDefault(key);
 

@@ -3,7 +3,7 @@ namespace Dunmere.Progression;
 /// <summary>A line of dialog between its speakers: Mimo stands on the left, whoever she talks to on the right.</summary>
 public sealed class SlotDialogView : Widget
 {
-    const float BoxWidth = 1120, BoxHeight = 270, BoxLift = 40;
+    const float BoxWidth = 1040, BoxHeight = 280, BoxLift = 40;
     const float FadeSeconds = 0.3f;
 
     /// <summary>A line is written out before the next click is taken, so that no click passes over unseen words.</summary>
@@ -16,18 +16,18 @@ public sealed class SlotDialogView : Widget
 
     public SlotDialogView() : base("line")
     {
-        text = Kit.Text("", Theme.ButtonSize - 4).Sized(BoxWidth - 190, BoxHeight - 100).CentredAt(Anchors.Centre, -10, -8);
-        arrow = Kit.Image("dialog_leaf", 60).Named("arrow").CentredAt(Anchors.BottomRight, -64, 56)
+        text = Kit.Text("", Theme.ButtonSize - 4).Sized(BoxWidth - 200, BoxHeight - 100).CentredAt(Anchors.Centre, 0, -8);
+        arrow = Kit.Image("dialog_leaf", 60).Named("arrow").CentredAt(Anchors.BottomRight, -84, 52)
             .Animated(AnimaEnableGameObject.UITransitAnimationType.Jump);
         this.Stretch().With(
-            left = new SpeakerView("left", side: -1),
-            right = new SpeakerView("right", side: 1),
             new Panel(Theme.Window, "box").Sized(BoxWidth, BoxHeight).At(Anchors.Bottom, 0, BoxLift).With(
                 Kit.Image("dialog_sprig", 150).CentredAt(Anchors.BottomLeft, 34, 34),
                 text,
                 arrow,
-                leftName = NamePlate("name_left", Tone.Accent).CentredAt(Anchors.TopLeft, 220),
-                rightName = NamePlate("name_right", Tone.Go).CentredAt(Anchors.TopRight, -220)));
+                leftName = NamePlate("name_left", Tone.Accent).CentredAt(Anchors.TopLeft, 250),
+                rightName = NamePlate("name_right", Tone.Go).CentredAt(Anchors.TopRight, -250)),
+            left = new SpeakerView("left", side: -1),
+            right = new SpeakerView("right", side: 1));
     }
 
     public bool ShowsNextArrow { get => arrow.Active; set => arrow.Active = value; }

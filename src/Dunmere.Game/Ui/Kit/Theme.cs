@@ -67,7 +67,7 @@ public static class Theme
     public static readonly PanelStyle Dusk = new(new Plate(0, 0, new(0x18ffb060), new(0xd03a1c20)));
 
     /// <summary>The tint of a portrait that is listening.</summary>
-    public static readonly SKColor InShade = new(0xffb4a098);
+    public static readonly SKColor InShade = new(0xffcabcb8);
 
     static readonly Dictionary<Tone, PanelStyle> buttons = shades.ToDictionary(tone => tone.Key, tone => new PanelStyle(
         new Plate(0, 32, tone.Value.Rim), new Plate(new Insets(3, 3, 3, 9), 29, tone.Value.Light, tone.Value.Deep),
