@@ -3,7 +3,7 @@ namespace Dunmere.Progression;
 /// <summary>A portrait beside the dialog box. It steps forward to speak, and back into the shade to listen.</summary>
 public sealed class SpeakerView : Picture
 {
-    const float Width = 560, FromMiddle = 720, Entrance = 120, ListeningScale = 0.92f, StepSeconds = 0.25f;
+    const float Width = 560, FromMiddle = 700, Entrance = 120, ListeningScale = 0.92f, StepSeconds = 0.25f;
 
     /// <summary>The lower edge of a half figure stays off screen, also at the top of a hop.</summary>
     const float Sunk = -20, Hop = 16;
