@@ -60,9 +60,9 @@ public sealed partial class Game
 
     static void ExitLayout()
     {
+        LayoutSystem.Instance.OnExit();
         UI.Instance.ShowMainPageUI();
         InputManager.Instance.ResetMover();
-        LayoutSystem.Instance.ResetMover();
         BubbleManager.Instance.OnBubble();
         UnitManager.Instance.ExitLayout();
         GameSaver.Instance.SaveLocal(false);

@@ -37,7 +37,7 @@ static class StartupOrder
         host.Add<DailyQuestSystem>().Init();
         host.Add<BalloonSystem>().Init();
         host.Add<CampSystem>();
-        host.Add<PickupSystem>().Init();
+        host.Add<PickupSystem>();
         host.Add<DockSystem>().Init();
         host.Add<WellSystem>().Init();
         host.Add<RoomSystem>().Init();

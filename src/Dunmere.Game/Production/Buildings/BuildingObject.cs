@@ -140,15 +140,9 @@ public abstract partial class BuildingObject : MovableUnitObject, IPuppetUnit
 
     void PickUp()
     {
-        // The pocket holds one building.
-        if (!string.IsNullOrEmpty(GameData.userProfile.portableItem))
-        {
-            Toast.Show("tip/place_new_building_to_continue");
-            return;
-        }
+        if (!PickupSystem.Instance.AddPortableItem(unit.name)) return;
 
         ShowcaseManager.Instance.OnShowcasePickupBuilding(unit.name);
-        PickupSystem.Instance.AddPortableItem(unit.name);
         AnnounceWithCell(ActionType.Pickup);
         Registry.PickupKill(this);
     }

@@ -1,8 +1,67 @@
 namespace Dunmere.Shop;
 
-/// <summary>Plays rewarded videos.</summary>
+/// <summary>Keeps a rewarded video loaded, plays it on request, and calls the requester back once if it pays out.</summary>
 public sealed class ADManager : Singleton<ADManager>
 {
-    // TODO(ads)
-    public void Init() { }
+    /// <summary>Failed loads are retried after 2, 4, 8... seconds, up to two to this power.</summary>
+    const int MostDoublings = 6;
+
+    IAdClient? client;
+    int retryAttempt;
+    Action? callback;
+    string adType = "";
+
+    public void Init(IAdClient adClient)
+    {
+        if (Game.Instance.noGoogle) return;
+
+        client = adClient;
+        LoadRewardedAd();
+    }
+
+    /// <summary>Replaces any request that is still waiting for its reward.</summary>
+    public void OnVideoAD(string adType, Action? callback)
+    {
+        (this.adType, this.callback) = (adType, callback);
+        if (client is not { IsReady: true })
+        {
+            Toast.Show("tip/ad_not_ready");
+            return;
+        }
+
+        LogManager.Instance.LogBackendRewardAdStart();
+        client.Show(LogManager.Instance.LogBackendRewardAdShow, OnEnded);
+    }
+
+    void LoadRewardedAd()
+    {
+        LogManager.Instance.LogBackendRewardAdRequest();
+        client?.Load(OnLoaded);
+    }
+
+    void OnLoaded(bool isLoaded)
+    {
+        retryAttempt = isLoaded ? 0 : retryAttempt + 1;
+        if (isLoaded) LogManager.Instance.LogBackendRewardAdFill();
+        else this.After(1 << Math.Min(MostDoublings, retryAttempt), LoadRewardedAd);
+    }
+
+    void OnEnded(AdOutcome outcome)
+    {
+        LoadRewardedAd();
+        if (outcome == AdOutcome.Rewarded) OnCompleteVideoAD();
+        else if (outcome == AdOutcome.Failed) Toast.Show("tip/failed_to_play_video");
+    }
+
+    void OnCompleteVideoAD()
+    {
+        Game.Instance.ResumeGame();
+        LogManager.Instance.OnLogADComplete(adType);
+        LogManager.Instance.LogAttributionRewardAD();
+        LogManager.Instance.LogBackendRewardAdDone();
+
+        var payout = callback;
+        (adType, callback) = ("", null);
+        payout?.Invoke();
+    }
 }

@@ -6,4 +6,5 @@ public sealed class PromoSystem : Singleton<PromoSystem>
     // TODO(offers)
     public void Init() { }
     public void OnPromoTriggerEnergy() { }
+    public void OnPromoTriggerGem() { }
 }

@@ -139,5 +139,5 @@ public sealed partial class Inventory : Singleton<Inventory>
     static Dictionary<string, int> Owned(ItemType category) => GameData.userItem.GetValueOrDefault(category) ?? [];
 
     /// <summary>The items the player has ever had, even when none are left.</summary>
-    static IEnumerable<Item> Known(ItemType category) => Owned(category).Keys.Select(GameData.GetItem);
+    static IEnumerable<Item> Known(ItemType category) => Owned(category).Keys.Select(GameData.FindItem).OfType<Item>();
 }

@@ -31,14 +31,16 @@ public sealed class RewardSystem : Singleton<RewardSystem>
     public bool GetRewardPass(Reward reward) => GetReward(reward, isShowOverview: true, isClaim: false);
 
     /// <summary>Grants at once, while the window shows a chest opening on the items.</summary>
-    public bool GetChestReward(string chestSkin, IEnumerable<string> rewardArgs, Action? callbackOnClose = null)
+    /// <param name="isClaim">False when the items have been granted already.</param>
+    public bool GetChestReward(
+        string chestSkin, IEnumerable<string> rewardArgs, Action? callbackOnClose = null, bool isClaim = true)
     {
         if (Parse(rewardArgs) is not { } amounts) return false;
 
         // A chest that opens over another must not swallow what was to follow the first.
         this.callbackOnClose += callbackOnClose;
         OpenWindow(EventName.OpenRewardChestUI, amounts, chestSkin);
-        Grant(amounts, origin: null, FlyerAnimationType.Bonuce, callback: null);
+        if (isClaim) Grant(amounts, origin: null, FlyerAnimationType.Bonuce, callback: null);
         return true;
     }
 

@@ -42,6 +42,8 @@ public static class Theme
 
     public static readonly PanelStyle SelectedCard = CardOf(new(0xfff58e28), new(0xfffff8d0), new(0xffffe190));
 
+    public static readonly PanelStyle InfoCard = CardOf(new(0xff4c9ade), new(0xfff0faff), new(0xffc8e8fc));
+    public static readonly PanelStyle GemCard = CardOf(new(0xffa060e0), new(0xfffaf0ff), new(0xffe6ccfa));
     public static readonly PanelStyle DoneCard = CardOf(new(0xff6cba3f), new(0xfff2fcdc), new(0xffd6f0a8));
 
     /// <summary>A sunken area that holds something: a slot, a list.</summary>
@@ -54,6 +56,12 @@ public static class Theme
 
     /// <summary>The wooden board under a fold-out group of buttons.</summary>
     public static readonly PanelStyle Tray = CardOf(Rim, new(0xffd49a5c), new(0xffc08246), 38);
+
+    /// <summary>An empty place on a <see cref="Tray"/>.</summary>
+    public static readonly PanelStyle TrayHollow = PanelStyle.Flat(Rim.Faded(0.16f), 30);
+
+    /// <summary>The bright halo behind the chosen one of several cards.</summary>
+    public static readonly PanelStyle Selection = new(new Plate(0, 38, White), new Plate(3, 35, shades[Tone.Gold].Light));
 
     /// <summary>The pale fill of a counter that has a maximum, under dark text.</summary>
     public static readonly PanelStyle CounterFill = new(new Plate(4, 26, new(0xffe2f6ff), new(0xffa4dcfa)));

@@ -18,6 +18,6 @@ public sealed class UIWorld : Singleton<UIWorld>
         bubble.Add<BubbleManager>();
         popup = Node.AddChild(new Widget("popup").Stretch());
         editMenu = Node.AddChild(new Widget("edit_menu").Stretch());
-        // TODO(layout): put the UIEditMenu under editMenu and initialise it.
+        editMenu.AddChild(new UIEditMenu()).Init();
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class MoverObject : Component
         SoundControl.PlaySFX("sfx_pickup");
         if (moverArgs.isPlayTakeAnimation) Node.TweenMove(LiftedPoint, LiftSeconds).SetDelay(LiftDelay).SetEase(Ease.OutSine);
         View.RefreshSortingLayer(Layers.Overlay);
-        LayoutSystem.Instance.SetMover(this, isFreeformEdit, isPreview);
+        LayoutSystem.Instance.SetMover(this, isFreeformEdit);
     }
 
     /// <summary>Follows the pointer, which holds a large piece by its middle.</summary>
@@ -86,6 +86,13 @@ public sealed partial class MoverObject : Component
         CloseEditMenu();
     }
 
+    /// <summary>Gives the piece up because edit mode is ending: a preview goes, a unit returns to where it stood.</summary>
+    public void Abandon()
+    {
+        if (isPreview) Kill();
+        else MoveBack();
+    }
+
     void Hover()
     {
         Node.KillTweens();
@@ -113,7 +120,7 @@ public sealed partial class MoverObject : Component
         Node.TweenMove(RestingPoint, DropSeconds).SetEase(Ease.OutSine);
 
         CloseEditMenu();
-        if (!isFreeformEdit) Game.Instance.OnChangeState(GameStates.Normal);
+        if (!isFreeformEdit && Game.Instance.State == GameStates.Layout) Game.Instance.OnChangeState(GameStates.Normal);
     }
 
     void MoveBack()

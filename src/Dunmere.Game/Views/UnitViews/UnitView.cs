@@ -91,7 +91,7 @@ public sealed class UnitView : Singleton<UnitView>
         CreateAnimalViewObject(x, y, targetName, isPatrol, type, offsetX, offsetY);
 
     public UnitViewObject CreateViewPreviewObject(int x, int y, string targetName, UnitType type, int size, Facing facing) =>
-        AsPreview(CreateViewUnitObject(x, y, targetName, type, size, facing), size, facing);
+        AsPreview(Turned(CreateViewUnitObject(x, y, targetName, type, size, facing), facing), size, facing);
 
     public PuppetViewObject CreateViewPickupObject(int x, int y, string targetName, int size, string skinName, Facing facing) =>
         AsPreview(CreateViewPuppetObject(x, y, targetName, UnitType.Building, size, skinName, facing), size, facing);

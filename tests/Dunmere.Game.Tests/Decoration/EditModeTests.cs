@@ -1,0 +1,212 @@
+using Dunmere.Tests.Units;
+using static Dunmere.Tests.Units.UnitYard;
+
+namespace Dunmere.Tests.Decoration;
+
+public sealed class EditModeTests : IDisposable
+{
+    const string Bench = "d1_bench", Relic = "relic_chocolate", Windmill = "windmill";
+
+    readonly UnitYard yard = new(Map.Home);
+
+    static Dictionary<string, int> StoredDecor => GameData.userDecorCollection.collectionDict.GetOrAdd("Decor");
+
+    static MoverObject Preview => UnitView.Instance.PreviewObject!.Get<MoverObject>()!;
+
+    static string MenuButtons =>
+        string.Join(' ', HeadlessHost.Shown<Button>().Where(button => button.GetInParent<UIEditMenu>() != null).Select(b => b.Name));
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void ADecorationIsTakenOutLiftedTurnedDroppedAndStoredByClicksAndAllOfItSurvivesAReload()
+    {
+        StoredDecor[Bench] = 2;
+        TakeOut(tab: 0);
+        Assert.Equal("btn_close btn_flip btn_ok", MenuButtons);
+        Drag(Preview, 9, 4);
+        Drag(Preview, 11, 3);
+        yard.Press("menu/btn_ok");
+        Assert.Equal(("tip/building_area_blocked", 2), (yard.LastToast, StoredDecor[Bench]));
+        var look = Preview.Node.Scale;
+        Drag(Preview, 7, 3);
+        yard.Press("menu/btn_ok");
+        Assert.Equal(look, At<DecorObject>(7, 3).viewObject.Node.Scale);
+        Assert.Contains((ActionType.Place, Bench), yard.Actions);
+        yard.Press("layout/btn_close");
+
+        var mover = Lift(Bench);
+        Assert.Equal("btn_close btn_collect btn_flip btn_ok", MenuButtons);
+        Drag(mover, 6, 2);
+        yard.Press("menu/btn_flip");
+        yard.Press("menu/btn_ok");
+        AssertBackInPlay();
+        yard.Restart();
+        Assert.Equal(["6,2"], Registry.GetUnitList<DecorObject>(Bench));
+        Assert.Equal((Facing.Left, 1), (At<DecorObject>(6, 2).facing, StoredDecor[Bench]));
+
+        Lift(Bench);
+        yard.Press("menu/btn_collect");
+        AssertBackInPlay();
+        yard.Restart();
+        Assert.Equal((false, 2), (Stands(Bench), StoredDecor[Bench]));
+        Assert.True(Controller.gridSystem.CheckAvailbility(6, 2, 1, Facing.None));
+    }
+
+    [Fact]
+    public void InsideEditModeAClickLiftsAndTheModeGoesOnAfterEachPiece()
+    {
+        var bench = Registry.CreateDecorUnit(7, 3, Bench, Facing.Right);
+        EnterEditMode();
+        yard.Game.ClickWorld(bench.viewObject.Position + new Vector2(0, 0.2f));
+        Assert.Null(HeadlessHost.FindShown("btn_collection"));
+        yard.Press("menu/btn_collect");
+
+        yard.Press("btn_collection");
+        yard.Press("cell 0");
+        yard.Press("menu/btn_close");
+        Assert.Equal((1, false), (StoredDecor[Bench], Stands(Bench)));
+        Assert.NotNull(HeadlessHost.FindShown("cell 0"));
+
+        yard.Game.PressEscape();
+        Assert.NotNull(HeadlessHost.FindShown("btn_collection"));
+        yard.Game.PressEscape();
+        AssertBackInPlay();
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("escape")]
+    [InlineData("page")]
+    [InlineData("quit")]
+    public void HoweverEditModeEndsTheCarriedPieceGoesBack(string way)
+    {
+        Registry.CreateDecorUnit(7, 3, Bench, Facing.Right);
+        Drag(Lift(Bench), 6, 2);
+        yard.Press("menu/btn_flip");
+
+        if (way == "close") yard.Press("layout/btn_close");
+        if (way == "page") OrderSystem.Instance.Open();
+        if (way is "escape" or "page") yard.Game.PressEscape();
+        if (way == "quit") yard.Restart();
+
+        AssertBackInPlay();
+        var bench = At<DecorObject>(7, 3);
+        Assert.Equal((Facing.Right, Layers.Unit), (bench.facing, bench.viewObject.Figure.Layer));
+        Assert.False(Controller.gridSystem.CheckAvailbility(7, 3, 1, Facing.None));
+    }
+
+    [Fact]
+    public void OfTwoWinsAwayTheLastIsOfferedAtHomeAndCanBePlacedAtOnce()
+    {
+        yard.Quickly(() => yard.Game.ChangeMap("test_1"));
+        StoredDecor[Bench] = GameData.userDecorCollection.relicDict[Relic] = 1;
+        LayoutSystem.Instance.GetReward(Bench);
+        LayoutSystem.Instance.GetRelic(Relic, 30);
+        yard.Game.Run(0.5f);
+        Assert.False(UI.Instance.IsActive("setup"));
+
+        yard.Quickly(() => yard.Game.ChangeMap(Map.Home));
+        yard.Game.Run(0.5f);
+        Assert.Equal("+ 30", ((Label)HeadlessHost.FindShown("setup/main/beauty/text")!).Text);
+        yard.Press("btn_setup");
+        Confirm();
+        yard.Press("layout/btn_close");
+        yard.Restart();
+
+        Assert.True(Named<RelicObject>(Relic) is { isPlaced: true, rewardRemainNum: > 0 });
+        Assert.Equal((0, 1), (GameData.userDecorCollection.relicDict.Count, StoredDecor[Bench]));
+    }
+
+    [Fact]
+    public void AMailedBuildingOfAKnownKindIsBuiltFromTheCollection()
+    {
+        LayoutSystem.Instance.GetBuilding("../castle");
+        LayoutSystem.Instance.GetBuilding(Windmill);
+        TakeOut(tab: 2);
+        Confirm();
+        yard.Restart();
+
+        Assert.Equal(BuildingPhase.Normal, Named<BuildingObject>(Windmill).phase);
+        Assert.Empty(GameData.userDecorCollection.BuildingDict);
+    }
+
+    [Fact]
+    public void ACarriedBuildingStaysInThePocketUntilItStandsAtHome()
+    {
+        Assert.True(PickupSystem.Instance.AddPortableItem(Windmill));
+        Assert.False(PickupSystem.Instance.AddPortableItem("well"));
+        yard.Quickly(() => yard.Game.ChangeMap("test_1"));
+        StartPlacing();
+        Assert.Equal("tip/place_it_on_your_island", yard.LastToast);
+        yard.Game.PressEscape();
+
+        yard.Quickly(() => yard.Game.ChangeMap(Map.Home));
+        StartPlacing();
+        var preview = Preview;
+        yard.Press("layout/btn_close");
+        AssertBackInPlay();
+        Assert.Equal((false, Windmill), (preview.IsAlive, GameData.userProfile.portableItem));
+
+        StartPlacing();
+        Confirm();
+        AssertBackInPlay();
+        Assert.False(UIBottom.Instance.btnPickup.Active);
+        yard.Restart();
+        Assert.Equal(("", BuildingPhase.Normal), (GameData.userProfile.portableItem, Named<BuildingObject>(Windmill).phase));
+    }
+
+    void StartPlacing()
+    {
+        yard.Press("pickup");
+        yard.Press("pickup/btn_place");
+        WaitForCamera();
+    }
+
+    void EnterEditMode()
+    {
+        UIBottom.Instance.OnUnflodRight();
+        UIBottom.Instance.btnLayout.Active = true;
+        yard.Game.Run(0.5f);
+        yard.Game.Click(UIBottom.Instance.btnLayout);
+    }
+
+    void TakeOut(int tab)
+    {
+        EnterEditMode();
+        yard.Press("btn_collection");
+        yard.Press($"tab_{tab}");
+        yard.Press("cell 0");
+    }
+
+    void Confirm()
+    {
+        WaitForCamera();
+        yard.Press("menu/btn_ok");
+    }
+
+    void WaitForCamera() => yard.Game.RunUntil(() => !InputManager.Instance.IsActing && !Stage.Camera.IsMoving);
+
+    MoverObject Lift(string name)
+    {
+        var unit = Named<UnitObject>(name);
+        yard.Click(unit, holdSeconds: 1.3f);
+        return unit.viewObject.Node.Get<MoverObject>()!;
+    }
+
+    void Drag(MoverObject mover, int x, int y)
+    {
+        var grip = mover.Node.Position + new Vector2(0, 0.2f);
+        var hold = InputManager.Instance.isTouchMover ? Vector2.Zero : grip - MapSpace.Stand(mover.x, mover.y);
+        yard.Game.Drag(Stage.Camera.WorldToCanvas(grip), Stage.Camera.WorldToCanvas(MapSpace.Stand(x, y) + hold));
+        Assert.Equal((x, y), (mover.x, mover.y));
+    }
+
+    void AssertBackInPlay()
+    {
+        yard.Game.Run(0.5f);
+        Assert.Equal((GameStates.Normal, "", true), (yard.Game.State, MenuButtons, Stage.Camera.InputEnabled));
+        Assert.Null(HeadlessHost.FindShown("btn_close"));
+        Assert.True(HeadlessHost.CanClick(UIBottom.Instance.inventory));
+    }
+}
