@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using Dunmere.Tests.Units;
 using static Dunmere.Tests.Units.UnitYard;
 
