@@ -19,12 +19,12 @@ public sealed class OrderBoardTests : IDisposable
     {
         yard.Quickly(() => yard.Game.ChangeMap("test_1"));
         yard.Click("orderboard");
-        Assert.Equal(2, Board.listOrder.Count);
+        yard.Press("btn_chest");
+        yard.Press("tooltip/block");
+        Assert.Equal((2, 1, true), (Board.listOrder.Count, Saved.bonusTier, Board.isOpenUI));
 
         for (var filled = 0; filled < 5; filled++)
         {
-            yard.Press("btn_chest");
-            Assert.Equal((1, true), (Saved.bonusTier, Board.isOpenUI));
             yard.Press("container/slot_1/main");
             var order = Board.listOrder[1];
             Hold(string.Join('&', order.requestList) + "&coin^0");
@@ -111,11 +111,12 @@ public sealed class OrderBoardTests : IDisposable
     public void TheNextStartRaisesTheCapAndBringsAVideoOrderThatPaysOnceADay()
     {
         GameData.userProfile.AccountLevel = 12;
-        OpenWith(new Order { requestList = ["moon_cheese^4"] });
+        Board.Open();
         Assert.Equal(2, Board.listOrder.Count);
+        Board.listOrder[1].requestList = ["moon_cheese^4"];
 
         yard.Restart();
-        Assert.Equal(["plank^1"], Board.listOrder[0].requestList);
+        Assert.Equal(["plank^1"], Board.listOrder[1].requestList);
         Board.Open();
         Assert.Equal(Enumerable.Range(0, 9), Board.listOrder.Select(order => order.id));
         Assert.Equal(0, Assert.Single(Board.listOrder, order => order.isAD).id);

@@ -17,7 +17,7 @@ public sealed class SlotOrderView : Panel
     {
         Size = new Vector2(Width, Height);
         objMain = AddChild(Kit.Tappable("main", () => OrderSystem.Instance.OnOrderSlot(id),
-            objSelected = new Panel(Theme.Selection).Stretch(new Insets(-8, -8)),
+            objSelected = new Panel(Theme.Selection).Stretch(new Insets(-12, -12)),
             paper = new Panel(Theme.Card).Stretch(),
             objRewardGroup = Row(8, customer = Kit.Icon(null, 88), pay = new OrderPay(Axis.Vertical, 2, 32)),
             objCD = Kit.Countdown(out var time).Named("cd"),

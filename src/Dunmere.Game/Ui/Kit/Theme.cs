@@ -61,7 +61,7 @@ public static class Theme
     public static readonly PanelStyle TrayHollow = PanelStyle.Flat(Rim.Faded(0.16f), 30);
 
     /// <summary>The bright halo behind the chosen one of several cards.</summary>
-    public static readonly PanelStyle Selection = new(new Plate(0, 38, White), new Plate(3, 35, shades[Tone.Gold].Light));
+    public static readonly PanelStyle Selection = new(new Plate(0, 42, Rim), new Plate(3, 39, White));
 
     /// <summary>The pale fill of a counter that has a maximum, under dark text.</summary>
     public static readonly PanelStyle CounterFill = new(new Plate(4, 26, new(0xffe2f6ff), new(0xffa4dcfa)));
