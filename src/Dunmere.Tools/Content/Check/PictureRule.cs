@@ -26,8 +26,10 @@ sealed class PictureRule : IContentRule
 
     static string? Icon(string name) => name == "" ? null : "icon_" + name;
 
+    /// <summary>A ruin or a trigger has a picture for each stage, and none under its bare name.</summary>
     static void RequireFigure(CheckedContent content, object where, string name) => content.Require(where, "picture or puppet",
-        key => content.Assets.HasSprite(key) || content.Assets.HasPuppet(AssetCatalogue.PuppetKey(key)), name);
+        key => content.Assets.HasSprite(key) || content.Assets.HasSprite(key + "_base_1") ||
+               content.Assets.HasPuppet(AssetCatalogue.PuppetKey(key)), name);
 
     static void CheckCharacter(CheckedContent content, Character character)
     {
