@@ -47,7 +47,7 @@ public static class DecorationExhibits
         UserProfileManager.Instance.AddBeauty(45);
         GameData.userBeautyDict[1] = true;
         BeautySystem.Instance.Open();
-        UI.Instance.FindPage(BeautySystem.Page)!.Node.Get<UIBeauty>()!.scrollController.JumpToIndex(0);
+        HeadlessHost.Shown<ScrollBeauty>().Single().JumpToIndex(0);
     }
 
     static void OpenShop()

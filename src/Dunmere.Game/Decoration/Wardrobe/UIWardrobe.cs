@@ -4,12 +4,12 @@ namespace Dunmere.Decoration;
 public sealed class UIWardrobe : UIBase
 {
     const int Columns = 3;
-    const float StageWidth = 480, StageHeight = 560, ListWidth = 882;
+    const float StageWidth = 480, StageHeight = 560, ListWidth = 882, ShortList = 394, TallList = 650;
 
     RecyclingList<SlotWardrobeViewCol> list = null!;
     PuppetWidget preview = null!;
     PriceButton btnWear = null!;
-    Widget objLock = null!, objTip = null!, objSkin = null!, worn = null!;
+    Widget window = null!, objLock = null!, objTip = null!, objSkin = null!, worn = null!;
     Picture imgReceived = null!;
     Label textName = null!;
     int shownID;
@@ -20,13 +20,13 @@ public sealed class UIWardrobe : UIBase
     {
         if (!objTip.Active) return base.OnBackKey();
 
-        objTip.Active = false;
+        ShowTip(false);
         return true;
     }
 
     protected override Node Layout()
     {
-        var window = Kit.Window("main", StageWidth + ListWidth + 128, out var title, out btnClose,
+        window = Kit.Window("main", StageWidth + ListWidth + 128, out var title, out btnClose,
             Row(Theme.Gap,
                 Column(8,
                     new Picture("wardrobe_stage").Sized(StageWidth, StageHeight)
@@ -36,7 +36,10 @@ public sealed class UIWardrobe : UIBase
                         worn = Row("worn", 8, Kit.Tick(52), Kit.Caption("ui/wardrobe/worn")),
                         btnWear = Kit.PriceButton(width: 320).Named("btn_wear")
                             .With(objLock = Kit.Lock().CentredAt(Anchors.TopRight, -12, -12))).Sized(320, Theme.ButtonHeight)),
-                list = Kit.List(Axis.Vertical, ListWidth, 724, SlotWardrobeViewCol.CellSize, () => new SlotWardrobeViewCol(), Columns)));
+                Column(Theme.Gap,
+                    Kit.Caption("ui/wardrobe/hint"),
+                    list = Kit.List(Axis.Vertical, ListWidth, TallList, SlotWardrobeViewCol.CellSize,
+                        () => new SlotWardrobeViewCol(), Columns))));
         title.Text = Texts.Get("ui/wardrobe/title");
         preview.Load(AssetCatalogue.PuppetKey(UserCharacter.Hero))?.Play("idle", loop: true);
         return window;
@@ -52,7 +55,7 @@ public sealed class UIWardrobe : UIBase
         Listen(EventName.CloseWardrobeUI, CloseUI);
     }
 
-    Widget ReceivedDisplay() => Kit.Backdrop(() => objTip.Active = false).Named("tip").Hidden().With(
+    Widget ReceivedDisplay() => Kit.Backdrop(() => ShowTip(false)).Named("tip").Hidden().With(
         objSkin = Group("skin", Rays.Turning(460), imgReceived = Kit.Image(null, 260)),
         Kit.Ribbon(out var heading, 560).CentredAt(Anchors.Centre, 0, 390).Set(_ => heading.Text = Texts.Get("ui/wardrobe/new")),
         Kit.Outlined(Texts.Get("ui/wardrobe/continue")).CentredAt(Anchors.Centre, 0, -470));
@@ -60,12 +63,12 @@ public sealed class UIWardrobe : UIBase
     void OpenWardrobeUI(WardrobeArgs args)
     {
         OpenUI(args.functionCloseUI);
-        objTip.Active = false;
+        ShowTip(false);
         EventManager.TriggerEvent(EventName.ShowTopSelectedUI, new EventArgs { stringValue = "coin&gem" });
     }
 
-    void ShowGrid(List<ScrollWardrobeData> rows) =>
-        list.Show(rows.Count, (cell, i) => cell.SetData(Wardrobe.ActiveRefresh(rows[i].ID), isShown: rows[i].ID == shownID));
+    void ShowGrid(List<ScrollWardrobeData> rows) => list.Sized(ListWidth, rows.Count > Columns ? TallList : ShortList)
+        .Show(rows.Count, (cell, i) => cell.SetData(Wardrobe.ActiveRefresh(rows[i].ID), isShown: rows[i].ID == shownID));
 
     void ShowOutfit(WardrobeArgs outfit)
     {
@@ -89,10 +92,12 @@ public sealed class UIWardrobe : UIBase
     void ShowReceived(string skinName)
     {
         SoundControl.PlaySFX("sfx_ui_feature_unlock");
-        objTip.Active = true;
+        ShowTip(true);
         imgReceived.Show(WardrobeSystem.PictureOf(skinName));
         objSkin.KillTweens();
         objSkin.Scale = Vector2.Zero;
         objSkin.TweenScale(2, 2);
     }
+
+    void ShowTip(bool isShown) => (objTip.Active, window.Active) = (isShown, !isShown);
 }
