@@ -29,7 +29,7 @@ public class BeautyTests
     }
 
     [Fact]
-    public void ASlotWaitsUntilItsBuildingIsOnTheMap()
+    public void ASlotWaitsUntilItsBuildingStandsOnTheMap()
     {
         using var yard = new UnitYard("c1_1");
         var index = GameData.listBeauty.FindIndex(level => level.reward == "sawmill");
@@ -40,9 +40,15 @@ public class BeautyTests
 
         // At home the sawmill is still a building site.
         yard.Quickly(() => yard.Game.ChangeMap(Map.Home));
+        Claim(yard, index);
+        Assert.Equal("Build the Sawmill first.", yard.LastToast);
+        yard.Game.PressEscape();
+
+        yard.Quickly(() => yard.Game.ChangeMap("test_1"));
         var slots = Named<BuildingCraftObject>("sawmill").slotNum;
         Claim(yard, index);
-        yard.Quickly(() => yard.Game.Reload());
+        yard.Restart();
+        yard.Quickly(() => yard.Game.ChangeMap("test_1"));
         Assert.Equal(slots + 1, Named<BuildingCraftObject>("sawmill").slotNum);
         Assert.True(GameData.userBeautyDict[index]);
     }

@@ -37,7 +37,7 @@ public class IntensifyTests
         Assert.Equal((4, 3529, 202), (Level, plank.craftTime, plank.coinValue));
         Assert.Equal((100, 0), (Held("coin"), Held("copper_ingot")));
         yard.Press("btn_close");
-        Assert.NotNull(HeadlessHost.FindShown("btn_intensify"));
+        yard.Game.RunUntil(() => HeadlessHost.FindShown("btn_intensify") != null, seconds: 2);
 
         yard.Restart();
         Assert.Equal((4, 100), (Level, Held("coin")));
@@ -75,7 +75,8 @@ public class IntensifyTests
         yard.Restart();
 
         Assert.Equal([60, 18, 3, 18, 18, 3], GameData.userIntensifyData.intenDict[Sawmill]);
-        Assert.Equal((time - time * 18 / 100, value + 18), (GameData.GetItem("hard_plank").craftTime, GameData.GetItem("hard_plank").coinValue));
+        var enhanced = GameData.GetItem("hard_plank");
+        Assert.Equal((time - time * 18 / 100, value + 18), (enhanced.craftTime, enhanced.coinValue));
         var system = IntensifySystem.Instance;
         Assert.InRange(Enumerable.Range(0, 5000).Count(_ => system.DoublePortion(Sawmill)), 240, 360);
         Assert.InRange(Enumerable.Range(0, 5000).Count(_ => system.GrowthRate(Sawmill)), 800, 1000);

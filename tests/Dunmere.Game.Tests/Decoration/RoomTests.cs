@@ -21,7 +21,7 @@ public class RoomTests
         var house = Registry.CreateBuildingUnit(site.x, site.y, Cabin, BuildingPhase.Normal, 1, isPreset: false, isPortable: false)!;
         Hold("coin^10000");
         yard.Click(house);
-        yard.Game.Run(0.5f);
+        yard.Game.RunUntil(() => !ActingSystem.Instance.isActing);
         Assert.Equal(["bed"], Offers);
 
         Buy(yard.Game, "bed");

@@ -19,6 +19,9 @@ public sealed class ContentCheckTests : IDisposable
         Append("collectable_data", "99,col_odds,unit/star,1,Jackpot,0,,odds,,,,\n");
         var getQuest = Append("quest_data", "77,Main,1,Get,moonbeam,1,main_1,,,,,,\n");
         var clearQuest = Append("quest_data", "77,Main,2,Clear,col_odds,1,main_1,,,,,,\n");
+        var furniture = Append("room_data", "99,zivu_cabin,bed,99,10\n");
+        var beauty = Append("beauty_data", "99,5,True,AddSlot,kiln^1,\n");
+        var skin = Append("skin_data", "99,mimo,pirate,skin/normal,Normal,1,0,Coin,0\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
@@ -32,13 +35,17 @@ public sealed class ContentCheckTests : IDisposable
             $"{chest}: a jackpot chest",
             $"{getQuest}: there is no way to get 'moonbeam'",
             $"{clearQuest}: the quest needs 1 of 'col_odds'",
+            $"{furniture}: it needs room level 99",
+            $"{beauty}: it must need more points",
+            $"{beauty}: there is no craft building at home 'kiln'",
+            $"{skin}: there is no picture 'skin_mimo_pirate'",
             $"{lastRow}: the last row is never read",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
     void CopyTablesAndMaps()
     {
-        foreach (var folder in new[] { "tables", "texts", "maps" })
+        foreach (var folder in new[] { "tables", "texts", "maps", "rooms" })
         {
             var target = Directory.CreateDirectory(Path.Combine(copy, folder)).FullName;
             foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.InstalledContent.ContentDir, folder)))

@@ -75,8 +75,16 @@ public sealed class BeautySystem : Singleton<BeautySystem>
         if (isClaimed) return "tip/claimed";
         if (GameData.GetBeauty() < level.beautyPoint) return "tip/not_enought_beauty";
 
-        var lacksBuilding = level.rewardType == BeautyRewardType.AddSlot && Workshop(level.reward ?? "") == null;
-        return lacksBuilding ? "tip/not_on_this_map" : null;
+        return level.rewardType == BeautyRewardType.AddSlot ? SlotRefusal(Workshop(level.reward ?? "")) : null;
+    }
+
+    /// <summary>Slots are saved only with a finished building, so one given to a building site would be lost.</summary>
+    static string? SlotRefusal(BuildingCraftObject? building)
+    {
+        if (building == null) return "tip/not_on_this_map";
+
+        var name = Texts.Get(building.unit.displayName);
+        return building.phase == BuildingPhase.Normal ? null : Texts.Format("ui/beauty/build_first", name);
     }
 
     static void OnReward(BeautyRewardType rewardType, string reward, int num)

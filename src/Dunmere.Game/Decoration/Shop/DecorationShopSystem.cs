@@ -11,8 +11,6 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     public const string TutorialTheme = "grassland";
     public const int TutorialIndex = 4, TutorialDecorCost = 800;
 
-    const float PlacingZoom = 4;
-
     Decor? selectedItem;
 
     static Dictionary<string, List<Decor>> Themes => GameData.allDecor;
@@ -78,16 +76,8 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     {
         var decor = selectedItem = GameData.allDecorDict[decorName];
         KillUI();
-
-        var (x, y) = Isometric.WorldToCell(Stage.Camera.CanvasToWorld(Screen.Centre));
-        Controller.gridSystem.GetAvailbility(ref x, ref y, GameData.allUnit[decorName].size);
-        var place = Isometric.CellToWorld(x, y);
-        CameraControl.Instance.Focus(place.X, place.Y, zoomSize: PlacingZoom);
-
-        Controller.unitSystem.CreatePreviewUnit(x, y, decorName, UnitType.Decor);
-        var request = new MoverArgs { editType = EditType.Purchase, costType = decor.costType, cost = decor.cost, isPreview = true };
-        Preview.OnTake(request, isSetOccupied: false);
-        InputManager.Instance.SetMover(Preview.Node);
+        Previews.Carry(decorName, UnitType.Decor, seeksRoom: true,
+            args: new MoverArgs { editType = EditType.Purchase, costType = decor.costType, cost = decor.cost, isPreview = true });
     }
 
     public void OnPurchase(int x, int y, Facing facing)
@@ -95,7 +85,7 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
         if (selectedItem is not { } decor) return;
 
         selectedItem = null;
-        Preview.Kill();
+        Previews.Remove();
         Controller.unitSystem.CreateDecorUnit(x, y, decor.name, facing);
         Record.BuyDecor(decor.theme, Themes[decor.theme].IndexOf(decor), 1);
 
@@ -122,6 +112,4 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     /// <summary>Makes the decoration that the shop's tutorial hands out free, or gives it its price back.</summary>
     public void SetTutorialData(bool isTutorial) =>
         Themes[TutorialTheme][TutorialIndex].cost = isTutorial ? 0 : TutorialDecorCost;
-
-    static MoverObject Preview => Controller.unitSystem.unitView.PreviewObject!.Get<MoverObject>()!;
 }

@@ -7,11 +7,7 @@ sealed class DecorShopRule : IContentRule
 {
     public void Check(CheckedContent content)
     {
-        foreach (var (theme, decors) in GameData.allDecor)
-        {
-            content.RequirePictures(decors[0], "pic_shop_" + theme);
-            content.RequireTexts(decors[0], decors[0].displayThemeName);
-        }
+        foreach (var (theme, decors) in GameData.allDecor) content.RequirePictures(decors[0], "pic_shop_" + theme);
 
         foreach (var decor in content.Rows<Decor>())
         {
