@@ -88,7 +88,8 @@ public sealed class DecorationShopTests : IDisposable
         Shop.UnlockDecorTheme(1);
         OpenTheme();
         yard.Press("btn_back");
-        Assert.Equal([false, true], Enumerable.Range(0, 2).Select(i => Card("scroll_theme", i).Require<Widget>("main/pin").Active));
+        Assert.Equal([false, true],
+            Enumerable.Range(0, 2).Select(i => Card("scroll_theme", i).Require<Widget>("main/pin").Active));
     }
 
     static Widget Card(string list, int index) => (Widget)UI.Instance.GetActive("decorationshop")!

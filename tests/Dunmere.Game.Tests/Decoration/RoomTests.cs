@@ -18,7 +18,8 @@ public class RoomTests
         using var yard = new UnitYard();
         var site = Named<BuildingObject>(Cabin);
         Registry.RemoveUserUnit(site);
-        var house = Registry.CreateBuildingUnit(site.x, site.y, Cabin, BuildingPhase.Normal, 1, isPreset: false, isPortable: false)!;
+        var house = Registry.CreateBuildingUnit(
+            site.x, site.y, Cabin, BuildingPhase.Normal, 1, isPreset: false, isPortable: false)!;
         Hold("coin^10000");
         yard.Click(house);
         yard.Game.RunUntil(() => !ActingSystem.Instance.isActing);
@@ -69,7 +70,8 @@ public class RoomTests
         game.Run(0.5f);
 
         // The tutorial's way to the first reward.
-        var firstReward = UI.Instance.GetActive("beauty")!.Find("main/scroll/Container")!.Children[2].Require<Widget>("main/big");
+        var firstReward = UI.Instance.GetActive("beauty")!.Find("main/scroll/Container")!.Children[2]
+            .Require<Widget>("main/big");
         var maxEnergy = GameData.userProfile.GetMaxEnergy();
         game.Click(firstReward);
         Assert.Equal(maxEnergy + 1, GameData.userProfile.GetMaxEnergy());

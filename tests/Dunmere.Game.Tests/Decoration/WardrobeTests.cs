@@ -41,13 +41,14 @@ public class WardrobeTests
     [InlineData("s5", "SEASON 5", "a b normal e d f", "d", "e")]
     [InlineData("s6", "SEASON 6", "a b normal g e d f", "d e", "g")]
     [InlineData("spring", "SEASON", "normal f", "", "")]
-    public void SeasonsDecideWhatIsListedSoldAndGiven(string seasonID, string seasonName, string listed, string sold, string given)
+    public void SeasonsDecideWhatIsListedSoldAndGiven(
+        string seasonID, string seasonName, string listed, string sold, string given)
     {
         using var game = HeadlessGame.AtHome();
         var (skins, owned) = (Wardrobe.skinList, GameData.userskinData.unlockSkin);
         skins.RemoveRange(1, skins.Count - 1);
         foreach (var (name, season) in new[] { ("f", 0), ("a", 1), ("d", 4), ("b", 2), ("e", 5), ("g", 6), ("hidden", -1) })
-            skins.Add(new Skinbase { skinName = name, unlockSeason = season, skinRarity = season > 0 ? SkinRarity.Season : default });
+            skins.Add(new() { skinName = name, unlockSeason = season, skinRarity = season > 0 ? SkinRarity.Season : default });
         owned.AddRange(["b", "a"]);
         SeasonSystem.Instance.userSeasonData.seasonID = seasonID;
         SeasonSystem.Instance.seasonData = new SeasonData { seasonName = seasonName };
@@ -57,7 +58,8 @@ public class WardrobeTests
         Wardrobe.Open();
         Wardrobe.GainSeasonSkin();
 
-        var forSale = rows.Where(row => row is { isBuy: false, skinRarity: SkinRarity.Season } && Wardrobe.CheckUnlockSeason(row.ID));
+        var forSale = rows.Where(row => row is { isBuy: false, skinRarity: SkinRarity.Season })
+            .Where(row => Wardrobe.CheckUnlockSeason(row.ID));
         Assert.Equal(listed, string.Join(' ', rows.Select(row => row.skinName)));
         Assert.Equal(sold, string.Join(' ', forSale.Select(row => row.skinName).Order()));
         Assert.Equal(given, string.Join(' ', owned.Skip(3)));

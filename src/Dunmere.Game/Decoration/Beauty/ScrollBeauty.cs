@@ -15,7 +15,8 @@ public sealed class ScrollBeauty : ScrollView
     {
         if (slots.Count > 0) return;
 
-        slots.AddRange(levels.Select((level, i) => Content.AddChild(new SlotBeautyView(i, level, isLast: i == levels.Count - 1))));
+        slots.AddRange(levels.Select((level, i) =>
+            Content.AddChild(new SlotBeautyView(i, level, isLast: i == levels.Count - 1))));
     }
 
     /// <param name="claims">For each reached level, whether it is claimed.</param>

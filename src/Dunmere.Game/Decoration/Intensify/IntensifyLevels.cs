@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>One enhancement: what it improves and what it costs. The row of index <c>level</c> leads to the next level.</summary>
+/// <summary>One enhancement: what it improves and what it costs. Its level counts from 0.</summary>
 public sealed record ScrollIntensifyData(int level, IntensifyAttribute intenAttr, int cost, IReadOnlyList<Amount> ingots);
 
 /// <summary>The enhancement levels, which are the same for every building.</summary>

@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>One rung of the enhancement ladder: the level, what it gives, and on the next one the button that prices it.</summary>
+/// <summary>One rung of the enhancement ladder: its level and gain; the next one to buy has a button.</summary>
 public sealed class SlotIntensifyView : Widget
 {
     public static readonly Vector2 CellSize = new(670, 132);

@@ -27,7 +27,7 @@ public sealed class RoomSystem : Singleton<RoomSystem>
         }
         catch (JsonException error)
         {
-            Log.Warning(error, "The room file is damaged; it is kept as {Name} and the rooms start empty", SaveFiles.DamagedRooms);
+            Log.Warning(error, "The rooms start empty; their damaged file is kept as {Name}", SaveFiles.DamagedRooms);
             ReadWrite.SetRoomDataAside();
         }
     }

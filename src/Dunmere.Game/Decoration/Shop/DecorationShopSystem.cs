@@ -60,8 +60,10 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
 
         if (Record.CheckThemeOnPin(name)) Record.ThemeRemovePin(name);
         var cards = Themes[name].Select((decor, i) =>
-            new ScrollDecorationData(i, decor.name, name, decor.cost, decor.beautyPoint, Record.GetDecorBuyNum(name, i), decor.limit));
-        EventManagerCustom.TriggerEvent(EventName.RefreshDecorationShopThemeUI, new DecorationShopThemeArgs { dataList = [.. cards] });
+            new ScrollDecorationData(i, decor.name, name, decor.cost, decor.beautyPoint,
+                Record.GetDecorBuyNum(name, i), decor.limit));
+        EventManagerCustom.TriggerEvent(EventName.RefreshDecorationShopThemeUI,
+            new DecorationShopThemeArgs { dataList = [.. cards] });
     }
 
     public void BuyDecor(string themeName, int decorIndex)
@@ -76,8 +78,9 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     {
         var decor = selectedItem = GameData.allDecorDict[decorName];
         KillUI();
-        Previews.Carry(decorName, UnitType.Decor, seeksRoom: true,
-            args: new MoverArgs { editType = EditType.Purchase, costType = decor.costType, cost = decor.cost, isPreview = true });
+        var purchase =
+            new MoverArgs { editType = EditType.Purchase, costType = decor.costType, cost = decor.cost, isPreview = true };
+        Previews.Carry(decorName, UnitType.Decor, purchase, seeksRoom: true);
     }
 
     public void OnPurchase(int x, int y, Facing facing)
@@ -96,7 +99,8 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
         UserProfileManager.Instance.SpendCoin(decor.cost);
 
         Game.Instance.OnChangeState(GameStates.Normal);
-        EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = ActionType.PurchaseDecor, stringValue = decor.name });
+        EventManager.TriggerEvent(EventName.OnAction,
+            new EventArgs { action = ActionType.PurchaseDecor, stringValue = decor.name });
     }
 
     /// <summary>Pays, once, for a theme of which every decoration has been bought.</summary>

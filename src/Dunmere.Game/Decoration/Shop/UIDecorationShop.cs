@@ -21,7 +21,8 @@ public sealed class UIDecorationShop : UIBase
                 decors = new PairList<SlotDecorationThemeViewCol>("scroll_decor", Axis.Horizontal, decorRow).Padded(Edge)
                     .Sized(ListWidth, decorRow.Y + 2 * Edge))),
             caption = Kit.Caption("ui/shop/hint", Theme.SmallSize),
-            objBtnBack = Kit.IconButton("kit_arrow", Tone.Info, Shop.Refresh).Named("btn_back").CentredAt(Anchors.TopLeft, 22, -16)
+            objBtnBack = Kit.IconButton("kit_arrow", Tone.Info, Shop.Refresh).Named("btn_back")
+                .CentredAt(Anchors.TopLeft, 22, -16)
                 .Set(back => back.Require<Picture>("image").Scale = new Vector2(-1, 1)));
 
     protected override void Subscribe()

@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>Mimo before the mirror in the outfit that was picked, the button that wears or buys it, and all the others.</summary>
+/// <summary>Mimo before the mirror in the picked outfit, the button that wears or buys it, and all the others.</summary>
 public sealed class UIWardrobe : UIBase
 {
     const int Columns = 3;

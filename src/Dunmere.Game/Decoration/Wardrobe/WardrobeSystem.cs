@@ -39,7 +39,7 @@ public sealed class WardrobeSystem : Singleton<WardrobeSystem>
 
     public void Close() => EventManagerCustom.TriggerEvent(EventName.CloseWardrobeUI);
 
-    /// <summary>Lists what is owned before what is not, season outfits first; of those still to be had, the newest first.</summary>
+    /// <summary>Lists owned outfits before the others, season ones first; of those still to be had, the newest first.</summary>
     public void Refresh()
     {
         var listed = Enumerable.Range(0, skinList.Count).Where(id => IsListed(skinList[id])).Select(ActiveRefresh)

@@ -69,7 +69,8 @@ public sealed partial class UITop : MainBar<UITop>
     {
         group.Active = true;
         (group.IgnoresPointer, group.DrawOrder) = (false, isOverPage ? DrawOrders.PickedCounters : null);
-        foreach (var counter in containerLeft.Children.OfType<Widget>()) counter.IgnoresPointer = isOverPage && counter != beauty;
+        foreach (var counter in containerLeft.Children.OfType<Widget>())
+            counter.IgnoresPointer = isOverPage && counter != beauty;
         groupRight.Active = gem.Plus.Active = coin.Plus.Active = energy.Plus.Active = !isOverPage;
     }
 

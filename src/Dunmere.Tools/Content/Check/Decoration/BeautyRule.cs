@@ -21,7 +21,8 @@ sealed class BeautyRule : IContentRule
     static void CheckReward(CheckedContent content, Beauty level)
     {
         if (level.reward != null) content.RequirePictures(level, "icon_" + level.reward);
-        else if (level.rewardType is BeautyRewardType.Item or BeautyRewardType.AddSlot) content.Report(level, "it names no reward");
+        else if (level.rewardType is BeautyRewardType.Item or BeautyRewardType.AddSlot)
+            content.Report(level, "it names no reward");
 
         switch (level.rewardType)
         {

@@ -51,7 +51,8 @@ sealed class RoomRule : IContentRule
     /// <summary>Buys whatever is on offer until nothing is; each purchase raises the room's level by one.</summary>
     static void CheckOrderOfPurchases(CheckedContent content, List<RoomSpot> spots, Dictionary<string, List<Room>> upgrades)
     {
-        var unbought = spots.Select(spot => new Queue<Room>(upgrades.GetValueOrDefault(spot.Name)?.Skip(spot.Step) ?? [])).ToList();
+        var unbought = spots.Select(spot => new Queue<Room>(upgrades.GetValueOrDefault(spot.Name)?.Skip(spot.Step) ?? []))
+            .ToList();
         var level = 0;
         while (unbought.Find(rows => rows.TryPeek(out var next) && next.unlockLevel <= level) is { } offered)
         {
