@@ -15,7 +15,8 @@ public sealed class EditModeTests : IDisposable
     static MoverObject Preview => UnitView.Instance.PreviewObject!.Get<MoverObject>()!;
 
     static string MenuButtons =>
-        string.Join(' ', HeadlessHost.Shown<Button>().Where(button => button.GetInParent<UIEditMenu>() != null).Select(b => b.Name));
+        string.Join(' ',
+            HeadlessHost.Shown<Button>().Where(button => button.GetInParent<UIEditMenu>() != null).Select(b => b.Name));
 
     public void Dispose() => yard.Dispose();
 
@@ -57,7 +58,7 @@ public sealed class EditModeTests : IDisposable
     [Fact]
     public void InsideEditModeAClickLiftsAndTheModeGoesOnAfterEachPiece()
     {
-        var bench = Registry.CreateDecorUnit(7, 3, Bench, Facing.Right);
+        var bench = Registry.CreateDecorUnit(8, 1, Bench, Facing.Right);
         EnterEditMode();
         yard.Game.ClickWorld(bench.viewObject.Position + new Vector2(0, 0.2f));
         Assert.Null(HeadlessHost.FindShown("btn_collection"));

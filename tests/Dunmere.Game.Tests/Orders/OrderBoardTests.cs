@@ -150,7 +150,8 @@ public sealed class OrderBoardTests : IDisposable
         Assert.All(drawn, order =>
         {
             Assert.Distinct(order.GetItemNameArray());
-            Assert.Matches(order.isCoupon ? @"^gem\^1$" : order.requestList.Count == 3 ? @"^energy\^([5-9]|1[01])$" : "^$", order.bonus);
+            var bonus = order.isCoupon ? @"gem\^1" : order.requestList.Count == 3 ? @"energy\^([5-9]|1[01])" : "";
+            Assert.Matches($"^{bonus}$", order.bonus);
         });
 
         (GameData.userProfile.mapProgress, GameData.userItem[ItemType.Crop], GameData.userItem[ItemType.Product]) = ("", [], []);

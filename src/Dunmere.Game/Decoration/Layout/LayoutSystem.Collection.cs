@@ -71,7 +71,10 @@ public sealed partial class LayoutSystem
         if (mover != null || !StockOf(type).ContainsKey(name)) return;
 
         takenOut = (name, type);
-        var args = new MoverArgs { editType = EditType.Restore, isPreview = true, isFreeformEdit = true, isPlayTakeAnimation = false };
+        var args = new MoverArgs
+        {
+            editType = EditType.Restore, isPreview = true, isFreeformEdit = true, isPlayTakeAnimation = false,
+        };
         Previews.Carry(name, type, args, seeksRoom);
         InputManager.Instance.isTouchMover = true;
     }

@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>Runs edit mode around the mover: its window, the collection of stored things, and the offer to place a prize.</summary>
+/// <summary>Runs edit mode around the mover: its window, the collection, and the offer to place a prize.</summary>
 public sealed partial class LayoutSystem : Singleton<LayoutSystem>
 {
     MoverObject? mover;

@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>The row of buttons that goes with the carried piece. Each sends the mover a word, or turns or stores the piece.</summary>
+/// <summary>The buttons under the carried piece. Each sends the mover a word, or turns or stores the piece.</summary>
 public sealed class UIEditMenu : Pinned
 {
     const float ButtonSize = 96;

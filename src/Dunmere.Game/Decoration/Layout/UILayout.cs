@@ -39,7 +39,8 @@ public sealed class UILayout : UIBase
     Widget MainPage() => objMainPage = Column("main", 16,
             new Panel(Theme.Pill) { IgnoresPointer = true }.Padded(new Insets(36, 10))
                 .With(Kit.Outlined(Texts.Get("ui/layout/hint"), 32)),
-            Kit.Button("ui/layout/collection", Tone.Go, () => LayoutSystem.Instance.OnCollectionPage(), 380).Named("btn_collection"))
+            Kit.Button("ui/layout/collection", Tone.Go, () => LayoutSystem.Instance.OnCollectionPage(), 380)
+                .Named("btn_collection"))
         .At(Anchors.Bottom, 0, 36);
 
     Widget Collection()

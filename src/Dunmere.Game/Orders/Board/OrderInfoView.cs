@@ -1,6 +1,6 @@
 namespace Dunmere.Orders;
 
-/// <summary>The selected order in full: its customer, goods and pay, or the wait for it, with the buttons that act on it.</summary>
+/// <summary>The selected order in full: its customer, goods and pay, or the wait for it, with its buttons.</summary>
 public sealed class OrderInfoView : Panel
 {
     const float Width = 580, Height = 716;

@@ -60,7 +60,8 @@ public sealed partial class OrderSystem : Singleton<OrderSystem>
         EventManagerCustom.TriggerEvent(EventName.CloseOrderUI);
     }
 
-    public void Refresh(int selectedSlotID) => EventManagerCustom.TriggerEvent(EventName.RefreshOrderUI, Describe(selectedSlotID));
+    public void Refresh(int selectedSlotID) =>
+        EventManagerCustom.TriggerEvent(EventName.RefreshOrderUI, Describe(selectedSlotID));
 
     public void OnOrderSlot(int slotIndex)
     {

@@ -59,7 +59,8 @@ public sealed partial class UIOrder : UIBase
         var slot = slotList[args.selectedSlotID];
         orderInfoView.OnHide();
         slot.OnComplete();
-        UIVFXManager.Instance.PlayFlyerToTargetFX("box_1", slot.Centre, targetBonus.Centre, ParcelSeconds, ParcelDelay, args.function);
+        UIVFXManager.Instance.PlayFlyerToTargetFX(
+            "box_1", slot.Centre, targetBonus.Centre, ParcelSeconds, ParcelDelay, args.function);
     }
 
     void OnBonus() => OrderSystem.Instance.OnBonus(objBonusChest);

@@ -59,6 +59,7 @@ public static class ADsController
     static void Offer(AdsType type, string item, int count, Action? callback)
     {
         var allowance = AdAllowance.Of(type);
-        MessageManager.Instance.OnADRequest(type, item, count, callback, allowance?.Remain ?? NoLimit, allowance?.Limit ?? NoLimit);
+        MessageManager.Instance.OnADRequest(
+            type, item, count, callback, allowance?.Remain ?? NoLimit, allowance?.Limit ?? NoLimit);
     }
 }
