@@ -158,6 +158,20 @@ public sealed class EditModeTests : IDisposable
         Assert.Equal(("", BuildingPhase.Normal), (GameData.userProfile.portableItem, Named<BuildingObject>(Windmill).phase));
     }
 
+    [Fact]
+    public void TheMenuOfAShopPreviewChargesThePriceItShows()
+    {
+        Hold("coin^200");
+        DecorationShopSystem.Instance.OnDecoreItem(Bench);
+        WaitForCamera();
+        Assert.Equal("btn_close btn_flip btn_purchase", MenuButtons);
+        Assert.Equal("150", ((PriceButton)HeadlessHost.FindShown("menu/btn_purchase")!).Text);
+
+        yard.Press("menu/btn_purchase");
+        Assert.Equal((50, true), (Held("coin"), Stands(Bench)));
+        AssertBackInPlay();
+    }
+
     void StartPlacing()
     {
         yard.Press("pickup");
