@@ -48,6 +48,9 @@ public sealed partial class FixableObject
         Toggle();
         Drop(collectData);
         Puppet.Done();
+
+        // This cuts short the finishing animation of a ruin, at whose end it would have lain down.
+        if (fixableType == FixableType.Ruin) LieFlat();
         KillBubble();
     }
 
