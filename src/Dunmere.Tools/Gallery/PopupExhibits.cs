@@ -18,11 +18,57 @@ public static class PopupExhibits
         new("page_inventory_collection", ShowCollection),
         new("page_setting", _ => SettingManager.Instance.Open()),
 
+        new("popup_booster", _ => Popups.OnBoosterShop()),
+        new("popup_chapter_bonus", _ => Popups.OnChapterBonus()),
         new("popup_control", _ => SettingManager.Instance.OnControl()),
+        new("popup_daily_level", _ => ShowDailyLevel()),
+        new("popup_energy", _ => Popups.OnEnergy()),
+        new("popup_hourglass", game => ClickIn(game, () => PopupManager.Open("hourglass"), "btn_free")),
         new("popup_language", _ => Popups.OnLanguage()),
         new("popup_language_confirm", game => ClickIn(game, Popups.OnLanguage, "btn_en")),
+        new("popup_new_version", _ => Popups.OnNewVersion()),
+        new("popup_quicktap", PlayQuicktap),
+        new("popup_rate", game => ClickIn(game, Popups.OnRate, "star4")),
+        new("popup_rate_thanks", game => ClickIn(game, Popups.OnRate, "star4", "btn_confirm")),
+        new("popup_reopen_level", _ => Popups.OnReopenLevel("c1_1", null)),
+        new("popup_rule_earn_coin", _ => Popups.OnRuleEarnCoin()),
         new("popup_sidebar", _ => Popups.OnSidebar()),
+        new("popup_star_lens", _ => PopupManager.Open("star_lens")),
+        new("popup_star_level", _ => Popups.OnStarLevel()),
+        new("popup_update_reward", _ => Popups.OnUpdateReward()),
+        new("popup_upgrade", _ => OfferUpgrade()),
+        new("popup_upgrade_done", ShowUpgraded, IsWindow: false),
     ];
+
+    /// <summary>Puts up a sawmill and opens its upgrade.</summary>
+    public static BuildingObject OfferUpgrade()
+    {
+        var sawmill = BuildingObject.Create(0, 0, "sawmill", BuildingPhase.Normal, 1, isPreset: false, isPortable: false);
+        Popups.OnUpgrade(sawmill);
+        return sawmill;
+    }
+
+    static void ShowUpgraded(HeadlessGame game)
+    {
+        var row = OfferUpgrade().building;
+        foreach (var (item, count) in Amount.Zip(row.material, row.materialNum)) Inventory.Instance.Add(item, count);
+        game.Run(0.5f);
+        game.Click("btn_upgrade");
+        game.Run(1.5f);
+    }
+
+    static void ShowDailyLevel()
+    {
+        (GameData.dailyMap.star, GameData.dailyMap.isClaimBonus1) = (2, true);
+        Popups.OnDailyLevel();
+    }
+
+    static void PlayQuicktap(HeadlessGame game)
+    {
+        Popups.OnPopupQuickTap(GameData.allChest["chest_jackpot"]);
+        game.Run(4.5f);
+        for (var i = 0; i < 5; i++) game.Click("btn_tap");
+    }
 
     static void ClickIn(HeadlessGame game, Action open, params string[] buttons)
     {

@@ -5,8 +5,22 @@ public static class PopupTable
 {
     public static IReadOnlyDictionary<string, Func<PopupBase>> Popups { get; } = new Dictionary<string, Func<PopupBase>>
     {
+        ["booster"] = () => new PopupBooster(),
+        ["chapter_bonus"] = () => new PopupChapterBonus(),
         ["control"] = () => new PopupControl(),
+        ["daily_level"] = () => new PopupDailyLevel(),
+        ["energy"] = () => new PopupEnergy(),
+        ["hourglass"] = () => new PopupHourglass(),
         ["language"] = () => new PopupLanguage(),
+        ["new_version"] = () => new PopupNewVersion(),
+        ["quicktap"] = () => new PopupQuicktap(),
+        ["rate"] = () => new PopupRate(),
+        ["reopen_level"] = () => new PopupReopenLevel(),
+        ["rule_earn_coin"] = () => new PopupRuleEarnCoin(),
         ["sidebar"] = () => new PopupSidebar(),
+        ["star_lens"] = () => new PopupStarLens(),
+        ["star_level"] = () => new PopupStarLevel(),
+        ["update_reward"] = () => new PopupUpdateReward(),
+        ["upgrade"] = () => new PopupUpgrade(),
     };
 }

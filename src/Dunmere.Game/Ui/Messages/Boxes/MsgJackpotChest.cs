@@ -21,7 +21,7 @@ public sealed class MsgJackpotChest : MsgBase<MsgJackpotChestUIArgs>
     }
 
     protected override Node Layout() =>
-        Offer("msg/jackpot/title", Kit.Image("hud_keepsakes", PictureSize), Paragraph("msg/jackpot/text"),
+        Offer("msg/jackpot/title", Kit.Image("icon_chest_jackpot", PictureSize), Paragraph("msg/jackpot/text"),
             price = ConfirmPrice());
 
     protected override void Fill() => price.Show(Currency.Energy, Cost);
