@@ -108,8 +108,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void TheSideMenuLeadsToSettingsThatTakeEffect()
     {
-        game.Click(UITop.Instance.btnHamburger);
-        ClickThrough("btn_setting", "btn_music", "btn_control", "btn_auto", "btn_contact");
+        ClickThrough("btn_menu", "btn_setting", "btn_music", "btn_control", "btn_auto", "btn_contact");
 
         Assert.Equal((false, true, true), (Sound.Instance.IsMusic, Sound.Instance.IsSound, SettingManager.Instance.isAuto));
         Assert.Matches(@"^mailto:help@example\.org\?subject=[^ &]+&body=Hi%2C%20$", Assert.Single(game.OpenedLinks).AbsoluteUri);

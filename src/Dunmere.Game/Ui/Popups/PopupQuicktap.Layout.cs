@@ -11,7 +11,7 @@ public sealed partial class PopupQuicktap
 
     protected override Node Layout() => Window("msg/jackpot/title", 940,
         Group("", progress = Kit.ProgressBar(700, 44, Tone.Gold).CentredAt(Anchors.Centre, -26)).Sized(820, 130),
-        textCombo = Kit.Outlined(Texts.Get("ui/quicktap/hint"), Theme.TitleSize, Tone.Accent),
+        textCombo = Kit.Text(Texts.Get("ui/quicktap/hint"), Theme.ButtonSize),
         btnTap = new Button("btn_tap") { Squashes = false }.Sized(820, 400).With(
             Rays.Turning(560),
             imgQuickTapChest = Kit.Image(null, 400).CentredAt(Anchors.Centre, 0, 16),

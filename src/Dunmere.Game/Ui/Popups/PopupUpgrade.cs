@@ -88,7 +88,7 @@ public sealed class PopupUpgrade : PopupBase
             .Hidden().Animated(AnimaEnableGameObject.UITransitAnimationType.FadeYoyo);
         var view = Column(Theme.Gap,
             Kit.Ribbon(out var title, 620),
-            Group("", Rays.Turning(760), Kit.Icon(seletedObj.unit.name, 380)));
+            Group("", Rays.Turning(560), Kit.Icon(seletedObj.unit.name, 380)));
         title.Text = Texts.Get("ui/upgrade/done");
         if (nextProductName != null) view.With(NewProduct(nextProductName));
 
