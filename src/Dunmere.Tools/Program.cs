@@ -4,6 +4,7 @@ using Dunmere.Tools;
 var content = new Command("content", "Check, compile and look at the game's content.")
 {
     ContentCheck.Create(),
+    LevelsCommand.Create(),
     MapsCommand.Create(),
     SheetCommand.Create(),
 };

@@ -15,5 +15,6 @@ public static class Exhibits
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
+        .. TileMatchExhibits.All,
     ];
 }

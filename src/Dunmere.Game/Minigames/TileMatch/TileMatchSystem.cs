@@ -6,6 +6,7 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     public const string GamePage = "tilematch", LevelMenuPage = "tilematch_levelmenu", LevelWindowPage = "tilematch_menu";
 
     Action? victoryCallBack, failureCallBack;
+    TileMatchTutorial tutorial = null!;
     int tutorialIndex = TileLesson.None;
 
     /// <summary>The level number that decides which boosters are offered.</summary>
@@ -23,6 +24,7 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
 
     public void Init()
     {
+        tutorial = Node.Add<TileMatchTutorial>();
         RefreshLifeCountOffline(TimeManager.Instance.GetTimeBetweenCertainTime(GameData.userProfile.savedTimeStamp));
         ClockEvent.AddEvent(RefreshPerSec);
     }
@@ -67,7 +69,7 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     {
         if (LoadLevel() is not { } level) return;
 
-        Tutorial.Instance.InitTileMatchTutorial();
+        tutorial.InitTileMatchTutorial();
         UI.Instance.OpenPage(GamePage);
         EventManagerCustom.TriggerEvent(EventName.TileMatchGameOpen,
             new TileMatchArgs { victoryCallBack = victoryCallBack, failureCallBack = failureCallBack, functionCloseUI = CloseGame });
@@ -80,7 +82,7 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     public void CloseGame()
     {
         EventManagerCustom.TriggerEvent(EventName.TileMatchGameClose, new TileMatchArgs());
-        Tutorial.Instance.EndTileMatchTutorial();
+        tutorial.EndTileMatchTutorial();
 
         // Closing a page hands the play back to the map, although the menu that started the game is still there.
         var menu = UI.Instance.GetActive(LevelMenuPage) ?? UI.Instance.GetActive(LevelWindowPage);

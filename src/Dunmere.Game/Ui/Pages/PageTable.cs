@@ -32,6 +32,9 @@ public static class PageTable
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
         ["wardrobe"] = () => new UIWardrobe(),
+        ["tilematch"] = () => new UITileMatch(),
+        ["tilematch_levelmenu"] = () => new UITileMatchLevelMenu(),
+        ["tilematch_menu"] = () => new UITileMatchMenu(),
         ["win"] = () => new UIWin(),
     };
 }

@@ -31,7 +31,7 @@ public static class Effects
         ["fx_bomb"] =
         [
             Swell("mote_ring", 50, 7, 0.4f, Sunlight),
-            Puffs(12, 60) with { Colors = [new(0xFF9A8F8A), new(0xFFFFB347), new(0xFFFF7A3C)] },
+            Puffs(12, 60) with { Colors = Fire },
             Swell("mote_glow", 160, 2, 0.25f, Sunlight) with { Offset = ChestHigh },
             Bits("mote_pebble", 10) with { Speed = (260, 480) },
         ],
@@ -93,6 +93,11 @@ public static class Effects
             Confetti(80, 1500) with { Offset = default, Direction = (0, 360), Size = (22, 36), Gravity = 700 },
             Stars(12, 1100),
         ],
+        ["fx_matchtile_chain"] = [Shards("mote_pebble", 9), Sparks(4, 300)],
+        ["fx_matchtile_leaf"] = [Flutter("mote_leaf", 8) with { Offset = default, Size = (28, 40) }],
+        ["fx_matchtile_ice"] = [Shards("mote_spark", 12) with { Colors = [Sky, SKColors.White] }],
+        ["fx_matchtile_bomb"] = [Swell("mote_ring", 90, 7, 0.4f, Sunlight), Puffs(14, 110) with { Colors = Fire }],
+        ["fx_irrigate_river"] = [Swell("mote_ring", 60, 3, 0.5f, SKColors.White), Shards("mote_drop", 16) with { Spin = default }],
         ["ui_matchtile_erase"] = [Puffs(5, 34) with { Offset = default }, Sparks(7, 380) with { Life = (0.3f, 0.55f) }],
     };
 

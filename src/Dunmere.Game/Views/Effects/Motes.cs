@@ -5,6 +5,7 @@ static class Motes
 {
     public static readonly SKColor[] Gold = [new(0xFFFFF3A8), new(0xFFFFD94D), SKColors.White];
     public static readonly SKColor[] Dust = [new(0xFFFFF6E3), new(0xFFF3E2C0)];
+    public static readonly SKColor[] Fire = [new(0xFF9A8F8A), new(0xFFFFB347), new(0xFFFF7A3C)];
     public static readonly SKColor[] Party =
         [new(0xFFFF6B5E), new(0xFFFFD34D), new(0xFF6FD35A), new(0xFF55BDF5), new(0xFFFF8FC8), new(0xFFB48CF2)];
 
@@ -14,6 +15,10 @@ static class Motes
         Burst = count, Offset = new(0, 35), Area = new(14, 14), Direction = (35, 145), Speed = (170, 320), Gravity = 900,
         Life = (0.5f, 0.75f), Size = (14, 22), Spin = (-420, 420),
     };
+
+    /// <summary>Bits at the size of the interface.</summary>
+    public static ParticleRecipe Shards(string sprite, int count) =>
+        Bits(sprite, count) with { Offset = default, Area = new(36, 36), Speed = (240, 480), Gravity = 1400, Size = (20, 34) };
 
     /// <summary>Light things that are knocked loose and flutter down.</summary>
     public static ParticleRecipe Flutter(string sprite, int count = 9) => new(sprite)

@@ -11,6 +11,7 @@ public static class ContentCheck
         new TableFormRule(),
         new ReferenceRule(),
         new MapRule(),
+        new LevelRule(),
         new QuestRule(),
         new StoryRule(),
         new ItemSourceRule(),

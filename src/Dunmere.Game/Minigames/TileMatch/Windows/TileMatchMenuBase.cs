@@ -31,7 +31,7 @@ public abstract class TileMatchMenuBase : UIBase
     protected Widget Page(Widget window, params IEnumerable<TileDialog> dialogs)
     {
         heartPanel = new TileDialog("heart_panel", "ui/tilematch/no_lives",
-            Row(4, Enumerable.Range(0, TileMatchLives.Most).Select(_ => Kit.Icon("heart", 116))),
+            Row(4, Enumerable.Range(0, TileMatchLives.Most).Select(_ => Kit.Icon("life", 116))),
             TileDialog.Words("ui/tilematch/no_lives_text"),
             Kit.PriceButton(Tone.Go, OnPurchaseHeart).Show(Currency.Gem, RefillGems).Named("btn_refill"))
             .Closable(() => heartPanel.Active = false);
@@ -40,7 +40,7 @@ public abstract class TileMatchMenuBase : UIBase
     }
 
     protected Widget LivesCounter() => Kit.Well("lives", 320, Theme.ButtonHeight,
-        Kit.Icon("heart", 104).At(Anchors.Left, -4).With(
+        Kit.Icon("life", 104).At(Anchors.Left, -4).With(
             life = Kit.Outlined("", Theme.ButtonSize, Tone.Danger).Named("life").At(Anchors.Centre, 0, 2),
             lifeInf = Kit.Icon("heart_inf", 104).Hidden()),
         lifeCounter = Kit.Text("", Theme.ButtonSize).Named("life_counter").At(Anchors.Centre, 44));

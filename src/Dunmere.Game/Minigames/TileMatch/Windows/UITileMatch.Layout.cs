@@ -43,7 +43,7 @@ public sealed partial class UITileMatch
         bombPanel = LossDialog("bomb_panel", "ui/tilematch/bomb", "tilematch_blast", ContinueAfterBomb, out btnGamePaytoContinue);
 
         quitPanel = new TileDialog("quit_panel", "ui/tilematch/quit",
-            Kit.Icon("heart", 180), TileDialog.Words("ui/tilematch/quit_text"),
+            Kit.Icon("life", 180), TileDialog.Words("ui/tilematch/quit_text"),
             Row(Theme.Gap, Kit.Button("ui/tilematch/give_up", Tone.Danger, OnGameQuit).Named("btn_give_up"),
                 Kit.Button("ui/tilematch/play_on", Tone.Go, () => Resume(quitPanel)).Named("btn_continue")))
             .Closable(() => Resume(quitPanel));
