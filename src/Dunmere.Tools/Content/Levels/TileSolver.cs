@@ -16,7 +16,7 @@ public static class TileSolver
         if (board.State != BoardState.Playing) return null;
 
         var taps = Ranked(board);
-        return taps.FirstOrDefault(tile => PlayOut(After(board, tile)), taps.FirstOrDefault());
+        return taps.Find(tile => PlayOut(After(board, tile))) ?? taps.FirstOrDefault();
     }
 
     /// <summary>What to click next in the game on screen; null while it takes no taps.</summary>

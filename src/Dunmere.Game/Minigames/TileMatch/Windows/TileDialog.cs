@@ -22,7 +22,7 @@ public sealed class TileDialog : Widget
     /// <summary>What the back key does while this is shown, if it is to stay away from the page.</summary>
     public Action? OnBack { get; private set; }
 
-    public static Label Words(string key = "") => Kit.Caption(key).Named("text").Set(label => label.MaxWidth = TextWidth);
+    public static Label Words(string key = "") => Kit.Caption(key).Named("text").Sized(TextWidth, 0);
 
     public static Widget Showcase(params IEnumerable<Node> content) => Kit.Well("tool", 360, 240, content);
 
