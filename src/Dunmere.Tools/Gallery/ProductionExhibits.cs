@@ -14,6 +14,7 @@ public static class ProductionExhibits
         new("page_processor", game => Fill(game, "slot_0", 2)),
         new("page_processor_resting", game => Fill(game, "slot_2", 9)),
         new("page_breeding", ShowBreeding),
+        new("page_animal", ShowFeeding),
     ];
 
     static T Open<T>(HeadlessGame game, string name) where T : UnitObject
@@ -52,5 +53,14 @@ public static class ProductionExhibits
         game.Click("btn_add");
         ((AnimalObject)UnitManager.Instance.FindCreature("goose_0")!).hungerTime = 420;
         BreedingSystem.Instance.Open(ranch);
+    }
+
+    /// <summary>No ranch of the tables has fodders, so the coop is lent some.</summary>
+    static void ShowFeeding(HeadlessGame game)
+    {
+        var ranch = Open<BuildingRanchObject>(game, "goosecoop");
+        BreedingSystem.Instance.CloseUI();
+        (ranch.building.material, ranch.feedRemainTime, ranch.isTouchable) = (["hard_plank", "rope"], 400, true);
+        Menu.Instance.Node.Add<AnimalSystem>().OpenUI(ranch);
     }
 }

@@ -6,6 +6,7 @@ public static class PageTable
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
         ["beauty"] = () => new UIBeauty(),
+        ["animal"] = () => new UIAnimal(),
         ["breeding"] = () => new UIBreeding(),
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
