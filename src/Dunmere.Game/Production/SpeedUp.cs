@@ -13,7 +13,7 @@ public static class SpeedUp
     /// <summary>How the plant info window spells its hourglass.</summary>
     const string PlantHourglass = "hourgalass";
 
-    /// <summary>Pays, and hands the seconds bought to <paramref name="skip"/>. Without an hourglass, offers a video for one.</summary>
+    /// <summary>Pays, and hands on the seconds bought. A player without an hourglass is offered a video for one.</summary>
     public static void Buy(string speedupType, int secondsLeft, string useCase, string target, Action<int> skip)
     {
         if (speedupType == Gem)

@@ -21,7 +21,8 @@ public static class ProductionExhibits
     {
         var unlocked = GameData.functionUnlock;
         unlocked.unlockCoin = unlocked.unlockGem = unlocked.unlockUpgrade = true;
-        foreach (var (item, count) in Amount.ParseList("wood^14&stick^5&plank^2&coin^3500&hourglass^2")) Inventory.Instance.Add(item, count);
+        foreach (var (item, count) in Amount.ParseList("wood^14&stick^5&plank^2&coin^3500&hourglass^2"))
+            Inventory.Instance.Add(item, count);
         game.ChangeMap("test_1");
         var unit = (T)UnitManager.Instance.GetUnitTarget(name)!;
         unit.OnSelect();

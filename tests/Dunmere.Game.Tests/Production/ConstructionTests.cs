@@ -35,7 +35,8 @@ public sealed class ConstructionTests : ProductionTest
         (row.material![0], row.materialNum![0]) = (item, count);
         Named<WorkshopObject>("kiln").upLevel[0] = $"{material}&stone^1&clay^1";
 
-        foreach (var (site, clicks) in new[] { ("weaver", new[] { "slot_0/btn_gem", "btn_confirm" }), ("kiln", ["slot_0/btn_gem"]) })
+        (string, string[])[] sites = [("weaver", ["slot_0/btn_gem", "btn_confirm"]), ("kiln", ["slot_0/btn_gem"])];
+        foreach (var (site, clicks) in sites)
         {
             Hold($"{item}^{held}&gem^{gems - 1}");
             Yard.Click(site);

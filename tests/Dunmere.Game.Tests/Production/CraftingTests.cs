@@ -114,6 +114,7 @@ public sealed class CraftingTests : ProductionTest
         Yard.Click(name);
         Game.Run(0.5f);
         Game.Sleep(TimeSpan.FromSeconds(30));
-        Assert.Equal((false, false, GameStates.Normal), (Menu.Instance.isOpenMenuUI, Menu.Instance.isOpenProcessorUI, Game.State));
+        Assert.False(Menu.Instance.isOpenMenuUI || Menu.Instance.isOpenProcessorUI);
+        Assert.Equal(GameStates.Normal, Game.State);
     }
 }

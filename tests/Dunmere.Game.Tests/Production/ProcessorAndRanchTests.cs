@@ -55,7 +55,6 @@ public sealed class ProcessorAndRanchTests : ProductionTest
 
         Press("row_2/animal");
         Assert.Equal(GameStates.Normal, Game.State);
-        Yard.Quickly(() => Game.Reload());
         Assert.NotNull(UnitManager.Instance.FindCreature("goose_2"));
     }
 

@@ -45,7 +45,8 @@ public sealed class TimeAwayTests : ProductionTest
     }
 
     /// <summary>Each save rounds its stamp to a whole second.</summary>
-    static void AssertLeft(int expected, int actual) => Assert.InRange(actual, Math.Max(0, expected - 2), Math.Max(0, expected + 2));
+    static void AssertLeft(int expected, int actual) =>
+        Assert.InRange(actual, Math.Max(0, expected - 2), Math.Max(0, expected + 2));
 
     static void AssertQueue(CraftQueue queue, int passed, params int[] lengths)
     {

@@ -71,8 +71,11 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
         base.OnFunction();
     }
 
-    static void FillWell() =>
-        (GameData.userWellArgs.itemNum, GameData.userWellArgs.counter) = (WellSystem.Instance.maxItem, WellSystem.Instance.maxTime);
+    static void FillWell()
+    {
+        GameData.userWellArgs.itemNum = WellSystem.Instance.maxItem;
+        GameData.userWellArgs.counter = WellSystem.Instance.maxTime;
+    }
 
     void OpenFeature()
     {

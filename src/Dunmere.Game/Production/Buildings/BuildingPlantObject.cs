@@ -1,6 +1,6 @@
 namespace Dunmere.Production;
 
-/// <summary>A patch on which one product grows for coins. It is empty in the phase Base, and in Normal growing or grown.</summary>
+/// <summary>A patch on which one product grows for coins. Empty, it is in the phase Base; sown, in Normal.</summary>
 public sealed class BuildingPlantObject(int x, int y, string targetName, BuildingPhase phase, int level)
     : BuildingObject(x, y, targetName, phase, level)
 {
@@ -26,9 +26,10 @@ public sealed class BuildingPlantObject(int x, int y, string targetName, Buildin
     {
         if (!CheckAccessibility()) return;
 
+        var tip = viewObject.GetTipPoint();
         if (IsGrown) OnHarvest();
-        else if (IsGrowing) InfoSystem.Instance.OnInfoPlant(viewObject.GetTipPoint(), false, Crop.name, cooldown, null, OnSpeedupUp);
-        else if (phase == BuildingPhase.Base) InfoSystem.Instance.OnInfoPlant(viewObject.GetTipPoint(), true, Crop.name, 0, OnPlant, null);
+        else if (IsGrowing) InfoSystem.Instance.OnInfoPlant(tip, false, Crop.name, cooldown, null, OnSpeedupUp);
+        else if (phase == BuildingPhase.Base) InfoSystem.Instance.OnInfoPlant(tip, true, Crop.name, 0, OnPlant, null);
     }
 
     public override void InspectBubble() =>

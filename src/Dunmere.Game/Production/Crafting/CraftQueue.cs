@@ -162,7 +162,8 @@ public abstract partial class CraftQueue(UnitObject owner)
         var (useCase, target) = PurchaseOf(recipe.Product);
         MessageManager.Instance.PurchaseMissingItems(useCase, target, [.. recipe.Materials.Select(need => need.ToString())], () =>
         {
-            foreach (var (item, count) in Inventory.Instance.Missing(recipe.Materials).ToList()) Inventory.Instance.Add(item, count);
+            foreach (var (item, count) in Inventory.Instance.Missing(recipe.Materials).ToList())
+                Inventory.Instance.Add(item, count);
             PayAndCraft(recipe);
         });
     }
@@ -182,7 +183,8 @@ public abstract partial class CraftQueue(UnitObject owner)
         if (!wasRunning) StartNext();
 
         var total = craftRemainTime + craftList.Skip(completeItem + 1).Sum(SecondsOf);
-        Announce(ActionType.Craft, product, e => (e.intValue, e.intValue2, e.stringArray) = (craftRemainTime, total, [.. craftList]));
+        Announce(ActionType.Craft, product, e =>
+            (e.intValue, e.intValue2, e.stringArray) = (craftRemainTime, total, [.. craftList]));
         owner.JoinTick();
         OnQueued(product);
         Refresh();
@@ -190,7 +192,8 @@ public abstract partial class CraftQueue(UnitObject owner)
 
     void CraftDone()
     {
-        Announce(ActionType.CraftDone, craftList[completeItem], e => (e.intValue, e.stringValue2) = (completeItem, owner.unit.name));
+        Announce(ActionType.CraftDone, craftList[completeItem], e =>
+            (e.intValue, e.stringValue2) = (completeItem, owner.unit.name));
         completeItem++;
         StartNext();
         ShowState();

@@ -1,6 +1,6 @@
 namespace Dunmere.Production;
 
-/// <summary>The queue of a craft workshop: recipes come from the map file, and each craft costs its unlock level in coins.</summary>
+/// <summary>The queue of a craft workshop: its recipes are the map file's, and cost their unlock level in coins.</summary>
 public sealed class WorkshopQueue(WorkshopCraftObject workshop) : CraftQueue(workshop)
 {
     public override int Level => workshop.level;

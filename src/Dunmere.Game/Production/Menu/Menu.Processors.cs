@@ -45,7 +45,8 @@ public sealed partial class Menu
             intValue2 = processor.userCD,
         });
         EventManager.TriggerEvent(
-            EventName.RefeshMenuProcessorTimerUI, new EventArgs { intValue = processor.userCD, functionString = OnResetProcessor });
+            EventName.RefeshMenuProcessorTimerUI,
+            new EventArgs { intValue = processor.userCD, functionString = OnResetProcessor });
     }
 
     void OnResetProcessor(string speedupType)

@@ -130,8 +130,7 @@ public sealed partial class Menu : Singleton<Menu>
     void OpenNeighbour(CraftQueue current, int step)
     {
         var queues = UnitManager.Instance.unitDict.Values
-            .Where(unit => unit is BuildingObject { phase: BuildingPhase.Normal } or WorkshopObject { phase: BuildingPhase.Normal })
-            .Where(unit => unit.CheckAccessibilityNoTips())
+            .Where(unit => IsBuilt(unit) && unit.CheckAccessibilityNoTips())
             .OrderBy(unit => unit.x + unit.y)
             .OfType<ICraftUnit>()
             .Select(unit => unit.Queue)
@@ -141,6 +140,9 @@ public sealed partial class Menu : Singleton<Menu>
         next.AllClaim(isThis: false);
         Reopen(next.Owner);
     }
+
+    static bool IsBuilt(UnitObject unit) =>
+        unit is BuildingObject { phase: BuildingPhase.Normal } or WorkshopObject { phase: BuildingPhase.Normal };
 
     void Reopen(UnitObject unit)
     {

@@ -74,7 +74,9 @@ public sealed class QueueStrip : Widget
     static Panel NewSlotForSale(MenuUIArgs args) =>
         new Panel(EmptySlot, $"craft_slot_{args.slotNum}").Sized(SlotWidth, SlotHeight).With(
             Kit.Tappable("btn_add_slot", args.onActionAddSlot,
-                Column(4, Kit.Image("kit_plus", 56), Row(2, Kit.Icon(Currency.Gem, 44), Kit.Outlined($"{args.costAddSlot}", 32, Tone.Gem))))
+                Column(4,
+                    Kit.Image("kit_plus", 56),
+                    Row(2, Kit.Icon(Currency.Gem, 44), Kit.Outlined($"{args.costAddSlot}", 32, Tone.Gem))))
             .Styled(Theme.Button(Tone.Gem)).Sized(SlotWidth - 12, SlotHeight - 12));
 
     static void PopIn(Node image)

@@ -57,9 +57,9 @@ public sealed partial class UIMenu : ProductionPage
         {
             var levelText = Texts.Format(unit.isWorkshop ? "ui/menu/workshop_level" : "ui/menu/level", level);
             var isNext = args.isShowUpgradeHint && level == unit.level + 1;
-            container.AddChild(
-                new RecipeSlot(unit.productArray[index], level > unit.level ? levelText : null, isNext, () => args.onActionSlot?.Invoke(index))
-                    .Named($"slot{index + 1}"));
+            var lockText = level > unit.level ? levelText : null;
+            var slot = new RecipeSlot(unit.productArray[index], lockText, isNext, () => args.onActionSlot?.Invoke(index));
+            container.AddChild(slot.Named($"slot{index + 1}"));
         }
     }
 

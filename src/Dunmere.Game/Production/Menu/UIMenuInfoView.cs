@@ -28,7 +28,8 @@ public sealed class UIMenuInfoView : Panel
     {
         (args, Active) = (recipe, true);
         textTitle.Text = Texts.Get(args.displayName);
-        (textCraftTime.Text, textCraftTime.Color) = (Utility.GetTimeFormat(args.craftTime), args.isGreen ? Theme.Good : Theme.Ink);
+        textCraftTime.Text = Utility.GetTimeFormat(args.craftTime);
+        textCraftTime.Color = args.isGreen ? Theme.Good : Theme.Ink;
         product.Show(args.targetName, $"×{(args.isFiled ? FieldQueue.Yield : 1)}");
         (btnCraft.Active, btnPlant.Active) = (!args.isFiled, args.isFiled);
         groupMat.DestroyChildren();

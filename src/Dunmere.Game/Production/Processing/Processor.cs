@@ -66,7 +66,8 @@ public sealed class Processor(UnitObject owner)
     {
         (userFill, userCD) = (0, restSeconds);
         Loot.FlyFromScreen(Batch.Name, Batch.Count, FlyerAnimationType.Generic);
-        UnitObject.Announce(new EventArgs { action = ActionType.CraftGet, stringValue = Batch.Name, intArray = [owner.x, owner.y] });
+        UnitObject.Announce(
+            new EventArgs { action = ActionType.CraftGet, stringValue = Batch.Name, intArray = [owner.x, owner.y] });
         owner.JoinTick();
         ShowState();
     }

@@ -23,7 +23,9 @@ public sealed class UIProcessor : ProductionPage
             Row(Theme.Gap,
                 portrait = new UnitPortrait(280, 330),
                 Group("bar",
-                    barTrans = Column("fill", 20, Kit.Caption("ui/processor/fill"), bar = Kit.ProgressBar(BarWidth, 64, Tone.Accent)),
+                    barTrans = Column("fill", 20,
+                        Kit.Caption("ui/processor/fill"),
+                        bar = Kit.ProgressBar(BarWidth, 64, Tone.Accent)),
                     cdTrans = Column("cd", 20,
                         Row(10, Kit.Image("kit_clock", 56), textCooldown = Kit.Text("", Theme.ButtonSize)),
                         speedUps = new SpeedUpButtons("btn_cooldown", "btn_free_cooldown", 220, 88))).Sized(BarWidth, 0),
@@ -49,7 +51,8 @@ public sealed class UIProcessor : ProductionPage
         speedUps.WithdrawFree();
         bar.Fill = 0;
         container.DestroyChildren();
-        container.With(e.stringArray.Select((item, index) => NewItemCard(item, e.intArray[index], e.functionString).Named($"slot_{index}")));
+        container.With(e.stringArray.Select((item, index) =>
+            NewItemCard(item, e.intArray[index], e.functionString).Named($"slot_{index}")));
         Open(e.functionCloseUI, Counters(coin: false, gem: true));
     }
 

@@ -72,7 +72,8 @@ public sealed class UIAnimal : ProductionPage
         textLock.Text = e.stringValue2;
         btnFeed.Clicked.Replace(e.function);
         recipe.DestroyChildren();
-        recipe.With(e.stringArray.Select((item, index) => Kit.ItemSlot(SlotSize).ShowNeed(item, e.intArray2[index], e.intArray[index])));
+        recipe.With(e.stringArray.Select((item, index) =>
+            Kit.ItemSlot(SlotSize).ShowNeed(item, e.intArray2[index], e.intArray[index])));
         recipe.With(
             Kit.Image("production_makes", 52),
             Kit.ItemSlot(SlotSize).Show(e.stringValue, $"×{e.intValue2}").Styled(Theme.SelectedCard));

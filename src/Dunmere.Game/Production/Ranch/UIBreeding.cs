@@ -44,7 +44,8 @@ public sealed class UIBreeding : ProductionPage
         var status = args.feedSecRemain[index] > 0
             ? FeedTimer(args.feedSecRemain[index])
             : Kit.SmallButton("ui/animal/hungry", Tone.Accent, () => args.seekAnimal?.Invoke(index), 220).Named("btn_seek");
-        return Kit.Card($"row_{index}", PenWidth, PenHeight, animal.At(Anchors.Top, 0, -16), status.CentredAt(Anchors.Bottom, 0, 72));
+        return Kit.Card($"row_{index}", PenWidth, PenHeight,
+            animal.At(Anchors.Top, 0, -16), status.CentredAt(Anchors.Bottom, 0, 72));
     }
 
     Panel PenForSale(BreedingArgs args, int index) => Kit.Well($"row_{index}", PenWidth, PenHeight,

@@ -1,6 +1,6 @@
 namespace Dunmere.Production;
 
-/// <summary>A page about one unit. It may wait for the camera before it shows, and its owner always hears of its closing.</summary>
+/// <summary>A page about one unit. It may wait for the camera before it shows; its owner hears of its closing.</summary>
 public abstract class ProductionPage : UIBase
 {
     Action? closeByOwner;

@@ -1,6 +1,6 @@
 namespace Dunmere.Production;
 
-/// <summary>The buttons that shorten a wait: an hourglass with the count held, and gems, or once in a while nothing at all.</summary>
+/// <summary>The buttons that shorten a wait: by an hourglass, for gems, or once in a while for nothing.</summary>
 public sealed class SpeedUpButtons : StackPanel
 {
     readonly PriceButton hourglass, gems;

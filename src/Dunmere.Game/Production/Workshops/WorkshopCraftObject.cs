@@ -27,7 +27,8 @@ public sealed class WorkshopCraftObject : WorkshopObject, ICraftUnit
 
     IEnumerable<Amount> UpgradePrice => Amount.Zip(levelDatas[level - 1].levelmaterial, levelDatas[level - 1].levelmaterialNum);
 
-    public void SetData(List<WorkshopCraftLevelData> levelDatas, List<string> uplevel, List<WorkshopCraftData> data, int maxSlot) =>
+    public void SetData(
+        List<WorkshopCraftLevelData> levelDatas, List<string> uplevel, List<WorkshopCraftData> data, int maxSlot) =>
         (this.levelDatas, upLevel, craftDatas, this.maxSlot) = (levelDatas, uplevel, data, maxSlot);
 
     public WorkshopCraftData? GetCraftData(string itemName) => craftDatas.Find(recipe => recipe.craftName == itemName);

@@ -57,7 +57,8 @@ public abstract class WorkshopObject : UnitObject
     /// <summary>Pays one material of the stage; gems make up for what is missing, without a question.</summary>
     public void OnFill(int index)
     {
-        if (phase == BuildingPhase.Base && !fill[index] && Pay(CurrentStage.Materials[index])) CurrentStage.Fill(index, Construct);
+        if (phase != BuildingPhase.Base || fill[index]) return;
+        if (Pay(CurrentStage.Materials[index])) CurrentStage.Fill(index, Construct);
     }
 
     protected virtual void LookAt() => viewObject.Focus(0, BuildingObject.FocusLift);

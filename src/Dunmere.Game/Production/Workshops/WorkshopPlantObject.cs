@@ -15,7 +15,8 @@ public sealed class WorkshopPlantObject(int x, int y, string targetName, Unit ro
     public override string SpriteName => $"{unit.name}_{phase.ToString().ToLowerInvariant()}_{level}";
 
     public void SetData(List<string> uplevel, string product, int productNum, int craftTime, bool isfield) =>
-        (upLevel, this.product, this.productNum, this.craftTime, this.isfield) = (uplevel, product, productNum, craftTime, isfield);
+        (upLevel, this.product, this.productNum, this.craftTime, this.isfield) =
+            (uplevel, product, productNum, craftTime, isfield);
 
     public override bool OnClock() => cooldown <= 0;
 

@@ -57,7 +57,12 @@ public sealed class PuppetViewObject : ViewObjectBase
 
     public void OnIdle() => Figure.Loop("idle");
 
-    public void OnWork() => Figure.Loop("work");
+    /// <summary>A building that is still rising out of its box finishes that first.</summary>
+    public void OnWork()
+    {
+        if (CurrentAnimation == "build") Figure.PlayOnce("build", then: "work");
+        else Figure.Loop("work");
+    }
 
     public void OnPlant() => Figure.Loop("grow");
 
