@@ -12,7 +12,7 @@ public static class ProductionExhibits
         new("page_menu_idle", game => Open<BuildingCraftObject>(game, "field")),
         new("page_menu_field", game => ShowCrafting(game, "field", crafts: 1)),
         new("page_processor", game => Fill(game, "slot_0", 2)),
-        new("page_processor_resting", game => Fill(game, "slot_2", 9)),
+        new("page_processor_resting", game => Fill(game, "slot_2", 10)),
         new("page_breeding", ShowBreeding),
         new("page_animal", ShowFeeding),
     ];
