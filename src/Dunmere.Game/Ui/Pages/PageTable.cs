@@ -5,8 +5,8 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
-        ["beauty"] = () => new UIBeauty(),
         ["animal"] = () => new UIAnimal(),
+        ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
