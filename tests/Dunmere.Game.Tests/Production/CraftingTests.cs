@@ -69,6 +69,19 @@ public sealed class CraftingTests : ProductionTest
     }
 
     [Fact]
+    public void TheMenuComesBackFromEnhancementAndLuckBoostsAndDoubles()
+    {
+        Hold("wood^3&plank^0");
+        Yard.Click("sawmill");
+        Press("btn_intensify", "btn_close");
+        IntensifySystem.Instance.isSure = true;
+        Press("slot1", "btn_craft");
+        Assert.Equal(30, Named<BuildingCraftObject>("sawmill").Queue.craftTime);
+        Wait(31);
+        Assert.Equal(2, Held("plank"));
+    }
+
+    [Fact]
     public void TheArrowsGoRoundAndCollectOnTheWay()
     {
         Hold("carrot^0");

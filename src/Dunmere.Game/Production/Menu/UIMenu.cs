@@ -51,7 +51,8 @@ public sealed partial class UIMenu : ProductionPage
     {
         arrowLeft.Clicked.Replace(unit.onArrowLeft);
         arrowRight.Clicked.Replace(unit.onArrowRight);
-        (btnIntensify.Active, intensifyPin.Active, textIntenLevel.Text) = (unit.intenOn, unit.intnePinOn, $"{unit.intenLevel}");
+        (btnIntensify.Active, intensifyPin.Active) = (unit.intenOn, unit.intnePinOn);
+        (textIntenLevel.Active, textIntenLevel.Text) = (unit.intenLevel > 0, $"{unit.intenLevel}");
         container.DestroyChildren();
         foreach (var (index, level) in unit.levelArray.Index())
         {
