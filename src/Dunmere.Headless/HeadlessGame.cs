@@ -19,6 +19,9 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     /// <summary>Starts a new game as one whose opening, first quest and tutorials are behind it.</summary>
     public bool SkipIntro { get; set; } = true;
 
+    /// <summary>With <see cref="SkipIntro"/>, leaves the tutorials and first-time aids still to come.</summary>
+    public bool KeepsTutorials { get; set; }
+
     /// <summary>Changes the save of a new game, after it is made and before any system reads it.</summary>
     public Action? Prepare { get; set; }
 
@@ -155,7 +158,8 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         if (SkipIntro)
         {
             GameData.functionUnlock.firstGame = false;
-            GameData.userMiscData.isDoneTutorial = true;
+            GameData.userMiscData.isDoneTutorial = !KeepsTutorials;
+            GameData.userMiscData.tutorialData = new() { [TutorialSystem.SkipKey] = !KeepsTutorials };
             SettingManager.StoreDefaults();
         }
         Prepare?.Invoke();

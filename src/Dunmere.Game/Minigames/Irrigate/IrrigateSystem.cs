@@ -5,5 +5,6 @@ public sealed class IrrigateSystem : Singleton<IrrigateSystem>
 {
     // TODO(irrigation)
     public void Init() { }
+    public void SetTutorial() => EventManagerCustom.TriggerEvent(EventName.IrrigateTutorialUI);
     public void Open(Action? victoryCallback) => Toast.ComingSoon();
 }

@@ -5,7 +5,7 @@ public sealed class BoosterSystem : Singleton<BoosterSystem>
 {
     // TODO(booster)
     public void Init() { }
-    public bool isBoosterState;
+    public bool isBoosterState, isTutorial;
     public void OnSelect(UnitObject obj) { }
     public void OnOpenBooster() => Toast.ComingSoon();
 }

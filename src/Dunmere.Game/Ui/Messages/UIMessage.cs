@@ -24,6 +24,7 @@ public sealed class UIMessage : Component
         ["msg_timeout_loading"] = () => new MsgTimeout("msg/timeout_loading"),
         ["msg_timeout_package"] = () => new MsgTimeout("msg/timeout_package"),
         ["msg_travel"] = () => new MsgTravel(),
+        ["msg_tutorial"] = () => new MsgTutorial(),
         ["msg_warning"] = () => new MsgWarning(),
     };
 

@@ -11,6 +11,7 @@ public static class DrawOrders
 
     public const int Flyers = 120;
     public const int Tutorial = 130;
+    public const int HelpCard = 135;
     public const int Tooltips = 140;
     public const int Landing = 200;
     public const int Opening = 210;

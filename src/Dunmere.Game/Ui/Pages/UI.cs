@@ -41,8 +41,6 @@ public sealed partial class UI : Singleton<UI>
     /// <summary>Sets up what needs the tables and the save.</summary>
     public void Init()
     {
-        if (PageTable.Pages.ContainsKey("tutorial"))
-            CreatePage("tutorial", Node, isActive: true)!.Node.DrawOver(DrawOrders.Tutorial);
         if (Game.Instance.IsDebugMode) OnCreateDebugger();
         uiMain.Init();
     }
