@@ -18,7 +18,11 @@ public static class InterfaceExhibits
         new("screen_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
         new("screen_transition", _ => TransitionSystem.Create(), IsWindow: false),
         new("page_download", _ => DLCManager.Instance.OnDownloadPage(GameData.allDLC["c_starland"], ["c_starland"], null)),
-        new("screen_opening", _ => ShowLanding().OnOP(() => { }), IsWindow: false),
+        new("screen_opening_1", game => ShowOpening(game, 0), IsWindow: false),
+        new("screen_opening_2", game => ShowOpening(game, 4.8f), IsWindow: false),
+        new("screen_opening_2_after", game => ShowOpening(game, 7), IsWindow: false),
+        new("screen_opening_3", game => ShowOpening(game, 12), IsWindow: false),
+        new("screen_opening_4", game => ShowOpening(game, 17), IsWindow: false),
 
         new("msg_ad", _ => Messages.OnADRequest(AdsType.DailyEnergy, Currency.Energy, 20, null, 3, 5)),
         new("msg_close_chapter", _ => Messages.OnCloseChapter(null)),
@@ -93,6 +97,12 @@ public static class InterfaceExhibits
         EventManager.TriggerEvent(EventName.UpdateVersionUI, new() { stringValue = Game.AppVersion });
         EventManager.TriggerEvent(EventName.UpdateLandingServerUI, new() { boolValue = true });
         return landing;
+    }
+
+    static void ShowOpening(HeadlessGame game, float seconds)
+    {
+        ShowLanding().OnOP(() => { });
+        game.Run(seconds);
     }
 
     static void ShowForcedUpdate()

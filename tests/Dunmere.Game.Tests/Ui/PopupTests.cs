@@ -125,6 +125,12 @@ public sealed class PopupTests : IDisposable
         game.WaitForBox("op/btn_skip");
         game.PressEscape();
         game.WaitForBox("reward");
+        foreach (var button in new[] { "dialog/btn_skip", "btn_claim" })
+        {
+            game.RunUntil(() => HeadlessHost.FindShown(button) is { } shown && HeadlessHost.CanClick(shown));
+            game.Click(button);
+        }
+        game.RunUntil(() => game.State == GameStates.Normal && HeadlessHost.CanClick(UITop.Instance.btnHamburger));
 
         Assert.Equal(0, Count("wood"));
         Assert.InRange(GameData.GetGem(), 5000, 5100);

@@ -1,16 +1,18 @@
 namespace Dunmere.Ui;
 
-/// <summary>The opening of a new game: four parts with a subtitle and a voice line each, which can be skipped.</summary>
+/// <summary>The opening of a new game: four scenes with a subtitle and a voice line each, which can be skipped.</summary>
 public sealed class UIOP : UIView, IBackKeyHandler
 {
     const int Parts = 4;
-    const float SecondsPerPart = 4;
+    const float FadeSeconds = 0.35f;
 
     /// <summary>By then the clouds that the callback sends have covered the screen.</summary>
     const float LingerSeconds = 0.5f;
 
     Action? callback;
     Label subtitle = null!;
+    OpeningScene scene = null!;
+    Widget veil = null!;
 
     public void Init(Action onEnd)
     {
@@ -30,28 +32,32 @@ public sealed class UIOP : UIView, IBackKeyHandler
         return true;
     }
 
-    // TODO(opening): stage the four parts.
     protected override Node Layout()
     {
         Node.DrawOver(DrawOrders.Opening);
-        return Group("", new TitleScenery(),
-            Kit.Card("subtitle", 1300, 130, subtitle = Kit.Text().Sized(1220, 110)).At(Anchors.Bottom, 0, 40),
-            Kit.SmallButton("ui/op/skip", Tone.Accent, OnSkip).Named("btn_skip").At(Anchors.TopRight, -32, -32)).Stretch();
+        return Group("", scene = new OpeningScene(), veil = new Panel(PanelStyle.Flat(Theme.Cream)).Stretch(),
+            Kit.Card("subtitle", 1400, 110, subtitle = Kit.Text().Sized(1330, 96)).At(Anchors.Bottom, 0, 28),
+            Kit.SmallButton("ui/op/skip", Tone.Accent, OnSkip).Named("btn_skip").At(Anchors.TopRight, -32, -32))
+            .Stretch().Set(page => page.BlocksPointer = true);
     }
 
     void PlayPart(int part)
     {
+        if (callback == null) return;
+
         subtitle.Text = Texts.Get($"ui/op/part_{part}");
         Sound.Instance.PlayVoiceFX($"voice_op_{part}");
-        this.After(SecondsPerPart, part < Parts ? () => PlayPart(part + 1) : OnEnd);
+        scene.Play(part, part < Parts ? () => FadeTo(part + 1) : OnEnd);
+        veil.TweenFade(0, FadeSeconds);
     }
+
+    void FadeTo(int part) => veil.TweenFade(1, FadeSeconds / 2).OnComplete(() => PlayPart(part));
 
     void OnEnd()
     {
         if (callback is not { } onEnd) return;
 
         callback = null;
-        this.StopRoutines();
         this.After(LingerSeconds, Discard);
         onEnd();
     }
