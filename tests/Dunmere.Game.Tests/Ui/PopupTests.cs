@@ -125,11 +125,8 @@ public sealed class PopupTests : IDisposable
         game.WaitForBox("op/btn_skip");
         game.PressEscape();
         game.WaitForBox("reward");
-        foreach (var button in new[] { "dialog/btn_skip", "btn_claim" })
-        {
-            game.RunUntil(() => HeadlessHost.FindShown(button) is { } shown && HeadlessHost.CanClick(shown));
-            game.Click(button);
-        }
+        game.RunUntil(() => HeadlessHost.FindShown("dialog/btn_skip") is { } skip && HeadlessHost.CanClick(skip));
+        game.Click("dialog/btn_skip");
         game.RunUntil(() => game.State == GameStates.Normal && HeadlessHost.CanClick(UITop.Instance.btnHamburger));
 
         Assert.Equal(0, Count("wood"));

@@ -35,7 +35,8 @@ public sealed partial class UIInventory
         categoryTabs = Kit.Tabs(143, OnTab, names.Select(name => $"ui/inventory/{name}")).Named("category");
         foreach (var (tab, name) in categoryTabs.Buttons.Zip(names)) tab.Named(name).Label.FontSize = Theme.SmallSize;
 
-        list = Kit.List(Axis.Vertical, ListWidth, PageHeight - 84, InventoryCell.CellSize, () => new InventoryCell(), CellsPerRow);
+        list = Kit.List(Axis.Vertical, ListWidth, PageHeight - 84, InventoryCell.CellSize,
+            () => new InventoryCell(), CellsPerRow);
         return Column(12, categoryTabs, list);
     }
 

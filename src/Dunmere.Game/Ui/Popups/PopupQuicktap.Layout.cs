@@ -26,7 +26,8 @@ public sealed partial class PopupQuicktap
         foreach (var (index, prize) in chest.rewardArgs.Select(Amount.Parse).Index())
         {
             var place = new Vector2((index + 1f) / chest.rewardArgs.Length, 0.5f);
-            milestones.Add(progress.AddChild(Kit.ItemSlot(104).Show(prize.Name, prize.Count).Styled(Theme.Card).CentredAt(place)));
+            var slot = Kit.ItemSlot(104).Show(prize.Name, prize.Count).Styled(Theme.Card);
+            milestones.Add(progress.AddChild(slot.CentredAt(place)));
         }
     }
 }

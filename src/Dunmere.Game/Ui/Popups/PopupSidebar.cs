@@ -26,7 +26,8 @@ public sealed class PopupSidebar : PopupBase
         else Toast.ComingSoon();
     }
 
-    Button Link(string name, string sprite, Uri? link) => Entry(name, sprite, () => Links.Open(link)).ShownIf(Links.CanOpen(link));
+    Button Link(string name, string sprite, Uri? link) =>
+        Entry(name, sprite, () => Links.Open(link)).ShownIf(Links.CanOpen(link));
 
     Button Entry(string name, string sprite, Action open, PinType pin = PinType.none) =>
         Kit.Tappable($"btn_{name}", CloseThen(open),

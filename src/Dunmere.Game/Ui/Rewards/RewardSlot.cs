@@ -41,6 +41,7 @@ public sealed class RewardSlot : Widget
         UIVFXManager.Instance.PlayCollectItemFX(item, Centre, count, callback: () => Inventory.OnFlyerArrived(item));
         if (!Enum.TryParse<CurrencyType>(item, ignoreCase: true, out var currency)) return;
 
-        EventManager.TriggerEvent(EventName.AnimationMainUI, new() { name = $"{currency}", intValue = count, intValue2 = -count });
+        EventManager.TriggerEvent(EventName.AnimationMainUI,
+            new() { name = $"{currency}", intValue = count, intValue2 = -count });
     }
 }

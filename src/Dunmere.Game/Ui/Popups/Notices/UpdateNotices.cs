@@ -12,7 +12,8 @@ public sealed class PopupNewVersion : PopupBase
     protected override Node Layout()
     {
         var store = Game.Instance.Settings.StoreLink;
-        var button = Kit.Button(Links.CanOpen(store) ? "ui/landing/update" : "msg/ok", Tone.Go, CloseThen(() => Links.Open(store)));
+        var key = Links.CanOpen(store) ? "ui/landing/update" : "msg/ok";
+        var button = Kit.Button(key, Tone.Go, CloseThen(() => Links.Open(store)));
         return Window("ui/new_version/title", 860,
             Kit.Caption("ui/new_version/text").StretchX(),
             Row(32, Kit.Image("hud_new_version", 150), Kit.Image("kit_arrow", 56),

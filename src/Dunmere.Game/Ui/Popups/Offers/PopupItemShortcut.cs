@@ -33,7 +33,8 @@ public abstract class PopupItemShortcut(Amount free, string timeRecord, int cool
     protected sealed override Node Layout()
     {
         btnFree = Kit.Button("ui/info/free", Tone.Go, OnGetItemFree, ButtonWidth).Named("btn_free");
-        btnFreeOff = Kit.Tappable("btn_free_off", OnGetItemFree, Kit.Countdown(out var time)).Sized(ButtonWidth, Theme.ButtonHeight);
+        btnFreeOff = Kit.Tappable("btn_free_off", OnGetItemFree, Kit.Countdown(out var time))
+            .Sized(ButtonWidth, Theme.ButtonHeight);
         textCounter = time.Add<UITextCounter>();
         Widget[] cards = [Card("icon_" + free.Name, $"×{free.Count}", Group("", btnFree, btnFreeOff)), .. Offers];
         return Window($"item/{free.Name}", 140 + cards.Length * 324,
