@@ -5,6 +5,7 @@ public static class Exhibits
 {
     public static IEnumerable<Exhibit> All =>
     [
+        .. CollectingExhibits.All,
         .. DecorationExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,

@@ -64,7 +64,7 @@ static class StartupOrder
         host.Add<BoosterSystem>().Init();
         host.Add<UnlockSystem>().Init();
         host.Add<CardSystem>().Init();
-        host.Add<PinataSystem>().Init();
+        host.Add<PinataSystem>();
         host.Add<TileMatchSystem>().Init();
         host.Add<DecorationShopSystem>().Init();
         host.Add<IntensifySystem>().Init();

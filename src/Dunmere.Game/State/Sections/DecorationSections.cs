@@ -9,12 +9,3 @@ public class UserDecorCollection
 
     public Dictionary<string, int> BuildingDict { get; } = [];
 }
-
-/// <summary>The card sets.</summary>
-public class UserCardData
-{
-    /// <summary>One state per card of each active set; empty once the set's reward is claimed.</summary>
-    public Dictionary<string, int[]> cardDict = [];
-    public int magicCardNum;
-    public int magicCardPoint;
-}

@@ -22,6 +22,9 @@ public class UserMiscData
     public long AdRewardTime = 1;
     public bool isConsent;
     public int pinataPoint;
+
+    /// <summary>The amounts out of an opened gacha box that are still face down, and so still to be paid.</summary>
+    public List<string> unrevealedGacha = [];
     public int tileMatchLife = 5;
     public int tileMatchLifeCounter;
     public int tileMatchLevelCount;

@@ -36,6 +36,7 @@ public sealed class UIRight : MainBar<UIRight>
     protected override void Awake()
     {
         group = Node.AddChild(Layout());
+        btnPinata.Add<PinataBtnView>();
         eventCountdown = btnEvent.Caption.Add<UITextCounter>();
         EventManager.StartListening(EventName.InitEventMapEntranceUI, OnEventAnnounced);
         EventManager.StartListening(EventName.InitEventScroeboardUI, () => btnScoreboard.Active = hasScoreboard = true, this);
