@@ -80,8 +80,15 @@ public static class DesktopApp
 
         using var game = startGame(Stage.Host);
         if (preferences.Damage != null) Notice.Show(preferences.Damage);
-        loop.Run(window);
-        Stage.Shutdown();
+        try
+        {
+            loop.Run(window);
+        }
+        finally
+        {
+            // The rules catch their own faults, so after one in the window or the drawing the game is still fit to save.
+            Stage.Shutdown();
+        }
         window.Placement.Write(preferences);
         preferences.Save();
         Log.Information("Closed after {Frames} frames", Time.Frame);

@@ -64,8 +64,8 @@ sealed class CrashLane
     /// <summary>The save after the confirmed one may have been completed too, but then in every file.</summary>
     void CheckLoaded(string? report)
     {
-        if (report == CrashVictim.LoadReport(confirmed + 1, confirmed + 1, confirmed + 1)) confirmed++;
-        if (report == CrashVictim.LoadReport(confirmed, confirmed, confirmed)) return;
+        if (report == CrashVictim.LoadReport(confirmed + 1)) confirmed++;
+        if (report == CrashVictim.LoadReport(confirmed)) return;
 
         Fail($"save {confirmed} was confirmed, but the next start {report ?? "failed"}");
     }

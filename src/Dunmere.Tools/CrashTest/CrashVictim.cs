@@ -4,14 +4,17 @@ namespace Dunmere.Tools;
 
 /// <summary>
 /// The process that gets killed: the whole game without its window, saving as fast as it can. Each save carries its
-/// number in the save root, the map's file and the event file, and the number is printed once the save is on the disk.
+/// number in the save root and in the map, event and room files, and the number is printed once the save is on the disk.
 /// </summary>
 static class CrashVictim
 {
     /// <summary>So that a victim whose killer has gone does not run for ever.</summary>
     const int MostSaves = 5000;
 
-    public static string LoadReport(int root, int map, int liveEvent) => $"loaded root {root} map {map} event {liveEvent}";
+    const string Room = "crash";
+
+    /// <summary>What a start reports when every file is of this save.</summary>
+    public static string LoadReport(int save) => LoadReport(save, save, save, save);
 
     public static void Play(string dataDir)
     {
@@ -22,10 +25,13 @@ static class CrashVictim
         var liveEvent = SaveJson.ParseOrNull<UserEventFileData>(ReadWrite.ReadUserEventData());
         game.Play();
         var loaded = GameData.userProfile.crown;
-        Console.WriteLine(LoadReport(loaded, map?.eventQuestDoneNum ?? 0, liveEvent?.eventID ?? 0));
+        var room = RoomSystem.Instance.allRoomData.GetOrAdd(Room);
+        Console.WriteLine(LoadReport(loaded, map?.eventQuestDoneNum ?? 0, liveEvent?.eventID ?? 0, room.roomLevel));
 
         foreach (var number in Enumerable.Range(loaded + 1, MostSaves))
         {
+            room.roomLevel = number;
+            RoomSystem.Instance.SaveUserRoomData();
             GameData.userProfile.crown = number;
             QuestSystem.Instance.userEventQustDoneNum = number;
             EventMapSystem.Instance.userEventFileData = new UserEventFileData { eventID = number };
@@ -36,4 +42,7 @@ static class CrashVictim
             Console.WriteLine(number);
         }
     }
+
+    static string LoadReport(int root, int map, int liveEvent, int room) =>
+        $"loaded root {root} map {map} event {liveEvent} room {room}";
 }

@@ -103,7 +103,7 @@ public class RoomTests
 
         Assert.Equal(level, Record.roomLevel);
         Assert.Equal("zivu_cabin/walls_1.png", Shown("walls"));
-        Assert.Equal(level == 0 ? file : null, ReadWrite.Read(SaveFiles.DamagedRooms));
+        Assert.Equal(level == 0 ? file : null, ReadWrite.Read(SaveFiles.Damaged(SaveFiles.Rooms)));
     }
 
     [Theory]

@@ -83,17 +83,50 @@ public sealed class GameSaverTests : IDisposable
     }
 
     [Fact]
-    public void A_garbled_save_stops_the_start_with_the_fatal_box_and_is_kept_until_the_player_gives_it_up()
+    public void A_file_of_its_own_reaches_the_disk_only_together_with_the_root()
+    {
+        GameSaver.Instance.isPauseSaving = true;
+        GameData.userProfile.crown = 3;
+        ReadWrite.WriteUserSeasonData(new UserSeasonData { seasonToken = 3 });
+        game.Step(2);
+        Assert.Contains("\"seasonToken\":3", ReadWrite.ReadUserSeasonData());
+        Assert.Equal((0, false), (CrownsOnDisk(), File.Exists(UserFile(SaveFiles.Season))));
+
+        GameSaver.Instance.isPauseSaving = false;
+        ReadWrite.WriteUserArcadeData("arcade_slot", new UserArcadeSlotData());
+        game.Step(2);
+        Assert.Equal((3, true), (CrownsOnDisk(), File.Exists(UserFile(SaveFiles.Season))));
+        Assert.Equal("\uFEFF{\"time\":0}"u8, File.ReadAllBytes(UserFile("arcade/arcade_slot.json")));
+    }
+
+    [Fact]
+    public void A_damaged_identity_is_kept_aside_and_reported_and_costs_no_progress()
+    {
+        GameData.userProfile.crown = 5;
+        game.Quit();
+        File.WriteAllText(UserFile(SaveFiles.Identity), "{\"userID\":\"12");
+
+        game.Reload();
+
+        Assert.Equal(5, CrownsOnDisk());
+        Assert.NotNull(HeadlessHost.FindShown("msg_generic"));
+        Assert.Equal("{\"userID\":\"12", File.ReadAllText(UserFile("userinfo_damaged.json")));
+    }
+
+    [Theory]
+    [InlineData("{\"mapData\":{\"main")]
+    [InlineData("")]
+    public void A_truncated_save_stops_the_start_with_the_fatal_box_and_is_kept_until_the_player_gives_it_up(string rest)
     {
         game.Quit();
-        File.WriteAllText(UserFile("userdata.json"), "{\"mapData\":{\"main");
+        File.WriteAllText(UserFile("userdata.json"), rest);
         var map = File.ReadAllText(UserFile("map/main_1.json"));
 
         Assert.Contains("userdata.json", Assert.Throws<InvalidOperationException>(() => game.Reload()).Message);
         Assert.NotNull(HeadlessHost.FindShown("msg_fatal_error"));
 
         game.Run(1);
-        Assert.Equal("{\"mapData\":{\"main", File.ReadAllText(UserFile("userdata.json")));
+        Assert.Equal(rest, File.ReadAllText(UserFile("userdata.json")));
         Assert.Equal(map, File.ReadAllText(UserFile("map/main_1.json")));
 
         game.Click("btn_reset");

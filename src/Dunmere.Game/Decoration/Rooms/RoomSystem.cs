@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Dunmere.Decoration;
 
 /// <summary>The insides of houses: which step each piece of furniture has reached, and the purchase of the next.</summary>
@@ -19,18 +17,7 @@ public sealed class RoomSystem : Singleton<RoomSystem>
 
     public static int BeautyFor(int upgradeCost) => Math.Max(LeastBeauty, upgradeCost / CoinsPerBeauty);
 
-    public void Init()
-    {
-        try
-        {
-            allRoomData = SaveJson.ParseOrNull<AllUserRoomData>(ReadWrite.ReadUesrRoomData())?.allRoomdata ?? [];
-        }
-        catch (JsonException error)
-        {
-            Log.Warning(error, "The rooms start empty; their damaged file is kept as {Name}", SaveFiles.DamagedRooms);
-            ReadWrite.SetRoomDataAside();
-        }
-    }
+    public void Init() => allRoomData = ReadWrite.ReadOrSetAside<AllUserRoomData>(SaveFiles.Rooms)?.allRoomdata ?? [];
 
     public void OpenRoom(string roomName, string roomDisplayName)
     {
@@ -72,11 +59,7 @@ public sealed class RoomSystem : Singleton<RoomSystem>
 
     public void CloseRoom() => EventManager.TriggerEvent(EventName.CloseRoomUI);
 
-    public void SaveUserRoomData()
-    {
-        ReadWrite.WriteUesrRoomData(new AllUserRoomData { allRoomdata = allRoomData });
-        GameSaver.Instance.SaveLocal();
-    }
+    public void SaveUserRoomData() => ReadWrite.WriteUesrRoomData(new AllUserRoomData { allRoomdata = allRoomData });
 
     public void OnPreviewPurchase(string decorName)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using Newtonsoft.Json;
 
 namespace Dunmere.State;
 
@@ -10,6 +11,7 @@ namespace Dunmere.State;
 public static partial class ReadWrite
 {
     const string PackageCacheFolder = "packages";
+    const long LittleSpaceBytes = 100 << 20;
 
     // One per host rather than per start-up, because files may still be on their way to the disk during a restart.
     static readonly ConditionalWeakTable<Host, SaveFolder> Folders = [];
@@ -18,7 +20,34 @@ public static partial class ReadWrite
         Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder)));
 
     /// <summary>The text of a file named as in <see cref="SaveFiles"/>.</summary>
-    public static string? Read(string name) => Folder.Read(name);
+    public static string? Read(string name) =>
+        GameSaver.Exists && GameSaver.Instance.filesForNextSave.TryGetValue(name, out var content)
+            ? SaveFolder.Decode(content)
+            : Folder.Read(name);
+
+    /// <summary>
+    /// The record of a file that the game can do without; null when nothing is saved yet. A file that cannot be understood
+    /// counts as missing: it is kept under another name, and the player is told once a map is open.
+    /// </summary>
+    public static T? ReadOrSetAside<T>(string name) where T : class, new()
+    {
+        var text = Read(name);
+        try
+        {
+            return text == null ? null : SaveJson.Parse<T>(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning(error, "{Name} is damaged, and is kept as {Copy}", name, SaveFiles.Damaged(name));
+            GameData.damagedFiles.Add(name);
+            WriteAsync(new()
+            {
+                [SaveFiles.Damaged(name)] = new(Encoding.UTF8.GetBytes(text!)),
+                [name] = new(EncodeWithMark(new T())),
+            }).Forget();
+            return null;
+        }
+    }
 
     public static string? ReadUserData() => Read(SaveFiles.Root);
 
@@ -51,31 +80,34 @@ public static partial class ReadWrite
 
     public static void WriteUesrRoomData(AllUserRoomData data) => WriteProgress(SaveFiles.Rooms, data);
 
-    /// <summary>Keeps a room file that cannot be understood under another name, and leaves an empty one in its place.</summary>
-    public static void SetRoomDataAside() => WriteAsync(new()
-    {
-        [SaveFiles.DamagedRooms] = new(Encoding.UTF8.GetBytes(ReadUesrRoomData() ?? "")),
-        [SaveFiles.Rooms] = new(EncodeWithMark(new AllUserRoomData())),
-    }).Forget();
-
     public static void WriteUserSeasonData(UserSeasonData data) => WriteProgress(SaveFiles.Season, data);
 
-    public static void WriteRemoteSeasonData(SeasonData data) => WriteProgress(SaveFiles.RawSeason, data);
+    public static void WriteRemoteSeasonData(SeasonData data) => WriteAlone(SaveFiles.RawSeason, data);
 
     public static void WriteUserArcadeData(string name, object arcadeData) => WriteProgress(SaveFiles.Arcade(name), arcadeData);
 
     /// <summary>Writes the files of one save, all or none.</summary>
     /// <param name="mapData">Must share nothing with the running game: it is large, and is serialised in the background.</param>
+    /// <param name="otherFiles">Contents by name, which belong to the same state of the game.</param>
     public static Task<bool> PerformAllUserWriteWritesAsync(
-        UserFileData userData, UserMapFileData? mapData, UserEventFileData? eventData)
+        UserFileData userData, UserMapFileData? mapData, UserEventFileData? eventData, Dictionary<string, byte[]> otherFiles)
     {
-        var files = new Dictionary<string, Lazy<byte[]>> { [SaveFiles.Root] = new(Encode(userData)) };
+        var files = otherFiles.ToDictionary(file => file.Key, file => new Lazy<byte[]>(file.Value));
+        files[SaveFiles.Root] = new(Encode(userData));
         if (mapData != null) files[SaveFiles.OfMap(mapData)] = new(() => Encode(mapData));
         if (eventData != null) files[SaveFiles.Event] = new(Encode(eventData));
         return WriteAsync(files);
     }
 
-    public static void ClearAllUserData() => Folder.Clear();
+    /// <summary>False when the disk refused; the old files are then still in force.</summary>
+    public static bool ClearAllUserData() => TryOnDisk(() => Folder.Clear(), "delete the save");
+
+    public static bool IsStorageSpaceLessThan100MB()
+    {
+        var freeBytes = 0L;
+        TryOnDisk(() => freeBytes = new DriveInfo(Stage.Host.DataDir).AvailableFreeSpace, "measure the free space");
+        return freeBytes < LittleSpaceBytes;
+    }
 
     /// <summary>Deletes downloaded content; what is installed with the game lies elsewhere.</summary>
     public static void ClearAllPackagesCache()
@@ -84,10 +116,11 @@ public static partial class ReadWrite
         if (Directory.Exists(cache)) TryOnDisk(() => Directory.Delete(cache, recursive: true), "clear the content cache");
     }
 
-    // Once saving has stopped, the files were deleted or restored and no longer belong to the running game.
+    // What these files record was paid for, or paid out, in the save root: the two must reach the disk together.
     static void WriteProgress(string name, object record)
     {
-        if (!GameSaver.Exists || !GameSaver.Instance.isStopSaving) WriteAlone(name, record);
+        if (GameSaver.Exists) GameSaver.Instance.SaveWith(name, EncodeWithMark(record));
+        else WriteAlone(name, record);
     }
 
     static void WriteAlone(string name, object record) => WriteAsync(new() { [name] = new(EncodeWithMark(record)) }).Forget();
@@ -117,6 +150,6 @@ public static partial class ReadWrite
 
     static byte[] Encode(object record) => Encoding.UTF8.GetBytes(SaveJson.Write(record));
 
-    /// <summary>The files that are written by themselves begin with a byte-order mark.</summary>
+    /// <summary>The identity, room, arcade and season files begin with a byte-order mark.</summary>
     static byte[] EncodeWithMark(object record) => [.. Encoding.UTF8.Preamble, .. Encode(record)];
 }

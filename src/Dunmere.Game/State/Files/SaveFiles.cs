@@ -7,13 +7,15 @@ public static class SaveFiles
     public const string Root = "userdata.json";
     public const string Identity = "userinfo.json";
     public const string Rooms = "room/roomdata.json";
-    public const string DamagedRooms = "room/roomdata_damaged.json";
     public const string Event = "event/userevent.json";
     public const string Season = "season/userseason.json";
     public const string RawSeason = "season/rawseason.json";
 
     /// <summary>Whichever star level is played, it is saved under this name.</summary>
     public const string StarMapName = "map_star";
+
+    /// <summary>Where a file that could not be understood is kept.</summary>
+    public static string Damaged(string name) => Path.ChangeExtension(name, null) + "_damaged.json";
 
     public static string Arcade(string name) => $"arcade/{Checked(name)}.json";
 

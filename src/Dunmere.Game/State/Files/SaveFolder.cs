@@ -48,8 +48,10 @@ public sealed class SaveFolder
         bool isUnwritten;
         lock (unwritten) isUnwritten = unwritten.TryGetValue(name, out waiting);
         var content = isUnwritten ? waiting?.Value : ReadFromDisk(name);
-        return content == null ? null : Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
+        return content == null ? null : Decode(content);
     }
+
+    public static string Decode(byte[] content) => Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
 
     /// <summary>Hands over files that reach the disk together or not at all; their bytes may be made by the flush.</summary>
     public void Put(IReadOnlyDictionary<string, Lazy<byte[]>> files)

@@ -8,17 +8,22 @@ public static partial class GameData
     static readonly string[] GiftedAvatars = ["zivu", "shylock"];
     static readonly string[] NeverVillagers = [UserCharacter.Hero, "zivu"];
 
-    /// <summary>Reads the identity file, which is needed before everything else.</summary>
-    /// <exception cref="SaveFileException">The file exists but cannot be used.</exception>
-    public static void InitUser() =>
-        userInfo = ReadSaveFile(SaveFiles.Identity, SaveJson.Parse<UserInfo>) ?? new UserInfo();
+    /// <summary>The files that this start has set aside, until the player has been told.</summary>
+    public static readonly List<string> damagedFiles = [];
+
+    /// <summary>Reads the identity file, which is needed first. Losing it costs the player's id, but no progress.</summary>
+    /// <exception cref="SaveFileException">The disk refuses.</exception>
+    public static void InitUser()
+    {
+        damagedFiles.Clear();
+        userInfo = ReadSaveFile(SaveFiles.Identity, ReadWrite.ReadOrSetAside<UserInfo>) ?? new UserInfo();
+    }
 
     /// <exception cref="TableException">A table is missing or malformed.</exception>
     /// <exception cref="SaveFileException">The save root exists but cannot be used.</exception>
     public static void Init()
     {
         Reset();
-        userCalendarLevelData.ResetMonthly();
         new CSVLoader(CSVLoader.ReadInstalled).Load(userInfo.Language);
         LoadUserdata();
     }
@@ -33,7 +38,7 @@ public static partial class GameData
 
     public static void LoadUserdata()
     {
-        if (ReadSaveFile(SaveFiles.Root, ParseSaveRoot) is not { } root) return;
+        if (ReadSaveFile(SaveFiles.Root, ReadSaveRoot) is not { } root) return;
 
         InstallSections(root);
         RepairSections();
@@ -55,11 +60,23 @@ public static partial class GameData
         return root;
     }
 
-    static T? ReadSaveFile<T>(string name, Func<string, T> parse) where T : class
+    static UserFileData? ReadSaveRoot(string name)
+    {
+        var text = ReadWrite.Read(name);
+
+        // Beside a saved map, an empty root was cut short. A new game would write over the map.
+        if (text == "" && ReadWrite.Read(SaveFiles.OfMap(Map.Home, isEvent: false)) != null)
+        {
+            throw new SaveFileException(name, "the file is empty");
+        }
+        return string.IsNullOrEmpty(text) ? null : ParseSaveRoot(text);
+    }
+
+    static T? ReadSaveFile<T>(string name, Func<string, T?> read) where T : class
     {
         try
         {
-            return ReadWrite.Read(name) is { Length: > 0 } text ? parse(text) : null;
+            return read(name);
         }
         catch (Exception error) when (error is JsonException || SaveFileException.IsDiskFault(error))
         {
@@ -97,7 +114,7 @@ public static partial class GameData
         userOnboarding = root.userOnboardingData ?? new();
         userMarketData = root.marketData ?? new();
         userTrailQuestData = root.userTrailQuestData ?? new();
-        userCalendarLevelData = root.userCalendarLevelData ?? new();
+        userCalendarLevelData = root.userCalendarLevelData ?? NewCalendar();
         userskinData = root.userUnlockSkinData ?? new();
         userTimingData = root.userTimingData ?? [];
         userCard = root.userCardData ?? new();
@@ -128,6 +145,13 @@ public static partial class GameData
             rewardBool = saved.rewardBool,
             flagNum = saved.flagNum,
         };
+    }
+
+    static UserCalendarLevelData NewCalendar()
+    {
+        var calendar = new UserCalendarLevelData();
+        calendar.ResetMonthly();
+        return calendar;
     }
 
     static Dictionary<string, int> NewWallet(int energy) => new()

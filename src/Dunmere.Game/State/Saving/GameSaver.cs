@@ -13,8 +13,14 @@ public sealed class GameSaver : Singleton<GameSaver>
         ActionType.ClaimStar, ActionType.EndPlot, ActionType.ClaimReward, ActionType.Feed,
     ];
 
+    /// <summary>While false, a backup sends nothing and counts as done.</summary>
+    public static bool SaverSwitch { get; private set; } = true;
+
     /// <summary>Set once the files were deleted or restored: until the restart, nothing may write over them.</summary>
     public bool isStopSaving;
+
+    /// <summary>Contents by name that wait to be written together with the save root.</summary>
+    internal readonly Dictionary<string, byte[]> filesForNextSave = [];
 
     Routine? request;
     bool requestKeepsStamp;
@@ -57,7 +63,12 @@ public sealed class GameSaver : Singleton<GameSaver>
         isSaving = true;
         try
         {
-            Save(keepsStamp).Forget();
+            Save(keepsStamp);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, "The state of the game could not be gathered for a save");
+            OnWritten(false);
         }
         finally
         {
@@ -70,7 +81,21 @@ public sealed class GameSaver : Singleton<GameSaver>
     /// <summary>Backs up the files as last saved, then runs the action whatever the outcome.</summary>
     public void SaveToServer(Action? action = null) => BackUpAsync(action).Forget();
 
-    public Task<bool> SaveDataTask() => ReadWrite.UploadAsync(NetConstant.USERDATA_SAVE_DATA, isWholeAccount: false);
+    public Task<bool> SaveDataTask() =>
+        SaverSwitch ? ReadWrite.UploadAsync(NetConstant.USERDATA_SAVE_DATA, isWholeAccount: false) : Task.FromResult(true);
+
+    public void TurnOnGameSaver() => SaverSwitch = true;
+
+    public void TurnOffGameSaver() => SaverSwitch = false;
+
+    /// <summary>Asks for a save that includes this file. During a pause the file waits for the first save after it.</summary>
+    internal void SaveWith(string name, byte[] content)
+    {
+        if (isStopSaving) return;
+
+        filesForNextSave[name] = content;
+        SaveLocal();
+    }
 
     /// <summary>Tells the player when saving begins to fail, rather than at every attempt.</summary>
     internal void OnWritten(bool isWritten)
@@ -84,6 +109,13 @@ public sealed class GameSaver : Singleton<GameSaver>
         var onlyDegraded = e is { action: ActionType.Clear, boolValue: true };
         if (SavingActions.Contains(e.action) && !onlyDegraded) SaveLocal();
         if (e.action == ActionType.PreOpenMap) Rehearse();
+        if (e.action == ActionType.OpenMap) ReportDamage();
+    }
+
+    static void ReportDamage()
+    {
+        if (GameData.damagedFiles.Count > 0) MessageManager.Instance.OnFilesDamaged(GameData.damagedFiles);
+        GameData.damagedFiles.Clear();
     }
 
     // Gathering and serialising are slow the first time; this lets that happen while the clouds hide the map.
@@ -93,15 +125,18 @@ public sealed class GameSaver : Singleton<GameSaver>
         GameData.GetUserMapFileData();
     }
 
-    static Task<bool> Save(bool keepsStamp)
+    void Save(bool keepsStamp)
     {
+        // Lets a feature settle what it still owes the player, before the state is gathered.
         EventManager.TriggerEvent(EventName.OnSave);
         var time = TimeManager.Instance;
         if (!time.CheckIsSameDay()) TryReset(GameData.ResetDaily);
         if (!time.CheckIsSameWeek()) TryReset(GameData.ResetWeekly);
         if (!keepsStamp) time.Save();
-        return ReadWrite.PerformAllUserWriteWritesAsync(
-            GameData.GetUserFileData(), GameData.GetUserMapFileData(), GameData.GetUserEventFileData());
+
+        var (root, map) = (GameData.GetUserFileData(), GameData.GetUserMapFileData());
+        ReadWrite.PerformAllUserWriteWritesAsync(root, map, GameData.GetUserEventFileData(), filesForNextSave).Forget();
+        filesForNextSave.Clear();
     }
 
     // If a fault in a reset ended the save, the saved time would never move on and every later save would end the same way.

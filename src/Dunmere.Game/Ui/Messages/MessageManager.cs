@@ -65,6 +65,9 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnSaveFailed() => Tell(Texts.Get("msg/save_failed"), null);
 
+    public void OnFilesDamaged(IEnumerable<string> names) =>
+        Tell(Texts.Format("msg/files_damaged", string.Join(", ", names.Select(Path.GetFileName))), null);
+
     public void OnNextDay() => Tell(Texts.Get("msg/new_day"), Game.Instance.Restart);
 
     public void OnAccountLinked()

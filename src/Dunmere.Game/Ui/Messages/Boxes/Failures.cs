@@ -57,8 +57,7 @@ public sealed class MsgFatalError : MsgFailure
 
     static void StartOver()
     {
-        ReadWrite.ClearAllUserData();
-        Utility.isFatalErrorResetReward = true;
+        Utility.isFatalErrorResetReward = ReadWrite.ClearAllUserData();
         Game.Instance.Restart();
     }
 }
