@@ -20,7 +20,7 @@ public sealed partial class OrderSystem : Singleton<OrderSystem>
 
     static UserOrder Saved => GameData.userOrder;
 
-    Order Selected => listOrder[selectedID];
+    public Order Selected => listOrder[selectedID];
 
     public void Init()
     {

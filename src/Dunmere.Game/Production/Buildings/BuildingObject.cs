@@ -36,7 +36,7 @@ public abstract partial class BuildingObject : MovableUnitObject, IPuppetUnit
         : $"{phase}/{phase}_{level}".ToLowerInvariant();
 
     /// <summary>The materials of a site's stage, or the price of a finished building's next level.</summary>
-    protected Amount[] Materials => [.. Amount.Zip(building.material, building.materialNum)];
+    public Amount[] Materials => [.. Amount.Zip(building.material, building.materialNum)];
 
     protected PuppetViewObject Puppet => (PuppetViewObject)viewObject;
 

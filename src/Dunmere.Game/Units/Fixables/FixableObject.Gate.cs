@@ -15,7 +15,7 @@ public sealed partial class FixableObject
 
     bool allowFind;
 
-    string? MissingKey => triggerData.Except(unlockData).FirstOrDefault();
+    public string? MissingKey => triggerData.Except(unlockData).FirstOrDefault();
 
     public void SetDoorData(List<string> position, bool allowFind) => (triggerData, this.allowFind) = (position, allowFind);
 

@@ -13,7 +13,7 @@ public sealed partial class FixableObject
 
     List<BuildMat> material = [];
 
-    BuildMat Stage => material[level - 1];
+    public BuildMat Stage => material[level - 1];
 
     public void SetRepairData(int fillvalue, List<BuildMat> mats, string[] buildDropArray)
     {

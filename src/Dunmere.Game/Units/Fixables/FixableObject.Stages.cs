@@ -7,6 +7,8 @@ public sealed partial class FixableObject
     string[] dropArray = [];
     string fixSfx = "";
 
+    public Amount StagePrice => stagePrices[level - 1];
+
     public void SetRestoreData(string[] fixMatArray, string[] dropArray, string fixSfx)
     {
         SetRuinData(fixMatArray, fixSfx);
@@ -22,7 +24,7 @@ public sealed partial class FixableObject
 
     void AskForStage()
     {
-        var price = stagePrices[level - 1];
+        var price = StagePrice;
         Action onPaid = fixableType == FixableType.Ruin ? FixRuinStage : FixRestoreStage;
         AskFor(price.Name, price.Count, () => price.PayOrOffer(Prices.FixUseCase, unit.name, "tip/not_enough_mat", onPaid));
     }

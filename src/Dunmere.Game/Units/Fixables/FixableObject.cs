@@ -21,7 +21,7 @@ public sealed partial class FixableObject : UnitObject
     /// <summary>A gate has no stages of its own, so it counts as fixed even while it is closed.</summary>
     public bool IsFixed() => level >= maxLevel;
 
-    bool IsFinished => fixableType == FixableType.Gate ? isOpen : IsFixed();
+    public bool IsFinished => fixableType == FixableType.Gate ? isOpen : IsFixed();
 
     public override void OnSelect()
     {

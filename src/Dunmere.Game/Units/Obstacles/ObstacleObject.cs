@@ -21,6 +21,12 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     string drop = "";
     string unlockCondition = "";
 
+    /// <summary>What breaks a fence, or builds a ruin's next stage.</summary>
+    public Amount? Price => level <= prices.Length ? prices[level - 1] : null;
+
+    /// <summary>The quest that must be reached before the obstacle gives way, or nothing.</summary>
+    public string UnlockCondition => unlockCondition;
+
     int MaxLevel => prices.Length + 1;
     bool IsRebuilt => obstacleType == ObstacleType.Ruin && level >= MaxLevel;
 

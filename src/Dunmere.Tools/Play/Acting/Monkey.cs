@@ -1,0 +1,73 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+/// <summary>Takes the mouse from the player once in every quest, at any moment, for a burst of random clicks, drags and Escapes.</summary>
+public sealed class Monkey(HeadlessGame game, int totalInputs)
+{
+    /// <summary>A burst begins within this many turns, so also in the middle of a dialog or a tutorial.</summary>
+    const int MostTurnsAhead = 12;
+
+    const int LongestPauseFrames = 20;
+
+    /// <summary>Its own dice, so that the game's are left alone.</summary>
+    readonly Random random = new(game.Seed);
+
+    int turnsToBurst, burstSize;
+
+    public int Inputs { get; private set; }
+
+    Vector2 AnyPoint => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.CanvasSize;
+
+    public void LieInWait(int questsLeft) =>
+        (turnsToBurst, burstSize) = (random.Next(MostTurnsAhead), (totalInputs - Inputs) / questsLeft);
+
+    public bool TryInterfere()
+    {
+        if (burstSize == 0 || turnsToBurst-- > 0) return false;
+        Burst(burstSize);
+        burstSize = 0;
+        return true;
+    }
+
+    /// <summary>Makes up for the quests that were over before their burst.</summary>
+    public void Finish() => Burst(totalInputs - Inputs);
+
+    void Burst(int count)
+    {
+        for (var i = 0; i < count; i++, Inputs++)
+        {
+            Act();
+            game.Step(random.Next(LongestPauseFrames));
+            game.Errors.ThrowIfAny();
+            if (Stage.QuitRequested) game.Reload();
+            else if (!InitManager.Instance.IsDone) game.WaitForStart();
+        }
+    }
+
+    /// <summary>Points taken at random seldom hit a button, so many clicks go to one on purpose.</summary>
+    void Act()
+    {
+        switch (random.Next(100))
+        {
+            case < 40 when Shown<Button>().Where(CanClick).ToList() is { Count: > 0 } buttons:
+                game.Click(buttons[random.Next(buttons.Count)].Centre);
+                break;
+            case < 72:
+                game.Click(AnyPoint);
+                break;
+            case < 84:
+                game.Drag(AnyPoint, AnyPoint);
+                break;
+            case < 87:
+                game.Drag(AnyPoint, AnyPoint, holdSeconds: 1.3f);
+                break;
+            case < 90:
+                game.Scroll(AnyPoint, random.Next(-3, 4));
+                break;
+            default:
+                game.PressEscape();
+                break;
+        }
+    }
+}

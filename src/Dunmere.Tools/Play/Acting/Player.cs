@@ -1,0 +1,114 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+/// <summary>Plays one click at a time and at a person's pace: first whatever the screen asks for, then the planner's errand.</summary>
+public sealed partial class Player(HeadlessGame game, Journal journal)
+{
+    /// <summary>The time to find the next thing to click, to click the same thing again, and between two looks at a timer.</summary>
+    const float ThinkSeconds = 1.5f, RepeatSeconds = 0.5f, GlanceSeconds = 1;
+
+    const float LettersPerSecond = 15;
+
+    /// <summary>Anything that shuts the player out for longer has hung.</summary>
+    const float LongestScene = 60;
+
+    static readonly TimeSpan EnergyBreak = TimeSpan.FromMinutes(30);
+
+    readonly Planner planner = new();
+    readonly Hand hand = new(game);
+
+    /// <summary>The unit that was clicked last and when: a window that is open is its, unless someone else has clicked since.</summary>
+    (UnitObject? unit, Vector2 pointer) selected;
+
+    string lastMove = "";
+
+    /// <summary>Nothing is asking for the player's attention.</summary>
+    public bool IsAtLeisure => !IsSceneRunning && Demand() == null;
+
+    static bool IsSceneRunning =>
+        !InitManager.Instance.IsDone || !Game.Instance.IsPlaying
+        || Game.Instance.State is GameStates.Transition or GameStates.Zoom or GameStates.Pause
+        || ActingSystem.Instance.isActing || Stage.Camera.IsMoving || InputManager.Instance.IsAutoCollecting;
+
+    static bool IsWindowOpen =>
+        Game.Instance.State != GameStates.Normal || UI.Instance.uIPopup.Popups.Any()
+        || (WidgetLayers.At(Screen.Centre) is { } widget && widget.GetInParent<Pinned>() == null);
+
+    public void TakeTurn()
+    {
+        if (!game.TryRunUntil(() => !IsSceneRunning, LongestScene))
+            throw new DeadEndException($"The player has been shut out for {LongestScene} s, in the state {game.State}");
+
+        if (Demand() is { } answer) answer();
+        else Do(planner.Next());
+    }
+
+    void Do(Errand errand)
+    {
+        switch (errand)
+        {
+            case UseUnit use when selected == (use.Unit, Pointer.Position) && use.Control?.Invoke() is { } control && CanReach(control):
+                Click(control, errand.Purpose);
+                selected.pointer = Pointer.Position;
+                break;
+            case UseControls use when use.Controls.OfType<Widget>().FirstOrDefault(CanReach) is { } control:
+                Click(control, errand.Purpose);
+                break;
+            case not Idle when IsWindowOpen:
+                Escape(errand.Purpose);
+                break;
+            case UseUnit use:
+                Click(use.Unit, errand.Purpose);
+                break;
+            case RestForEnergy:
+                journal.NoteWait(errand.Purpose, () => game.Reload(EnergyBreak));
+                break;
+            default:
+                journal.NoteWait(errand.Purpose, () => game.Run(GlanceSeconds));
+                break;
+        }
+    }
+
+    /// <summary>Whether a control can be clicked, after turning the wheel over its list if need be.</summary>
+    bool CanReach(Widget control)
+    {
+        const int MostNotches = 30;
+        if (!control.ActiveInHierarchy || control.Parent?.GetInParent<ScrollView>() is not { } list) return CanClick(control);
+
+        for (var notches = 0; notches < MostNotches && CanClick(list) && !list.Contains(control.Centre); notches++)
+        {
+            var offset = control.Centre - list.Centre;
+            game.Scroll(list.Centre, Math.Abs(offset.X) > Math.Abs(offset.Y) ? -Math.Sign(offset.X) : Math.Sign(offset.Y));
+            game.Run(0.2f);
+        }
+        return CanClick(control);
+    }
+
+    void Click(Widget control, string purpose) => Move($"{purpose}: {control.Path}", () => game.Click(control.Centre));
+
+    void Click(UnitObject unit, string purpose) => Move($"{purpose} {unit.unit.name} at {unit.Key}", () =>
+    {
+        if (hand.TryClick(unit)) selected = (unit, Pointer.Position);
+        else Uncover(unit);
+    });
+
+    void Escape(string purpose) => Move($"Escape, in order to {purpose}", game.PressEscape);
+
+    /// <summary>Clears what hides a unit, or waits for whoever stands before it to walk on.</summary>
+    void Uncover(UnitObject unit)
+    {
+        var covers = hand.InFrontOf(unit).ToList();
+        if (planner.ClearAny(covers) is { } errand) Do(errand);
+        else if (!covers.OfType<CreatureObject>().Any()) throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
+    }
+
+    void Move(string move, Action make)
+    {
+        journal.NoteMove(move);
+        var isRepeat = move == lastMove || move.StartsWith("strike");
+        lastMove = move;
+        make();
+        game.Run(isRepeat ? RepeatSeconds : ThinkSeconds);
+    }
+}

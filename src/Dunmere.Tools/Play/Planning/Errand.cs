@@ -1,0 +1,16 @@
+namespace Dunmere.Tools;
+
+/// <summary>The next thing that the player wants. It is decided anew before every click.</summary>
+public abstract record Errand(string Purpose);
+
+/// <summary>Click a unit, and then the control in the window that it opens, if there is one.</summary>
+public sealed record UseUnit(string Purpose, UnitObject Unit, Func<Widget?>? Control = null) : Errand(Purpose);
+
+/// <summary>Click the first of these controls that can be clicked; the later ones lead to the earlier.</summary>
+public sealed record UseControls(string Purpose, params Widget?[] Controls) : Errand(Purpose);
+
+/// <summary>Let time pass, for a craft or a rest.</summary>
+public sealed record Idle(string Purpose) : Errand(Purpose);
+
+/// <summary>Leave the game until the energy has grown back.</summary>
+public sealed record RestForEnergy() : Errand("energy");

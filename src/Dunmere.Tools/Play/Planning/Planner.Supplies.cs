@@ -1,0 +1,114 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// Coming by items: from sources, craft queues, processors and the order board.
+public sealed partial class Planner
+{
+    const string OrderBoard = "orderboard";
+
+    static int Held(string item) => Inventory.Instance.GetItemNum(item);
+
+    /// <summary>Null once all is held. Work comes before waiting, and waiting before a journey.</summary>
+    Errand? Obtain(params IEnumerable<Amount> needs)
+    {
+        var lacking = Inventory.Instance.Missing(needs).ToList();
+        if (lacking.Count == 0) return null;
+
+        Errand? wait = null;
+        foreach (var lack in lacking.OrderBy(lack => GameData.GetItem(lack.Name).type == ItemType.Basic))
+        {
+            var errand = Produce(lack);
+            if (errand is not (null or Idle)) return errand;
+            wait ??= errand;
+        }
+        return wait ?? BeginTrip(needs, lacking[0].Name);
+    }
+
+    /// <summary>Works towards so many more of an item; null when this map does not give it.</summary>
+    Errand? Produce(Amount lack)
+    {
+        if (lack.Name == Currency.Coin) return FillOrder(OrderBoard);
+
+        var makers = Units.OfType<BuildingObject>().Where(building => RowThatMakes(building, lack.Name) != null);
+        return Nearest(makers, maker => maker.phase == BuildingPhase.Normal ? 0 : 100) switch
+        {
+            null => Gather(lack),
+            { phase: not BuildingPhase.Normal } site => Work(site),
+            BuildingProcessorObject processor => Approach(processor) ?? Feed(processor),
+            var building => Approach(building) ?? Craft((BuildingCraftObject)building, lack),
+        };
+    }
+
+    static Building? RowThatMakes(BuildingObject building, string item) => building is BuildingCraftObject or BuildingProcessorObject
+        ? GameData.allBuilding[building.unit.name].FirstOrDefault(row => row.product.Split(Amount.CountSeparator)[0] == item)
+        : null;
+
+    /// <summary>How many of an item one strike or click at a unit gives, on average.</summary>
+    static float YieldOf(UnitObject unit, string item) => unit switch
+    {
+        _ when Routes.CostToClear(unit) == null => 0,
+        SourceObject { source: { drop: { } drops, dropRate: { } rates } } when drops.Contains(item) => rates[Array.IndexOf(drops, item)] / rates.Sum(),
+        CollectableObject { collectable.drop: { } drops } when drops.Contains(item) => 1,
+        _ => 0,
+    };
+
+    Errand? Gather(Amount lack) =>
+        Nearest(Units.Where(unit => YieldOf(unit, lack.Name) > 0), unit => lack.Count / YieldOf(unit, lack.Name)) is { } source
+            ? Work(source)
+            : null;
+
+    Errand Craft(BuildingCraftObject building, Amount lack)
+    {
+        var queue = building.Queue;
+        if (queue.completeItem > 0) return new UseUnit("collect from", building);
+
+        var (index, recipe) = queue.Recipes.Index().First(entry => entry.Item.Product == lack.Name);
+        var toQueue = lack.Count - queue.craftList.Count(item => item == lack.Name) * (queue is FieldQueue ? FieldQueue.Yield : 1);
+        if (toQueue <= 0 || queue.IsFull) return new Idle(queue.craftList[0]);
+        if (building.level < recipe.UnlockLevel) return Upgrade(building);
+
+        var batch = Math.Min(toQueue, queue.slotNum - queue.craftList.Count);
+        var needs = recipe.Materials.Select(material => material with { Count = material.Count * batch });
+        return Obtain(needs.Append(new Amount(Currency.Coin, recipe.Coins ?? 0))) ?? new UseUnit($"make {lack.Name} in", building, () =>
+            RecipeAt(index) is { } slot && slot.Find("main/highlight")!.Active
+                ? FindShown("info/btn_craft") ?? FindShown("info/btn_plant") ?? slot
+                : RecipeAt(index));
+    }
+
+    static RecipeSlot? RecipeAt(int index) => Shown<RecipeSlot>().ElementAtOrDefault(index);
+
+    Errand Upgrade(BuildingCraftObject building) =>
+        Obtain(building.Materials) ?? new UseUnit("upgrade", building, () => FindShown("btn_upgrade") ?? RecipeAt(building.level));
+
+    Errand Feed(BuildingProcessorObject building)
+    {
+        var processor = building.Processor;
+        if (processor.IsResting) return new Idle(building.unit.name);
+
+        var fuels = processor.Accepted.OrderByDescending(fuel => GameData.GetItem(fuel).fillValue).ToList();
+        if (fuels.Find(fuel => Held(fuel) > 0) is { } held)
+            return new UseUnit($"put {held} in", building, () => ShownIn("processor", $"slot_{Array.IndexOf(processor.Accepted, held)}"));
+
+        return fuels.Select(fuel => Gather(new Amount(fuel, 1))).FirstOrDefault(errand => errand != null)
+            ?? throw new DeadEndException($"There is no fuel for the {building.unit.name}");
+    }
+
+    /// <summary>Fills the order that is least work; null on a map without the board.</summary>
+    Errand? FillOrder(string boardName)
+    {
+        if (UnitManager.Instance.GetUnitTarget(boardName) is not { } board) return null;
+        if (Approach(board) is { } approach) return approach;
+
+        var orders = OrderSystem.Instance.listOrder;
+        if (orders.Count == 0) return new UseUnit("look at", board);
+        if (orders.Where(order => order is { IsOnCD: false, isAD: false }).MinBy(WorkFor) is not { } order) return new Idle("an order");
+
+        return Obtain(order.Requests) ?? new UseUnit("fill an order at", board, () =>
+            OrderSystem.Instance.Selected == order ? ShownIn("order", "btn_fill") : FindShown($"container/slot_{order.id}/main"));
+    }
+
+    /// <summary>A crop needs coins itself, so without any it is no way to earn them.</summary>
+    static int WorkFor(Order order) => Inventory.Instance.Missing(order.Requests).Sum(lack =>
+        GameData.GetItem(lack.Name) is var item && item.craftCost > GameData.GetCoin() ? 100_000 : item.coinValue * lack.Count);
+}

@@ -1,0 +1,116 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+/// <summary>
+/// Works out the next errand from the tables and the open map: from the quest to what it needs, from there to recipes and
+/// sources, and from those to whatever stands in the way. It knows no quest by name.
+/// </summary>
+public sealed partial class Planner
+{
+    /// <summary>How many cells of walking are as bad as one strike.</summary>
+    const float CellsPerStrike = 6;
+
+    Routes? routes;
+    string plannedQuest = "";
+
+    Routes Routes => routes ??= new Routes();
+
+    static IEnumerable<UnitObject> Units => Controller.unitSystem.unitDict.Values;
+
+    public Errand Next()
+    {
+        var quest = GameData.MainQuest;
+        if (quest.QuestName != plannedQuest) trips.Clear();
+        (routes, plannedQuest) = (null, quest.QuestName);
+        return Pastime() ?? ContinueTrip() ?? Pursue(quest);
+    }
+
+    /// <summary>Null when none of them can be cleared.</summary>
+    public Errand? ClearAny(IEnumerable<UnitObject> units) =>
+        Nearest(units.OfType<SourceObject>().Where(HasWorkLeft)) is { } source ? Work(source) : null;
+
+    Errand Pursue(Quest quest)
+    {
+        if (quest.aciontType == ActionType.OpenMap) return Travel(quest.target != GameData.currentMap ? quest.target : Elsewhere);
+        if (quest.location != GameData.currentMap) return Travel(quest.location);
+
+        return quest.aciontType switch
+        {
+            ActionType.Get or ActionType.Harvest or ActionType.CraftGet =>
+                Produce(new Amount(quest.target, quest.targetNum - quest.finishNum)),
+            ActionType.Order => FillOrder(quest.target),
+            ActionType.Clear or ActionType.Fix or ActionType.Build or ActionType.BuildDone =>
+                Nearest(TargetsOf(quest)) is { } target ? Work(target) : null,
+            _ => throw new DeadEndException($"The player does not know how to do a quest of the kind {quest.aciontType}"),
+        } ?? throw new DeadEndException($"There is no way to {quest.aciontType} {quest.target}");
+    }
+
+    static IEnumerable<UnitObject> TargetsOf(Quest quest) => Units.Where(unit => IsOrLeaves(unit, quest.target) && HasWorkLeft(unit));
+
+    static bool IsOrLeaves(UnitObject unit, string name) => unit.unit.name == name || (unit as SourceObject)?.source.degrade == name;
+
+    static bool HasWorkLeft(UnitObject unit) => unit switch
+    {
+        SourceObject or CollectableObject => Routes.CostToClear(unit) != null,
+        ObstacleObject obstacle => Routes.CostToClear(unit) != null && (obstacle.obstacleType == ObstacleType.Vine || obstacle.Price != null),
+        FixableObject fixable => !fixable.IsFinished,
+        TriggerObject trigger => trigger.phase != TriggerPhase.Normal,
+        BuildingObject building => building.phase != BuildingPhase.Normal,
+        _ => false,
+    };
+
+    /// <summary>The unit that is least trouble to get to.</summary>
+    T? Nearest<T>(IEnumerable<T> units, Func<T, float>? extraCost = null) where T : UnitObject
+    {
+        var mimo = UnitManager.Instance.playerObject!;
+        return units.Where(unit => Routes.To(unit) != null).MinBy(unit =>
+            Routes.To(unit)!.Value.Cost + (extraCost?.Invoke(unit) ?? 0)
+            + (Math.Abs(unit.x - mimo.x) + Math.Abs(unit.y - mimo.y)) / CellsPerStrike);
+    }
+
+    /// <summary>Opens the way to a unit; null once it is within reach.</summary>
+    Errand? Approach(UnitObject unit) => Routes.To(unit) switch
+    {
+        null => throw new DeadEndException($"There is no way to {unit.unit.name} at {unit.Key}"),
+        { First: { } blocker } => Work(blocker),
+        _ => null,
+    };
+
+    /// <summary>The next step in clearing, repairing or building a unit.</summary>
+    Errand Work(UnitObject unit) => Approach(unit) ?? unit switch
+    {
+        SourceObject source => Strike(source),
+        ObstacleObject { Price: { } price } => Pay(unit, price),
+        FixableObject { fixableType: FixableType.Gate, MissingKey: { } key } => Work(Controller.unitSystem.unitDict[key]),
+        FixableObject { fixableType: FixableType.Repair } site => Construct(site, Amount.Zip(site.Stage.matName, site.Stage.matNum), site.isfill),
+        FixableObject fixable => Pay(unit, fixable.StagePrice),
+        TriggerObject { phase: TriggerPhase.Base } broken =>
+            Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1])) ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),
+        BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } => OpenPortal(unit),
+        BuildingObject { phase: BuildingPhase.Base } site => Construct(site, site.Materials, site.fill),
+        _ => new UseUnit("take", unit, CollectButton),
+    };
+
+    static Widget? CollectButton() => UI.Instance.infoPage.Shown is { Name: "btn_collect" } button ? button : null;
+
+    static Errand Strike(SourceObject source) =>
+        GameData.GetEnergy() < (SettingManager.Instance.isAuto ? source.hp : 1) ? new RestForEnergy() : new UseUnit("strike", source, CollectButton);
+
+    static Errand OpenPortal(UnitObject portal) =>
+        TileMatchSystem.Instance.Lives.Count == 0 ? new Idle("a life") : new UseUnit("open", portal, () => FindShown("btn_play"));
+
+    Errand Pay(UnitObject unit, Amount price) =>
+        Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => UI.Instance.infoPage.Shown is { Name: "btn_fix" } button ? button : null);
+
+    Errand Construct(UnitObject site, IEnumerable<Amount> materials, bool[] isPaid)
+    {
+        var unpaid = materials.Index().Where(material => !isPaid[material.Index]).ToList();
+        return Obtain(unpaid.Select(material => material.Item))
+            ?? new UseUnit("build", site, () => ShownIn("construct", $"slot_{unpaid[0].Index}", "btn_fill"));
+    }
+
+    /// <summary>The front-most shown widget of a name whose path holds the other names, in any depth.</summary>
+    static Widget? ShownIn(params string[] names) =>
+        Shown<Widget>().LastOrDefault(widget => widget.Name == names[^1] && !names.Except(widget.Path.Split('/')).Any());
+}

@@ -1,0 +1,36 @@
+using System.CommandLine;
+
+namespace Dunmere.Tools;
+
+/// <summary>What a playthrough is asked to do.</summary>
+/// <param name="Until">The last quest to finish; without one, the whole story.</param>
+/// <param name="RandomInputs">How many random clicks, drags and Escapes are strewn over the run.</param>
+public sealed record PlayOptions(int Seed, string? Until, bool Reloads, string? Shots, string? DataDir, int RandomInputs);
+
+/// <summary><c>./tool play</c>: plays a new game by pointer and keys alone.</summary>
+public static class PlayCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seeds the dice.", DefaultValueFactory = _ => 1 };
+        var until = new Option<string?>("--until") { Description = "Stop once this quest is done.", HelpName = "quest" };
+        var reload = new Option<bool>("--reload") { Description = "Quit and reload after every quest." };
+        var shots = new Option<string?>("--shots") { Description = "Save a picture at each quest here.", HelpName = "dir" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save here, or play on from it.", HelpName = "dir" };
+        var monkey = new Option<int>("--monkey") { Description = "Strew this many random inputs over the run.", HelpName = "n" };
+        var command = new Command("play", "Play the story by pointer and keys alone, on a fast clock.")
+        {
+            seed, until, reload, shots, dataDir, monkey,
+        };
+        command.SetAction(args => Run(new PlayOptions(
+            args.GetValue(seed), args.GetValue(until), args.GetValue(reload), args.GetValue(shots), args.GetValue(dataDir),
+            args.GetValue(monkey))));
+        return command;
+    }
+
+    static int Run(PlayOptions options)
+    {
+        using var game = new HeadlessGame(options.Seed, options.DataDir) { SkipIntro = false };
+        return new Playthrough(game, options).Run() ? 0 : 1;
+    }
+}

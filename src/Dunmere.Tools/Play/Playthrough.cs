@@ -1,0 +1,97 @@
+namespace Dunmere.Tools;
+
+/// <summary>One run through the story: plays quest after quest, watches for faults, and says how it went.</summary>
+public sealed class Playthrough(HeadlessGame game, PlayOptions options)
+{
+    /// <summary>Far more than any quest takes; a player who needs them is going round in circles.</summary>
+    const int MostTurnsPerQuest = 2500;
+
+    readonly Journal journal = new(game.Clock);
+
+    /// <summary>The quests still to be done, the present one first.</summary>
+    static IEnumerable<Quest> RestOfStory
+    {
+        get
+        {
+            for (var quest = GameData.MainQuest; quest is { IsMeetTarget: false }; quest = MainStory.After(quest)) yield return quest;
+        }
+    }
+
+    public bool Run()
+    {
+        try
+        {
+            game.Play();
+            PlayStory();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+            return false;
+        }
+    }
+
+    void PlayStory()
+    {
+        var last = options.Until ?? RestOfStory.LastOrDefault()?.QuestName ?? GameData.MainQuest.QuestName;
+        if (GameData.FindMainQuest(last) == null) throw new DeadEndException($"There is no quest {last}");
+
+        var player = new Player(game, journal);
+        var monkey = new Monkey(game, options.RandomInputs);
+        while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
+        {
+            PlayQuest(player, monkey, questsAfter + 1);
+            if (options.Reloads) game.Reload();
+        }
+        monkey.Finish();
+        PlayWhile(() => !player.IsAtLeisure, player.TakeTurn);
+
+        if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
+        Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
+        Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes");
+    }
+
+    void PlayQuest(Player player, Monkey monkey, int questsLeft)
+    {
+        var quest = GameData.MainQuest.QuestName;
+        bool IsCurrent() => GameData.MainQuest is { IsMeetTarget: false } current && current.QuestName == quest;
+
+        monkey.LieInWait(questsLeft);
+        PlayWhile(() => IsCurrent() && !player.IsAtLeisure, Turn);
+        if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
+        PlayWhile(IsCurrent, Turn);
+        PlayWhile(() => !player.IsAtLeisure, player.TakeTurn);
+
+        Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
+            + $"  energy {GameData.GetEnergy(),3}  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
+
+        void Turn()
+        {
+            if (!monkey.TryInterfere()) player.TakeTurn();
+        }
+    }
+
+    void PlayWhile(Func<bool> goesOn, Action turn)
+    {
+        for (var turns = 0; goesOn(); turns++)
+        {
+            if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
+            turn();
+            game.Errors.ThrowIfAny();
+            if (Catalogue.Missing.FirstOrDefault() is { } asset) throw new DeadEndException($"The asset {asset} is missing");
+            if (Texts.Missing.FirstOrDefault() is { } text) throw new DeadEndException($"The text {text} is missing");
+        }
+    }
+
+    void Report(Exception failure)
+    {
+        var picture = Path.Combine(options.Shots ?? "artifacts", $"play-failure-{options.Seed}.png");
+        HeadlessHost.Screenshot(picture);
+        Console.WriteLine("last moves:");
+        foreach (var move in journal.LastMoves) Console.WriteLine($"  {move}");
+        foreach (var error in game.Errors.TakeErrors().Distinct()) Console.WriteLine(error);
+        Console.WriteLine(failure is DeadEndException ? failure.Message : failure.ToString());
+        Console.WriteLine($"failed in quest {GameData.userQuest.mainQuest} on {GameData.currentMap}; see {picture}");
+    }
+}
