@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 

@@ -1,3 +1,5 @@
+using Dunmere.Headless;
+
 namespace Dunmere.Tools;
 
 /// <summary>One run through the story: plays quest after quest, watches for faults, and says how it went.</summary>

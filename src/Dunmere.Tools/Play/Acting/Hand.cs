@@ -1,3 +1,5 @@
+using Dunmere.Headless;
+
 namespace Dunmere.Tools;
 
 /// <summary>The player's hand on the mouse: finds where a unit can be clicked, and drags the map until that is in view.</summary>

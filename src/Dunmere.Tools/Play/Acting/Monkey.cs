@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;

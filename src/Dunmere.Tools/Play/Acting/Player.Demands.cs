@@ -8,13 +8,13 @@ public sealed partial class Player
     const float MomentSeconds = 0.2f;
 
     /// <summary>The buttons that take good news away.</summary>
-    static readonly string[] Acknowledgements = ["btn_continue", "btn_ok", "btn_open_chest", "btn_claim", "btn_close", "btn_next"];
+    static readonly string[] Acknowledgements = ["btn_ok", "btn_open_chest", "btn_claim", "btn_close", "btn_next"];
 
     /// <summary>How to answer the front-most demand; null when there is none.</summary>
     Action? Demand()
     {
         if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
-        return FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? AwaitQuest();
+        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? AwaitNext();
     }
 
     void Watch() => game.Run(MomentSeconds);
@@ -22,7 +22,35 @@ public sealed partial class Player
     void Read(Node node) =>
         game.Run(Shown<Label>().Where(label => label.IsWithin(node)).Sum(label => label.Text.Length) / LettersPerSecond);
 
-    Action? FollowTutorial() => null;
+    Action? DeclineOffer()
+    {
+        if (UI.Instance.messagePage.Boxes.LastOrDefault(box => box is not MsgNoti) is not { } box) return null;
+        return () =>
+        {
+            Read(box.Node);
+            Escape($"close {box.Node.Name}");
+        };
+    }
+
+    Action? FollowTutorial()
+    {
+        if (Shown<HelpCard>().LastOrDefault() is { } card) return ReadAndClick(card.Node, ShownButton("btn_continue"), "go on") ?? Watch;
+
+        var overlay = Tutorial.Instance.Overlay;
+        return overlay.IsShown ? ReadAndClick(overlay, overlay.Target as Button, "follow the tutorial") : null;
+    }
+
+    static Button? ShownButton(string pathEnd) => FindShown(pathEnd) as Button;
+
+    Action? ReadAndClick(Node text, Button? button, string purpose)
+    {
+        if (button == null || !CanClick(button)) return null;
+        return () =>
+        {
+            Read(text);
+            if (CanClick(button)) Click(button, purpose);
+        };
+    }
 
     Action? Acknowledge()
     {
@@ -37,14 +65,8 @@ public sealed partial class Player
     Action? ReadDialog()
     {
         if (!PlotSystem.Instance.IsPlaying && !UI.Instance.IsActive("dialog")) return null;
-        if (FindShown("dialog/btn_skip") == null || FindShown("dialog/btn_next") is not { } next) return Watch;
-        if (!CanClick(next)) return () => Escape("read the dialog");
-
-        return () =>
-        {
-            Read(next.Parent!);
-            Click(next, "read on");
-        };
+        if (FindShown("dialog/btn_skip") == null || ShownButton("dialog/btn_next") is not { } next) return Watch;
+        return ReadAndClick(next.Parent!, next, "read on") ?? (() => Escape("read the dialog"));
     }
 
     Action? PlayPuzzle()
@@ -63,11 +85,12 @@ public sealed partial class Player
         {
             if (TileSolver.NextClick(TileMatchGame.Instance) is not { } tile) Watch();
             else if (CanClick(tile)) Click(tile, "match");
-            else if (UI.Instance.uIPopup.Popups.Any() || UI.Instance.messagePage.Boxes.Any()) Escape("play on");
+            else if (UI.Instance.uIPopup.Popups.Any()) Escape("play on");
             else Watch();
         };
     }
 
-    /// <summary>Nothing counts in the moment between two quests.</summary>
-    Action? AwaitQuest() => QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget ? Watch : null;
+    /// <summary>Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step.</summary>
+    Action? AwaitNext() =>
+        Tutorial.Instance.Running != null || (QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget) ? Watch : null;
 }
