@@ -10,6 +10,9 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
     readonly Journal journal = new(game.Clock);
 
+    /// <summary>Pictures, sounds and texts that were asked for in vain. They fail the run only at its end, so that all are named.</summary>
+    readonly SortedSet<string> missing = [];
+
     /// <summary>The quests still to be done, the present one first.</summary>
     static IEnumerable<Quest> RestOfStory
     {
@@ -48,6 +51,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         }
         monkey.Finish();
         PlayWhile(() => !player.IsAtLeisure, player.TakeTurn);
+        if (missing.Count > 0) throw new DeadEndException($"Missing: {string.Join(", ", missing)}");
 
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
@@ -81,8 +85,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             turn();
             game.Errors.ThrowIfAny();
-            if (Catalogue.Missing.FirstOrDefault() is { } asset) throw new DeadEndException($"The asset {asset} is missing");
-            if (Texts.Missing.FirstOrDefault() is { } text) throw new DeadEndException($"The text {text} is missing");
+            missing.UnionWith([.. Catalogue.Missing.Select(key => $"asset {key}"), .. Texts.Missing.Select(key => $"text {key}")]);
         }
     }
 
