@@ -38,11 +38,15 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
 
     public void TakeTurn()
     {
+        if (IsSceneRunning) WatchScene();
+        else if (Demand() is { } answer) answer();
+        else Do(planner.Next());
+    }
+
+    void WatchScene()
+    {
         if (!game.TryRunUntil(() => !IsSceneRunning, LongestScene))
             throw new DeadEndException($"The player has been shut out for {LongestScene} s, in the state {game.State}");
-
-        if (Demand() is { } answer) answer();
-        else Do(planner.Next());
     }
 
     void Do(Errand errand)
@@ -107,7 +111,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     void Move(string move, Action make)
     {
         journal.NoteMove(move);
-        var isRepeat = move == lastMove || move.StartsWith("strike");
+        var isRepeat = move == lastMove;
         lastMove = move;
         make();
         game.Run(isRepeat ? RepeatSeconds : ThinkSeconds);
