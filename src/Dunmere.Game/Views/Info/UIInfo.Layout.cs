@@ -19,7 +19,7 @@ public sealed partial class UIInfo
     UITextCounter plantTimer = null!, relicTimer = null!;
     UITextSpeedup speedupPrice = null!;
 
-    protected override Node Layout() => anchor = new Pinned().With(
+    protected override Node Layout() => anchor = new InfoAnchor().With(
         hp = HpBar().At(Anchors.Bottom, 0, -20),
         btnCollect = CollectButton().At(Anchors.Bottom, 0, -20),
         btnFix = NeedButton().At(Anchors.Bottom),

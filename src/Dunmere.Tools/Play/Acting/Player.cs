@@ -19,10 +19,10 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     readonly Planner planner = new();
     readonly Hand hand = new(game);
 
-    /// <summary>The unit that was clicked last and when: a window that is open is its, unless someone else has clicked since.</summary>
+    /// <summary>The unit that was clicked last. A window that is open belongs to it, unless the pointer has been moved since.</summary>
     (UnitObject? unit, Vector2 pointer) selected;
 
-    string lastMove = "";
+    string lastMove = "", questRead = "";
 
     /// <summary>Nothing is asking for the player's attention.</summary>
     public bool IsAtLeisure => !IsSceneRunning && Demand() == null;
@@ -40,13 +40,25 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     {
         if (IsSceneRunning) WatchScene();
         else if (Demand() is { } answer) answer();
-        else Do(planner.Next());
+        else if (!TryReadQuest()) Do(planner.Next());
     }
 
     void WatchScene()
     {
         if (!game.TryRunUntil(() => !IsSceneRunning, LongestScene))
             throw new DeadEndException($"The player has been shut out for {LongestScene} s, in the state {game.State}");
+    }
+
+    /// <summary>Opens the card of a new quest, reads it, and lets it show the way.</summary>
+    bool TryReadQuest()
+    {
+        var (bar, quest) = (UI.Instance.uiMain.uiQuest, GameData.MainQuest.QuestName);
+        if (quest == questRead || bar.objMain.Find("scroll/Container/slot 0/slot") is not Widget row || !CanClick(row)) return false;
+
+        questRead = quest;
+        Click(row, "read the quest");
+        ReadAndClick(bar.btnFind.Parent!, bar.btnFind, "find")?.Invoke();
+        return true;
     }
 
     void Do(Errand errand)

@@ -7,6 +7,15 @@ public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? TryNewFeature();
 
+    /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
+    Errand? Explore()
+    {
+        var quests = QuestSystem.Instance;
+        var open = quests.mapQuestList.Where(quest => quests.userMapQuestDict[quest.QuestName].num < quest.targetNum);
+        var stars = Units.Where(unit => unit.unit.name == StarSystem.Star);
+        return Nearest(stars.Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
+    }
+
     Errand? FinishSource() =>
         Units.OfType<SourceObject>().FirstOrDefault(source => source.hp < source.source.maxHP) is { } begun && Strike(begun) is UseUnit strike
             ? strike

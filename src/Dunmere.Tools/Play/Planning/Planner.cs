@@ -87,7 +87,7 @@ public sealed partial class Planner
         FixableObject fixable => Pay(unit, fixable.StagePrice),
         TriggerObject { phase: TriggerPhase.Base } broken =>
             Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1])) ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),
-        BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } => OpenPortal(unit),
+        BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } => Explore() ?? OpenPortal(unit),
         BuildingObject { phase: BuildingPhase.Base } site => Construct(site, site.Materials, site.fill),
         _ => new UseUnit("take", unit, CollectButton),
     };
