@@ -35,6 +35,7 @@ public static class DesktopApp
     static int RunLogged(DataFolder folder, Func<Host, IDisposable?> startGame)
     {
         Log.Logger = new LoggerConfiguration()
+            .MinimumLevel.ControlledBy(Frame.Game.LogLevel)
             .WriteTo.File(Path.Combine(folder.Logs, "game.log"),
                 fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFiles)
             .CreateLogger();

@@ -23,9 +23,8 @@ public sealed class FrameClock(TimeProvider real) : TimeProvider
     /// <summary>The seconds since the last frame. A long gap is reported as a pause instead, and is no frame time.</summary>
     public float NextFrame(Action<bool> setPaused)
     {
-        // The monotonic counter stands still during sleep on some systems; the calendar does not.
         var elapsed = real.GetElapsedTime(lastStamp);
-        if (elapsed < SleepGap && real.GetUtcNow() - lastTime < SleepGap)
+        if (elapsed < SleepGap)
         {
             Restart();
             return (float)elapsed.TotalSeconds;

@@ -10,7 +10,7 @@ sealed class FrameLoop
     volatile bool isStopped;
     long nextFrameAt;
 
-    public FrameClock Clock { get; } = new(TimeProvider.System);
+    public FrameClock Clock { get; } = new(new UptimeClock());
 
     /// <summary>Ends the loop after the frame under way. Any thread may call it.</summary>
     public void Stop() => isStopped = true;

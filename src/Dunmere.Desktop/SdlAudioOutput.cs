@@ -33,6 +33,7 @@ sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     bool Open()
     {
+        if (OperatingSystem.IsLinux()) SilenceAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return false;
         self = new GCHandle<SdlAudioOutput>(this);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
@@ -40,6 +41,18 @@ sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SdlAudioOutput>.ToIntPtr(self));
         return stream != null && SDL_ResumeAudioStreamDevice(stream);
     }
+
+    /// <summary>Without a sound card ALSA prints a page of complaints to the terminal. The cause still reaches the log.</summary>
+    static void SilenceAlsa()
+    {
+        // The library stays loaded, so that SDL finds the handler in place when it loads it too.
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint handle, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)

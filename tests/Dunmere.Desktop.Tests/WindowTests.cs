@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dunmere.Engine.Assets;
 
 namespace Dunmere.Desktop.Tests;
@@ -11,22 +12,55 @@ public sealed class WindowTests : IDisposable
 
     string PreferencesPath => Path.Combine(dataDir, "preferences.json");
 
+    string SettingsPath => Path.Combine(dataDir, "settings.json");
+
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [LinuxFact]
-    public void TheGameDrawsTakesInputAndRemembersItsSizeWhenClosed()
+    public void ANewGameDrawsPlaysItsOpeningAndRemembersItsSizeWhenClosed()
     {
         using var display = new VirtualDisplay();
         using var game = new GameProcess(dataDir, display);
         game.WaitUntil(() => display.CountColours() > ColoursInAPicture);
 
         var window = display.Do(FindWindow);
-        display.Do($"mousemove --window {window} 500 300 click 1 click 4 windowsize --sync {window} 1000 600");
+        game.WaitUntil(() => ReadLog("analytics.log").Contains("opening_started"));
+        display.Do($"windowfocus --sync {window} key Escape windowsize --sync {window} 1000 600");
+        game.WaitUntil(() => ReadLog("analytics.log").Contains("opening_ended"));
         display.AskToClose(window);
 
         Assert.Equal(0, game.WaitForExit().Code);
         Assert.Equal(new WindowPlacement(1000, 600), WindowPlacement.Read(new Preferences(PreferencesPath)));
-        Assert.DoesNotMatch(@"\[(ERR|FTL)\].*", File.ReadAllText(Path.Combine(dataDir, "logs", "game.log")));
+        Assert.DoesNotMatch(@"\[(ERR|FTL)\].*", ReadLog("game.log"));
+    }
+
+    [LinuxFact]
+    public void AClickOnTheTimeoutBoxAsksTheBackendAgain()
+    {
+        File.WriteAllText(SettingsPath, """{"backendAddress":"http://127.0.0.1:1"}""");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(dataDir, display);
+        int Attempts() => Regex.Count(ReadLog("game.log"), "The request to .* failed");
+        game.WaitUntil(() => Attempts() == 1);
+
+        // The box's only button is somewhere below the middle of the window.
+        var (window, clicks) = (display.Do(FindWindow), 0);
+        game.WaitUntil(() =>
+        {
+            display.Do($"mousemove --window {window} 640 {400 + clicks++ % 8 * 30} click 1");
+            return Attempts() > 1;
+        });
+    }
+
+    [LinuxFact]
+    public void DamagedSettingsAreNamedAndLeftAsTheyAre()
+    {
+        File.WriteAllText(SettingsPath, "{ damaged");
+        using var display = new VirtualDisplay();
+
+        AssertRefused(display, SettingsPath);
+
+        Assert.Equal("{ damaged", File.ReadAllText(SettingsPath));
     }
 
     [LinuxFact]
@@ -47,6 +81,9 @@ public sealed class WindowTests : IDisposable
 
     [LinuxFact]
     public void WithoutADisplayThereIsOneClearLine() => AssertRefused(null, "needs a display");
+
+    string ReadLog(string name) =>
+        Path.Combine(dataDir, "logs", name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     void AssertRefused(VirtualDisplay? display, string cause)
     {

@@ -4,6 +4,7 @@ namespace Dunmere.Engine.Assets;
 public static class Catalogue
 {
     static readonly HashSet<string> missing = [];
+    static readonly List<AssetCatalogue> mounted = [];
 
     /// <summary>The keys that were asked for in vain.</summary>
     public static ICollection<string> Missing => missing;
@@ -15,9 +16,31 @@ public static class Catalogue
     public static AudioClip? Clip(string? key) => Load(key, "sound", static (assets, key) => assets.Clip(key));
     public static string? Text(string? key) => Load(key, "file", static (assets, key) => assets.Text(key));
 
-    public static bool Has(string key) => Assets.Has(key);
-    public static bool HasSprite(string key) => Assets.HasSprite(key);
-    public static IEnumerable<string> TextKeys(string prefix) => Assets.TextKeys(prefix);
+    public static bool Has(string key) => Holder(key).Has(key);
+    public static bool HasSprite(string key) => Holder(key).HasSprite(key);
+
+    public static IEnumerable<string> TextKeys(string prefix) =>
+        mounted.Prepend(Assets).SelectMany(assets => assets.TextKeys(prefix)).Distinct();
+
+    /// <summary>Adds a folder laid out like the installed content. It can bring new keys, but never replaces an asset.</summary>
+    public static void Mount(string contentDir)
+    {
+        if (!mounted.Exists(assets => assets.ContentDir == contentDir)) mounted.Add(new AssetCatalogue(contentDir));
+    }
+
+    public static void UnmountAll() => mounted.Clear();
+
+    /// <summary>The installed content, unless only a mounted folder has the key.</summary>
+    public static AssetCatalogue Holder(string key)
+    {
+        if (mounted.Count == 0 || Assets.Has(key)) return Assets;
+
+        foreach (var assets in mounted)
+        {
+            if (assets.Has(key)) return assets;
+        }
+        return Assets;
+    }
 
     internal static void ReportMissing(string kind, string key)
     {
@@ -29,7 +52,7 @@ public static class Catalogue
         if (string.IsNullOrEmpty(key)) return null;
         try
         {
-            if (load(Assets, key) is { } asset) return asset;
+            if (load(Holder(key), key) is { } asset) return asset;
             ReportMissing(kind, key);
         }
         catch (ContentException fault)

@@ -33,6 +33,7 @@ public static partial class Stage
         WidgetInput.Reset();
         Mixer.Reset();
         Catalogue.Missing.Clear();
+        Catalogue.UnmountAll();
         World.Reset();
         Camera = new Camera();
     }

@@ -6,7 +6,6 @@ public static class Time
     public const float FixedStep = 0.02f;
 
     static TimeProvider clock = TimeProvider.System;
-    static DateTimeOffset startedAt;
     static long startStamp;
     static double fixedTime;
 
@@ -26,15 +25,13 @@ public static class Time
 
     public static DateTime UtcNow => clock.GetUtcNow().UtcDateTime;
 
-    /// <summary>Seconds since the start, also those that the system slept through. It never runs backwards.</summary>
-    public static double SinceStartup =>
-        // The monotonic counter stops during sleep and the calendar can be set back: each covers for the other.
-        Math.Max(clock.GetElapsedTime(startStamp).TotalSeconds, (clock.GetUtcNow() - startedAt).TotalSeconds);
+    /// <summary>Seconds since the start, also those slept through. Setting the device's clock does not move it.</summary>
+    public static double SinceStartup => clock.GetElapsedTime(startStamp).TotalSeconds;
 
     internal static void Reset(TimeProvider hostClock)
     {
         clock = hostClock;
-        (startedAt, startStamp) = (clock.GetUtcNow(), clock.GetTimestamp());
+        startStamp = clock.GetTimestamp();
         (Scale, Delta, RealDelta, Now, RealNow, Frame, fixedTime) = (1, 0, 0, 0, 0, 0, 0);
     }
 

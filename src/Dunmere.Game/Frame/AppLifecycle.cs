@@ -8,6 +8,8 @@ public sealed class AppLifecycle : Component, IAppListener
 
     const float OfflineRestartSeconds = 2;
 
+    double asleepSince;
+
     public void OnFocusLost() => Save();
 
     public void OnAppQuit()
@@ -18,15 +20,19 @@ public sealed class AppLifecycle : Component, IAppListener
 
     public void OnAppPause(bool paused)
     {
-        if (!Game.Instance.IsPlaying) return;
+        if (paused) asleepSince = Time.SinceStartup;
 
-        if (paused) SwitchToBackend();
-        else SwitchToFrontend();
+        if (Game.Instance.HasStarted)
+        {
+            if (paused) SwitchToBackend();
+            else SwitchToFrontend();
+        }
+        else if (Time.SinceStartup - asleepSince > CatchUpLimitSeconds) StartOver();
     }
 
     static void Save()
     {
-        if (Game.Instance.IsPlaying) GameSaver.Instance.SaveNow();
+        if (Game.Instance.HasStarted) GameSaver.Instance.SaveNow();
     }
 
     static void SwitchToBackend()
@@ -45,8 +51,11 @@ public sealed class AppLifecycle : Component, IAppListener
         if (mustRestart) GameSaver.Instance.isStopSaving = true;
 
         MobileNotificationsManager.Instance.DestroyAllNotifications();
-        UI.Instance.CloseFromBacckground();
-        ActingSystem.Instance.EndActing();
+        if (Game.Instance.IsPlaying)
+        {
+            UI.Instance.CloseFromBacckground();
+            ActingSystem.Instance.EndActing();
+        }
         if (mustRestart) OfflineRestart();
         else AllOfflineTime(secondsAway);
     }
@@ -65,6 +74,16 @@ public sealed class AppLifecycle : Component, IAppListener
         UserProfileManager.Instance.Refresh();
         TileMatchSystem.Instance.RefreshLifeCountOffline(seconds);
         GameSaver.Instance.SaveNow();
+    }
+
+    /// <summary>A start that has already credited the time away would miss a sleep that came after.</summary>
+    static void StartOver()
+    {
+        var hasCredited = InitManager.Exists && InitManager.Instance.HasGameData && !GameData.functionUnlock.firstGame;
+        if (!hasCredited || Game.Instance.State == GameStates.Pause) return;
+
+        if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
+        Game.Instance.Restart();
     }
 
     void OfflineRestart()

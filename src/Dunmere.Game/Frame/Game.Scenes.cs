@@ -15,7 +15,7 @@ public sealed partial class Game
     /// <summary>Leaves the landing screen once everything is initialised; a new player sees the opening first.</summary>
     public void OnStartGame()
     {
-        BackendAnalyticsManager.NewUserLoginStep("step_6", isLastStep: true);
+        BackendAnalyticsManager.AnalyticsNewUserLoginStep("step_6", isLastStep: true);
         UI.Instance.HideMainPageUI();
         if (!GameData.functionUnlock.firstGame)
         {

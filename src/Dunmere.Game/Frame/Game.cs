@@ -1,3 +1,6 @@
+using Serilog.Core;
+using Serilog.Events;
+
 namespace Dunmere.Frame;
 
 /// <summary>The state machine that runs the application, from the first step of start-up to what the player may do.</summary>
@@ -10,6 +13,10 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 #else
         false;
 #endif
+
+    /// <summary>How much the host's log should record.</summary>
+    public static LoggingLevelSwitch LogLevel { get; } =
+        new(IsDevelopmentBuild ? LogEventLevel.Debug : LogEventLevel.Information);
 
     public static string AppVersion { get; } = typeof(Game).Assembly.GetName().Version!.ToString(3);
 
@@ -28,8 +35,11 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 
     public bool IsDebugMode { get; private set; } = IsDevelopmentBuild;
 
+    /// <summary>The start-up is behind, and neither a fault nor a restart has stopped the game since.</summary>
+    public bool HasStarted => Stage.LoadedScenes.Contains(GameApp.MainScene) && State != GameStates.Pause && !isRestarting;
+
     /// <summary>A map is open and shown: the game is not starting, changing maps or restarting.</summary>
-    public bool IsPlaying => Stage.LoadedScenes.Contains(GameApp.MainScene) && !isChangingMap && !isRestarting;
+    public bool IsPlaying => HasStarted && !isChangingMap;
 
     /// <summary>Changing to the current state does nothing. A change asked for by a handler takes place at once.</summary>
     public void OnChangeState(GameStates state)
@@ -45,7 +55,13 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
         if (State == state) Enter(state);
     }
 
-    public void OnDebugMode() => IsDebugMode = true;
+    /// <summary>Brings up the developer panel, and logs the fine detail from here on.</summary>
+    public void OnDebugMode()
+    {
+        IsDebugMode = true;
+        LogLevel.MinimumLevel = LogEventLevel.Debug;
+        if (UI.Exists) UI.Instance.OnCreateDebugger();
+    }
 
     public void PauseGame() => SetPaused(true);
 

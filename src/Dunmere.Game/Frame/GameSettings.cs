@@ -30,6 +30,11 @@ public sealed record GameSettings
     /// <summary>Switches the store-bound services off: videos, sign-in and the backend's analytics.</summary>
     public bool NoGoogle { get; init; }
 
+    /// <summary>What the two outside analytics services know the game by. The local stand-in needs neither.</summary>
+    public string? ProductAnalyticsKey { get; init; }
+
+    public string? AttributionAppToken { get; init; }
+
     /// <summary>The attribution service's token for each event. An event without one goes out under its own name.</summary>
     [JsonProperty(Required = Required.DisallowNull)]
     public Dictionary<string, string> AttributionTokens { get; init; } = [];
@@ -52,16 +57,17 @@ public sealed record GameSettings
     public static GameSettings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) PrivateFile.Write(path, JsonConvert.SerializeObject(new GameSettings(), Json));
-
         try
         {
-            var settings = JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path), Json) ?? new();
+            if (!File.Exists(path)) PrivateFile.Write(path, JsonConvert.SerializeObject(new GameSettings(), Json));
+
+            var settings = JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path), Json)
+                ?? throw new JsonException("The file is empty. Delete it to get the defaults.");
             return settings.RemoteBackend is not { } address || BackendClient.IsSecure(address)
                 ? settings
                 : throw new InvalidDataException($"{path}: the backend's address must begin with https://");
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{path}: {exception.Message}", exception);
         }

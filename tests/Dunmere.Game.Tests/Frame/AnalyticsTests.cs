@@ -42,8 +42,16 @@ public sealed class AnalyticsTests
     [Fact]
     public void WithoutStoreServicesMilestonesStillGoOutUnderTheirTokens()
     {
-        var settings = new GameSettings { NoGoogle = true, AttributionTokens = { ["reward_ad_3"] = "abc123" } };
+        var settings = new GameSettings
+        {
+            NoGoogle = true,
+            ProductAnalyticsKey = "product",
+            AttributionAppToken = "app",
+            AttributionTokens = { ["reward_ad_3"] = "abc123" },
+        };
         using var game = new HeadlessGame { Settings = settings }.Play();
+        Assert.Equal(
+            new() { [AnalyticsChannel.Product] = "product", [AnalyticsChannel.Attribution] = "app" }, game.Analytics.Started);
         game.Analytics.Events.Clear();
 
         LogManager.Instance.OnLogSpendGem("speed", "field", 2);

@@ -33,8 +33,7 @@ public sealed class LifecycleTests
     {
         using var game = HeadlessGame.AtHome();
         var before = Game.Instance;
-        GameData.SetEnergy(0);
-        GameData.userProfile.energyCounter = UserProfileManager.Instance.EnergyBuff();
+        EmptyEnergy();
         GameData.AddCoin(5);
         var coins = GameData.GetCoin();
 
@@ -43,6 +42,38 @@ public sealed class LifecycleTests
         Assert.Equal(restarts, Game.Instance != before);
         Assert.Equal(away / UserProfileManager.Instance.EnergyBuff(), GameData.GetEnergy());
         Assert.Equal(coins, GameData.GetCoin());
+    }
+
+    [Theory]
+    [InlineData(0.1f, 280)]
+    [InlineData(0.5f, 280)]
+    [InlineData(0.1f, 900)]
+    [InlineData(0.5f, 900)]
+    public void ASleepDuringAMapChangeIsCreditedOnce(float secondsIntoTheChange, int away)
+    {
+        using var game = HeadlessGame.AtHome();
+        EmptyEnergy();
+        Game.Instance.ChangeMap(GameData.allMap["test"][0]);
+        game.Run(secondsIntoTheChange);
+
+        game.Sleep(TimeSpan.FromSeconds(away));
+        game.WaitForMap();
+
+        Assert.Equal(away / UserProfileManager.Instance.EnergyBuff(), GameData.GetEnergy());
+        Assert.Equal(away > 300 ? Map.Home : "test_1", GameData.currentMap);
+    }
+
+    [Fact]
+    public void ALongSleepDuringTheStartIsCredited()
+    {
+        using var game = HeadlessGame.AtHome();
+        EmptyEnergy();
+        Game.Instance.Restart();
+        game.RunUntil(() => InitManager.Exists && InitManager.Instance.IsDone);
+
+        game.Sleep(TimeSpan.FromSeconds(900));
+
+        Assert.Equal(900 / UserProfileManager.Instance.EnergyBuff(), GameData.GetEnergy());
     }
 
     [Fact]
@@ -133,6 +164,12 @@ public sealed class LifecycleTests
         Assert.Single(game.Errors.TakeErrors());
         game.RestartThroughBox();
         Assert.Equal((GameStates.Normal, Map.Home), (game.State, GameData.currentMap));
+    }
+
+    static void EmptyEnergy()
+    {
+        GameData.SetEnergy(0);
+        GameData.userProfile.energyCounter = UserProfileManager.Instance.EnergyBuff();
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using Dunmere.Headless;
 
@@ -5,7 +6,7 @@ namespace Dunmere.Tests.Frame;
 
 public sealed class PackageTests
 {
-    public enum Fault { None, NoCatalog, Broken, Altered, TooLong }
+    public enum Fault { None, NoCatalog, Broken, Altered, TooLong, Escaping }
 
     sealed class Source(params string[] labels) : IPackageSource
     {
@@ -29,7 +30,20 @@ public sealed class PackageTests
             });
         }
 
-        static byte[] Content(string label) => [.. Enumerable.Repeat((byte)label.Length, 256 * 1024)];
+        /// <summary>A quarter of a megabyte, as the one file "map_of_" and the label.</summary>
+        byte[] Content(string label)
+        {
+            var bytes = new MemoryStream();
+            using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+            {
+                var folder = Fault == Fault.Escaping ? "../.." : "maps";
+                var entry = zip.CreateEntry($"{folder}/map_of_{Path.GetFileName(label)}.json", CompressionLevel.NoCompression);
+                entry.LastWriteTime = new DateTime(2020, 1, 1);
+                using var writer = new StreamWriter(entry.Open());
+                writer.Write(label.PadRight(256 * 1024));
+            }
+            return bytes.ToArray();
+        }
     }
 
     [Theory]
@@ -37,20 +51,22 @@ public sealed class PackageTests
     [InlineData(Fault.Broken)]
     [InlineData(Fault.Altered)]
     [InlineData(Fault.TooLong)]
+    [InlineData(Fault.Escaping)]
     public void AFailedDownloadStopsTheStartAndARetryFetchesItOnce(Fault fault)
     {
         var source = new Source("global") { Fault = fault };
         using var game = new HeadlessGame { Packages = source };
         game.Launch();
         game.WaitForBox("msg_timeout_package");
-        Assert.Empty(Directory.GetFiles(game.DataDir, "*.pack*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(game.DataDir, "map_of_*", SearchOption.AllDirectories));
 
         source.Fault = Fault.None;
         source.Opened.Clear();
         game.RestartThroughBox();
-        game.Restart();
+        game.Reload();
 
         Assert.Equal(["global"], source.Opened);
+        Assert.StartsWith("global", GameAssets.GetText("map_of_global"));
     }
 
     [Fact]
@@ -86,7 +102,8 @@ public sealed class PackageTests
 
         Assert.Equal((1, GameStates.Normal), (calls, game.State));
         Assert.False(DLCManager.Instance.CheckIsHaveNewContent(labels));
-        Assert.Equal(2, Directory.GetFiles(Game.Instance.Services.Packages.Folder).Length);
+        Assert.Equal(2, Directory.GetFileSystemEntries(Game.Instance.Services.Packages.Folder).Length);
+        Assert.True(GameAssets.CheckPackageAssetExists("map_of_c_starland"));
         Assert.Equal(2, game.Analytics.Events.Count(e => e.Name == "DOWNLOAD CONTENT"));
     }
 }

@@ -155,6 +155,7 @@ public sealed class StartupTests
     [InlineData("""{"backendAddress":"http://example.org"}""", false)]
     [InlineData("""{"isProd":false,"devBackendAddress":"example.org"}""", false)]
     [InlineData("{ broken", false)]
+    [InlineData("", false)]
     public void SettingsAllowPlainHttpOnLoopbackOnly(string json, bool isAccepted)
     {
         using var host = new HeadlessHost();

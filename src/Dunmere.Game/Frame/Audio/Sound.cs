@@ -27,8 +27,10 @@ public sealed class Sound : Singleton<Sound>
         IsMusic = true;
         Mixer.Music.GainDb = BgmVolume;
         Mixer.Ambience.GainDb = AmbientVolume;
-        BgmName = Loop(Mixer.Music, BgmName);
+        RestartBGM();
     }
+
+    public void RestartBGM() => BgmName = Loop(Mixer.Music, BgmName);
 
     public void MuteSound() => SetSound(false);
 

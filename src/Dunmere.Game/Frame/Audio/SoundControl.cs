@@ -12,6 +12,15 @@ public static class SoundControl
         if (Sound.Exists) Sound.Instance.PlaySFX(clipName);
     }
 
+    public static void PlayCurrencySFX(CurrencyType currencyType) => PlaySFX(currencyType switch
+    {
+        CurrencyType.XP or CurrencyType.Token => "collect_xp",
+        CurrencyType.Coin => "collect_coin",
+        CurrencyType.Gem => "collect_gem",
+        CurrencyType.Energy => "collect_energy",
+        _ => null,
+    });
+
     public static void PlayMapBgMusic(string? clipBGM, string? clipAmbient)
     {
         if (!BeginSwitch(clipBGM) || string.IsNullOrEmpty(clipBGM)) return;

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
@@ -10,8 +11,8 @@ public readonly record struct DownloadProgress(int File, long DownloadedBytes, l
 }
 
 /// <summary>
-/// The downloaded content packages. A file is named by its hash, never by a label, and counts only once it has been checked.
-/// A label that the catalogue does not list is installed with the game.
+/// The downloaded content packages: zip files laid out like the content folder. Each is checked, and only then unpacked into
+/// a folder named by its hash, never by its label. A label that the catalogue does not list is installed with the game.
 /// </summary>
 public sealed class PackageCache(string dataDir, IPackageSource source)
 {
@@ -21,11 +22,14 @@ public sealed class PackageCache(string dataDir, IPackageSource source)
 
     public string Folder { get; } = Path.Combine(dataDir, "packages");
 
+    /// <summary>Reads the catalogue, and makes the assets of the packages that are here already available.</summary>
     public async Task<bool> UpdateCatalogAsync()
     {
         try
         {
             catalog = await Background.Run(source.ReadCatalog);
+            Catalogue.UnmountAll();
+            foreach (var folder in catalog.Select(PathOf).Where(Directory.Exists)) Catalogue.Mount(folder);
             return true;
         }
         catch (IOException exception)
@@ -53,37 +57,42 @@ public sealed class PackageCache(string dataDir, IPackageSource source)
                 return download.IsCompleted;
             });
             if (!await download) return false;
+
+            Catalogue.Mount(PathOf(package));
         }
         return true;
     }
 
     PackageEntry? FindMissing(string label) =>
-        catalog.FirstOrDefault(package => package.Label == label && !File.Exists(PathOf(package)));
+        catalog.FirstOrDefault(package => package.Label == label && !Directory.Exists(PathOf(package)));
 
-    string PathOf(PackageEntry package) => Path.Combine(Folder, Convert.ToHexStringLower(package.Sha256) + ".pack");
+    string PathOf(PackageEntry package) => Path.Combine(Folder, Convert.ToHexStringLower(package.Sha256));
 
     bool TryFetch(PackageEntry package, StrongBox<long> received)
     {
         var partial = PathOf(package) + ".part";
         try
         {
+            if (Directory.Exists(partial)) Directory.Delete(partial, recursive: true);
             Directory.CreateDirectory(Folder);
-            CopyChecked(package, partial, received);
-            File.Move(partial, PathOf(package), overwrite: true);
+            using var archive = File.Create(PathOf(package) + ".zip", ChunkBytes, FileOptions.DeleteOnClose);
+            CopyChecked(package, archive, received);
+
+            // This refuses an entry whose name leads out of the folder.
+            ZipFile.ExtractToDirectory(archive, Directory.CreateDirectory(partial).FullName);
+            Directory.Move(partial, PathOf(package));
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Log.Warning(exception, "The package {Label} could not be downloaded", package.Label);
-            if (File.Exists(partial)) File.Delete(partial);
             return false;
         }
     }
 
-    void CopyChecked(PackageEntry package, string path, StrongBox<long> received)
+    void CopyChecked(PackageEntry package, Stream output, StrongBox<long> received)
     {
         using var input = source.Open(package);
-        using var output = File.Create(path);
         var chunk = new byte[ChunkBytes];
         while (output.Length <= package.Size && input.Read(chunk) is > 0 and var count)
         {

@@ -97,6 +97,14 @@ public sealed class SettingManager : Singleton<SettingManager>
         this.After(1f, Game.Instance.Restart);
     });
 
+    public void OnRedeem(string? code) => RedeemAsync(code).Forget();
+
+    async Task RedeemAsync(string? code)
+    {
+        if (await RedeemCode.ClaimAsync(this, code)) CloseUI();
+        else Refresh();
+    }
+
     void SetControl(bool automatic)
     {
         isAuto = automatic;

@@ -77,7 +77,9 @@ public sealed class InitManager : Singleton<InitManager>
     async Task<GameStates?> InitGameSystem()
     {
         EventManager.TriggerEvent(EventName.UpdateVersionUI, new() { stringValue = Game.AppVersion });
-        GameApp.KeptRoot("[SDK]").Add<ADManager>().Init(new CountdownAdClient());
+        var sdk = GameApp.KeptRoot("[SDK]");
+        sdk.Add<SDKManager>().Init();
+        sdk.Add<ADManager>().Init(new CountdownAdClient());
         Game.Node.Add<InputManager>();
         var saver = Game.Node.Add<GameSaver>();
         saver.Init();

@@ -40,6 +40,6 @@ static class StartupDownloads
 
     static void ReportSteps(params string[] steps)
     {
-        foreach (var step in steps) BackendAnalyticsManager.NewUserLoginStep(step);
+        foreach (var step in steps) BackendAnalyticsManager.AnalyticsNewUserLoginStep(step);
     }
 }

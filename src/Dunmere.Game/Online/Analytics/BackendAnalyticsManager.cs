@@ -7,13 +7,17 @@ public sealed class BackendAnalyticsManager : Singleton<BackendAnalyticsManager>
 
     static (string, object) User => ("userID", GameData.userInfo.userID ?? "");
 
+    public void Init() => Game.Instance.Services.Analytics.Start(AnalyticsChannel.Backend, key: null);
+
     public static void Send(string name, params (string, object)[] parameters)
     {
         if (Exists) Game.Instance.Services.Analytics.Send(AnalyticsChannel.Backend, name, parameters);
     }
 
+    public static void AnalyticsLogin() => Send("Launch_Event");
+
     /// <summary>Reports how far a start got, until one start on this device has got through.</summary>
-    public static void NewUserLoginStep(string step, bool isLastStep = false)
+    public static void AnalyticsNewUserLoginStep(string step, bool isLastStep = false)
     {
         var preferences = Stage.Host.Preferences;
         if (!Exists || preferences.GetInt(FirstLoginKey) == 1) return;
@@ -26,6 +30,6 @@ public sealed class BackendAnalyticsManager : Singleton<BackendAnalyticsManager>
         Send("FirstActivate", ("step", step), User);
     }
 
-    public static void LoginStep(string step, FunctionResultType type) =>
+    public static void AnalyticsLoginStep(string step, FunctionResultType type) =>
         Send("GetMetadata", ("step", step), ("type", type.ToString()), User, ("extraInfo", ""));
 }

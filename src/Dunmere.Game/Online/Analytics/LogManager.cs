@@ -41,8 +41,10 @@ public sealed partial class LogManager : Singleton<LogManager>
     public void OnLogSpendGem(string usecase, string target, int num)
     {
         Product("SPEND GEM", ("usecase", usecase), ("target", target), ("amount", num));
-        BackendAndAttribution("SpendGem", "gems_spent");
+        UALogSpendGem();
     }
+
+    public void UALogSpendGem() => BackendAndAttribution("SpendGem", "gems_spent");
 
     public void UALogPurchaseEnergyWithGem() => BackendAndAttribution("BuyEnergy", "energy_bought");
 
@@ -77,8 +79,8 @@ public sealed partial class LogManager : Singleton<LogManager>
         if (e is not { action: ActionType.PreOpenMap, stringValue: Map.Home }) return;
 
         Product("LOGIN", User, ("mode", SettingManager.Instance.isAuto ? "auto" : "manual"));
-        BackendAnalyticsManager.Send("Launch_Event");
-        if (!TimeManager.Instance.CheckIsSameDay()) BackendAnalyticsManager.Send("Launch_Event");
+        BackendAnalyticsManager.AnalyticsLogin();
+        if (!TimeManager.Instance.CheckIsSameDay()) BackendAnalyticsManager.AnalyticsLogin();
         EventManager.StopListening(EventName.OnAction, OnActionFirstLogin);
     }
 

@@ -20,7 +20,7 @@ public sealed class BackendManager : Singleton<BackendManager>
     {
         if (Game.Instance.noGoogle) return;
 
-        if (Game.Instance.Services.Analytics.IsAvailable) Node.Add<BackendAnalyticsManager>();
+        if (Game.Instance.Services.Analytics.IsAvailable) Node.Add<BackendAnalyticsManager>().Init();
         else Log.Warning("The analytics service is not available; going on without it");
     }
 }

@@ -38,7 +38,7 @@ public sealed class BackendUserManager : Singleton<BackendUserManager>
         switch (await NetUtil.PostAsync(this, Endpoint, request))
         {
             case null:
-                BackendAnalyticsManager.LoginStep("updateUser", FunctionResultType.TaskFault);
+                BackendAnalyticsManager.AnalyticsLoginStep("updateUser", FunctionResultType.TaskFault);
                 break;
             case { Code: BackendReply.UnknownUser }:
                 // The backend has lost us, or we the secret. The save is local and stays.

@@ -18,7 +18,7 @@ public sealed partial class CSVLoader(Func<string, string?> readText)
     public IReadOnlyDictionary<object, TablePlace> Origins => origins;
 
     /// <summary>A table of the installed content, or null.</summary>
-    public static string? ReadInstalled(string table) => Stage.Host.Assets.Text(table);
+    public static string? ReadInstalled(string table) => Catalogue.Holder(table).Text(table);
 
     /// <summary>Replaces every table. A language that is not installed falls back to English.</summary>
     public void Load(string language)
