@@ -53,7 +53,7 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
     public void StartTutorialForceMove()
     {
         isForcingTaps = true;
-        AnnounceForcedTap();
+        Announce(EventName.TileMatchForceMove);
     }
 
     public void StartTutorialUI()
@@ -61,6 +61,9 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
         IsPaused = true;
         AfterWatching(() => Announce(EventName.TileMatchTutorialUI));
     }
+
+    /// <summary>Leaves the board to the player.</summary>
+    public void EndLesson() => (lesson, isForcingTaps, IsPaused) = (null, false, false);
 
     /// <summary>Plays on after a bomb; if the same move filled the tray, that loss follows.</summary>
     public void ContinueAfterBomb()
@@ -76,7 +79,10 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
         view.Tapped += OnTap;
     }
 
-    protected override void Update() => coolDownTime -= Time.Delta;
+    protected override void Update()
+    {
+        if (GameInitialized) coolDownTime -= Time.Delta;
+    }
 
     bool MayTouch(MatchTile tile) => TakesTaps && (ForcedTile ?? tile) == tile;
 
@@ -99,7 +105,7 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
         if (wasForced)
         {
             forcedTapsDone++;
-            AnnounceForcedTap();
+            Announce(EventName.TileMatchForceMove);
         }
         if (Board.TapCount == 1 && lesson?.Booster == TileBooster.Undo) StartTutorialUI();
         if (Board.State != BoardState.Playing) AfterWatching(Report);
@@ -122,8 +128,6 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
         if (lesson is { Booster: null, Special: TileFunction.None }) StartTutorialForceMove();
         else if (lesson != null) Announce(EventName.TileMatchItemUnlock);
     }
-
-    void AnnounceForcedTap() => Announce(EventName.TileMatchForceMove);
 
     void Announce(string eventName) => EventManagerCustom.TriggerEvent(eventName,
         new TileMatchArgs { tutorialIndex = lesson!.Level, tutorialStep = forcedTapsDone, nextTile = ForcedTile });
