@@ -5,7 +5,9 @@ namespace Dunmere.Tests.Minigames;
 
 public sealed class TileBoardTests
 {
-    /// <summary>A level from the lowest rows of its layers, the upper row first; the first layer is 8 by 8, a second 7 by 7.</summary>
+    /// <summary>
+    /// A level from the lowest rows of its layers, the upper row first; the first layer is 8 by 8, a second 7 by 7.
+    /// </summary>
     public static LevelFileData Draw(string lower, string? upper = null, string stacks = "")
     {
         static List<string> Rows(string drawing, int side) =>

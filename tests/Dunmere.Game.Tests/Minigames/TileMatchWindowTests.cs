@@ -147,6 +147,26 @@ public sealed class TileMatchWindowTests
     }
 
     [Fact]
+    public void AFullRewardBarPaysItsPrizeAndStartsOver()
+    {
+        using var game = new PuzzleGame(level: 100);
+        game.Tap("tilematch");
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var prize = Puzzle.Prize;
+            int Stock() => prize == BarPrize.InfiniteLives ? Puzzle.Lives.InfiniteSecondsLeft : Held(prize.Name);
+            for (var win = 1; win <= prize.Target; win++)
+            {
+                Puzzle.OpenGame();
+                Puzzle.GameClear();
+                var before = Stock();
+                Puzzle.CheckRewardBar();
+                Assert.Equal(win == prize.Target, Stock() > before);
+            }
+        }
+    }
+
+    [Fact]
     public void EveryLessonLeadsThroughItsStepsAndLeavesTheBoardPlayable()
     {
         using var game = new PuzzleGame();
@@ -192,6 +212,9 @@ public sealed class TileMatchWindowTests
         var views = Board.Tiles.Concat(Board.Tray).Concat(Board.Buffer).Select(Current.View.Of);
         Assert.Equal(views.ToHashSet(), HeadlessHost.Shown<MatchTileView>().ToHashSet());
         foreach (var (index, tile) in Board.Tray.Index())
-            Assert.True(Vector2.Distance(HeadlessHost.FindShown($"match_list/slot_{index + 1}")!.Centre, Current.View.Of(tile).Centre) < 1);
+        {
+            var slot = HeadlessHost.FindShown($"match_list/slot_{index + 1}")!;
+            Assert.True(Vector2.Distance(slot.Centre, Current.View.Of(tile).Centre) < 1);
+        }
     }
 }

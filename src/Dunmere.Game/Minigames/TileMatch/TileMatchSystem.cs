@@ -1,6 +1,8 @@
 namespace Dunmere.Minigames;
 
-/// <summary>What surrounds a tile-match game: the choice of its level, the lives, and the way into and out of its window.</summary>
+/// <summary>
+/// What surrounds a tile-match game: the choice of its level, the lives, and the way into and out of its window.
+/// </summary>
 public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
 {
     public const string GamePage = "tilematch", LevelMenuPage = "tilematch_levelmenu", LevelWindowPage = "tilematch_menu";
@@ -72,7 +74,8 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
         tutorial.InitTileMatchTutorial();
         UI.Instance.OpenPage(GamePage);
         EventManagerCustom.TriggerEvent(EventName.TileMatchGameOpen,
-            new TileMatchArgs { victoryCallBack = victoryCallBack, failureCallBack = failureCallBack, functionCloseUI = CloseGame });
+            new TileMatchArgs { victoryCallBack = victoryCallBack, failureCallBack = failureCallBack,
+                functionCloseUI = CloseGame });
         TileMatchGame.Instance.InitGame(level, TileLesson.Of(tutorialIndex));
         LogManager.Instance.OnLogMatchGameStart(LevelFileName);
         Lives.Spend();
@@ -116,7 +119,8 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     public void OpenMenu()
     {
         UI.Instance.OpenPage(LevelWindowPage);
-        EventManagerCustom.TriggerEvent(EventName.OpenTileMatchMenu, new LevelArgs { isDebugOpen = true, functionCloseUI = CloseMenu });
+        EventManagerCustom.TriggerEvent(EventName.OpenTileMatchMenu,
+            new LevelArgs { isDebugOpen = true, functionCloseUI = CloseMenu });
     }
 
     public void CloseMenu() => EventManagerCustom.TriggerEvent(EventName.CloseTileMatchMenu, new LevelArgs());

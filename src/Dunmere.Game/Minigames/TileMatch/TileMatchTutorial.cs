@@ -1,11 +1,15 @@
 namespace Dunmere.Minigames;
 
-/// <summary>Leads the player through the lessons of the fixed levels: their forced taps, and the first use of a booster.</summary>
+/// <summary>
+/// Leads the player through the lessons of the fixed levels: their forced taps, and the first use of a booster.
+/// </summary>
 public sealed class TileMatchTutorial : Component
 {
     const float Corner = 10, Low = -500, LiftSeconds = 1;
 
-    /// <summary>By level and forced tap: the number of the hint, and where it stands. Other taps keep the hint before them.</summary>
+    /// <summary>
+    /// By level and forced tap: the number of the hint, and where it stands. Other taps keep the hint before them.
+    /// </summary>
     static readonly Dictionary<(int Level, int Step), (int Number, float Offset)> TapHints = new()
     {
         [(1, 0)] = (1, Low), [(1, 1)] = (2, Low), [(1, 2)] = (3, Low), [(1, 3)] = (4, Low),
@@ -20,7 +24,8 @@ public sealed class TileMatchTutorial : Component
         [TileBooster.Buffer] =
         [
             Step("item_list/item_buffer", 14, 0),
-            Step("buffer_list/slot_1", 15, Low) with { Wait = LiftSeconds, Prepare = _ => TileMatchSystem.Instance.SetPause(false) },
+            Step("buffer_list/slot_1", 15, Low)
+                with { Wait = LiftSeconds, Prepare = _ => TileMatchSystem.Instance.SetPause(false) },
         ],
     };
 
@@ -42,7 +47,9 @@ public sealed class TileMatchTutorial : Component
         EventManagerCustom.StopListening<TileMatchArgs>(EventName.TileMatchTutorialUI, TileMatchTutorialUI);
     }
 
-    /// <summary>However the overlay has gone (finished, skipped, closed by a sleep), the board must not go on waiting for it.</summary>
+    /// <summary>
+    /// However the overlay has gone (finished, skipped, closed by a sleep), the board must not go on waiting for it.
+    /// </summary>
     protected override void Update()
     {
         if (run is { IsOver: true }) Finish();

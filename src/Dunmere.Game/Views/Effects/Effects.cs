@@ -97,7 +97,8 @@ public static class Effects
         ["fx_matchtile_leaf"] = [Flutter("mote_leaf", 8) with { Offset = default, Size = (28, 40) }],
         ["fx_matchtile_ice"] = [Shards("mote_spark", 12) with { Colors = [Sky, SKColors.White] }],
         ["fx_matchtile_bomb"] = [Swell("mote_ring", 90, 7, 0.4f, Sunlight), Puffs(14, 110) with { Colors = Fire }],
-        ["fx_irrigate_river"] = [Swell("mote_ring", 60, 3, 0.5f, SKColors.White), Shards("mote_drop", 16) with { Spin = default }],
+        ["fx_irrigate_river"] =
+            [Swell("mote_ring", 60, 3, 0.5f, SKColors.White), Shards("mote_drop", 16) with { Spin = default }],
         ["ui_matchtile_erase"] = [Puffs(5, 34) with { Offset = default }, Sparks(7, 380) with { Life = (0.3f, 0.55f) }],
     };
 

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Dunmere.Tools;
 
-/// <summary>Every tile-match level is sound and fair, every tutorial can be followed, and every level number has a level.</summary>
+/// <summary>
+/// Every tile-match level is sound and fair, every tutorial can be followed, and every level number has a level.
+/// </summary>
 public sealed class LevelRule : IContentRule
 {
     const int Deals = 16, LeastLevelsInRank = 10;
@@ -14,8 +16,10 @@ public sealed class LevelRule : IContentRule
         foreach (var (name, faults) in files.AsParallel().AsOrdered().Select(file => (file.Name, FaultsOf(file.Name, file.Json))))
             faults.ForEach(fault => content.Report($"levels/{name}.json", fault));
 
-        content.Require("levels", "level", levels.Names.Contains, TileLesson.All.Select(lesson => TileMatchLevels.FixedName(lesson.Level)));
-        content.RequirePictures("levels", Enumerable.Range(0, LevelFileData.MostKinds + 1).Select(number => $"matchtile_{number:00}"));
+        content.Require("levels", "level", levels.Names.Contains,
+            TileLesson.All.Select(lesson => TileMatchLevels.FixedName(lesson.Level)));
+        content.RequirePictures("levels",
+            Enumerable.Range(0, LevelFileData.MostKinds + 1).Select(number => $"matchtile_{number:00}"));
         for (var rank = 1; rank <= TileMatchLevels.RankCount; rank++)
         {
             var counts = Enum.GetValues<LevelDifficulty>().Select(difficulty => levels.OfRank(rank, difficulty).Count()).ToList();
@@ -33,7 +37,8 @@ public sealed class LevelRule : IContentRule
             if (level.Faults().ToList() is [_, ..] unplayable) return unplayable;
             if (ShapeFaults(level).ToList() is [_, ..] misshapen) return misshapen;
 
-            List<string> faults = TileLesson.Of(TileMatchLevels.TutorialOf(name)) is { } lesson ? [.. LessonFaults(level, lesson)] : [];
+            List<string> faults =
+                TileLesson.Of(TileMatchLevels.TutorialOf(name)) is { } lesson ? [.. LessonFaults(level, lesson)] : [];
             var isHard = name.Contains('/' + TileMatchLevels.PrefixOf(LevelDifficulty.Hard))
                 || name.Contains('/' + TileMatchLevels.PrefixOf(LevelDifficulty.SuperHard));
             var share = TileSolver.WinShare(level, Deals);
@@ -51,17 +56,20 @@ public sealed class LevelRule : IContentRule
         for (var layer = 1; layer < level.maxLayer; layer++)
         {
             var (upper, lower) = (level.griddata[layer], level.griddata[layer - 1]);
-            if ((upper.width, upper.height) == (lower.width, lower.height)) yield return $"layer {layer} has the shape of the one below";
+            if ((upper.width, upper.height) == (lower.width, lower.height))
+                yield return $"layer {layer} has the shape of the one below";
         }
 
         var cells = level.Cells().ToDictionary();
         foreach (var (cell, function) in cells)
         {
-            if (function is < TileFunction.Plain or > TileFunction.Maker) yield return $"{cell} holds the unknown number {function:d}";
+            if (function is < TileFunction.Plain or > TileFunction.Maker)
+                yield return $"{cell} holds the unknown number {function:d}";
             if (function != TileFunction.Maker) continue;
 
             if (cell.Y == 0) yield return $"the maker at {cell} has no cell below it";
-            if (level.Overlapping(cell.Output, 1).Any(cells.ContainsKey)) yield return $"a tile lies over the output of the maker at {cell}";
+            if (level.Overlapping(cell.Output, 1).Any(cells.ContainsKey))
+                yield return $"a tile lies over the output of the maker at {cell}";
         }
     }
 
@@ -92,7 +100,8 @@ public sealed class LevelRule : IContentRule
             foreach (var (path, json) in LevelSource.CompileAll(content.Assets.ContentDir))
             {
                 if (!File.Exists(path) || File.ReadAllText(path) != json)
-                    content.Report(Path.GetRelativePath(content.Assets.ContentDir, path), "it is out of date: run ./tool content levels");
+                    content.Report(Path.GetRelativePath(content.Assets.ContentDir, path),
+                        "it is out of date: run ./tool content levels");
             }
         }
         catch (Exception error) when (error is InvalidDataException or DirectoryNotFoundException)

@@ -30,13 +30,15 @@ public static class LevelSource
                 case []:
                     break;
                 case ["level", var name, "kinds", var kinds, .. var stacks] when IsName(name) && IsHeader(kinds, stacks):
-                    drafts.Add((name, new() { tileTypeNumber = int.Parse(kinds), stackdata = [.. stacks.Skip(1).Select(int.Parse)] }, []));
+                    drafts.Add((name,
+                        new() { tileTypeNumber = int.Parse(kinds), stackdata = [.. stacks.Skip(1).Select(int.Parse)] }, []));
                     break;
                 case var row when drafts.Count > 0 && Continues(drafts[^1].Rows, row):
                     drafts[^1].Rows.Add(row);
                     break;
                 default:
-                    throw new InvalidDataException($"{fileName}, line {index + 1}: this neither starts a level nor fits its drawing");
+                    throw new InvalidDataException(
+                        $"{fileName}, line {index + 1}: this neither starts a level nor fits its drawing");
             }
         }
         return drafts.ConvertAll(draft => (draft.Name, Complete(draft.Name, draft.Data, draft.Rows)));
@@ -51,7 +53,8 @@ public static class LevelSource
     {
         var first = rows.FirstOrDefault(row);
         return row.Length == first.Length && row.Zip(first).All(pair =>
-            (pair.First == NoRow && rows.Count > 0) || (pair.First.Length == pair.Second.Length && pair.First.All(Symbols.Contains)));
+            (pair.First == NoRow && rows.Count > 0)
+                || (pair.First.Length == pair.Second.Length && pair.First.All(Symbols.Contains)));
     }
 
     static LevelFileData Complete(string name, LevelFileData level, List<string[]> rows)
@@ -59,14 +62,16 @@ public static class LevelSource
         level.maxLayer = rows.FirstOrDefault([]).Length;
         level.griddata = [.. Enumerable.Range(0, level.maxLayer).Select(layer => Layer([.. rows.Select(row => row[layer])]))];
         level.tileTotalNumber = level.CountTiles();
-        level.difficulty = Enum.GetValues<LevelDifficulty>().FirstOrDefault(kind => name.Contains('/' + TileMatchLevels.PrefixOf(kind)));
+        level.difficulty =
+            Enum.GetValues<LevelDifficulty>().FirstOrDefault(kind => name.Contains('/' + TileMatchLevels.PrefixOf(kind)));
         return level;
     }
 
     static GridData Layer(List<string> rows)
     {
         rows.RemoveAll(row => row == NoRow);
-        var grid = new GridData { width = rows[0].Length, height = rows.Count, gridinfo = new TileFunction[rows[0].Length, rows.Count] };
+        var grid =
+            new GridData { width = rows[0].Length, height = rows.Count, gridinfo = new TileFunction[rows[0].Length, rows.Count] };
         for (var x = 0; x < grid.width; x++)
             for (var y = 0; y < grid.height; y++)
                 grid.gridinfo[x, y] = (TileFunction)Symbols.IndexOf(rows[^(y + 1)][x]);

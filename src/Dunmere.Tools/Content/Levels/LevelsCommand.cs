@@ -3,7 +3,9 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary><c>./tool content levels</c>: writes the tile-match level files from their drawings, and says how hard each is.</summary>
+/// <summary>
+/// <c>./tool content levels</c>: writes the tile-match level files from their drawings, and says how hard each is.
+/// </summary>
 public static class LevelsCommand
 {
     const int Deals = 60;

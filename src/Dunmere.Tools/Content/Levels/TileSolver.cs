@@ -1,6 +1,8 @@
 namespace Dunmere.Tools;
 
-/// <summary>Plays tile-match without boosters, as a careful person would: it goes for the triple that needs the least digging.</summary>
+/// <summary>
+/// Plays tile-match without boosters, as a careful person would: it goes for the triple that needs the least digging.
+/// </summary>
 public static class TileSolver
 {
     /// <summary>A tile under more than this many others is out of sight.</summary>
@@ -77,7 +79,8 @@ public static class TileSolver
         - 10 * board.Tray.Count(held => held.Kind == tile.Kind)
         - 4 * board.Level.Overlapping(tile.Cell, -1).Count(cell => board.At(cell) is { overTile: 1 });
 
-    static int Height(MatchTile tile) => tile.Cell.IsStack ? tile.Cell.Y : tile.Function == TileFunction.Generated ? 4 : tile.Cell.Layer;
+    static int Height(MatchTile tile) =>
+        tile.Cell.IsStack ? tile.Cell.Y : tile.Function == TileFunction.Generated ? 4 : tile.Cell.Layer;
 
     static bool IsAboutToBlow(TileBoard board, MatchTile tile) =>
         tile is { Function: TileFunction.Bomb, functionUnlockCount: > 0 and <= BombAlarm } && board.IsOnBoard(tile);

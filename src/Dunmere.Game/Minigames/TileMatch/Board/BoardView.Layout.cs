@@ -13,7 +13,8 @@ public sealed partial class BoardView
     /// <param name="extraSlotOffer">Stands in the tray's last slot.</param>
     public BoardView(Widget extraSlotOffer)
     {
-        traySlots = [.. Enumerable.Range(1, TileBoard.LongTraySize).Select(n => Kit.Well($"slot_{n}", TraySlotSize, TraySlotSize + 8))];
+        traySlots =
+            [.. Enumerable.Range(1, TileBoard.LongTraySize).Select(n => Kit.Well($"slot_{n}", TraySlotSize, TraySlotSize + 8))];
         traySlots[^1].With(extraSlotOffer);
         bufferSlots = [.. Enumerable.Range(0, TileBoard.BufferSlots).Select(BufferSlot)];
         Parts =
@@ -25,7 +26,9 @@ public sealed partial class BoardView
         ];
     }
 
-    /// <summary>The widgets for the game panel, from back to front. All keep to its middle, whatever the window's shape.</summary>
+    /// <summary>
+    /// The widgets for the game panel, from back to front. All keep to its middle, whatever the window's shape.
+    /// </summary>
     public IReadOnlyList<Widget> Parts { get; }
 
     Button BufferSlot(int slot)

@@ -16,7 +16,8 @@ public sealed partial class BoardView
     public MatchTileView Of(MatchTile tile) => views[tile];
 
     /// <summary>What must be clicked to take a tile: the tile itself, or its slot of the buffer row.</summary>
-    public Widget TargetOf(MatchTile tile) => board.IsOnBoard(tile) ? Of(tile) : bufferSlots[BufferIndexOf(tile) % bufferSlots.Length];
+    public Widget TargetOf(MatchTile tile) =>
+        board.IsOnBoard(tile) ? Of(tile) : bufferSlots[BufferIndexOf(tile) % bufferSlots.Length];
 
     public void Deal(TileBoard dealt)
     {

@@ -4,7 +4,9 @@ public sealed partial class TileMatchGame
 {
     const float UndoSeconds = 0.5f, GrabSeconds = 0.9f, MagnetSeconds = 1, RollBackSeconds = 1.3f;
 
-    /// <summary>Tells the player when the tray is empty. A pause is no obstacle: tutorials have boosters used during one.</summary>
+    /// <summary>
+    /// Tells the player when the tray is empty. A pause is no obstacle: tutorials have boosters used during one.
+    /// </summary>
     public bool CheckCanUse(TileBooster booster)
     {
         if (Board is not { State: BoardState.Playing } board || IsWaiting || coolDownTime > 0) return false;

@@ -36,13 +36,16 @@ public sealed class LevelFileData
     public int CountTiles() => Cells().Sum(cell => cell.Function == TileFunction.Maker ? MatchTile.TilesPerMaker : 1);
 
     /// <summary>The kinds of all tiles before shuffling: triples of each kind in turn.</summary>
-    public int[] SortedPool() => [.. Enumerable.Range(0, tileTotalNumber).Select(i => i / TileBoard.MatchSize % tileTypeNumber + 1)];
+    public int[] SortedPool() =>
+        [.. Enumerable.Range(0, tileTotalNumber).Select(i => i / TileBoard.MatchSize % tileTypeNumber + 1)];
 
     /// <summary>Where a cell of a layer lies, in cells from the lower left one of a full layer.</summary>
     public Vector2 PointOf(TileCell cell) =>
         new(cell.X + griddata[cell.Layer].ShiftX / 2f, cell.Y + griddata[cell.Layer].ShiftY / 2f);
 
-    /// <summary>The cells that overlap this one a step further up (1) or down (-1). They may be empty or outside the layer.</summary>
+    /// <summary>
+    /// The cells that overlap this one a step further up (1) or down (-1). They may be empty or outside the layer.
+    /// </summary>
     public IEnumerable<TileCell> Overlapping(TileCell cell, int step)
     {
         var layer = cell.Layer + step;
@@ -69,7 +72,8 @@ public sealed class LevelFileData
 
         if (tileTypeNumber is < 1 or > MostKinds) yield return $"it needs 1 to {MostKinds} kinds of tile";
         if (tileTotalNumber != CountTiles()) yield return $"it holds {CountTiles()} tiles, not {tileTotalNumber}";
-        if (tileTotalNumber <= 0 || tileTotalNumber % TileBoard.MatchSize != 0) yield return $"{tileTotalNumber} tiles are not triples";
+        if (tileTotalNumber <= 0 || tileTotalNumber % TileBoard.MatchSize != 0)
+            yield return $"{tileTotalNumber} tiles are not triples";
     }
 }
 

@@ -10,7 +10,9 @@ public sealed partial class TileBoard
 
     public bool CanAttract => State == BoardState.Playing && tray.Count > 0 && Attractable().Count >= MatchSize - 1;
 
-    /// <summary>Sends the newest tile of the tray back to its cell or, when that is no longer possible, to the buffer row.</summary>
+    /// <summary>
+    /// Sends the newest tile of the tray back to its cell or, when that is no longer possible, to the buffer row.
+    /// </summary>
     public MatchTile Undo()
     {
         var tile = history[^1];
@@ -51,7 +53,8 @@ public sealed partial class TileBoard
 
     public void LengthenTray() => TrayCapacity = LongTraySize;
 
-    List<MatchTile> Attractable() => untouched.FindAll(tile => tile.IsCovered && !tile.Cell.IsStack && tile.Kind == tray[^1].Kind);
+    List<MatchTile> Attractable() =>
+        untouched.FindAll(tile => tile.IsCovered && !tile.Cell.IsStack && tile.Kind == tray[^1].Kind);
 
     List<MatchTile> LiftAny(List<MatchTile> candidates, int count)
     {

@@ -9,7 +9,8 @@ public sealed partial class TileBoard
     {
         if (removed is { Cell.IsStack: false })
         {
-            foreach (var neighbour in Around(removed).Where(tile => tile.OpensByNeighbours && !tile.IsCovered)) neighbour.WearDown();
+            foreach (var neighbour in Around(removed).Where(tile => tile.OpensByNeighbours && !tile.IsCovered))
+                neighbour.WearDown();
         }
 
         // A maker that is used up runs all this again, and that may remove another maker of the list.

@@ -8,7 +8,8 @@ public sealed class RiverWalk : Widget
     const float Crouch = 0.84f, CrouchSeconds = 0.2f, JumpSeconds = 0.5f, JumpHeight = 100;
 
     static readonly Vector2 IntoWater = new(120, -100), Footing = new(0, 8);
-    static readonly Vector2[] Stones = [new(-510, -70), new(-320, -10), new(-135, -90), new(50, -20), new(235, -95), new(420, -40)];
+    static readonly Vector2[] Stones =
+        [new(-510, -70), new(-320, -10), new(-135, -90), new(50, -20), new(235, -95), new(420, -40)];
 
     readonly PuppetWidget zivu = new PuppetWidget("zivu") { Zoom = 1.9f }.Sized(1).At(Anchors.Centre);
     readonly Picture chest = Kit.Image("tilematch_chest", 150).At(Anchors.Centre, 555, 40);
@@ -48,7 +49,8 @@ public sealed class RiverWalk : Widget
 
         var from = zivu.LocalPosition;
         var leap = zivu.TweenNumber(0, 1, JumpSeconds,
-            t => zivu.LocalPosition = Vector2.Lerp(from, to, t) + new Vector2(0, 4 * JumpHeight * t * (1 - t))).SetEase(Ease.Linear);
+            t => zivu.LocalPosition = Vector2.Lerp(from, to, t) + new Vector2(0, 4 * JumpHeight * t * (1 - t)))
+                .SetEase(Ease.Linear);
         zivu.Puppet?.Play("walk", loop: true);
         return zivu.Sequence().Append(Height(Crouch)).Append(leap).Join(Height(1)).Call(onLanding).Append(Height(Crouch))
             .OnComplete(() =>

@@ -68,7 +68,8 @@ public abstract class TileMatchMenuBase : UIBase
 
         var lives = Puzzle.Lives;
         (lifeInf.Active, life.Active, life.Text) = (HasInfiniteLives, !HasInfiniteLives, $"{lives.Count}");
-        lifeCounter.Text = HasInfiniteLives ? Clock(lives.InfiniteSecondsLeft) : lives.IsFull ? "FULL" : Clock(lives.SecondsToNext);
+        lifeCounter.Text =
+            HasInfiniteLives ? Clock(lives.InfiniteSecondsLeft) : lives.IsFull ? "FULL" : Clock(lives.SecondsToNext);
     }
 
     void ShowCounters()

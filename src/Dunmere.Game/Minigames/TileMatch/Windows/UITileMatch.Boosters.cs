@@ -33,7 +33,8 @@ public sealed partial class UITileMatch
     void Grant(BoosterButton button, Widget from)
     {
         Inventory.Instance.Add(button.Booster.Item, 1);
-        UIVFXManager.Instance.PlayFlyerToTargetFX(button.Booster.Item, from.Centre, button.Centre, FlyerSeconds, 0, RefreshItemUI);
+        UIVFXManager.Instance.PlayFlyerToTargetFX(
+            button.Booster.Item, from.Centre, button.Centre, FlyerSeconds, 0, RefreshItemUI);
     }
 
     void OnItemUnlock(TileMatchArgs args)

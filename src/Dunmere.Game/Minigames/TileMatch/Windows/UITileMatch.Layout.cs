@@ -34,7 +34,8 @@ public sealed partial class UITileMatch
         return Group("game_panel",
             Column("level", 14, Kit.Ribbon(out levelTitle, 320), progress = Kit.ProgressBar(280, 40)).At(Anchors.Top, 740, -150),
             Column("item_list", 28, boosterButtons).At(Anchors.Centre, 740, -190),
-            Kit.CloseButton(() => Ask(quitPanel)).Named("btn_quit").At(Anchors.TopRight, -36, -32)).With(boardView.Parts).Stretch();
+            Kit.CloseButton(() => Ask(quitPanel)).Named("btn_quit").At(Anchors.TopRight, -36, -32))
+                .With(boardView.Parts).Stretch();
     }
 
     void BuildDialogs()
@@ -67,6 +68,7 @@ public sealed partial class UITileMatch
 
     TileDialog LossDialog(string name, string key, string picture, Action playOn, out BtnAds ad) => new(name, key,
         new Picture(picture).Sized(0, 190), TileDialog.Words(key + "_text"),
-        Row(Theme.Gap, Kit.PriceButton(Tone.Go, () => Pay(playOn), 300).Show(Currency.Coin, Price).Named("btn_pay"), ad = new BtnAds()),
+        Row(Theme.Gap, Kit.PriceButton(Tone.Go, () => Pay(playOn), 300).Show(Currency.Coin, Price).Named("btn_pay"),
+            ad = new BtnAds()),
         Kit.SmallButton("ui/tilematch/give_up", Tone.Plain, OnGameQuit, 240).Named("btn_give_up"));
 }

@@ -55,7 +55,8 @@ public sealed partial class UITileMatch : UIBase
     }
 
     static string BackgroundOf(Map map) =>
-        map.type == MapType.Chapter && map.assetsLabel.Split('_') is [_, var look, ..] && Catalogue.HasSprite(BackgroundPrefix + look)
+        map.type == MapType.Chapter && map.assetsLabel.Split('_') is [_, var look, ..]
+            && Catalogue.HasSprite(BackgroundPrefix + look)
             ? BackgroundPrefix + look
             : DefaultBackground;
 

@@ -57,9 +57,9 @@ public sealed class UITileMatchLevelMenu : TileMatchMenuBase
     Widget RewardBar() => Row("reward_bar", 4, rewardBar = Kit.ProgressBar(400, 52, Tone.Gold),
         rewardImage = Kit.Icon(null, 104).With(rewardCount = Kit.Outlined("", Theme.SmallSize).At(Anchors.BottomRight, 4, -6)));
 
-    static Widget Claim(int energy, Button button) =>
-        Column(Theme.Gap, Kit.Well("prize", 300, 260, Column(4, Kit.Icon(Currency.Energy, 150), Kit.Text($"+{energy}", Theme.TitleSize))),
-            button);
+    static Widget Claim(int energy, Button button) => Column(Theme.Gap,
+        Kit.Well("prize", 300, 260, Column(4, Kit.Icon(Currency.Energy, 150), Kit.Text($"+{energy}", Theme.TitleSize))),
+        button);
 
     void Open(TileMatchLevelArgs args)
     {
@@ -115,6 +115,7 @@ public sealed class UITileMatchLevelMenu : TileMatchMenuBase
     {
         heartInfPanel.Active = false;
         ActingSystem.Instance.StartActing(false, HeartFlightSeconds);
-        UIVFXManager.Instance.PlayFlyerToTargetFX(BarPrize.InfiniteLives.Name, heartInfImage.Centre, lifeInf.Centre, HeartFlightSeconds);
+        UIVFXManager.Instance.PlayFlyerToTargetFX(
+            BarPrize.InfiniteLives.Name, heartInfImage.Centre, lifeInf.Centre, HeartFlightSeconds);
     }
 }
