@@ -14,7 +14,7 @@ public sealed class AppLifecycle : Component, IAppListener
 
     public void OnAppQuit()
     {
-        Save();
+        SaveForLeaving();
         Game.Instance.Services.Backend.GiveUpSoon();
     }
 
@@ -35,9 +35,15 @@ public sealed class AppLifecycle : Component, IAppListener
         if (Game.Instance.HasStarted) GameSaver.Instance.SaveNow();
     }
 
+    static void SaveForLeaving()
+    {
+        if (Game.Instance.IsPlaying) GameSaver.Instance.PayDebts();
+        Save();
+    }
+
     static void SwitchToBackend()
     {
-        Save();
+        SaveForLeaving();
         if (SettingManager.Instance.notification) MobileNotificationsManager.Instance.Notification();
     }
 

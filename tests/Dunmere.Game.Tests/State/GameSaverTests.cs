@@ -100,6 +100,18 @@ public sealed class GameSaverTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_before_the_energy_of_a_new_level_arrives_still_pays_it()
+    {
+        var energy = GameData.GetEnergy();
+        UserProfileManager.Instance.AccountLevelUp();
+        game.Step(2);
+
+        game.Reload();
+
+        Assert.Equal((2, energy + UserProfileManager.LevelUpEnergy), (GameData.userProfile.AccountLevel, GameData.GetEnergy()));
+    }
+
+    [Fact]
     public void A_damaged_identity_is_kept_aside_and_reported_and_costs_no_progress()
     {
         GameData.userProfile.crown = 5;

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Dunmere.Tests.State;
 
-public sealed class SaveFormatTests : IDisposable
+public sealed partial class SaveFormatTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
@@ -20,19 +20,29 @@ public sealed class SaveFormatTests : IDisposable
     [Fact]
     public void Records_keep_their_keys_order_and_nulls()
     {
-        var root = NewRoot();
-
-        Assert.Equal(38, root.Count);
-        Assert.Equal("""{"mainQuest":"1_1","num":0,"maxSideQuestNum":3,"sideQuestList":[]}""",
-            SaveJson.Write(root["questData"]!));
-        Assert.Equal("""{"Currency":{"coin":0,"gem":0,"xp":0,"energy":46,"beauty":0}}""", SaveJson.Write(root["itemData"]!));
-        Assert.Equal("""{"isBonusClaimed":false,"questList":null}""", SaveJson.Write(root["weeklyQuestData"]!));
-        Assert.EndsWith("""false,"AccountLevel":1,"Avatar":"mimo","UserName":"mimo"}""", SaveJson.Write(root["userProfile"]!));
-        Assert.Equal("""{"id":0,"cd":1,"bonus":null,"customer":null,"isCoupon":false,"isAD":false,"requestList":[],"IsOnCD":true}""",
+        Assert.Equal(NewRootText.ReplaceLineEndings(""), SaveJson.Write(GameData.GetUserFileData()));
+        Assert.Equal(
+            """{"id":0,"cd":1,"bonus":null,"customer":null,"isCoupon":false,"isAD":false,"requestList":[],"IsOnCD":true}""",
             SaveJson.Write(new Order { cd = 1 }));
         Assert.Equal("""{"gridData":[[1,2,3],[4,5,6]],"time":0,"userFills":null}""",
             SaveJson.Write(new UserArcadeLineData { gridData = new[,] { { 1, 2, 3 }, { 4, 5, 6 } } }));
     }
+
+    [Theory]
+    [InlineData(typeof(UserInfo), "userID registerTimestamp activeTimestamp version backendUserId GoogleLogin FacebookLogin "
+        + "AppleLogin Language GoogleBackendUserId AppleBackendUserId")]
+    [InlineData(typeof(UserMapFileData), "mapName unitData cleanupUnitData isClaimMapQuestBonus characterData animalData "
+        + "questData dateTimeString timestamp npcData isEvent eventQuestID eventQuestDoneNum isStarLevel")]
+    [InlineData(typeof(UserEventFileData),
+        "eventID totalEventLevel isClaimedReward isClaimedRewardVIP mapUnlockData mapIsCompleteData mapIsResetData")]
+    [InlineData(typeof(UserSeasonData), "seasonID isVIP seasonToken seasonEndTime dailyList mainList isClaimedVIPList "
+        + "isClaimedList perkDockLevel perkOrderLevel")]
+    [InlineData(typeof(SeasonTask), "action target targetNum doneNum isClaimed")]
+    [InlineData(typeof(UserSideQuest), "action target reward targetNum num isDone character")]
+    [InlineData(typeof(UserMarketData), "isSold productName productCount price")]
+    [InlineData(typeof(UserRoomData), "roomLevel userRoomDecorData")]
+    public void Records_that_a_new_root_lacks_keep_their_keys(Type record, string keys) =>
+        Assert.Equal(keys.Split(' '), JObject.FromObject(Activator.CreateInstance(record)!).Properties().Select(key => key.Name));
 
     [Fact]
     public void Whatever_is_loaded_is_saved_again()
@@ -46,6 +56,7 @@ public sealed class SaveFormatTests : IDisposable
         root.Merge(JObject.Parse("""
             {"mapData":{"c1_2":{"isUnlock":true,"isComplete":false}},"beautyData":{"0":1,"1":0},
              "questData":{"mainQuest":"1_7","maxSideQuestNum":3},"weeklyQuestData":{"isBonusClaimed":false},
+             "miscData":{"unrevealedGacha":["gem^2"]},
              "userAvatarData":["zivu","shylock"],"tempMaps":{"name":"c1_1"},"userTimingData":{"gift":5000000000},
              "decorCollectionData":{"BuildingDict":{"well":1}},"achievementData":{"Clear_anything":{"num":4,"rank":1}},
              "dockData":{"dockOrderList":[{"target":"plank","num":2,"isLoad":true}]},

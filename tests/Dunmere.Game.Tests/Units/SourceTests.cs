@@ -124,6 +124,17 @@ public sealed class SourceTests : IDisposable
     }
 
     [Fact]
+    public void QuittingDuringTheCountdownDoesNotWasteAPaidBomb()
+    {
+        Hold("gem^5");
+        yard.Pay(Named<CurioObject>("curio_bomb"));
+
+        yard.Game.Reload();
+
+        Assert.Equal((0, 3), (Held("gem"), Held("clay")));
+    }
+
+    [Fact]
     public void ABombReachesLargeSourcesAnchoredJustOutsideItsSquare()
     {
         Registry.CreateSourceUnit(26, 36, "pine").unit = new Unit { name = "vast", size = 16 };

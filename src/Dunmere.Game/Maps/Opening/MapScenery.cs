@@ -8,7 +8,7 @@ public sealed class MapScenery(MapFileData design)
     {
         SoundControl.PlayMapBgMusic(design.bgm, design.ambient);
         CameraControl.Instance.SetBoundary(design.boundary);
-        Stage.Camera.Background = MapBackground.Colour(design.bgType);
+        Stage.Camera.Background = Utility.GetBgColor(design.bgType == null ? BgType.Sea : MapText.Enum<BgType>(design.bgType));
     }
 
     public void InitGround()

@@ -23,8 +23,8 @@ public static partial class Utility
         [BgType.DeppSea] = new(90, 165, 215),
     };
 
-    /// <summary>The colour of a <see cref="BgType"/> name.</summary>
-    public static SKColor GetBgColor(string value) => BackgroundColors[Enum.Parse<BgType>(value)];
+    /// <summary>The colour that shows where a map has no ground.</summary>
+    public static SKColor GetBgColor(BgType type) => BackgroundColors.GetValueOrDefault(type);
 
     public static SKColor GetColor(ColorType colorType) => colorType switch
     {

@@ -22,6 +22,8 @@ public sealed class GameSaver : Singleton<GameSaver>
     /// <summary>Contents by name that wait to be written together with the save root.</summary>
     internal readonly Dictionary<string, byte[]> filesForNextSave = [];
 
+    readonly List<Action> debts = [];
+
     Routine? request;
     bool requestKeepsStamp;
     bool isSaving;
@@ -74,6 +76,28 @@ public sealed class GameSaver : Singleton<GameSaver>
         {
             isSaving = false;
         }
+    }
+
+    /// <summary>For what the player has earned or paid for, but only gets at the end of an animation.</summary>
+    /// <returns>What to call at that end. It pays and saves, unless <see cref="PayDebts"/> came first.</returns>
+    public Action Owe(Action pay)
+    {
+        debts.Add(Settle);
+        return Settle;
+
+        void Settle()
+        {
+            if (!debts.Remove(Settle)) return;
+
+            pay();
+            SaveLocal();
+        }
+    }
+
+    /// <summary>Pays everything that is owed, for when the animations will not run to their end.</summary>
+    public void PayDebts()
+    {
+        while (debts is [var settle, ..]) BeforeSaving(settle);
     }
 
     public void SaveUserinfo() => ReadWrite.WriteUserinfo(GameData.userInfo);
@@ -130,8 +154,8 @@ public sealed class GameSaver : Singleton<GameSaver>
         // Lets a feature settle what it still owes the player, before the state is gathered.
         EventManager.TriggerEvent(EventName.OnSave);
         var time = TimeManager.Instance;
-        if (!time.CheckIsSameDay()) TryReset(GameData.ResetDaily);
-        if (!time.CheckIsSameWeek()) TryReset(GameData.ResetWeekly);
+        if (!time.CheckIsSameDay()) BeforeSaving(GameData.ResetDaily);
+        if (!time.CheckIsSameWeek()) BeforeSaving(GameData.ResetWeekly);
         if (!keepsStamp) time.Save();
 
         var (root, map) = (GameData.GetUserFileData(), GameData.GetUserMapFileData());
@@ -140,15 +164,15 @@ public sealed class GameSaver : Singleton<GameSaver>
     }
 
     // If a fault in a reset ended the save, the saved time would never move on and every later save would end the same way.
-    static void TryReset(Action reset)
+    static void BeforeSaving(Action step)
     {
         try
         {
-            reset();
+            step();
         }
         catch (Exception error)
         {
-            Log.Error(error, "A reset failed; saving goes on");
+            Log.Error(error, "A step before the save failed; saving goes on");
         }
     }
 

@@ -22,9 +22,6 @@ public class UserMiscData
     public long AdRewardTime = 1;
     public bool isConsent;
     public int pinataPoint;
-
-    /// <summary>The amounts out of an opened gacha box that are still face down, and so still to be paid.</summary>
-    public List<string> unrevealedGacha = [];
     public int tileMatchLife = 5;
     public int tileMatchLifeCounter;
     public int tileMatchLevelCount;
@@ -34,6 +31,12 @@ public class UserMiscData
     public int tileMatchContinuousClearNum;
     public bool tileMatchDailyChestClaimed;
     public Dictionary<string, bool>? tutorialData;
+
+    /// <summary>The amounts out of an opened gacha box that are still face down, and so still to be paid.</summary>
+    public List<string> unrevealedGacha = [];
+
+    /// <summary>The serialiser finds this by name. The key is optional, and only written while something is owed.</summary>
+    public bool ShouldSerializeunrevealedGacha() => unrevealedGacha.Count > 0;
 
     public void ResetDaily()
     {

@@ -36,7 +36,9 @@ public sealed class UILevelUp : UICelebration
 
         // The energy is owed even if the page has gone by then.
         var (energy, container) = (e.intValue, rewardContainer);
-        if (energy != 0) UI.Instance.DelayReal(EnergyDelay).OnCompleted(() => PayEnergy(energy, container));
+        if (energy == 0) return;
+
+        UI.Instance.DelayReal(EnergyDelay).OnCompleted(GameSaver.Instance.Owe(() => PayEnergy(energy, container)));
     }
 
     void SwellBadge(int level)

@@ -34,7 +34,10 @@ public sealed partial class UnitManager
             this.After(step * CountdownStepSeconds, () => InfoSystem.Instance.OnInfoBoomTime(tip, BombCountdown - step));
 
         foreach (var ring in Enumerable.Range(1, range))
-            this.After(BombCountdown * CountdownStepSeconds + (ring - 1) * RingSeconds, () => Blast(curioObject, ring, range));
+        {
+            var blast = GameSaver.Instance.Owe(() => Blast(curioObject, ring, range));
+            this.After(BombCountdown * CountdownStepSeconds + (ring - 1) * RingSeconds, blast);
+        }
     }
 
     void Blast(CurioObject bomb, int ring, int range)
@@ -46,9 +49,6 @@ public sealed partial class UnitManager
             ? registry.FindGet<SourceObject>(bomb.x, bomb.y, ring)
             : registry.MixFindGet<SourceObject>(bomb.x, bomb.y, range);
         foreach (var source in hit) source.BombKill();
-        if (ring < range) return;
-
-        if (playerObject is { } player) Controller.gridSystem.OldFioodFill(player.x, player.y);
-        GameSaver.Instance.SaveLocal();
+        if (ring == range && playerObject is { } player) Controller.gridSystem.OldFioodFill(player.x, player.y);
     }
 }
