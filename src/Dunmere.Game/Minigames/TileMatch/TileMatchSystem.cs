@@ -73,9 +73,12 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
 
         tutorial.InitTileMatchTutorial();
         UI.Instance.OpenPage(GamePage);
-        EventManagerCustom.TriggerEvent(EventName.TileMatchGameOpen,
-            new TileMatchArgs { victoryCallBack = victoryCallBack, failureCallBack = failureCallBack,
-                functionCloseUI = CloseGame });
+        EventManagerCustom.TriggerEvent(EventName.TileMatchGameOpen, new TileMatchArgs
+        {
+            victoryCallBack = victoryCallBack,
+            failureCallBack = failureCallBack,
+            functionCloseUI = CloseGame,
+        });
         TileMatchGame.Instance.InitGame(level, TileLesson.Of(tutorialIndex));
         LogManager.Instance.OnLogMatchGameStart(LevelFileName);
         Lives.Spend();

@@ -43,7 +43,11 @@ static class Motes
 
     public static ParticleRecipe Stars(int count, float speed) => Sparks(count, speed) with
     {
-        Sprites = ["mote_star"], Colors = [SKColors.White], Speed = (speed / 2, speed), EndScale = 0.5f, Spin = (-240, 240),
+        Sprites = ["mote_star"],
+        Colors = [SKColors.White],
+        Speed = (speed / 2, speed),
+        EndScale = 0.5f,
+        Spin = (-240, 240),
     };
 
     public static ParticleRecipe Confetti(int count, float speed) => new("mote_confetti")
@@ -66,6 +70,11 @@ static class Motes
 
     public static ParticleRecipe Fall(string sprite, float rate) => Drift(sprite, rate, 4, new(110, 40)) with
     {
-        Offset = new(0, 130), Direction = (235, 265), Speed = (25, 42), Sway = 14, Size = (12, 18), Spin = (-90, 90),
+        Offset = new(0, 130),
+        Direction = (235, 265),
+        Speed = (25, 42),
+        Sway = 14,
+        Size = (12, 18),
+        Spin = (-90, 90),
     };
 }
