@@ -22,6 +22,8 @@ public sealed class ContentCheckTests : IDisposable
         var furniture = Append("room_data", "99,zivu_cabin,bed,99,10\n");
         var beauty = Append("beauty_data", "99,5,True,AddSlot,kiln^1,\n");
         var skin = Append("skin_data", "99,mimo,pirate,skin/normal,Normal,1,0,Coin,0\n");
+        var card = Append("card_data", "99,lonely,1,Normal\n");
+        var find = Append("item_data", "998,Collection,flint,item/acorn,1,1,1,0,0,,,True,,,,None,,,,,Stone\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
@@ -39,6 +41,11 @@ public sealed class ContentCheckTests : IDisposable
             $"{beauty}: it must need more points",
             $"{beauty}: there is no craft building at home 'kiln'",
             $"{skin}: there is no picture 'skin_mimo_pirate'",
+            $"{card}: a set must have 10 cards",
+            $"{card}: it must be Gold",
+            $"{card}: there is no picture 'card_lonely_1'",
+            $"{find}: the Stone items must come in sets of 5",
+            "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }

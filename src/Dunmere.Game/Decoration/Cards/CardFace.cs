@@ -4,6 +4,7 @@ namespace Dunmere.Decoration;
 public sealed class CardFace : Widget
 {
     public const float Proportion = 1.3f;
+    public const string NotFound = "card_not_found";
 
     readonly Picture frame, picture;
     readonly Label title;
@@ -22,7 +23,7 @@ public sealed class CardFace : Widget
     public void Show(string set, int index, CardRarity rarity, bool isCollected)
     {
         frame.Show(rarity == CardRarity.Gold ? "card_frame_gold" : "card_frame_normal");
-        picture.Show(isCollected ? CardSystem.PictureOf(set, index) : "card_not_found");
+        picture.Show(isCollected ? CardSystem.PictureOf(set, index) : NotFound);
         title.Text = Texts.Get(CardSystem.TitleKeyOf(set, index));
     }
 }

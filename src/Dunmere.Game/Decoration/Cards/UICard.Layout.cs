@@ -8,6 +8,7 @@ public sealed partial class UICard
     RecyclingList<SlotCardViewCol> cardList = null!;
     Label header = null!, textSets = null!, textCards = null!, textMagicCards = null!;
     Widget btnBack = null!, btnUse = null!, pinMagic = null!, magicPage = null!, infoPage = null!, glow = null!;
+    Widget debugControls = null!;
     ProgressBar magicBar = null!;
     CardFace largeCard = null!;
 
@@ -15,7 +16,7 @@ public sealed partial class UICard
     {
         btnBack = Kit.SmallButton("ui/card/back", Tone.Plain, OnCloseCollectionPage).Named("btn_back").At(Anchors.Left);
         var window = Kit.Window("main", ListWidth + 104, out var title, out btnClose, Column(12,
-            Group("header", header = Kit.Text(), btnBack).Sized(ListWidth, 64),
+            Group("header", header = Kit.Text(), btnBack, debugControls = DebugControls()).Sized(ListWidth, 64),
             setList = Kit.List(Axis.Vertical, ListWidth, ListHeight, SlotCardSetViewCol.CellSize,
                 () => new SlotCardSetViewCol(), lanes: 2).Named("sets"),
             cardList = Kit.List(Axis.Horizontal, ListWidth, ListHeight, SlotCardViewCol.CellSize,
@@ -24,6 +25,10 @@ public sealed partial class UICard
         title.Text = Texts.Get("ui/card/title");
         return window;
     }
+
+    static Widget DebugControls() => Row("debug", 8,
+        Kit.SmallButton("ui/card/debug_draw", Tone.Info, OnAddCard, 130).Named("btn_add_card"),
+        Kit.SmallButton("ui/card/debug_clear", Tone.Danger, OnClearUserCardData, 130).Named("btn_clear")).At(Anchors.Right);
 
     Widget Footer() => Row(Theme.Gap,
         Counter("slot_set", "card_album", out textSets,

@@ -33,6 +33,7 @@ public sealed partial class UICard : UIBase
     {
         OpenUI(args.functionCloseUI);
         infoPage.Active = magicPage.Active = false;
+        debugControls.Active = Game.Instance.IsDebugMode;
     }
 
     void ShowCounts(CardUIArgs args)
@@ -90,6 +91,19 @@ public sealed partial class UICard : UIBase
         setList.RefreshCells();
         cardList.RefreshCells();
         magicPage.Active = false;
+    }
+
+    /// <summary>Only sends a draw's analytics event; the card is not added.</summary>
+    static void OnAddCard()
+    {
+        if (Cards.CanDraw) Cards.DrawCard();
+        Cards.Refresh();
+    }
+
+    static void OnClearUserCardData()
+    {
+        GameData.userCard.UserCradDataClear();
+        Cards.Refresh();
     }
 
     void OnGacha()

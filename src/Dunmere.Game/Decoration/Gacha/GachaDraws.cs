@@ -7,6 +7,9 @@ public static class GachaDraws
 
     static readonly (string Item, int Weight)[] Staples = [(Currency.Gem, 5), (Hourglass, 10), (Currency.Coin, 20)];
 
+    /// <summary>The items that a box can hold whatever the player has found.</summary>
+    public static IEnumerable<string> NamedPrizes => [.. Staples.Select(entry => entry.Item), Currency.Energy, StarLens, Plank];
+
     public static GachaPrize Draw(GachaBox box)
     {
         var rarity = box.RarityOf(Dice.Value);

@@ -20,7 +20,7 @@ public sealed partial class UIGacha
             container = Cells("container", 2, Theme.Gap),
             Column("gacha", 14,
                 new Picture("gacha_stage").Sized(StageWidth, StageHeight)
-                    .With(Rays.Turning(StageHeight), bobbing, btnOdds.At(Anchors.TopRight, -18, -18)),
+                    .With(Rays.Turning(StageHeight), bobbing, btnOdds.At(Anchors.BottomRight, -18, 18)),
                 textAbout = Kit.Caption(size: Theme.SmallSize).Sized(StageWidth, 76),
                 btnOpen = Kit.Button("ui/gacha/open", Tone.Go, () => Gacha.OnOpenGacha(), 340).Named("btn_gachabox"))));
         title.Text = Texts.Get("ui/gacha/title");

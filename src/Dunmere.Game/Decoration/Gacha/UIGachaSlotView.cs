@@ -8,12 +8,13 @@ public sealed class UIGachaSlotView : Button
 
     readonly Picture icon;
     readonly Label textCount;
+    readonly Picture mark = Kit.Tick().CentredAt(Anchors.TopRight, -26, -26).Hidden();
 
     public UIGachaSlotView(int slotID, string gachaBoxName) : base(gachaBoxName)
     {
         (this.slotID, this.gachaBoxName) = (slotID, gachaBoxName);
         Clicked.Bind(() => GachaSystem.Instance.OnSelect(slotID, gachaBoxName));
-        this.Sized(286, 318).Styled(Theme.Card).Sounding().With(Column(6,
+        this.Sized(286, 318).Styled(Theme.Card).Sounding().With(mark, Column(6,
             icon = Kit.Icon(gachaBoxName, 160),
             Kit.Text(Texts.Get(GameData.GetItem(gachaBoxName).displayName)).Named("title").Set(title => title.MaxWidth = 250),
             Kit.Well("count", 140, 56, textCount = Kit.Text())));
@@ -23,8 +24,8 @@ public sealed class UIGachaSlotView : Button
 
     public bool IsSelected
     {
-        get;
-        set => (field, Style) = (value, value ? Theme.SelectedCard : Theme.Card);
+        get => mark.Active;
+        set => (mark.Active, Style) = (value, value ? Theme.SelectedCard : Theme.Card);
     }
 
     public void Refresh()

@@ -8,17 +8,18 @@ public sealed class UIPinata : UIBase
     Widget stage = null!, container = null!, controls = null!;
     HangingPinata pinata = null!;
     ProgressBar meter = null!;
-    Label textAbout = null!;
+    Label textAbout = null!, textContinue = null!;
     bool isFull;
 
     protected override Node Layout() => Group("main",
         btnMask = Kit.Backdrop(),
-        stage = Group("stage").CentredAt(Anchors.Centre, 0, 175),
+        stage = Group("stage").At(Anchors.Top),
         container = Row("container", 60),
         controls = Column("controls", 16,
             textAbout = Kit.Outlined(),
             meter = Kit.ProgressBar(620, 52, Tone.Accent),
             Kit.Button("ui/pinata/smash", Tone.Go, OnClaim, 360).Named("btn_claim")).CentredAt(Anchors.Centre, 0, -360),
+        textContinue = Kit.Outlined(Texts.Get("ui/gacha/continue"), Theme.ButtonSize).CentredAt(Anchors.Centre, 0, -400),
         btnClose = Kit.CloseButton().At(Anchors.TopRight, -48, -40)).Stretch();
 
     protected override void Subscribe()
@@ -40,7 +41,7 @@ public sealed class UIPinata : UIBase
     {
         OpenUI(args.functionCloseUI);
         Node.KillTweens();
-        (Node.Alpha, controls.Active) = (1, true);
+        (Node.Alpha, controls.Active, textContinue.Active) = (1, true, false);
         container.DestroyChildren();
         stage.DestroyChildren();
         pinata = stage.AddChild(new HangingPinata());
@@ -79,6 +80,7 @@ public sealed class UIPinata : UIBase
 
     void OpenReward(PinataArgs args)
     {
+        textContinue.Active = true;
         foreach (var (index, (item, count)) in args.rewardArray.Select(Amount.Parse).Index())
         {
             var glow = Rays.Turning(460).Named("fx_ui_glow").Hidden();

@@ -20,7 +20,7 @@ public sealed class InventoryCollectionModule : Component
     public void Init()
     {
         sets = [.. Sets()];
-        List.Show(sets.Count, (row, index) => row.Show(sets[index], () => Exchange(index)));
+        List.Show(sets.Count, (row, index) => row.Show(sets[index], () => Exchange(index), () => OnReceiveCollection(index)));
         PinManager.Instance.CheckInventoryCollectionPin();
     }
 
@@ -32,5 +32,11 @@ public sealed class InventoryCollectionModule : Component
         RewardSystem.Instance.GetRewardOverview(new Reward(Currency.Gem, RewardGemNum));
         List.RefreshCells();
         PinManager.Instance.CheckInventoryCollectionPin();
+    }
+
+    void OnReceiveCollection(int index)
+    {
+        foreach (var item in sets[index]) Inventory.Instance.GainItem(item.name, List.Centre.X, List.Centre.Y, 1);
+        List.RefreshCells();
     }
 }

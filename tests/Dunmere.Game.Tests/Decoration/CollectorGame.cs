@@ -1,0 +1,34 @@
+using Dunmere.Headless;
+
+namespace Dunmere.Tests.Decoration;
+
+/// <summary>A game at home in chapter one, with the boxes, the cards and the pinata unlocked.</summary>
+sealed class CollectorGame : HeadlessGame
+{
+    public CollectorGame()
+    {
+        Prepare = () =>
+        {
+            var flags = GameData.functionUnlock;
+            flags.unlockGacha = flags.unlockCard = flags.unlockPinata = flags.unlockCoin = flags.unlockGem = true;
+            GameData.userProfile.mapProgress = "c1_1";
+        };
+        Play();
+        EventManager.StartListening(EventName.AddTips, (EventArgs e) => LastToast = e.stringValue);
+    }
+
+    public string? LastToast { get; private set; }
+
+    public static int Held(string item) => Inventory.Instance.GetItemNum(item);
+
+    /// <summary>Clicks one widget after another, each once it can be clicked.</summary>
+    public void Tap(params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            RunUntil(() => FindShown(path) is { } widget && CanClick(widget), what: path);
+            Click(path);
+            Run(0.4f);
+        }
+    }
+}
