@@ -24,6 +24,7 @@ public class CardTests
 
         Cards.cardDict["isles"] = [1, 1, 1, 0, 1, 1, 1, 1, 1, 1];
         CardSystem.Instance.Open();
+        game.Run(0.4f);
         Assert.Null(HeadlessHost.FindShown("btn_claim"));
         game.Tap("btn_magic", "btn_use", "card/info");
         Assert.Equal((0, 1), (Cards.magicCardNum, Cards.SetPinOnNum("isles")));

@@ -11,6 +11,7 @@ sealed class CollectorGame : HeadlessGame
         {
             var flags = GameData.functionUnlock;
             flags.unlockGacha = flags.unlockCard = flags.unlockPinata = flags.unlockCoin = flags.unlockGem = true;
+            flags.unlockDailyQuest = true;
             GameData.userProfile.mapProgress = "c1_1";
         };
         Play();

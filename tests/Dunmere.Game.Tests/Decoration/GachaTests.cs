@@ -22,14 +22,13 @@ public sealed class GachaTests : IDisposable
             for (var i = 0; i < parcels; i++)
             {
                 Assert.Null(HeadlessHost.FindShown("continue"));
-                game.Tap($"prize {i}");
-                game.Click(HeadlessHost.FindShown($"prize {i}")!.Centre);
-                if (i < parcels - 1) game.Run(1);
+                game.Click($"prize {i}");
+                game.Click($"prize {i}");
+                game.Run(1);
             }
-            game.RunUntil(() => GameData.userMiscData.unrevealedGacha.Count == 0);
             AssertHeld(expected);
 
-            if (HeadlessHost.FindShown("continue") != null) game.Tap("continue");
+            game.Tap("continue");
             game.Tap("btn_close");
             AssertHeld(expected);
             Assert.False(UIBottom.Instance.btnGacha.Require<Badge>("pin").Active);
