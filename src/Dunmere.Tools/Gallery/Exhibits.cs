@@ -17,5 +17,6 @@ public static class Exhibits
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
         .. TileMatchExhibits.All,
+        .. TutorialExhibits.All,
     ];
 }
