@@ -20,12 +20,12 @@ public static class TutorialExhibits
 
     public static IReadOnlyList<Lesson> Lessons { get; } =
     [
-        new("construct", 3, game => Select(game, "weaver", "wood^30&stone^30&plank^9&stone_block^9&grass^30&stick^30&coin^500")),
+        new("construct", 3, game => Select(game, "weaver", "plank^2&stick^4&grass^4")),
         new("processor", 7, game => Select(game, "firebot")),
         new("field", 3, game => Select(game, "field", "coin^10")),
         new("sawmill", 3, game => Select(game, "sawmill", "wood^6")),
-        new("stonemason", 3, game => Select(game, "stonemason")),
-        new("smelter", 3, game => Select(game, "smelter")),
+        new("stonemason", 3, game => Select(game, "stonemason", isBuiltHere: true)),
+        new("smelter", 3, game => Select(game, "smelter", isBuiltHere: true)),
         new("room", 4, _ => RoomSystem.Instance.OpenRoom("zivu_cabin", "unit/zivu_cabin")),
         new("order", 2, _ => OpenOrders()),
         new("quest", 2, _ => EventManagerCustom.TriggerEvent(EventName.CloseOrderUI)),
@@ -63,12 +63,19 @@ public static class TutorialExhibits
     static void Act(ActionType action, string name) =>
         EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = action, stringValue = name });
 
-    static void Select(HeadlessGame game, string building, string stock = "")
+    static void Select(HeadlessGame game, string building, string stock = "", bool isBuiltHere = false)
     {
         GameData.functionUnlock.unlockCoin = GameData.functionUnlock.unlockGem = true;
         foreach (var (item, count) in Amount.ParseList(stock)) Inventory.Instance.Add(item, count);
         game.ChangeMap("test_1");
-        UnitManager.Instance.GetUnitTarget(building)!.OnSelect();
+        var unit = UnitManager.Instance.GetUnitTarget(isBuiltHere ? "stonemason" : building)!;
+        if (isBuiltHere)
+        {
+            // The test map has neither of these in working order, so they take the unfinished stonemason's place.
+            unit.Kill();
+            unit = Controller.unitSystem.CreateBuildingUnit(unit.x, unit.y, building, BuildingPhase.Normal, 1, true, false)!;
+        }
+        unit.OnSelect();
     }
 
     static void OpenOrders()

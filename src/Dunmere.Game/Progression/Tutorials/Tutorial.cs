@@ -1,7 +1,7 @@
 namespace Dunmere.Progression;
 
 /// <summary>Starts the guided tutorials when their moment comes, and plays one script at a time.</summary>
-public sealed partial class Tutorial : Singleton<Tutorial>
+public sealed class Tutorial : Singleton<Tutorial>
 {
     TutorialRun? run;
 

@@ -18,9 +18,6 @@ public static class Theme
     public static readonly SKColor Good = RichText.NamedColors["green"], Bad = RichText.NamedColors["red"];
     public static readonly SKColor Shade = new(0x8c14243c), Shadow = new(0x38102030), Haze = new(0xffe4f2fc);
 
-    /// <summary>Darkens all that a tutorial does not point at.</summary>
-    public static readonly SKColor DeepShade = new(0xa60e1a2e);
-
     /// <summary>The tint of something that the player has yet to find.</summary>
     public static readonly SKColor Silhouette = new(0x55301800);
 

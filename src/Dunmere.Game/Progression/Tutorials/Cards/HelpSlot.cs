@@ -26,6 +26,7 @@ public sealed class HelpSlot : StackPanel
     void Compose(HelpPicture picture)
     {
         image.AddChild(new Picture(picture.Ground).Sized(Width, PictureHeight));
-        foreach (var (sprite, x, y, size) in picture.Props) image.AddChild(Kit.Image(sprite, size).CentredAt(Anchors.Centre, x, y));
+        foreach (var (sprite, x, y, size) in picture.Props)
+            image.AddChild(Kit.Image(sprite, size).CentredAt(Anchors.Centre, x, y));
     }
 }

@@ -1,6 +1,6 @@
 namespace Dunmere.Progression;
 
-/// <summary>Zivu and her advice.</summary>
+/// <summary>Zivu's portrait, and a word of advice.</summary>
 public sealed class SpeechBubble : Widget
 {
     const float Width = 980, Height = 190, HomeY = 330;
@@ -18,12 +18,17 @@ public sealed class SpeechBubble : Widget
         this.With(Group("main", speaker, speech).Sized(Width, Height));
     }
 
-    /// <summary>Stands at its usual place, raised by the offset; if that is taken, on the roomier side of what takes it.</summary>
+    /// <summary>Stands at its usual place, raised by the offset; if that is taken, on the nearer side that has room.</summary>
     public void Say(string hint, float offsetY, SKRect keepClear)
     {
         var (x, y) = (Screen.Centre.X, Screen.Centre.Y + HomeY + offsetY);
         if (SKRect.Create(x - Width / 2, y - Height / 2, Width, Height).IntersectsWith(keepClear))
-            y = keepClear.MidY < Screen.Centre.Y ? keepClear.Bottom + Height / 2 : keepClear.Top - Height / 2;
+        {
+            // On the canvas y runs up, so a rectangle's Top is its lower edge.
+            var (fitsAbove, fitsBelow) = (keepClear.Bottom + Height <= Screen.CanvasSize.Y, keepClear.Top >= Height);
+            var goesAbove = fitsAbove == fitsBelow ? y > keepClear.MidY : fitsAbove;
+            y = goesAbove ? keepClear.Bottom + Height / 2 : keepClear.Top - Height / 2;
+        }
         Position = new Vector2(x, Math.Clamp(y, Height / 2, Screen.CanvasSize.Y - Height / 2));
         if (text.Text == hint) return;
 

@@ -5,12 +5,13 @@ public sealed class TutorialHand : Widget
 {
     const float Length = 150, Stiffness = 12;
 
-    /// <summary>The fingertip keeps this share of the control's size away from its middle, so that the label can be read.</summary>
-    static readonly Vector2 reach = new(0.26f, 0.24f);
+    /// <summary>The fingertip stays off the control's middle, so that the label can be read.</summary>
+    const float OffCentreShare = 0.25f, MostOffCentre = 70;
 
     public TutorialHand() : base("hand")
     {
-        var glove = Kit.Image("tutorial_hand", Length).CentredAt(Anchors.Centre).Set(image => image.Pivot = new Vector2(0.16f, 0.9f));
+        var glove = Kit.Image("tutorial_hand", Length).CentredAt(Anchors.Centre)
+            .Set(image => image.Pivot = new Vector2(0.16f, 0.9f));
         glove.TweenLocalMove(new Vector2(16, -20), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true).Unscaled();
         glove.TweenTurn(-12, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true).Unscaled();
         IgnoresPointer = true;
@@ -22,7 +23,7 @@ public sealed class TutorialHand : Widget
     {
         var (box, centre) = (target.Bounds, target.Centre);
         var way = new Vector2(box.Right + Length > Screen.CanvasSize.X ? -1 : 1, box.Top < Length ? 1 : -1);
-        var tip = centre + way * reach * new Vector2(box.Width, box.Height);
+        var tip = centre + way * Vector2.Min(new Vector2(box.Width, box.Height) * OffCentreShare, new Vector2(MostOffCentre));
         Scale = way with { Y = -way.Y };
         Position = glides ? Vector2.Lerp(tip, Position, MathF.Exp(-Stiffness * Time.RealDelta)) : tip;
 

@@ -5,7 +5,7 @@ public sealed class TutorialOverlay : Widget, IAnimated
 {
     const float FadeSeconds = 0.15f, Edge = 28, Clearance = 24, ArrowLift = 200, WorldReach = 150;
 
-    readonly HoleMask maskControl = new HoleMask(Theme.DeepShade, "mask").Stretch();
+    readonly HoleMask maskControl = new HoleMask(Theme.Shade, "mask").Stretch();
     readonly TutorialHand hand = new();
     readonly SpeechBubble speechBubble = new();
     readonly Widget arrow;
@@ -27,7 +27,8 @@ public sealed class TutorialOverlay : Widget, IAnimated
     /// <summary>The control that the step in sight points at.</summary>
     public Widget? Target { get; private set; }
 
-    public static bool IsOnScreen(Vector2 point) => SKRect.Create(Screen.CanvasSize.X, Screen.CanvasSize.Y).Contains(point.X, point.Y);
+    public static bool IsOnScreen(Vector2 point) =>
+        SKRect.Create(Screen.CanvasSize.X, Screen.CanvasSize.Y).Contains(point.X, point.Y);
 
     /// <summary>Called every frame, so that everything follows a target that moves.</summary>
     public void Show(TutorialStep step, Widget? target, bool hasSkipButton)
@@ -50,8 +51,8 @@ public sealed class TutorialOverlay : Widget, IAnimated
         if (step.Bubble != null) speechBubble.Say(Texts.Get(step.Bubble), step.BubbleOffset, keepClear: taken);
 
         btnClose.Active = maskControl.Active && hasSkipButton;
-        btnClose.At(Anchors.BottomRight, -Edge, Edge);
-        if (btnClose.Bounds.IntersectsWith(taken)) btnClose.At(Anchors.BottomLeft, Edge, Edge);
+        btnClose.At(Anchors.Bottom, 0, Edge);
+        if (btnClose.Bounds.IntersectsWith(taken)) btnClose.At(Anchors.Left, Edge);
         (Target, IsShown, IgnoresPointer, Active) = (target, true, false, true);
     }
 

@@ -42,12 +42,15 @@ public static class PageTutorials
         .. Enumerable.Repeat(new TutorialStep(ChildOf("main/menu/container", 3), 10, "tutorial/bubble/processor_2"), 3),
         new("main/bar/cd/btn_free_cooldown", 10, "tutorial/bubble/processor_3"),
     ])
-    { Then = Locked(0.5f, (() => Menu.Instance.CloseProcessorMenu()) + (Action)QuestHint) };
+    { Then = Locked(0.5f, (Action)CloseProcessor + QuestHint) };
 
     static TutorialScript Room => new("room",
         new(ChildOf("bubble", 0), 10, "tutorial/bubble/room_1"),
         new("confirm/btn_purchase", 6, "tutorial/bubble/room_2"),
-        new(_ => UITop.Instance.beauty, 10, "tutorial/bubble/room_3") { Prepare = _ => Listen(EventName.OpenBeautyUI, FirstOpenBeauty) });
+        new(_ => UITop.Instance.beauty, 10, "tutorial/bubble/room_3")
+        {
+            Prepare = _ => Listen(EventName.OpenBeautyUI, FirstOpenBeauty),
+        });
 
     static TutorialScript Beauty => new("beauty",
         new TutorialStep(ChildOf("main/scroll/Container", 2, "main/big"), 10, "tutorial/bubble/beauty_1")
@@ -107,7 +110,8 @@ public static class PageTutorials
         };
 
     static Node? FirstFillButton(Node? page) => page?.Find("main/container")?.Children
-        .Select(entry => entry.Find<Button>("btn_fill")).FirstOrDefault(button => button is { ActiveInHierarchy: true, Grey: false });
+        .Select(entry => entry.Find<Button>("btn_fill"))
+        .FirstOrDefault(button => button is { ActiveInHierarchy: true, Grey: false });
 
     static void FirstOpenBeauty(EventArgs e)
     {
@@ -115,6 +119,8 @@ public static class PageTutorials
         Tutorial.Instance.CloseUITutorial();
         Tutorial.Instance.After(0.2f, Guide(Beauty));
     }
+
+    static void CloseProcessor() => Menu.Instance.CloseProcessorMenu();
 
     static void PrepareDock()
     {

@@ -93,7 +93,8 @@ public static class StoryTutorials
         if (once.TryGetValue(name, out var reaction)) TutorialSystem.Instance.StartInstantTutorial(keyPrefix + name, reaction);
     }
 
-    static TutorialScript BarButton(Func<Node> button, string? bubble = null) => new(null, new TutorialStep(_ => button(), 4, bubble));
+    static TutorialScript BarButton(Func<Node> button, string? bubble = null) =>
+        new(null, new TutorialStep(_ => button(), 4, bubble));
 
     /// <summary>Most quests end in a dialog, behind which an arrow would come and go unseen.</summary>
     static Action PastPlot(float lockedSeconds, Action hint) => Locked(lockedSeconds, () => PlotSystem.Instance.AfterPlot(hint));

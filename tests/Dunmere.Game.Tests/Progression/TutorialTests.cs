@@ -1,0 +1,199 @@
+using Dunmere.Headless;
+using Dunmere.Tools;
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tests.Progression;
+
+public class TutorialTests
+{
+    public static TheoryData<string> Lessons => [.. TutorialExhibits.Lessons.Select(lesson => lesson.Name)];
+
+    public static IEnumerable<object[]> Steps =>
+        TutorialExhibits.Lessons.SelectMany(lesson => Enumerable.Range(0, lesson.Steps), (lesson, i) => new object[] { lesson.Name, i });
+
+    static TutorialOverlay Overlay => Tutorial.Instance.Overlay;
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void ALessonCanBeFollowedToItsEndWhateverIsClickedBesideTheHole(string name)
+    {
+        using var game = new StoryGame();
+        var lesson = Play(game, name, 0);
+        for (var i = 0; i < lesson.Steps; i++)
+        {
+            game.RunUntil(() => Overlay.IsShown);
+            game.Run(0.4f);
+            var (step, target) = (Tutorial.Instance.Running!.Step, Overlay.Target!);
+            Assert.False(FindShown("tutorial/bubble")?.Bounds.IntersectsWith(target.Bounds) ?? false, $"bubble {i} covers {target}");
+            if (step.Corner > 0)
+            {
+                game.Click(new Vector2(Screen.CanvasSize.X - 2, Screen.Centre.Y));
+                Assert.Same(step, Tutorial.Instance.Running?.Step);
+                Assert.True(step.IsLocked || CanClick(FindShown("tutorial/btn_close")!), $"step {i} cannot be skipped");
+            }
+            TutorialExhibits.Follow(game);
+        }
+
+        Assert.Null(Tutorial.Instance.Running);
+        AssertCanPlayOn(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void EscapeLeavesAnyStep(string name, int step)
+    {
+        using var game = new StoryGame();
+        Play(game, name, step);
+        game.PressEscape();
+        Assert.Null(Tutorial.Instance.Running);
+        AssertCanPlayOn(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void AGameThatIsQuitAtAnyStepGoesOn(string name, int step)
+    {
+        using var game = new StoryGame();
+        Play(game, name, step);
+        game.Reload();
+        game.Run(1);
+        game.AssertPlayable();
+    }
+
+    /// <summary>This also reaches the scripts whose windows never open, or lack what they point at.</summary>
+    [Fact]
+    public void AScriptWithoutItsPageNeverDarkensTheScreen()
+    {
+        using var game = new StoryGame();
+        foreach (var script in PageTutorials.All.Select(tutorial => tutorial.Script).Where(script => script?.Page != null))
+        {
+            Tutorial.Instance.Play(script!);
+            Assert.False(game.TryRunUntil(() => Overlay.IsShown, 2.5f));
+            Assert.Null(Tutorial.Instance.Running);
+        }
+        game.AssertPlayable();
+    }
+
+    [Fact]
+    public void AStepMakesWayForAMessageAndEndsWithItsPage()
+    {
+        using var game = new StoryGame();
+        Play(game, "sawmill", 1);
+        MessageManager.Instance.MsgTutorial("portal");
+        game.Run(3);
+        Assert.False(Overlay.IsShown);
+        game.Click("btn_confirm");
+        game.Step();
+        Assert.Equal("btn_craft", Overlay.Target?.Name);
+
+        Menu.Instance.CloseCraftMenu();
+        game.Run(1);
+        Assert.Null(Tutorial.Instance.Running);
+        game.AssertPlayable();
+    }
+
+    [Fact]
+    public void TheConstructionLessonEndsAtAMaterialThatIsShort()
+    {
+        using var game = NewPlayer();
+        game.ChangeMap("test_1");
+        Inventory.Instance.Add("stick", 4);
+        UnitManager.Instance.GetUnitTarget("weaver")!.OnSelect();
+        TutorialExhibits.Follow(game);
+        Assert.False(Overlay.IsShown);
+        game.Click("construct/main/btn_close");
+    }
+
+    [Fact]
+    public void ALessonAndItsGiftComeOnceAndOnlyForItsOwnBuilding()
+    {
+        using var game = new StoryGame();
+        Play(game, "sawmill", 0);
+        game.Click("tutorial/btn_close");
+        game.Reload();
+        game.ChangeMap("test_1");
+        UnitManager.Instance.GetUnitTarget("sawmill")!.OnSelect();
+
+        Assert.False(game.TryRunUntil(() => Overlay.IsShown, 2));
+        Assert.Equal(5, Inventory.Instance.GetItemNum("ore_copper"));
+        Assert.True(TutorialSystem.Instance.IsPending("T_SmelterMenuUI"));
+        Assert.Single(game.Analytics.Events, e => e.Parameters.Values.Contains("T_SawmillMenuUI"));
+    }
+
+    [Fact]
+    public void TheFlowerStaysFreeUntilItIsPlaced()
+    {
+        using var game = new StoryGame();
+        var flower = GameData.allDecorDict["d1_flower2"];
+        Play(game, "shop", 1);
+        game.PressEscape();
+        game.PressEscape();
+        game.WaitToClick("bottom/group/shop");
+        TutorialExhibits.Follow(game);
+        TutorialExhibits.Follow(game);
+        Assert.Equal(0, flower.cost);
+
+        game.WaitToClick("btn_ok");
+        Assert.Equal(800, flower.cost);
+        Assert.False(TutorialSystem.Instance.IsPending("T_DecorShopUI"));
+    }
+
+    [Fact]
+    public void PlotsHintOnceGiveWoodEveryTimeAndStopAtTheDock()
+    {
+        using var game = NewPlayer();
+        var arrows = 0;
+        EventManager.StartListening(EventName.ShowHintArrowWorldUI, () => arrows++);
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2) EventManager.TriggerEvent(EventName.OpenDockUI);
+            StoryGame.Act(ActionType.EndPlot, "008_sawmill");
+            game.Run(2);
+        }
+        Assert.Equal((1, 12, 1), (arrows, Inventory.Instance.GetItemNum("wood"), Inventory.Instance.GetItemNum("carrot")));
+    }
+
+    [Fact]
+    public void TheStarButtonIsPointedOutAfterTheDialogOfItsQuest()
+    {
+        using var game = NewPlayer();
+        HeadlessGame.OpenChapter("c1");
+        game.ChangeMap("c1_2");
+        StoryGame.Act(ActionType.CompleteQuest, "1_30");
+        Assert.False(game.TryRunUntil(() => Overlay.IsShown, 6));
+        game.Click("dialog/btn_skip");
+        game.RunUntil(() => Overlay.Target == UIBottom.Instance.btnStar, 3);
+    }
+
+    [Fact]
+    public void OneHelpCardShowsAtATimeAndOffersItsButtonLate()
+    {
+        using var game = new StoryGame();
+        TutorialSystem.Instance.StartTemplateTutorial("tutorial_room", 1.5f);
+        TutorialSystem.Instance.StartTemplateTutorial("tutorial_star", 1.5f);
+        game.Run(1);
+        Assert.Null(FindShown("tutorial_star") ?? FindShown("btn_continue"));
+        game.WaitToClick("btn_continue");
+        game.AssertPlayable();
+
+        TutorialSystem.Instance.StartTemplateTutorial("tutorial_star", 1.5f);
+        Assert.NotNull(FindShown("tutorial_star"));
+    }
+
+    static HeadlessGame NewPlayer() => new HeadlessGame { KeepsTutorials = true }.Play();
+
+    static TutorialExhibits.Lesson Play(HeadlessGame game, string name, int step)
+    {
+        var lesson = TutorialExhibits.Lessons.Single(lesson => lesson.Name == name);
+        lesson.PlayTo(game, step);
+        return lesson;
+    }
+
+    /// <summary>Escapes from all that is open and from whatever follows, as when closing a window starts the next lesson.</summary>
+    static void AssertCanPlayOn(StoryGame game)
+    {
+        game.ReadOn();
+        game.ReadOn();
+        Assert.False(Overlay.IsShown);
+    }
+}
