@@ -31,7 +31,7 @@ public static class TutorialExhibits
         new("quest", 2, _ => EventManagerCustom.TriggerEvent(EventName.CloseOrderUI)),
         new("shop", 3, _ => OpenShop()),
         new("star", 2, game => OpenStars(game, found: 1, () => Act(ActionType.CompleteQuest, "1_30"))),
-        new("all_stars", 3, game => OpenStars(game, found: 3, () => Act(ActionType.EndPlot, "031_collect_all_star"))),
+        new("all_stars", 5, game => OpenStars(game, found: 3, () => Act(ActionType.EndPlot, "031_collect_all_star"))),
         new("auto", 1, _ => Act(ActionType.EndPlot, "s014_auto_mode")),
         new("map", 1, _ => OpenFourthMap()),
     ];
@@ -68,14 +68,17 @@ public static class TutorialExhibits
         GameData.functionUnlock.unlockCoin = GameData.functionUnlock.unlockGem = true;
         foreach (var (item, count) in Amount.ParseList(stock)) Inventory.Instance.Add(item, count);
         game.ChangeMap("test_1");
-        var unit = UnitManager.Instance.GetUnitTarget(isBuiltHere ? "stonemason" : building)!;
-        if (isBuiltHere)
-        {
-            // The test map has neither of these in working order, so they take the unfinished stonemason's place.
-            unit.Kill();
-            unit = Controller.unitSystem.CreateBuildingUnit(unit.x, unit.y, building, BuildingPhase.Normal, 1, true, false)!;
-        }
-        unit.OnSelect();
+        (isBuiltHere ? Build(building, inPlaceOf: "stonemason") : UnitManager.Instance.GetUnitTarget(building)!).OnSelect();
+    }
+
+    static UnitObject Build(string building, string inPlaceOf)
+    {
+        var site = UnitManager.Instance.GetUnitTarget(inPlaceOf)!;
+        site.Kill();
+        var built = Controller.unitSystem.CreateBuildingUnit(
+            site.x, site.y, building, BuildingPhase.Normal, 1, isPreset: true, isPortable: false)!;
+        built.SetDirty();
+        return built;
     }
 
     static void OpenOrders()
@@ -87,6 +90,7 @@ public static class TutorialExhibits
 
     static void OpenShop()
     {
+        Build("zivu_cabin", inPlaceOf: "zivu_cabin");
         FunctionUnlocker.Instance.UnlockDecorShopSystem();
         Act(ActionType.EndPlot, "026_decor_shop");
     }

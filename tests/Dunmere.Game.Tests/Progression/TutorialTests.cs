@@ -133,7 +133,7 @@ public class TutorialTests
         TutorialExhibits.Follow(game);
         Assert.Equal(0, flower.cost);
 
-        game.WaitToClick("btn_ok");
+        game.WaitToClick("menu/btn_purchase");
         Assert.Equal(800, flower.cost);
         Assert.False(TutorialSystem.Instance.IsPending("T_DecorShopUI"));
     }

@@ -14,7 +14,7 @@ public static class PageTutorials
     [
         new("T_ConstructUI", EventName.OpenConstructUI, 0.5f, Construct),
         new("T_ProcessorUI", EventName.OpenProcessorUI, Opening, Processor) { Gifts = [new("stick", 3), new("coal", 3)] },
-        new("T_OpenRoomUI", EventName.OpenRoomUI, Opening, Room) { OnOpen = () => Inventory.Instance.Add(Currency.Coin, 1) },
+        new("T_OpenRoomUI", EventName.OpenRoomUI, Opening, Room) { OnOpen = SlipCoin },
         new("T_CloseRoomUI", EventName.CloseRoomUI, 0.3f) { OnStart = QuestHint },
         new("T_DockUI", EventName.OpenDockUI, 0, Dock) { OnOpen = PrepareDock },
         new("T_OnBoardingUI", EventName.OpenOnboardingUI, 0, Onboarding),
@@ -121,6 +121,13 @@ public static class PageTutorials
     }
 
     static void CloseProcessor() => Menu.Instance.CloseProcessorMenu();
+
+    /// <summary>The price of the room's first piece. Nothing flies, but the counter has to show it.</summary>
+    static void SlipCoin()
+    {
+        Inventory.Instance.Add(Currency.Coin, 1);
+        Inventory.OnFlyerArrived(Currency.Coin);
+    }
 
     static void PrepareDock()
     {
