@@ -40,8 +40,8 @@ public static class TutorialExhibits
     [
         .. Lessons.SelectMany(lesson => Enumerable.Range(0, lesson.Steps).Select(step =>
             new Exhibit($"tutorial_{lesson.Name}_{step + 1}", game => lesson.PlayTo(game, step), IsWindow: false))),
-        .. HelpTopics.All.Select(topic =>
-            new Exhibit("help_" + topic.Name, _ => TutorialSystem.Instance.StartTemplateTutorial(topic.Card, 1), IsWindow: false)),
+        .. HelpTopics.All.Select(topic => new Exhibit("help_" + topic.Name,
+            _ => TutorialSystem.Instance.StartTemplateTutorial(topic.Card, 1), IsWindow: false)),
         new("msg_tutorial", _ => MessageManager.Instance.MsgTutorial("order"), IsWindow: false),
     ];
 

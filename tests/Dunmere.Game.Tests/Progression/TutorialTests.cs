@@ -8,8 +8,8 @@ public class TutorialTests
 {
     public static TheoryData<string> Lessons => [.. TutorialExhibits.Lessons.Select(lesson => lesson.Name)];
 
-    public static IEnumerable<object[]> Steps =>
-        TutorialExhibits.Lessons.SelectMany(lesson => Enumerable.Range(0, lesson.Steps), (lesson, i) => new object[] { lesson.Name, i });
+    public static IEnumerable<object[]> Steps => TutorialExhibits.Lessons
+        .SelectMany(lesson => Enumerable.Range(0, lesson.Steps), (lesson, i) => new object[] { lesson.Name, i });
 
     static TutorialOverlay Overlay => Tutorial.Instance.Overlay;
 
@@ -24,7 +24,7 @@ public class TutorialTests
             game.RunUntil(() => Overlay.IsShown);
             game.Run(0.4f);
             var (step, target) = (Tutorial.Instance.Running!.Step, Overlay.Target!);
-            Assert.False(FindShown("tutorial/bubble")?.Bounds.IntersectsWith(target.Bounds) ?? false, $"bubble {i} covers {target}");
+            Assert.False(FindShown("tutorial/bubble")?.Bounds.IntersectsWith(target.Bounds) ?? false, $"{target} is covered");
             if (step.Corner > 0)
             {
                 game.Click(new Vector2(Screen.CanvasSize.X - 2, Screen.Centre.Y));
@@ -189,7 +189,7 @@ public class TutorialTests
         return lesson;
     }
 
-    /// <summary>Escapes from all that is open and from whatever follows, as when closing a window starts the next lesson.</summary>
+    /// <summary>Escapes from all that is open and from any lesson that closing a window starts.</summary>
     static void AssertCanPlayOn(StoryGame game)
     {
         game.ReadOn();

@@ -97,10 +97,11 @@ public static class PageTutorials
     static TutorialStep Look(Func<Node?, Node?> target, float corner, string bubble) =>
         new(target, corner, bubble) { Pointer = StepPointer.None, Seconds = 3 };
 
-    static TutorialScript Crafting(string button, string? pick = null, string? start = null, string? speedUp = null) => new("menu",
-        new("main/scroll/container/slot1", 3, pick, Low),
-        new("main/info/" + button, 8, start),
-        new("craft/scroll_view/viewport/container/craft_slot_0/timer/btn_free_speedup", 6, speedUp));
+    static TutorialScript Crafting(string button, string? pick = null, string? start = null, string? speedUp = null) =>
+        new("menu",
+            new("main/scroll/container/slot1", 3, pick, Low),
+            new("main/info/" + button, 8, start),
+            new("craft/scroll_view/viewport/container/craft_slot_0/timer/btn_free_speedup", 6, speedUp));
 
     static PageTutorial Workshop(string key, string building, string gift, Action? then = null) =>
         new(key, EventName.OpenMenuUI, Opening, Crafting("btn_craft") with { Then = then })
@@ -123,11 +124,7 @@ public static class PageTutorials
     static void CloseProcessor() => Menu.Instance.CloseProcessorMenu();
 
     /// <summary>The price of the room's first piece. Nothing flies, but the counter has to show it.</summary>
-    static void SlipCoin()
-    {
-        Inventory.Instance.Add(Currency.Coin, 1);
-        Inventory.OnFlyerArrived(Currency.Coin);
-    }
+    static void SlipCoin() => GameData.AddCurrency(CurrencyType.Coin, 1, true);
 
     static void PrepareDock()
     {
