@@ -100,7 +100,8 @@ public sealed class GachaTests : IDisposable
         Enumerable.Range(0, 1000).Select(_ => draw(rarity)).GroupBy(prize => prize.itemName, prize => prize.itemValue)
             .Select(amounts => $"{amounts.Key} {amounts.Min()}-{amounts.Max()}").Order());
 
-    static void AssertHeld(Dictionary<string, int> expected) => Assert.Equal(expected, expected.Keys.ToDictionary(item => item, Held));
+    static void AssertHeld(Dictionary<string, int> expected) =>
+        Assert.Equal(expected, expected.Keys.ToDictionary(item => item, Held));
 
     /// <returns>What the player must hold once all that is in the box is paid.</returns>
     Dictionary<string, int> Open(string box)

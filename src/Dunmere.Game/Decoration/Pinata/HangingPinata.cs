@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>The pinata on its rope under the bunting, and the stick that hits it. It drops in when made, and breaks once.</summary>
+/// <summary>The pinata on its rope, and the stick that hits it. It drops in when made, and breaks once.</summary>
 public sealed class HangingPinata : Widget
 {
     const float BodySize = 520, RopeLength = 730;
