@@ -124,7 +124,11 @@ public static class PageTutorials
     static void CloseProcessor() => Menu.Instance.CloseProcessorMenu();
 
     /// <summary>The price of the room's first piece. Nothing flies, but the counter has to show it.</summary>
-    static void SlipCoin() => GameData.AddCurrency(CurrencyType.Coin, 1, true);
+    static void SlipCoin()
+    {
+        Inventory.Instance.Add(Currency.Coin, 1);
+        UserProfileManager.Instance.UpdateCoin();
+    }
 
     static void PrepareDock()
     {
