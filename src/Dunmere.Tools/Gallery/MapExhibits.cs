@@ -27,6 +27,7 @@ public static class MapExhibits
         }),
         new("page_portal", _ => Open("portal", EventName.OpenPortalUI, EventName.ClousePortalUI,
             new LevelArgs { type = "coin", coinNeeded = 300, isCloseMap = true })),
+        new("page_portal_materials", _ => OpenPortalMaterials()),
         new("page_level", OpenRepairs),
         .. MapNamesOnDisk.SelectMany(Views),
     ];
@@ -89,6 +90,15 @@ public static class MapExhibits
         GameData.userStar.mapStar["c1"][0] = GameData.starMap.claimedStar = found;
         if (type == MapType.Chapter) Inventory.Instance.Add(StarSystem.StarLens, 3);
         StarSystem.Instance.Open(type);
+    }
+
+    static void OpenPortalMaterials()
+    {
+        Open("portal", EventName.OpenPortalUI, EventName.ClousePortalUI, new LevelArgs { type = "repair" });
+        var page = (UIPortal)UI.Instance.FindPage("portal")!;
+        page.SetSlot(0, new Amount("wood", 6), matOwn: 6, isFill: true, _ => { });
+        page.SetSlot(1, new Amount("stone", 4), matOwn: 9, isFill: false, _ => { });
+        page.SetSlot(2, new Amount("plank", 3), matOwn: 1, isFill: false, _ => { });
     }
 
     static void OpenRepairs(HeadlessGame game)

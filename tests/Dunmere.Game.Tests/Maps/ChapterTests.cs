@@ -2,24 +2,9 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tests.Maps;
 
-public sealed class ChapterTests : IDisposable
+public sealed class ChapterTests : ChapterScene
 {
     const int Day = 24 * 60 * 60;
-
-    readonly HeadlessGame game = HeadlessGame.AtHome();
-    readonly List<string> toasts = [];
-
-    public ChapterTests()
-    {
-        EventManager.StartListening(EventName.AddTips, e => toasts.Add(Texts.GetOrSelf(e.stringValue)), Maps);
-        GameData.MainQuest = GameData.FindMainQuest("1_40")!;
-        GameData.userQuest.mainQuest = "1_40";
-        HeadlessGame.OpenChapter("c1");
-    }
-
-    static MapSystem Maps => MapSystem.Instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void AnIslandIsTravelledToOnceTheOneBeforeItIsComplete()
@@ -30,7 +15,7 @@ public sealed class ChapterTests : IDisposable
 
         TravelByIsland("c1_1");
         Maps.OnCompleteMap(isUnlockNextMap: true);
-        game.Reload();
+        Host.Reload();
         Assert.Equal("c1_2", GameData.userProfile.mapProgress);
 
         OpenWindow();
@@ -47,8 +32,8 @@ public sealed class ChapterTests : IDisposable
         OpenWindow();
         ClickIsland("c1_1");
 
-        Assert.Contains(GameData.userQuest.mainQuest.Replace('_', '-'), toasts[^1]);
-        Assert.Equal(GameStates.Normal, game.State);
+        Assert.Contains(GameData.userQuest.mainQuest.Replace('_', '-'), Toasts[^1]);
+        Assert.Equal(GameStates.Normal, Host.State);
         Assert.True(Maps.CheckMapCondition("0_99"));
         Assert.False(Maps.CheckMapCondition("2_1"));
     }
@@ -60,10 +45,10 @@ public sealed class ChapterTests : IDisposable
         foreach (var _ in GameData.allMap["c1"]) Maps.OnCompleteMap(isUnlockNextMap: true);
         OpenWindow();
 
-        game.Click("banner/btn_next");
-        game.Run(1);
-        game.Click(HeadlessHost.Shown<TextButton>().Last(button => button.Tone == Tone.Go));
-        game.Run(3);
+        Host.Click("banner/btn_next");
+        Host.Run(1);
+        Host.Click(HeadlessHost.Shown<TextButton>().Last(button => button.Tone == Tone.Go));
+        Host.Run(3);
 
         Assert.Equal("c2_1", GameData.userProfile.mapProgress);
         Assert.Equal(["c2_1"], GameData.userMapDict.Keys);
@@ -79,7 +64,7 @@ public sealed class ChapterTests : IDisposable
     {
         OpenWindow();
         var from = Screen.CanvasSize / 2;
-        game.Drag(from, from + new Vector2(distance, 0));
+        Host.Drag(from, from + new Vector2(distance, 0));
         Assert.Equal(page, Maps.selectedChapterID);
     }
 
@@ -91,7 +76,7 @@ public sealed class ChapterTests : IDisposable
         Maps.OpenChapter("c2");
 
         Maps.EnterResetMap("c1_1");
-        game.WaitForMap();
+        Host.WaitForMap();
         var star = Assert.Single(Controller.unitSystem.GetUnitList<CollectableObject>("star"));
         Assert.Equal([star],
             UnitManager.Instance.sourceUnitDict.Values.Where(unit => unit.unit.name == "star").Select(unit => unit.Key));
@@ -99,7 +84,7 @@ public sealed class ChapterTests : IDisposable
         StarSystem.Instance.Open(MapType.Chapter);
         for (var second = 0; second < Day; second++) Maps.OnTick();
         Assert.Equal("", GameData.tempMap.name);
-        Assert.Equal(GameStates.UI, game.State);
+        Assert.Equal(GameStates.UI, Host.State);
 
         Maps.OnCompleteMap(isUnlockNextMap: true);
         Assert.False(GameData.userMapDict["c2_1"].isComplete);
@@ -121,38 +106,18 @@ public sealed class ChapterTests : IDisposable
     {
         GameData.userProfile.starToken = 9;
         OpenWindow();
-        game.Click("btn_star_bonus");
-        Assert.Equal(Texts.Format("dynamic/collect_star", 1), toasts[^1]);
+        Host.Click("btn_star_bonus");
+        Assert.Equal(Texts.Format("dynamic/collect_star", 1), Toasts[^1]);
 
         GameData.userProfile.starToken = 23;
-        game.Click("btn_star_bonus");
+        Host.Click("btn_star_bonus");
         Assert.Equal(13, GameData.userProfile.starToken);
-    }
-
-    [Fact]
-    public void TheDailyMapIsBuiltAfreshOnlyOnTheDaysFirstVisit()
-    {
-        int StarsOnArrival()
-        {
-            Maps.OnDailyMap();
-            game.WaitForMap();
-            var stars = Controller.unitSystem.GetUnitList<CollectableObject>("star");
-            Controller.unitSystem.unitDict[stars[0]].Kill();
-            Maps.OnHome();
-            game.WaitForMap();
-            return stars.Count;
-        }
-
-        Assert.Equal(3, StarsOnArrival());
-        Assert.Equal(2, StarsOnArrival());
-        GameData.dailyMap.isDirty = false;
-        Assert.Equal(3, StarsOnArrival());
     }
 
     [Fact]
     public void ThreeStarsOpenTheMapsChestOnce()
     {
-        game.ChangeMap("c1_1");
+        Host.ChangeMap("c1_1");
         var stars = StarSystem.Instance;
         stars.OnCollect(Vector2.Zero);
         stars.OnClaim();
@@ -162,11 +127,11 @@ public sealed class ChapterTests : IDisposable
         Assert.Equal((3, 4), (stars.CurrentUserStarNum, GameData.userProfile.starToken));
 
         stars.Open(MapType.Chapter);
-        game.Run(1);
-        game.Click("star/btn_claim");
+        Host.Run(1);
+        Host.Click("star/btn_claim");
         stars.OnClaim();
         AssertToast("tip/claimed");
-        game.Run(3);
+        Host.Run(3);
         Assert.Equal(1, Inventory.Instance.GetItemNum("gachabox_rare"));
     }
 
@@ -182,61 +147,13 @@ public sealed class ChapterTests : IDisposable
     [Fact]
     public void ALensIsSpentOnFindingAStar()
     {
-        game.ChangeMap("c1_1");
+        Host.ChangeMap("c1_1");
         Inventory.Instance.Add("star_lens", 1);
         StarSystem.Instance.Open(MapType.Chapter);
-        game.Run(1);
-        game.Click("star/btn_find");
+        Host.Run(1);
+        Host.Click("star/btn_find");
 
         Assert.Equal(0, Inventory.Instance.GetItemNum("star_lens"));
         Assert.Null(HeadlessHost.FindShown("star/btn_find"));
     }
-
-    [Fact]
-    public void TheWinWindowPaysEnergyAndLeadsToTheChapterMap()
-    {
-        var before = GameData.GetEnergy();
-        UI.Instance.OpenPage("win");
-        EventManagerCustom.TriggerEvent(EventName.OpenWinUI, new WinArgs());
-        game.Run(3);
-        game.Click("win/main/btn_next");
-
-        Assert.Equal(before + 10, GameData.GetEnergy());
-        Assert.True(Maps.isOnUI);
-    }
-
-    [Fact]
-    public void OnlyFinishedStructuresEarnRepairPoints()
-    {
-        var map = Maps.GetMap("test_1");
-        (map.passType, map.allFill) = (MapConditionType.Repair, 101);
-        game.ChangeMap("test_1");
-        var (level, telescope) = (LevelSystem.Instance, (FixableObject)UnitManager.Instance.GetUnitTarget("telescope")!);
-
-        telescope.level = telescope.maxLevel - 1;
-        Assert.Equal(0, level.RepairValue());
-        telescope.level++;
-        level.OpenUI();
-        Assert.Equal(100, level.repairFillValue);
-        Assert.True(level.IsPassRepair());
-    }
-
-    static void AddSecondChapter() => GameData.allMap["c2"] = [new Map { group = "c2", mapName = "c2_1", iconName = "map_snow" }];
-
-    void OpenWindow()
-    {
-        Maps.OpenMap();
-        game.Run(2);
-    }
-
-    void ClickIsland(string mapName) => game.Click($"map/main/mask/scroll_view/viewport/content/{mapName}/main");
-
-    void TravelByIsland(string mapName)
-    {
-        ClickIsland(mapName);
-        game.WaitForMap();
-        Assert.Equal(mapName, GameData.currentMap);
-    }
-
-    void AssertToast(string key) => Assert.Equal(Texts.Get(key), toasts[^1]);
 }

@@ -20,7 +20,7 @@ sealed class Islet : IDisposable
     public static GridSystem Grid => Controller.gridSystem;
 
     /// <summary>A key set to null is taken out of the file.</summary>
-    public bool Open(string keys = "{}", string? save = null)
+    public bool Open(string keys = "{}", string? save = null, Map? map = null)
     {
         var design = JObject.Parse(Plain);
         foreach (var (key, value) in JObject.Parse(keys))
@@ -32,7 +32,7 @@ sealed class Islet : IDisposable
         Background.Settle();
         Directory.CreateDirectory(Path.GetDirectoryName(SavePath)!);
         if (save != null) File.WriteAllText(SavePath, save);
-        return MapGenerator.Instance.OpenMap(MapSystem.Instance.GetMap("test_1"), design.ToString());
+        return MapGenerator.Instance.OpenMap(map ?? MapSystem.Instance.GetMap("test_1"), design.ToString());
     }
 
     public void SaveAndReopen(string keys)

@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Tests.Frame;
 using static Dunmere.Tests.Maps.Islet;
 
 namespace Dunmere.Tests.Maps;
@@ -63,17 +64,56 @@ public sealed class OpeningTests : IDisposable
         Game.Instance.ChangeMap(MapSystem.Instance.GetMap("test_1"));
         islet.Game.Run(4);
         Assert.Contains("test_1", Assert.Single(islet.Game.Errors.TakeErrors()));
-        islet.Game.Click(HeadlessHost.Shown<TextButton>().Last());
-        islet.Game.Run(1);
-        islet.Game.WaitForStart();
+        islet.Game.RestartThroughBox();
 
         Assert.Equal(Map.Home, GameData.currentMap);
         Assert.Equal("{ broken", File.ReadAllText(islet.SavePath));
     }
 
     [Fact]
-    public void AMapNameCannotLeadOutOfTheSaveFolder() =>
-        Assert.Throws<FormatException>(() => MapNames.SaveFile(new Map { group = "c1", mapName = "../userdata" }));
+    public void AFaultyHomeIsReportedOverTheLandingScreenAndOpensOnceMended()
+    {
+        var (game, home) = (islet.Game, islet.SavePath.Replace("test_1", Map.Home));
+        GameSaver.Instance.SaveNow();
+        Background.Settle();
+        var sound = File.ReadAllText(home);
+        GameSaver.Instance.isStopSaving = true;
+        File.WriteAllText(home, "{ broken");
+
+        Game.Instance.Restart();
+        game.RunUntil(() => game.Errors.TakeErrors().Any(line => line.Contains(Map.Home)));
+        game.Run(1);
+        Assert.True(HeadlessHost.CanClick(HeadlessHost.FindShown("btn_restart")!));
+        Assert.Equal("{ broken", File.ReadAllText(home));
+
+        File.WriteAllText(home, sound);
+        game.RestartThroughBox();
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Fact]
+    public void AnEventMapKeepsItsProgressUnderItsLevelNumber()
+    {
+        var map = new Map { group = "e7", mapName = "e7_2" };
+        const string Design = """
+            { unitData: { source: { rock: [['1', '0']] } }, eventQuestData: [{ id: 1, action: 'Fix', num: 1, xy: '3-4' }] }
+            """;
+        islet.Open(Design, map: map);
+        Assert.Equal("3,4", Assert.Single(QuestSystem.Instance.rawEventQuestList).targetXY);
+        Registry.unitDict["1,0"].Kill();
+        GameSaver.Instance.SaveNow();
+
+        islet.Open(Design, map: map);
+        Assert.False(Registry.unitDict.ContainsKey("1,0"));
+        Assert.True(File.Exists(Path.Combine(islet.Game.DataDir, "user", "event", "e_level_2.json")));
+    }
+
+    [Fact]
+    public void AMapNameCannotLeadOutOfTheSaveFolder()
+    {
+        Assert.False(islet.Open(map: new Map { group = "c1", mapName = "../userdata" }));
+        Assert.Contains("not safe as a file name", Assert.Single(islet.Game.Errors.TakeErrors()));
+    }
 
     [Fact]
     public void TilesBlocksAndRestrictedAreasShapeTheGrid()
@@ -89,6 +129,9 @@ public sealed class OpeningTests : IDisposable
         Assert.True(Grid.CheackPathfindAvailable(9, 9));
         Assert.False(Grid.CheckAvailbility(9, 9, 1, Facing.None));
         Assert.True(Grid.CheckAvailbility(1, 1, 1, Facing.None), "an area that would reach the sea is left out");
+
+        Controller.restricterSystem.Remove(8, 8);
+        Assert.True(Grid.CheckAvailbility(8, 8, 4, Facing.None));
     }
 
     [Fact]
@@ -126,7 +169,7 @@ public sealed class OpeningTests : IDisposable
         var line = Assert.Single(islet.Game.Errors.TakeErrors());
         Assert.Contains($"In its {file}", line);
         Assert.Contains(fault, line);
-        Assert.NotNull(HeadlessHost.FindShown("msg_timeout"));
+        Assert.NotNull(HeadlessHost.FindShown("msg_map_fault"));
 
         GameSaver.Instance.SaveNow();
         Assert.Equal(save, File.ReadAllText(islet.SavePath));

@@ -23,12 +23,12 @@ public sealed class FogSystem
     /// <summary>Lifts the fog from those of the cells that have any.</summary>
     public void CheckRemove(IEnumerable<string> checkList)
     {
-        foreach (var key in checkList)
-        {
-            if (!foggedCells.Remove(key)) continue;
-            var (x, y) = CellKey.Parse(key);
-            fogView.Remove(x, y);
-        }
+        foreach (var (x, y) in checkList.Where(foggedCells.Contains).Select(CellKey.Parse)) Remove(x, y);
+    }
+
+    public void Remove(int x, int y)
+    {
+        if (foggedCells.Remove(CellKey.Of(x, y))) fogView.Remove(x, y);
     }
 
     public void Clear()

@@ -18,6 +18,11 @@ public sealed class MapvfxSystem
         view.Create(vector.X, vector.Y, targetName);
     }
 
+    public void Remove(Vector2 vector)
+    {
+        if (positions.Remove(vector)) view.Remove(vector.X, vector.Y);
+    }
+
     public void Clear()
     {
         positions.Clear();

@@ -3,6 +3,7 @@ namespace Dunmere.Maps;
 /// <summary>Marked areas where nothing can be built, although creatures cross them and a fill passes through.</summary>
 public sealed class RestrictionSystem
 {
+    readonly Dictionary<string, int> sizeByAnchor = [];
     readonly RestrictionView view;
 
     public RestrictionSystem(Node parent)
@@ -18,8 +19,23 @@ public sealed class RestrictionSystem
         if (!grid.CheckAvailbility(x, y, size, Facing.None)) return;
 
         grid.SetGridOccupiedAndAvailable(x, y, isOccupied: true, isAvailable: true, size, Facing.None);
+        sizeByAnchor[CellKey.Of(x, y)] = size;
         view.Create(x, y, targetName, size);
     }
 
-    public void Clear() => view.Clear();
+    /// <summary>Frees the area anchored at this cell until the map is next opened.</summary>
+    public void Remove(int x, int y)
+    {
+        var anchor = CellKey.Of(x, y);
+        if (!sizeByAnchor.Remove(anchor, out var size)) return;
+
+        Controller.gridSystem.SetGridOccupied(x, y, isOccupied: false, size, Facing.None);
+        view.Remove(anchor);
+    }
+
+    public void Clear()
+    {
+        sizeByAnchor.Clear();
+        view.Clear();
+    }
 }

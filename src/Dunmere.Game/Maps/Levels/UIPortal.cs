@@ -1,24 +1,43 @@
 namespace Dunmere.Maps;
 
-/// <summary>The window of a portal that is opened by the story, by repairs, or by paying coins.</summary>
+/// <summary>The window of a portal that is opened by the story, by repairs, or by paying coins or materials.</summary>
 public sealed class UIPortal : UIBase
 {
     const float OpenDelay = 0.35f;
     const int FlyingCoins = 15;
     const float PaymentSeconds = 3;
 
-    Widget panelCoin = null!, objTextCloseHint = null!, transCoinIcon = null!;
+    Widget panelCoin = null!, panelMaterial = null!, objTextCloseHint = null!, transCoinIcon = null!;
     Button btnFixCoin = null!;
     Label caption = null!, textCoinNeed = null!;
+
+    /// <summary>Shows a material of the open window. Both its fill and its gem button call the function with the index.</summary>
+    public void SetSlot(int index, Amount material, int matOwn, bool isFill, Action<int> function)
+    {
+        var name = $"slot_{index}";
+        if (panelMaterial.Find(name) is { } shown)
+        {
+            shown.SetParent(null);
+            shown.Destroy();
+        }
+        var slot = panelMaterial.AddChild(new MaterialSlot(() => function(index), ClosePortalUI).Named(name));
+        slot.SiblingIndex = index;
+        panelMaterial.Active = true;
+
+        // A few missing coins round to no gems at all, and must not leave the slot without a button.
+        slot.ShowOpen(material, matOwn, acceptsGems: ConstructionStage.GemPrice(material, matOwn) > 0);
+        if (isFill) slot.ShowPaid();
+    }
 
     protected override Node Layout()
     {
         var window = Kit.Window("main", 820, out var title, out btnClose,
-            new Picture("win_portal").Sized(0, 280),
+            new Picture("win_portal").Sized(0, 260),
             caption = Kit.Caption().StretchX(),
             panelCoin = Row("coin", gap: 40,
                 Row(gap: 8, transCoinIcon = Kit.Icon(Currency.Coin, 72), textCoinNeed = Kit.Text("", Theme.TitleSize)),
                 btnFixCoin = Kit.Button("ui/portal/pay", Tone.Go).Named("btn_fix")),
+            panelMaterial = Row("materials", Theme.Gap),
             objTextCloseHint = Kit.Caption("ui/portal/close_hint", Theme.SmallSize).StretchX(),
             Kit.SmallButton("", Tone.Info, OnTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
                 .CentredAt(Anchors.TopLeft, 22, -16));
@@ -37,6 +56,8 @@ public sealed class UIPortal : UIBase
     {
         caption.Text = Texts.Get($"ui/portal/{args.type}");
         panelCoin.Active = args.type == Currency.Coin;
+        panelMaterial.DestroyChildren();
+        panelMaterial.Active = false;
         btnFixCoin.Active = true;
         btnFixCoin.Clicked.Replace(() => args.function?.Invoke());
         textCoinNeed.Text = $"{args.coinNeeded}";

@@ -60,6 +60,6 @@ public sealed class UIWin : UIBase
         CloseUI();
         MapSystem.Instance.OnHome();
     }
-    
+
     static StackPanel Energy(int amount) => Row(gap: 4, Kit.Icon(Currency.Energy, 76), Kit.Text($"+{amount}", Theme.TitleSize));
 }

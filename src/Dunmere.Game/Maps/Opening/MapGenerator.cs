@@ -32,7 +32,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         catch (Exception fault)
         {
             Log.Error(fault, "{Map} cannot be opened. In its {Source:l}: {Fault:l}", map.mapName, source, fault.Message);
-            MessageManager.Instance.OnTimeout();
+            MessageManager.Instance.OnMapFault();
             return false;
         }
         EventManager.TriggerEvent(
@@ -96,7 +96,8 @@ public sealed class MapGenerator : Singleton<MapGenerator>
 
     static UserMapFileData? ReadSave(Map map)
     {
-        var text = ReadWrite.ReadUserMapData(MapNames.SaveFile(map), map.isEventMap);
+        var fileName = map.isEventMap ? SaveFiles.EventLevel(map.mapName) : GameData.currentMap;
+        var text = ReadWrite.ReadUserMapData(fileName, map.isEventMap);
         return string.IsNullOrEmpty(text) ? null : SaveJson.Parse<UserMapFileData>(text);
     }
 

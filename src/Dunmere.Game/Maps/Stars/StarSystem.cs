@@ -5,10 +5,9 @@ public sealed class StarSystem : Singleton<StarSystem>
 {
     public const string Star = "star";
     public const string StarLens = "star_lens";
+    public const string BonusBox = "gachabox_rare";
     public const int StarsPerMap = UserStar.MaxPerMap;
     public const int StarsOnStarMap = 10;
-
-    const string Bonus = "gachabox_rare^1";
 
     public MapType mapType;
 
@@ -121,7 +120,7 @@ public sealed class StarSystem : Singleton<StarSystem>
 
     void PayBonus()
     {
-        MapRewards.Grant(new Reward(Bonus));
+        MapRewards.Grant(new Reward(BonusBox, 1));
         Refresh(MapType.Chapter);
         EventManager.TriggerEvent(
             EventName.OnAction, new EventArgs { action = ActionType.ClaimStar, stringValue = GameData.currentMap });

@@ -21,9 +21,10 @@ public static class SaveFiles
 
     public static string MapFile(string fileName, bool isEvent) => $"{(isEvent ? "event" : "map")}/{Checked(fileName)}.json";
 
-    /// <summary>The file of a named map. The maps of all events share one set of files, by level number.</summary>
-    public static string OfMap(string mapName, bool isEvent) =>
-        MapFile(isEvent ? "e_level_" + Checked(mapName).Split('_').ElementAtOrDefault(1) : mapName, isEvent);
+    /// <summary>The maps of all events share one set of files, by level number.</summary>
+    public static string EventLevel(string mapName) => "e_level_" + Checked(mapName).Split('_').ElementAtOrDefault(1);
+
+    public static string OfMap(string mapName, bool isEvent) => MapFile(isEvent ? EventLevel(mapName) : mapName, isEvent);
 
     public static string OfMap(UserMapFileData map) =>
         map.isStarLevel ? MapFile(StarMapName, map.isEvent) : OfMap(map.mapName, map.isEvent);

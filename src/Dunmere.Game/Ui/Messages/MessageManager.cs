@@ -85,6 +85,8 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnTimeout() => Open("msg_timeout");
 
+    public void OnMapFault() => Open("msg_map_fault");
+
     public void OnFatalError() => Open("msg_fatal_error");
 
     public void OnFatalErrorPackage() => Open("msg_fatal_error_package");

@@ -20,6 +20,7 @@ public sealed class UIMessage : Component
         ["msg_purchase_item"] = () => new MsgPurchaseItem(),
         ["msg_puzzle"] = () => new MsgPuzzle(),
         ["msg_spend"] = () => new MsgSpend(),
+        ["msg_map_fault"] = () => new MsgMapFault(),
         ["msg_timeout"] = () => new MsgTimeout("msg/timeout"),
         ["msg_timeout_loading"] = () => new MsgTimeout("msg/timeout_loading"),
         ["msg_timeout_package"] = () => new MsgTimeout("msg/timeout_package"),

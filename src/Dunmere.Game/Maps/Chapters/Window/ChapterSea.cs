@@ -6,10 +6,13 @@ sealed class ChapterSea : Widget
     const int WaveColumns = 8;
     const int WaveRows = 6;
 
+    /// <summary>Keeps the soft rim of the stretched picture off the screen.</summary>
+    const float Bleed = 12;
+
     public ChapterSea()
     {
         BlocksPointer = true;
-        AddChild(new Picture("chapter_sea") { Fit = PictureFit.Stretch }.Stretch());
+        AddChild(new Picture("chapter_sea") { Fit = PictureFit.Stretch }.Stretch(new Insets(-Bleed, -Bleed)));
         for (var i = 0; i < WaveColumns * WaveRows; i++)
         {
             var (row, column) = Math.DivRem(i, WaveColumns);

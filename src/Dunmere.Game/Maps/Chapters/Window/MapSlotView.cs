@@ -33,6 +33,7 @@ sealed class MapSlotView : Widget
             icon = Kit.Icon(slot.Map.iconName, 0).Named("icon").Sized(400, 0).CentredAt(Anchors.Centre),
             NamePlate($"{page.selectedChapterID}-{index + 1}", slot, isPassed).CentredAt(Anchors.Bottom, 0, 6),
             star = Stars(slot).ShownIf(slot.IsUnlocked && !isPlot).CentredAt(Anchors.Bottom, 0, -62),
+            Kit.Icon(StarSystem.BonusBox, 64).Named("gacha").ShownIf(!isPlot).CentredAt(Anchors.Bottom, -104, 10),
             Kit.Image("chapter_story", 88).Named("story").ShownIf(isPlot).CentredAt(Anchors.Bottom, 0, -62),
             closedLock = Padlock("lock", "chapter_lock").ShownIf(!slot.IsUnlocked),
             openLock = Padlock("lock_open", "chapter_lock_open").Hidden()));

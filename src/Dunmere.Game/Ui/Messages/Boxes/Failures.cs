@@ -16,11 +16,18 @@ public abstract class MsgFailure : MsgBase
         Links.Button("msg/contact", Tone.Info, Game.Instance.Settings.CommunityLink).Named("btn_contact");
 }
 
-/// <summary>The server, a download or a map took too long.</summary>
+/// <summary>The server, a download or a step of the game did not finish.</summary>
 public sealed class MsgTimeout(string textKey) : MsgFailure
 {
     protected override Node Layout() =>
         Notice("msg/timeout/title", Kit.Image("msg_offline", 170), Paragraph(textKey), Restart());
+}
+
+/// <summary>A map's design file or the player's save of it could not be read.</summary>
+public sealed class MsgMapFault : MsgFailure
+{
+    protected override Node Layout() => Notice(
+        "msg/map_fault/title", Kit.Image("msg_warning", 150), Paragraph("msg/map_fault"), Row(32, Contact(), Restart()));
 }
 
 /// <summary>A part of the game's own content could not be loaded.</summary>
