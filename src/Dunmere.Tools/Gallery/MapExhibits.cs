@@ -79,6 +79,7 @@ public static class MapExhibits
         HeadlessGame.OpenChapter("c1");
         foreach (var _ in GameData.allMap["c1"]) MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         GameData.userProfile.starToken = 12;
+        GameData.functionUnlock.unlockDailyMap = true;
         MapSystem.Instance.OpenMap();
         game.Run(1);
     }

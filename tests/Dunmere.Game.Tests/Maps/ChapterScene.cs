@@ -41,7 +41,7 @@ public abstract class ChapterScene : IDisposable
     {
         foreach (var path in paths)
         {
-            Host.RunUntil(() => HeadlessHost.FindShown(path) != null);
+            Host.RunUntil(() => HeadlessHost.FindShown(path) is { } widget && HeadlessHost.CanClick(widget), 8, path);
             Host.Run(0.6f);
             Host.Click(path);
         }

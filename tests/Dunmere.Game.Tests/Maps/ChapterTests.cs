@@ -112,6 +112,10 @@ public sealed class ChapterTests : ChapterScene
         GameData.userProfile.starToken = 23;
         Host.Click("btn_star_bonus");
         Assert.Equal(13, GameData.userProfile.starToken);
+
+        Click("btn_open_chest", "btn_claim");
+        Host.Run(1);
+        Assert.Equal((true, GameStates.UI), (Maps.isOnUI, Host.State));
     }
 
     [Fact]
@@ -145,13 +149,13 @@ public sealed class ChapterTests : ChapterScene
     }
 
     [Fact]
-    public void ALensIsSpentOnFindingAStar()
+    public void ALensFromAVideoIsSpentOnFindingAStar()
     {
         Host.ChangeMap("c1_1");
-        Inventory.Instance.Add("star_lens", 1);
         StarSystem.Instance.Open(MapType.Chapter);
-        Host.Run(1);
-        Host.Click("star/btn_find");
+        Click("star/btn_ad", "btn_confirm");
+        Host.Run(MsgVideo.Seconds);
+        Click("star/btn_find");
 
         Assert.Equal(0, Inventory.Instance.GetItemNum("star_lens"));
         Assert.Null(HeadlessHost.FindShown("star/btn_find"));

@@ -12,7 +12,7 @@ public sealed class JourneyTests() : ChapterScene(new SecondChapterSource())
     public void AChapterIsDownloadedBeforeItIsOffered()
     {
         AddSecondChapter(Package);
-        GameData.allDLC[Package] = new DLC { label = Package, chapter = 2, displayName = "dlc/dunmere", picture = "icon_map_wood" };
+        GameData.allDLC[Package] = new DLC { label = Package, chapter = 2, picture = "icon_map_wood" };
         foreach (var _ in GameData.allMap["c1"]) Maps.OnCompleteMap(isUnlockNextMap: true);
         OpenWindow();
 
@@ -120,7 +120,8 @@ public sealed class JourneyTests() : ChapterScene(new SecondChapterSource())
 
     sealed class SecondChapterSource : IPackageSource
     {
-        readonly byte[] content = [1, 2, 3];
+        // An empty zip file is only its closing record.
+        readonly byte[] content = [.. "PK\x05\x06"u8, .. new byte[18]];
 
         public IReadOnlyList<PackageEntry> ReadCatalog() => [new(Package, content.Length, SHA256.HashData(content))];
 

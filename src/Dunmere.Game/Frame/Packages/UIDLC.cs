@@ -46,14 +46,21 @@ public sealed class UIDLC : UIBase
         }
 
         // First, because closing a page resumes play, which would undo a page or a journey that the callback starts.
-        KillPage();
+        Leave();
         foreach (var label in labels) LogManager.Instance.OnDownloadContent(label);
         onDownloaded?.Invoke();
     }
 
     void Close()
     {
-        if (!bar.Active) KillPage();
+        if (!bar.Active) Leave();
+    }
+
+    /// <summary>Closing a page resumes play, although the page that offered the download may still be open.</summary>
+    void Leave()
+    {
+        KillPage();
+        if (UI.Instance.groupActivePage.Children is [.., var opener]) UI.Instance.OnActivePage(opener);
     }
 
     void ShowDownloading(bool isDownloading)

@@ -26,7 +26,7 @@ public sealed partial class UIMap
             Row(gap: 40,
                 btnHome = Feature("btn_home", "hud_home", "ui/map/home", () => Maps.OnHome()),
                 btntempMap = ReplayButton()).At(Anchors.BottomLeft, 56, 56),
-            Row(gap: 56,
+            Row(gap: 36,
                 btnDaily = Feature("btn_daily", "chapter_daily", "ui/map/daily", () => PopupManager.Instance.OnDailyLevel()),
                 btnStarLevel = Feature("btn_star_level", "chapter_telescope", "ui/map/star_level",
                     () => PopupManager.Instance.OnStarLevel()),
@@ -66,7 +66,7 @@ public sealed partial class UIMap
 
     static StackPanel ClearBanner() => Row("banner", gap: 28,
         Kit.Text(Texts.Get("ui/map/chapter_clear")),
-        Kit.Button("ui/map/next_chapter", Tone.Go, () => Maps.OnNextChapter(), 340).Named("btn_next"))
+        Kit.Button("ui/map/next_chapter", Tone.Go, () => Maps.OnNextChapter(), 320).Named("btn_next"))
         .Styled(Theme.Card).Padded(new Insets(36, 16, 18, 16));
 
     static StackPanel ComingSoon() => Column("coming", gap: 12,
