@@ -153,7 +153,7 @@ public sealed class ChapterTests : ChapterScene
     {
         Host.ChangeMap("c1_1");
         StarSystem.Instance.Open(MapType.Chapter);
-        Click("star/btn_ad", "btn_confirm");
+        Click("star/btn_ad", "btn_ads");
         Host.Run(MsgVideo.Seconds);
         Click("star/btn_find");
 

@@ -72,11 +72,14 @@ public sealed class LevelTests : ChapterScene
     {
         var payment = new LevelArgs
         {
-            coinNeeded = 300, function = () => EventManagerCustom.TriggerEvent(EventName.ClousePortalUI),
+            coinNeeded = 300,
+            function = () => EventManagerCustom.TriggerEvent(EventName.ClousePortalUI),
         };
         OpenPortal(new LevelArgs
         {
-            type = "coin", coinNeeded = 300, function = () => EventManagerCustom.TriggerEvent(EventName.OnFixPortalFXUI, payment),
+            type = "coin",
+            coinNeeded = 300,
+            function = () => EventManagerCustom.TriggerEvent(EventName.OnFixPortalFXUI, payment),
         });
         Click("btn_fix");
         var toll = (Label)HeadlessHost.FindShown("portal/main/coin/text")!;

@@ -14,8 +14,7 @@ public sealed partial class UIRoom
             decorContainer = Group("decor").Sized(RoomWidth, RoomHeight),
             Kit.Ribbon(out title, 560).CentredAt(Anchors.Top, 0, 14),
             btnClose = Kit.CloseButton().CentredAt(Anchors.TopRight, -22, -16),
-            Kit.SmallButton("", Tone.Info, TriggerTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
-                .CentredAt(Anchors.TopRight, -112, -16),
+            Kit.HelpButton(TriggerTutorial).CentredAt(Anchors.TopRight, -112, -16),
             bubbleContainer = Group("bubble").Sized(RoomWidth, RoomHeight),
             confirmPanel = Row("confirm", 16,
                 Kit.IconButton("kit_cross", Tone.Danger, EndPreview, Theme.ButtonHeight).Named("btn_cancel"),

@@ -11,7 +11,7 @@ public sealed class UIPortal : UIBase
     Button btnFixCoin = null!;
     Label caption = null!, textCoinNeed = null!;
 
-    /// <summary>Shows a material of the open window. Both its fill and its gem button call the function with the index.</summary>
+    /// <summary>Shows a material in the open window. Its fill and gem buttons both call the function.</summary>
     public void SetSlot(int index, Amount material, int matOwn, bool isFill, Action<int> function)
     {
         var name = $"slot_{index}";
@@ -39,8 +39,7 @@ public sealed class UIPortal : UIBase
                 btnFixCoin = Kit.Button("ui/portal/pay", Tone.Go).Named("btn_fix")),
             panelMaterial = Row("materials", Theme.Gap),
             objTextCloseHint = Kit.Caption("ui/portal/close_hint", Theme.SmallSize).StretchX(),
-            Kit.SmallButton("", Tone.Info, OnTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
-                .CentredAt(Anchors.TopLeft, 22, -16));
+            Kit.HelpButton(OnTutorial).CentredAt(Anchors.TopLeft, 22, -16));
         title.Text = Texts.Get("ui/portal/title");
         return window;
     }

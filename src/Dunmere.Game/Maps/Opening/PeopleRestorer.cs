@@ -1,6 +1,6 @@
 namespace Dunmere.Maps;
 
-/// <summary>Puts the characters, visitors and animals of a map save back. The reachable cells must be unlocked already.</summary>
+/// <summary>Puts the characters, visitors and animals of a map save back. Needs the reachable cells unlocked.</summary>
 public static class PeopleRestorer
 {
     const int VillageRadius = 60;

@@ -78,8 +78,9 @@ public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuild
     void PlaceTrigger(MapEntry entry)
     {
         var (x, y, type) = (entry.X, entry.Y, entry.LenientEnum<TriggerType>(4));
+        var (plot, unlockQuest) = (entry[5], entry[6]);
         units.CreateTriggerUnit(
-            x, y, entry.Name, type, TriggerPhase.Base, level: 1, SizeOf(entry), FacingOf(entry), entry[5], unlockQuest: entry[6]);
+            x, y, entry.Name, type, TriggerPhase.Base, level: 1, SizeOf(entry), FacingOf(entry), plot, unlockQuest);
         switch (type)
         {
             case TriggerType.FixReward: units.SetTriggerFixReward(x, y, entry.Stages(7), entry.Items(8)); break;
@@ -95,7 +96,9 @@ public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuild
         units.SetFixableTrigger(x, y, entry.LenientEnum<FixableTriggerType>(4), entry[5]);
         switch (type)
         {
-            case FixableType.Restore: units.SetFixableRestoreUnit(x, y, entry.Items(7), entry.Items(8), entry.Optional(9)); break;
+            case FixableType.Restore:
+                units.SetFixableRestoreUnit(x, y, entry.Items(7), entry.Items(8), entry.Optional(9));
+                break;
             case FixableType.Gate: units.SetFixableGateUnit(x, y, [.. entry.Items(7)], allowFind: entry.Bool(8)); break;
             case FixableType.Repair: units.SetFixableRepairUnit(x, y, entry.Int(7), RepairStages(entry), entry.Items(8)); break;
             case FixableType.Ruin: units.SetFixableRuinUnit(x, y, entry.Items(7), entry.Optional(8)); break;
@@ -121,7 +124,8 @@ public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuild
                 units.SetWorkshopCraftUnit(x, y, upgrades, CraftLevels(entry), Crafts(entry), maxSlot: entry.Int(8));
                 break;
             case WorkShopType.Processor:
-                units.SetWorkShopProcessUnit(x, y, upgrades, cd: entry.Int(8), product: entry[9], entry.Int(10), entry.Items(11));
+                units.SetWorkShopProcessUnit(
+                    x, y, upgrades, cd: entry.Int(8), product: entry[9], entry.Int(10), entry.Items(11));
                 break;
             case WorkShopType.Plant:
                 units.SetWorkShopPlantUnit(

@@ -1,6 +1,6 @@
 namespace Dunmere.Maps;
 
-/// <summary>Counts the stars hidden on the maps, pays the bonus for finding all of a map's, and drives the star window.</summary>
+/// <summary>Counts the stars found on the maps, pays the bonus for all of a map's, and drives the star window.</summary>
 public sealed class StarSystem : Singleton<StarSystem>
 {
     public const string Star = "star";

@@ -30,8 +30,7 @@ public sealed class UIStar : UIBase
             btnFind = LensButton("btn_find", "ui/star/find", Tone.Info, "icon_star_lens", () => Stars.OnFind())
                 .With(lenses = Kit.Badge()),
             objBtnAD = LensButton("btn_ad", "ui/star/free_lens", Tone.Gem, "hud_ad", () => Stars.OnAdStarLens()),
-            Kit.SmallButton("", Tone.Info, TriggerTutorial, 72).Named("btn_help").Set(help => help.Text = "?")
-                .CentredAt(Anchors.TopLeft, 22, -16));
+            Kit.HelpButton(TriggerTutorial).CentredAt(Anchors.TopLeft, 22, -16));
         title.Text = Texts.Get("ui/star/title");
         return window;
     }

@@ -23,6 +23,9 @@ public static partial class Kit
         new Button("btn_close", onClick) { Style = Theme.Button(Tone.Danger) }.Sized(Theme.IconButtonSize)
             .Padded(new Insets(0, 0, 0, 6)).With(Image("kit_cross", 46)).Sounding(CloseSound);
 
+    public static TextButton HelpButton(Action onClick) =>
+        SmallButton("", Tone.Info, onClick, 72).Named("btn_help").Set(help => help.Text = "?");
+
     /// <summary>Makes any content a button that squashes and sounds like the others.</summary>
     public static Button Tappable(string name, Action? onClick, params IEnumerable<Node> content) =>
         new Button(name, onClick).With(content).Sounding();
