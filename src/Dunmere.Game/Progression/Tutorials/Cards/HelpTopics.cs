@@ -17,14 +17,14 @@ public static class HelpTopics
     const string Meadow = "tutorial_meadow", Sea = "tutorial_sea", Indoors = "tutorial_indoors", Glory = "tutorial_glory";
     const string Hand = "tutorial_hand";
 
-    static readonly HelpPicture eventIsland = new(Sea, ("icon_map_snow", -20, 5, 280), ("chapter_boat", 120, -95, 130));
+    static readonly HelpPicture eventIsland = new(Sea, ("icon_map_marsh", -20, 5, 280), ("chapter_boat", 120, -95, 130));
 
     public static IReadOnlyList<HelpTopic> All { get; } =
     [
         new("portal", "tutorial_portal",
             new(Meadow, ("pine", -140, 50, 170), ("icon_portal", 20, 10, 240),
                 ("icon_plank", -110, -100, 100), ("icon_stone", 135, -100, 95)),
-            new(Sea, ("icon_map_wood", -95, 55, 190), ("icon_map_ruins", 100, -20, 200), ("icon_portal", -90, -90, 120)),
+            new(Sea, ("icon_map_wood", -95, 55, 190), ("icon_map_point", 100, -20, 200), ("icon_portal", -90, -90, 120)),
             new(Glory, ("star_bonus_chest", 0, 10, 220), ("icon_coin", -135, -90, 90), ("icon_energy", 135, -90, 95))),
         new("room", "tutorial_room",
             new(Indoors, ("zivu_cabin/bed_1.png", -35, -35, 260), ("icon_coin", 120, 85, 100), (Hand, 135, -50, 120)),
@@ -42,7 +42,7 @@ public static class HelpTopics
             new(Glory, ("icon_chest_order_1", -125, -70, 130), ("icon_chest_order_2", 125, -70, 130),
                 ("icon_chest_order_3", 0, 35, 200))),
         new("daily_level", "tutorial_dailylevel",
-            new(Sea, ("icon_map_orchard", 40, 10, 260), ("icon_map_rabbit_portal", -115, -70, 160)),
+            new(Sea, ("icon_map_wood", 40, 10, 260), ("icon_map_rabbit_portal", -115, -70, 160)),
             new(Meadow, ("oak", -100, 25, 240), ("icon_star", 60, -65, 115), ("bush", 130, -90, 130),
                 ("icon_star_lens", 110, 70, 135)),
             new(Glory, ("star3", 0, 100, 260), ("star_bonus_chest", 0, -55, 190))),
