@@ -9,6 +9,7 @@ public static class DesktopApp
 {
     public const string Title = "Mimo Dunmere";
 
+    const string IconKey = "icon_mimo";
     const int Refused = 1, Crashed = 2;
     const int LogFileBytes = 2 << 20, LogFiles = 4;
 
@@ -80,6 +81,7 @@ public static class DesktopApp
         });
 
         using var game = startGame(Stage.Host);
+        if (Catalogue.Sprite(IconKey) is { } icon) window.SetIcon(icon);
         if (preferences.Damage != null) Notice.Show(preferences.Damage);
         try
         {

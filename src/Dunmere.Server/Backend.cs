@@ -7,6 +7,9 @@ public static class Backend
     {
         builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
 
+        // Calls keep a lower limit of their own, and answer with a refusal where this one would give an error status.
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = null);
+
         var app = builder.Build();
         app.MapMetadata();
         app.MapPlayers();

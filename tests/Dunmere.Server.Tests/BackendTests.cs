@@ -90,6 +90,7 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
             ("a file that is no text", Signed(new { userId, userData = "first", roomData = 7 }), secret, 400),
             ("no id", Signed(new { userData = "x" }), secret, 400),
             ("oversized", Signed(new { userId, userData = new string('x', 9_000_000) }), secret, 413),
+            ("past the web server's own limit", new string('x', 31_000_000), secret, 413),
             ("another player's id", TestBackend.Envelope(Save, request), otherSecret, 401),
             ("no secret", TestBackend.Envelope(Save, request), null, 401),
             ("unknown id", Signed(new { userId = "1' OR '1'='1", userData = "x" }), secret, 401),

@@ -8,6 +8,7 @@ namespace Dunmere.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     const int FirstWidth = 1280, FirstHeight = 720;
+    const int IconSize = 128;
 
     readonly SDL_Window* window;
     readonly GlSurface surface;
@@ -37,6 +38,21 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public static void ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
+    /// <summary>Sets the picture for the title bar and the task bar.</summary>
+    public void SetIcon(Sprite picture)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / MathF.Max(picture.Size.X, picture.Size.Y));
+        canvas.DrawPicture(picture.Picture, -picture.Bounds.Left, -picture.Bounds.Top);
+
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
 
     /// <summary>Draws a frame in window pixels and shows it.</summary>
     public void Present(Action<SKCanvas> draw) => surface.Present(draw);

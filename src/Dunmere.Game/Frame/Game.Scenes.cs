@@ -6,7 +6,7 @@ public sealed partial class Game
     const float FirstTransitionSeconds = 1.5f;
 
     const float CloudsCloseSeconds = 0.3f;
-    const float BetweenMapsSeconds = 0.2f;
+    const float BetweenMapsSeconds = 0.4f;
     const float RestartSeconds = 0.5f;
     const string ResetCompensation = "gem^5000";
 
@@ -111,8 +111,6 @@ public sealed partial class Game
 
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
-        await this.DelayReal(BetweenMapsSeconds);
-
         await this.DelayReal(BetweenMapsSeconds);
         var isOpen = MapGenerator.Instance.OpenMap(map);
 

@@ -8,8 +8,10 @@ public sealed class TimeManager : Singleton<TimeManager>
 {
     const int SecondsPerDay = 86_400;
     const int DaysPerWeek = 7;
+    const int AwayMinutes = 3;
 
     double initialRealtimeSinceStartup;
+    DateTime saveTimeAFK;
 
     /// <summary>The server's time when the clock started, in Unix seconds. It never advances.</summary>
     public long NetTimeStamp { get; private set; }
@@ -61,6 +63,17 @@ public sealed class TimeManager : Singleton<TimeManager>
     {
         var from = timeStamp == 0 ? UtcNow : ConvertToDateTime(timeStamp);
         return (int)(MondayOf(from).AddDays(DaysPerWeek) - from).TotalSeconds;
+    }
+
+    /// <summary>Notes the device's time of day, for <see cref="CheckIsOfflinePastCertainMins"/>.</summary>
+    public void SaveTimeAFK() => saveTimeAFK = Time.UtcNow.ToLocalTime();
+
+    /// <summary>Whether more than three minutes have passed on the device since then, or a new hour has begun.</summary>
+    public bool CheckIsOfflinePastCertainMins()
+    {
+        var now = Time.UtcNow.ToLocalTime();
+        return (now.Day, now.Hour) != (saveTimeAFK.Day, saveTimeAFK.Hour)
+            || Math.Abs(now.Minute - saveTimeAFK.Minute) > AwayMinutes;
     }
 
     static DateTime MondayOf(DateTime time) =>

@@ -16,7 +16,7 @@ public sealed class LocalAnalyticsLog(string logDir) : IAnalyticsSink, IDisposab
     public bool IsAvailable => true;
 
     public void Start(AnalyticsChannel channel, string? key, bool isSandbox = false) =>
-        log.Information("{Channel} started {Mode}; its events stay in this file", channel, isSandbox ? "as a sandbox" : "locally");
+        log.Information("{Channel} started {Mode}; nothing is sent", channel, isSandbox ? "as a sandbox" : "locally");
 
     public void Send(AnalyticsChannel channel, string name, params (string Key, object Value)[] parameters) =>
         log.Information("{Channel} {Name} {Parameters}", channel, name, parameters.ToDictionary());
