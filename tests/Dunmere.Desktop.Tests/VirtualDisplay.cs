@@ -22,7 +22,8 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, and gives what it printed.</summary>
     public string Do(string command)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         return tool.StandardOutput.ReadToEnd().Trim();
     }

@@ -12,7 +12,8 @@ public sealed class PoolManagerTests : IDisposable
     [Fact]
     public void TheFirstRequestFixesThePoolAndTheLongestIdleNodeComesBackFirst()
     {
-        var nodes = Enumerable.Range(0, 3).Select(i => pools.GetObject("icon", () => new Node($"made {i}"), maxNum: 2 + i)).ToList();
+        var nodes = Enumerable.Range(0, 3)
+            .Select(i => pools.GetObject("icon", () => new Node($"made {i}"), maxNum: 2 + i)).ToList();
         Assert.All(nodes, node => Assert.Equal("made 0", node.Name));
 
         pools.Release("no such pool", nodes[0]);
