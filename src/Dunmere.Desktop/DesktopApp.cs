@@ -53,7 +53,19 @@ public static class DesktopApp
         }
         finally
         {
+            CloseLog();
+        }
+    }
+
+    static void CloseLog()
+    {
+        try
+        {
             Log.CloseAndFlush();
+        }
+        catch (IOException fault)
+        {
+            Console.Error.WriteLine($"The log could not be written: {fault.Message}");
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class GameSaverTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_refuses_is_reported_once_and_spoils_nothing()
+    public void A_disk_that_refuses_is_reported_once_spoils_nothing_and_is_tried_again()
     {
         var boxes = 0;
         EventManagerCustom.StartListening(EventName.OnMessageUI, () => boxes++, GameSaver.Instance);
@@ -59,7 +59,7 @@ public sealed class GameSaverTests : IDisposable
         Assert.Equal((0, 1, 2), (CrownsOnDisk(), boxes, game.Errors.TakeErrors().Count));
 
         obstacle.Delete();
-        Save();
+        game.Run(31);
         Assert.Equal(7, CrownsOnDisk());
     }
 
@@ -111,18 +111,20 @@ public sealed class GameSaverTests : IDisposable
         Assert.Equal((2, energy + UserProfileManager.LevelUpEnergy), (GameData.userProfile.AccountLevel, GameData.GetEnergy()));
     }
 
-    [Fact]
-    public void A_damaged_identity_is_kept_aside_and_reported_and_costs_no_progress()
+    [Theory]
+    [InlineData("userinfo.json", "{\"userID\":\"12", "userinfo_damaged.json")]
+    [InlineData("map/main_1.json", "", null)]
+    public void A_file_that_starts_afresh_is_reported_and_costs_no_other_progress(string file, string rest, string? keptAs)
     {
         GameData.userProfile.crown = 5;
         game.Quit();
-        File.WriteAllText(UserFile(SaveFiles.Identity), "{\"userID\":\"12");
+        File.WriteAllText(UserFile(file), rest);
 
         game.Reload();
 
         Assert.Equal(5, CrownsOnDisk());
         Assert.NotNull(HeadlessHost.FindShown("msg_generic"));
-        Assert.Equal("{\"userID\":\"12", File.ReadAllText(UserFile("userinfo_damaged.json")));
+        if (keptAs != null) Assert.Equal(rest, File.ReadAllText(UserFile(keptAs)));
     }
 
     [Theory]

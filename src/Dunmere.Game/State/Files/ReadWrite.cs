@@ -63,9 +63,14 @@ public static partial class ReadWrite
 
     public static string? ReadUserEventData() => Read(SaveFiles.Event);
 
-    /// <summary>The save of the map that is being opened.</summary>
-    public static string? ReadUserMapData(string fileName, bool isEvent) =>
-        Read(SaveFiles.MapFile(GameData.currentMapData.isStarMap ? SaveFiles.StarMapName : fileName, isEvent));
+    /// <summary>The save of the map that is being opened. An empty file holds nothing to keep, but the player is told.</summary>
+    public static string? ReadUserMapData(string fileName, bool isEvent)
+    {
+        var name = SaveFiles.MapFile(GameData.currentMapData.isStarMap ? SaveFiles.StarMapName : fileName, isEvent);
+        var text = Read(name);
+        if (text == "") GameData.damagedFiles.Add(name);
+        return text;
+    }
 
     public static string? GetUserInfoID() => SaveJson.ParseOrNull<UserInfo>(ReadUserinfo())?.userID;
 

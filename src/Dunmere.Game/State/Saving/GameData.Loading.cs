@@ -8,7 +8,7 @@ public static partial class GameData
     static readonly string[] GiftedAvatars = ["zivu", "shylock"];
     static readonly string[] NeverVillagers = [UserCharacter.Hero, "zivu"];
 
-    /// <summary>The files that this start has set aside, until the player has been told.</summary>
+    /// <summary>The damaged files that were started afresh, until the player has been told.</summary>
     public static readonly List<string> damagedFiles = [];
 
     /// <summary>Reads the identity file, which is needed first. Losing it costs the player's id, but no progress.</summary>

@@ -6,6 +6,8 @@ namespace Dunmere.State;
 /// </summary>
 public sealed class GameSaver : Singleton<GameSaver>
 {
+    const float RetrySeconds = 30;
+
     static readonly HashSet<ActionType> SavingActions =
     [
         ActionType.Clear, ActionType.Build, ActionType.BuildDone, ActionType.Fix, ActionType.Craft, ActionType.CraftGet,
@@ -24,7 +26,7 @@ public sealed class GameSaver : Singleton<GameSaver>
 
     readonly List<Action> debts = [];
 
-    Routine? request;
+    Routine? request, retry;
     bool requestKeepsStamp;
     bool isSaving;
     bool isPlayerWarned;
@@ -121,11 +123,13 @@ public sealed class GameSaver : Singleton<GameSaver>
         SaveLocal();
     }
 
-    /// <summary>Tells the player when saving begins to fail, rather than at every attempt.</summary>
+    /// <summary>Tells the player when saving begins to fail, rather than at every attempt, and tries again later.</summary>
     internal void OnWritten(bool isWritten)
     {
         if (!isWritten && !isPlayerWarned) MessageManager.Instance.OnSaveFailed();
         isPlayerWarned = !isWritten;
+        retry?.Stop();
+        retry = isWritten ? null : this.After(RetrySeconds, () => SaveLocal());
     }
 
     void OnActionSave(EventArgs e)
