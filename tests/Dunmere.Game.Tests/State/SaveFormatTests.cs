@@ -42,7 +42,7 @@ public sealed partial class SaveFormatTests : IDisposable
     [InlineData(typeof(UserMarketData), "isSold productName productCount price")]
     [InlineData(typeof(UserRoomData), "roomLevel userRoomDecorData")]
     public void Records_that_a_new_root_lacks_keep_their_keys(Type record, string keys) =>
-        Assert.Equal(keys.Split(' '), JObject.FromObject(Activator.CreateInstance(record)!).Properties().Select(key => key.Name));
+        Assert.Equal(keys.Split(' '), JObject.FromObject(Activator.CreateInstance(record)!).Properties().Select(p => p.Name));
 
     [Fact]
     public void Whatever_is_loaded_is_saved_again()

@@ -13,7 +13,8 @@ public static partial class Utility
     };
 
     /// <summary>"Owned/needed", the first in red while it falls short.</summary>
-    public static string FormatTextColor(int num1, int num2) => $"<color={(num1 < num2 ? "red" : "green")}>{num1}</color>/{num2}";
+    public static string FormatTextColor(int num1, int num2) =>
+        $"<color={(num1 < num2 ? "red" : "green")}>{num1}</color>/{num2}";
 
     /// <summary>The needed count alone, in red while the owned one falls short.</summary>
     public static string FormatTextMaxColor(int num1, int num2) => $"<color={(num1 < num2 ? "red" : "white")}>{num2}</color>";

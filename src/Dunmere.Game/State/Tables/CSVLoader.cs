@@ -2,7 +2,7 @@ using static Dunmere.State.GameData;
 
 namespace Dunmere.State;
 
-/// <summary>Reads the standing tables into <see cref="GameData"/>. Cells are taken by position; headers are for people.</summary>
+/// <summary>Reads the standing tables into <see cref="GameData"/>. Cells are taken by position, not by header.</summary>
 /// <param name="readText">The text of a table by name, or null when there is no such table.</param>
 public sealed partial class CSVLoader(Func<string, string?> readText)
 {
@@ -47,7 +47,7 @@ public sealed partial class CSVLoader(Func<string, string?> readText)
         Read("skin_data", AddSkin);
     }
 
-    /// <summary>Gives the landing screen its texts before the player's language is known. A restart keeps those it has.</summary>
+    /// <summary>Gives the landing screen its texts before the language is known. A restart keeps those it has.</summary>
     public void LoadStartupTexts()
     {
         if (allLocalization.Count > 0) return;
