@@ -203,20 +203,9 @@ public sealed class EditModeTests : IDisposable
 
     void WaitForCamera() => yard.Game.RunUntil(() => !InputManager.Instance.IsActing && !Stage.Camera.IsMoving);
 
-    MoverObject Lift(string name)
-    {
-        var unit = Named<UnitObject>(name);
-        yard.Click(unit, holdSeconds: 1.3f);
-        return unit.viewObject.Node.Get<MoverObject>()!;
-    }
+    MoverObject Lift(string name) => yard.Lift(name);
 
-    void Drag(MoverObject mover, int x, int y)
-    {
-        var grip = mover.Node.Position + new Vector2(0, 0.2f);
-        var hold = InputManager.Instance.isTouchMover ? Vector2.Zero : grip - MapSpace.Stand(mover.x, mover.y);
-        yard.Game.Drag(Stage.Camera.WorldToCanvas(grip), Stage.Camera.WorldToCanvas(MapSpace.Stand(x, y) + hold));
-        Assert.Equal((x, y), (mover.x, mover.y));
-    }
+    void Drag(MoverObject mover, int x, int y) => yard.Drag(mover, x, y);
 
     void AssertBackInPlay()
     {

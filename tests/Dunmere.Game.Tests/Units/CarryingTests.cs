@@ -11,14 +11,14 @@ public sealed class CarryingTests : IDisposable
     [Fact]
     public void ADecorationOfTheMapFileIsMovedAndTurnedWithoutLeavingACopy()
     {
-        var mover = Lift("d1_bench");
-        DragTo(mover, 23, 12);
-        mover.EditUICallback("drop");
+        var mover = yard.Lift("d1_bench");
+        yard.Drag(mover, 23, 12);
+        yard.Press("menu/btn_ok");
         Assert.Equal(("tip/building_area_blocked", GameStates.Layout), (yard.LastToast, yard.Game.State));
 
-        DragTo(mover, 21, 14);
-        mover.OnFlip();
-        mover.EditUICallback("drop");
+        yard.Drag(mover, 21, 14);
+        yard.Press("menu/btn_flip");
+        yard.Press("menu/btn_ok");
         yard.Reopen();
 
         Assert.Equal(["21,14"], Registry.GetUnitList<DecorObject>("d1_bench"));
@@ -28,15 +28,15 @@ public sealed class CarryingTests : IDisposable
     [Fact]
     public void MovingBackUndoesTheTurnAndStoringTakesTheDecorationAwayForGood()
     {
-        var mover = Lift("d1_bench");
-        DragTo(mover, 21, 14);
-        mover.OnFlip();
-        mover.EditUICallback("moveback");
+        var mover = yard.Lift("d1_bench");
+        yard.Drag(mover, 21, 14);
+        yard.Press("menu/btn_flip");
+        yard.Press("menu/btn_close");
         Assert.Equal(Facing.Right, At<DecorObject>(21, 12).facing);
         yard.Reopen();
 
-        Lift("d1_bench").OnCollect();
-        Game.Instance.OnChangeState(GameStates.Normal);
+        yard.Lift("d1_bench");
+        yard.Press("menu/btn_collect");
         yard.Reopen();
 
         Assert.False(Stands("d1_bench"));
@@ -45,11 +45,11 @@ public sealed class CarryingTests : IDisposable
     [Fact]
     public void ALargeBuildingIsHeldByItsMiddleAndComesBackWhereItWasDropped()
     {
-        var mover = Lift("sawmill");
-        DragTo(mover, 8, 23);
+        var mover = yard.Lift("sawmill");
+        yard.Drag(mover, 8, 23);
         Assert.Equal((7, 22), (mover.x, mover.y));
-        DragTo(mover, 10, 22);
-        mover.EditUICallback("drop");
+        yard.Drag(mover, 10, 22);
+        yard.Press("menu/btn_ok");
 
         yard.Reopen();
 
@@ -61,11 +61,12 @@ public sealed class CarryingTests : IDisposable
     {
         Hold("stone^2");
         yard.Pay(Named<FixableObject>("stone_steps"));
-        var mover = Lift("d1_bench");
+        var mover = yard.Lift("d1_bench");
 
-        DragTo(mover, 15, 16);
+        yard.Drag(mover, 15, 16);
+        yard.Press("menu/btn_ok");
 
-        Assert.False(mover.CheckMovable());
+        Assert.Equal("tip/building_area_blocked", yard.LastToast);
     }
 
     [Fact]
@@ -75,22 +76,12 @@ public sealed class CarryingTests : IDisposable
         var preview = Registry.unitView.PreviewObject!;
         var mover = preview.Get<MoverObject>()!;
         mover.OnTake(new MoverArgs { editType = EditType.Place }, isSetOccupied: false);
-        DragTo(mover, 10, 22);
+        mover.CheckMove(MapSpace.Stand(10, 22));
 
         mover.EditUICallback("moveback");
         yard.Game.Step();
 
         Assert.Equal((false, GameStates.Normal), (preview.IsAlive, yard.Game.State));
         Assert.Equal("sawmill", At<BuildingObject>(9, 24).unit.name);
-    }
-
-    static void DragTo(MoverObject mover, int x, int y) => mover.CheckMove(MapSpace.Stand(x, y));
-
-    MoverObject Lift(string name)
-    {
-        var unit = Named<UnitObject>(name);
-        yard.Click(unit, holdSeconds: 1.3f);
-        Assert.Equal(GameStates.Layout, yard.Game.State);
-        return unit.viewObject.Node.Get<MoverObject>()!;
     }
 }

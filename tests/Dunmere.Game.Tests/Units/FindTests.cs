@@ -73,10 +73,54 @@ public sealed class FindTests : IDisposable
     }
 
     [Fact]
-    public void TheFoodTruckCoolsDownWhileTheComputerSleeps()
+    public void ARelicSoldAtHomeIsSavedAsGoneAndCountsForNoQuest()
     {
+        yard.Quickly(() => yard.Game.ChangeMap(Map.Home));
+        Hold("gem^0");
+        yard.Click(Registry.CreateRelicUnit(7, 3, "relic_chocolate", isPlace: true, rewardRemainNum: 0, secRemain: 0));
+        yard.Press("btn_sell");
+        Assert.True(Controller.gridSystem.CheckAvailbility(7, 3, 1, Facing.None));
+        Assert.DoesNotContain((ActionType.Clear, "relic_chocolate"), yard.Actions);
+
+        yard.Quickly(() => yard.Game.Reload());
+        Assert.Equal((20, false), (Held("gem"), Stands("relic_chocolate")));
+    }
+
+    [Theory]
+    [InlineData("curio_energy", "energy", 20)]
+    [InlineData("curio_gem", "gem", 2)]
+    public void AVideoCurioStaysUntilItsVideoIsWatched(string curio, string item, int reward)
+    {
+        Hold($"{item}^200");
+        yard.Click(curio);
+        yard.Reopen();
+
+        yard.Click(curio);
+        yard.Press("btn_ads");
+        yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));
+        yard.Reopen();
+
+        Assert.Equal((200 + reward, false), (Held(item), Stands(curio)));
+    }
+
+    [Fact]
+    public void SplitPiecesLeaveNoClearedCellBehind()
+    {
+        yard.Click(Registry.CreateSourceSplitUnit(12, 21, "weeds"));
+        yard.Click(Registry.CreateCollectableSplitUnit(14, 21, "col_brazier"));
+
+        Assert.Equal((1, 1), (Held("grass"), Held("fire")));
+        Assert.Empty(Registry.UserCleanupUnitList);
+        yard.Reopen();
+    }
+
+    [Fact]
+    public void TheFoodTruckTurnsAMealIntoEnergyAndCoolsDownWhileTheComputerSleeps()
+    {
+        Hold("carrot^4&blue_berry^2&energy^200");
         var truck = Named<FoodtruckObject>("foodtruck");
-        truck.remainTime = 200;
+        truck.Eat();
+        Assert.Equal((1, 0, 220, 30), (Held("carrot"), Held("blue_berry"), Held("energy"), truck.remainTime));
         yard.Reopen();
         truck = Named<FoodtruckObject>("foodtruck");
 

@@ -50,6 +50,17 @@ public sealed class SourceTests : IDisposable
     }
 
     [Fact]
+    public void WhileABoosterIsArmedClicksNeitherStrikeNorCollect()
+    {
+        BoosterSystem.Instance.isBoosterState = true;
+
+        yard.Click("pine");
+        yard.Click("col_crate");
+
+        Assert.Equal((4, 40, true), (Named<SourceObject>("pine").hp, Held("energy"), Stands("col_crate")));
+    }
+
+    [Fact]
     public void ALargeSourceCracksThenLeavesARemnantThatCanBeReached()
     {
         var boulder = Named<SourceObject>("boulder");

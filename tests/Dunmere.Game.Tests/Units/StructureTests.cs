@@ -25,12 +25,40 @@ public sealed class StructureTests : IDisposable
     }
 
     [Fact]
-    public void AnObstacleBehindAQuestSaysSo()
+    public void AnObstacleBehindAQuestSaysSoUntilTheQuestIsReached()
     {
-        yard.Click(At<ObstacleObject>(13, 12));
+        QuestSystem.Instance.JumpToQuest(1, 39);
+        PullVine();
+        Assert.Equal(("tip/complete_the_quest_to_continue", 0), (yard.LastToast, Held("grass")));
+
+        QuestSystem.Instance.JumpToQuest(1, 40);
+        At<ObstacleObject>(13, 12).SetVine(1, "grass", unlockCondition: "3_2");
+        PullVine();
+        Assert.Equal((Texts.Format("tip/complete_main_quest_to_continue", 3), 0), (yard.LastToast, Held("grass")));
+
+        yard.Reopen();
+        PullVine();
+        Assert.Equal(1, Held("grass"));
+
+        void PullVine()
+        {
+            yard.Click(At<ObstacleObject>(13, 12));
+            yard.Game.Run(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void AnEventLockOpensOnlyDuringItsOwnQuest(int current, int drops)
+    {
+        QuestSystem.Instance.rawEventQuestList.Add(new Quest { group = "1", questID = current });
+
+        yard.Click(At<ObstacleObject>(2, 12));
         yard.Game.Run(1);
 
-        Assert.Equal(("tip/complete_the_quest_to_continue", 0), (yard.LastToast, Held("grass")));
+        Assert.Equal(drops, Held("grass"));
     }
 
     [Fact]
@@ -92,7 +120,8 @@ public sealed class StructureTests : IDisposable
         Action? solve = null;
         EventManagerCustom.StartListening<MsgUIArgs>(EventName.OnMessageUI, box => solve = box.callback);
         yard.Click("sluice");
-        yard.Game.PressEscape();
+        yard.Press("btn_confirm");
+        Assert.Equal("tip/coming_soon", yard.LastToast);
         solve!();
         yard.Reopen();
 
@@ -135,6 +164,18 @@ public sealed class StructureTests : IDisposable
     }
 
     [Fact]
+    public void AFixableWithoutStagesIsHarvestedOnceAcrossVisits()
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            yard.Click(At<FixableObject>(17, 16));
+            yard.Reopen();
+        }
+
+        Assert.Equal(3, Held("stick"));
+    }
+
+    [Fact]
     public void AFixableRuinKeepsEachPaidStageAndItsHarvest()
     {
         Hold("stone^3&coin^0");
@@ -157,16 +198,25 @@ public sealed class StructureTests : IDisposable
     public void ARepairIsBuiltSlotBySlotWithGemsForWhatIsMissing()
     {
         Hold("stone^2&wood^3&grass^3&gem^5&coin^0");
-        Telescope().OnFill(0);
+        yard.Click("telescope");
+        yard.Press("slot_0/btn_fill");
         Telescope().OnFill(0);
         yard.Reopen();
         Assert.Equal([true, false, false], Telescope().isfill);
 
-        foreach (var slot in new[] { 1, 2, 0, 1, 2 }) Telescope().OnFill(slot);
+        Fill("slot_1/btn_fill", "slot_2/btn_fill");
+        yard.Reopen();
+        Fill("slot_0/btn_gem", "slot_1/btn_fill", "slot_2/btn_fill");
         yard.Reopen();
 
         Assert.Equal((true, 0, 4, 100), (Telescope().IsFixed(), Held("stone"), Held("gem"), Held("coin")));
         Assert.Equal(2, yard.Actions.Count(raised => raised == (ActionType.Build, "telescope")));
+
+        void Fill(params string[] buttons)
+        {
+            yard.Click("telescope");
+            foreach (var button in buttons) yard.Press(button);
+        }
 
         static FixableObject Telescope() => Named<FixableObject>("telescope");
     }
@@ -174,7 +224,10 @@ public sealed class StructureTests : IDisposable
     [Fact]
     public void AnAltarKeepsItsPointsAndOpensWhenFull()
     {
-        Named<FixableObject>("altar").OnFillAltar(60);
+        FixableObject? opened = null;
+        EventManagerCustom.StartListening<AltarArgs>(EventName.OpenAltarUI, window => opened = window.target);
+        yard.Click("altar");
+        opened!.OnFillAltar(60);
         yard.Reopen();
         Named<FixableObject>("altar").OnFillAltar(40);
         yard.Reopen();

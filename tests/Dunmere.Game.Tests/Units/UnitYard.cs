@@ -5,9 +5,6 @@ namespace Dunmere.Tests.Units;
 /// <summary>A game on the map "test_1", which holds one unit of every kind, and ways to use and watch them.</summary>
 sealed class UnitYard : IDisposable
 {
-    /// <summary>A unit without a picture cannot be hit; reporting those is the content check's job.</summary>
-    const string StandIn = "rock";
-
     readonly string mapName;
 
     public UnitYard(string mapName = "test_1")
@@ -51,7 +48,6 @@ sealed class UnitYard : IDisposable
     {
         Settle();
         var figure = unit.viewObject.Figure;
-        if (figure is SpriteNode { Sprite: null } undrawn) undrawn.Sprite = Catalogue.Sprite(StandIn);
         Stage.Camera.Position = figure.Position;
         Game.Step();
         var spots = from up in Enumerable.Range(0, 20)
@@ -67,6 +63,27 @@ sealed class UnitYard : IDisposable
     {
         Click(unit);
         Press("btn_fix");
+    }
+
+    /// <summary>Holds the pointer on a unit until it is lifted.</summary>
+    public MoverObject Lift(string name)
+    {
+        var unit = Named<UnitObject>(name);
+        Click(unit, holdSeconds: 1.3f);
+        Assert.Equal(GameStates.Layout, Game.State);
+        return unit.viewObject.Node.Get<MoverObject>()!;
+    }
+
+    /// <summary>Drags the lifted piece until the pointer is over a cell.</summary>
+    public void Drag(MoverObject mover, int x, int y)
+    {
+        var toMiddle = -Utility.GetTouchOffsetX(mover.size);
+        var grip = mover.Node.Position + new Vector2(0, 0.2f);
+        var hold = InputManager.Instance.isTouchMover
+            ? Vector2.Zero
+            : grip - MapSpace.Stand(mover.x + toMiddle, mover.y + toMiddle);
+        Game.Drag(Stage.Camera.WorldToCanvas(grip), Stage.Camera.WorldToCanvas(MapSpace.Stand(x, y) + hold));
+        Assert.Equal((x - toMiddle, y - toMiddle), (mover.x, mover.y));
     }
 
     public void Press(string button)
@@ -130,7 +147,7 @@ sealed class UnitYard : IDisposable
         var figure = unit.viewObject.Figure;
         if (unit is CreatureObject) return $"{unit.Key} shown {figure.Active}";
 
-        var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key ?? StandIn;
+        var look = unit.viewObject is PuppetViewObject puppet ? puppet.Skin : (figure as SpriteNode)?.Sprite?.Key;
         return $"{unit.unit.name} at {unit.Key} {unit.facing} as {look} on {figure.Layer} bubble {BubbleOver(unit) != null}";
     }
 

@@ -39,6 +39,17 @@ public readonly record struct ConstructionStage(UnitObject Site, int Number, int
         });
     }
 
+    /// <summary>Takes what is held of a material and, without a question, gems for what is missing.</summary>
+    public bool PayWithGemsForTheRest(int index)
+    {
+        var material = Materials[index];
+        if (material.TryPay()) return true;
+
+        var held = Inventory.Instance.GetItemNum(material.Name);
+        return UserProfileManager.Instance.SpendGem(GemPrice(material, held), "fill", Site.unit.name)
+            && (material with { Count = held }).TryPay();
+    }
+
     /// <summary>Ticks a paid material. After the last one the window closes and the flags are clear for the next stage.</summary>
     public void Fill(int index, Action onStageBuilt)
     {

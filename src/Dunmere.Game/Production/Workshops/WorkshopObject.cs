@@ -58,7 +58,7 @@ public abstract class WorkshopObject : UnitObject
     public void OnFill(int index)
     {
         if (phase != BuildingPhase.Base || fill[index]) return;
-        if (Pay(CurrentStage.Materials[index])) CurrentStage.Fill(index, Construct);
+        if (CurrentStage.PayWithGemsForTheRest(index)) CurrentStage.Fill(index, Construct);
     }
 
     protected virtual void LookAt() => viewObject.Focus(0, BuildingObject.FocusLift);
@@ -68,15 +68,6 @@ public abstract class WorkshopObject : UnitObject
 
     /// <summary>A click on the finished workshop.</summary>
     protected abstract void OnFunction();
-
-    bool Pay(Amount material)
-    {
-        if (material.TryPay()) return true;
-
-        var held = Inventory.Instance.GetItemNum(material.Name);
-        return UserProfileManager.Instance.SpendGem(ConstructionStage.GemPrice(material, held), "fill", unit.name)
-            && (material with { Count = held }).TryPay();
-    }
 
     void Construct()
     {

@@ -6,6 +6,8 @@ static class UnitEntries
     /// <summary>The kind a unit is filed under and its values, or null for a unit that has no state to keep.</summary>
     public static (string Kind, object?[] Values)? Of(UnitObject unit) => unit switch
     {
+        SourceSplitObject split => ("source", [split.hp, true]),
+        CollectableSplitObject => ("collectable", []),
         SourceObject source => ("source", [source.hp]),
         BuildingObject building => ("building", Building(building)),
         DecorObject decor => ("decor", [decor.facing]),

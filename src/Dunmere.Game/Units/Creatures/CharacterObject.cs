@@ -30,6 +30,11 @@ public sealed class CharacterObject : CompanionObject
 
     public void ReloadSkin(string skin) => View.ReloadSkin(skin);
 
+    public void UnlockFriendship()
+    {
+        if (character.isFriendship) (level, friendship) = (1, 0);
+    }
+
     public override void OnSelect()
     {
         if (IsBoosterArmed || !TakesGift || !CheckAccessibility()) return;

@@ -1,7 +1,7 @@
 namespace Dunmere.Units;
 
 /// <summary>A star, chest or bundle that is picked up whole, sometimes at the price of a tool.</summary>
-public sealed class CollectableObject(int x, int y, string targetName) : UnitObject(x, y, targetName, Facing.None)
+public class CollectableObject(int x, int y, string targetName) : UnitObject(x, y, targetName, Facing.None)
 {
     const string Star = "star";
 
@@ -20,6 +20,7 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
     {
         if (!AnswersClick()) return;
 
+        SetDirty();
         if (collectable.name == Star) CollectStar();
         else if (collectable.trigger == "Jackpot") MessageManager.Instance.OnJackpotChest(collectable.chest, Clear);
         else if (collectable.trigger == "Hand") OnCollect();
@@ -28,7 +29,7 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
 
     public override void Kill()
     {
-        if (isLooping) Sprite.KillVFX(collectable.vfxLoop);
+        StopLoop();
         base.Kill();
     }
 
@@ -40,6 +41,11 @@ public sealed class CollectableObject(int x, int y, string targetName) : UnitObj
 
         isLooping = true;
         Sprite.PlayVFX(collectable.vfxLoop);
+    }
+
+    protected void StopLoop()
+    {
+        if (isLooping) Sprite.KillVFX(collectable.vfxLoop);
     }
 
     void CollectStar()

@@ -3,10 +3,8 @@ namespace Dunmere.Units;
 // Repair: each stage takes three materials through the construction window.
 public sealed partial class FixableObject
 {
-    const int MaterialSlots = 3;
-
     /// <summary>Which materials of the present stage are paid.</summary>
-    public bool[] isfill = new bool[MaterialSlots];
+    public bool[] isfill = new bool[ConstructionStage.Slots];
 
     /// <summary>What the finished repair adds to the map's level.</summary>
     public int fillValue;
@@ -14,6 +12,8 @@ public sealed partial class FixableObject
     List<BuildMat> material = [];
 
     public BuildMat Stage => material[level - 1];
+
+    ConstructionStage CurrentStage => new(this, level, maxLevel - 1, [.. Amount.Zip(Stage.matName, Stage.matNum)], isfill);
 
     public void SetRepairData(int fillvalue, List<BuildMat> mats, string[] buildDropArray)
     {
@@ -23,62 +23,31 @@ public sealed partial class FixableObject
 
     public void SetUserRepairData(int level, bool[] isfall, bool isChange)
     {
-        isfill = [.. Enumerable.Range(0, MaterialSlots).Select(isfall.ElementAtOrDefault)];
+        isfill = [.. Enumerable.Range(0, ConstructionStage.Slots).Select(isfall.ElementAtOrDefault)];
         SetUserData(level, isChange);
     }
 
-    /// <summary>Pays one material of the stage; gems make up for what is missing.</summary>
+    /// <summary>Pays one material of the stage; gems make up for what is missing, except for coins.</summary>
     public void OnFill(int index)
     {
-        if (IsFixed() || isfill[index] || !PayMaterial(new Amount(Stage.matName[index], Stage.matNum[index]))) return;
+        if (IsFixed() || isfill[index]) return;
 
-        isfill[index] = true;
+        var price = CurrentStage.Materials[index];
+        if (price.Name == Currency.Coin && !UserProfileManager.Instance.CheckEnoughCoin(price.Count)) return;
+        if (!CurrentStage.PayWithGemsForTheRest(index)) return;
+
         SetDirty();
-        EventManager.TriggerEvent(EventName.FillContructUI, new EventArgs { index = index });
-        if (isfill.Take(Stage.matName.Count).Contains(false)) return;
-
-        CloseConstructWindow();
-        Construct();
+        CurrentStage.Fill(index, Construct);
     }
 
     void OpenConstructWindow()
     {
-        UI.Instance.OpenPage("construct");
-        EventManager.TriggerEvent(EventName.OpenConstructUI, new EventArgs
-        {
-            name = unit.name,
-            stringValue = Puppet.Skin,
-            boolValue = true,
-            displayName = unit.displayName,
-            intValue = level,
-            intValue2 = maxLevel - 1,
-            stringArray = [.. Stage.matName],
-            intArray = [.. Stage.matNum],
-            intArray2 = [.. Stage.matName.Select(Inventory.Instance.GetItemNum)],
-            boolArray = isfill,
-            functionInt = OnFill,
-            functionCloseUI = CloseConstructWindow,
-        });
+        CurrentStage.OpenWindow(Puppet.Skin, acceptsGems: true, OnFill);
         viewObject.Focus(0, 0);
-    }
-
-    static void CloseConstructWindow() => EventManager.TriggerEvent(EventName.CloseConstructUI);
-
-    bool PayMaterial(Amount price)
-    {
-        if (price.TryPay()) return true;
-        if (price.Name == Currency.Coin) return UserProfileManager.Instance.CheckEnoughCoin(price.Count);
-
-        var held = Inventory.Instance.GetItemNum(price.Name);
-        var gems = Inventory.Instance.GetItemTotalGemValue([$"{price.Name}^{price.Count - held}"]);
-        return UserProfileManager.Instance.SpendGem(gems, "fill", unit.name) && (price with { Count = held }).TryPay();
     }
 
     void Construct()
     {
-        PlayEffect("build");
-        SoundControl.PlaySFX("sfx_construct");
-        isfill = new bool[MaterialSlots];
         Advance();
         AnnounceWithCell(ActionType.Build);
         if (!IsFixed()) return;

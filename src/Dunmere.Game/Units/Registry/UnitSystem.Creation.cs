@@ -12,6 +12,12 @@ public sealed partial class UnitSystem
     public CollectableObject CreateCollectableUnit(int x, int y, string targetName) =>
         Register(new CollectableObject(x, y, targetName), SpriteView, Manager.sourceUnitDict);
 
+    public SourceSplitObject CreateSourceSplitUnit(int x, int y, string targetName) =>
+        Register(new SourceSplitObject(x, y, targetName), SpriteView, Manager.sourceUnitDict);
+
+    public CollectableSplitObject CreateCollectableSplitUnit(int x, int y, string targetName) =>
+        Register(new CollectableSplitObject(x, y, targetName), SpriteView, Manager.sourceUnitDict);
+
     public BlockObject CreateBlockUnit(int x, int y, string targetName, Facing facing) =>
         Register(new BlockObject(x, y, targetName, facing), SpriteView);
 
@@ -134,6 +140,10 @@ public sealed partial class UnitSystem
         if (targetName == UserCharacter.Hero) Manager.playerObject = character;
         return character;
     }
+
+    /// <summary>Shows a figure that belongs to a building: it stands still, and is no unit.</summary>
+    public void CreateBudilingCharacter(int x, int y, float offsetX, float offsetY, string targetName) =>
+        unitView.CreateCharacterViewObject(x, y, targetName, isPatrol: false, UnitType.Creature, offsetX, offsetY);
 
     public AnimalObject CreateAnimal(int x, int y, string targetName, int hungerTime) =>
         Register(

@@ -1,6 +1,6 @@
 namespace Dunmere.Units;
 
-public sealed partial class SourceObject
+public partial class SourceObject
 {
     /// <summary>Automatic collecting finishes any source in this many swings.</summary>
     const int AutoSwings = 3;

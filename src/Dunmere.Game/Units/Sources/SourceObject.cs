@@ -1,7 +1,7 @@
 namespace Dunmere.Units;
 
 /// <summary>A tree, rock or tuft of grass: each strike costs energy and yields an item, until it is used up.</summary>
-public sealed partial class SourceObject : UnitObject
+public partial class SourceObject : UnitObject
 {
     const string RareTool = "goldaxe";
 
