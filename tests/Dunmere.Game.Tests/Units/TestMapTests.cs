@@ -30,7 +30,7 @@ public sealed class TestMapTests : IDisposable
     }
 
     [Fact]
-    public void EveryUnitHasAPictureToClickAndTheMapComesBackAsTheClicksLeftIt()
+    public void EveryUnitHasAPictureToClickAndTheMapComesBackAsEachClickLeftIt()
     {
         Hold("axe^1&hammer^1&pickaxe^1&custom^1");
         foreach (var key in Registry.unitDict.Values.Where(unit => unit is not BlockObject).Select(unit => unit.Key).ToList())
@@ -40,8 +40,6 @@ public sealed class TestMapTests : IDisposable
             yard.Quickly(() => yard.Game.Run(1));
             yard.Reopen();
         }
-
-        yard.Reopen();
     }
 
     [Fact]

@@ -79,9 +79,8 @@ sealed class UnitYard : IDisposable
     {
         var toMiddle = -Utility.GetTouchOffsetX(mover.size);
         var grip = mover.Node.Position + new Vector2(0, 0.2f);
-        var hold = InputManager.Instance.isTouchMover
-            ? Vector2.Zero
-            : grip - MapSpace.Stand(mover.x + toMiddle, mover.y + toMiddle);
+        var middle = MapSpace.Stand(mover.x + toMiddle, mover.y + toMiddle);
+        var hold = InputManager.Instance.isTouchMover ? Vector2.Zero : grip - middle;
         Game.Drag(Stage.Camera.WorldToCanvas(grip), Stage.Camera.WorldToCanvas(MapSpace.Stand(x, y) + hold));
         Assert.Equal((x - toMiddle, y - toMiddle), (mover.x, mover.y));
     }
@@ -126,7 +125,7 @@ sealed class UnitYard : IDisposable
     public void Settle()
     {
         Game.RunUntil(() => !InputManager.Instance.IsActing && !Stage.Camera.IsMoving);
-        for (var tries = 0; tries < 20 && Game.State != GameStates.Normal; tries++)
+        for (var tries = 0; tries < 20 && (Game.State != GameStates.Normal || UI.Instance.messagePage.Boxes.Any()); tries++)
         {
             Game.Run(1);
             Game.PressEscape();

@@ -24,6 +24,9 @@ public sealed partial class MoverObject : Component
     /// <summary>No registered unit stands behind the carried picture.</summary>
     bool isPreview;
 
+    /// <summary>The point at which <see cref="CheckMove"/> leaves the piece where it is.</summary>
+    public Vector2 HeldPoint => MapSpace.Stand(x - Utility.GetTouchOffsetX(size), y - Utility.GetTouchOffsetX(size));
+
     static GridSystem Cells => Controller.gridSystem;
 
     ViewObjectBase View => Node.Get<ViewObjectBase>()!;

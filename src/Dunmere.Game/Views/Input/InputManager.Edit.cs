@@ -56,7 +56,7 @@ public sealed partial class InputManager
     void Grab()
     {
         isTouchMover = true;
-        if (mover is not null) grip = MapSpace.Stand(mover.x, mover.y) - PointerInWorld;
+        if (mover is not null) grip = mover.HeldPoint - PointerInWorld;
     }
 
     void LetGo()
