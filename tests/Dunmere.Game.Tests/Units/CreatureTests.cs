@@ -60,30 +60,56 @@ public sealed class CreatureTests
     }
 
     [Fact]
-    public void AGooseLaysAnEggOnlyForItsWholeMeal()
+    public void AVisitorRefusesTooLittleAndIsHurriedForGems()
+    {
+        using var yard = new UnitYard();
+        UnitManager.Instance.SetAllPeoplePatrol(false);
+        var jaki = Named<NPCObject>("jaki_1");
+        Trade("wood^1&gem^3");
+        Assert.Equal((1, 0), (Held("wood"), jaki.coonldown));
+
+        Trade("wood^2");
+        yard.Game.Run(0.5f);
+        yard.Game.Click(BubbleOver(jaki)!.SelfAndDescendants().OfType<PriceButton>().Single());
+
+        Assert.Equal((2, 0, BubbleType.Think), (Held("gem"), jaki.coonldown, BubbleOver(jaki)!.Kind));
+
+        void Trade(string held)
+        {
+            Hold(held);
+            yard.Click(jaki);
+            yard.Click(jaki);
+        }
+    }
+
+    [Theory]
+    [InlineData("goose_0", "carrot", "wheat", "wild_berry", "goose_egg")]
+    [InlineData("alpaca_0", "grass", "cotton", "sugarcane", "wool")]
+    [InlineData("pig_0", "blue_berry", "corn", "silk", "bacon")]
+    public void AnAnimalGivesItsProductOnlyForItsWholeMeal(string name, string first, string second, string last, string product)
     {
         using var yard = new UnitYard(Map.Home);
-        UnitManager.Instance.AddAnimal("goose_0", Mimo.x, Mimo.y);
+        UnitManager.Instance.AddAnimal(name, Mimo.x, Mimo.y);
         UnitManager.Instance.SetAllPeoplePatrol(false);
-        var goose = Named<AnimalObject>("goose_0");
+        var animal = Named<AnimalObject>(name);
 
-        Feed("carrot^5&wheat^5&wild_berry^4");
-        Assert.Equal(("tip/animal_not_enough", 5), (yard.LastToast, Held("carrot")));
-        Feed("wild_berry^5");
-        Assert.Equal((1, 0, null), (Held("goose_egg"), Held("carrot"), BubbleOver(goose)));
+        Feed($"{first}^5&{second}^5&{last}^4");
+        Assert.Equal(("tip/animal_not_enough", 5), (yard.LastToast, Held(first)));
+        Feed($"{last}^5");
+        Assert.Equal((1, 0, null), (Held(product), Held(first), BubbleOver(animal)));
 
         yard.Restart(away: TimeSpan.FromMinutes(10));
         yard.Game.Run(1.1f);
-        Assert.NotNull(BubbleOver(Named<AnimalObject>("goose_0")));
+        Assert.NotNull(BubbleOver(Named<AnimalObject>(name)));
 
         void Feed(string food)
         {
             Hold(food);
-            Stage.Camera.Position = goose.viewObject.Position;
+            Stage.Camera.Position = animal.viewObject.Position;
             foreach (var _ in new[] { "the hunger bubble", "the meal" })
             {
                 yard.Game.Run(1.1f);
-                yard.Game.Click(BubbleOver(goose)!.Button);
+                yard.Game.Click(BubbleOver(animal)!.Button);
             }
         }
     }

@@ -11,7 +11,8 @@ public partial class SourceObject
     static bool IsAuto => SettingManager.Instance.isAuto;
     static bool IsAutoCollecting => IsAuto && InputManager.Instance.IsAutoCollecting;
 
-    public bool HoldsTool => source.tool == Tool.Hand || Inventory.Instance.GetItemNum(source.tool.ToString().ToLowerInvariant()) > 0;
+    public bool HoldsTool =>
+        source.tool == Tool.Hand || Inventory.Instance.GetItemNum(source.tool.ToString().ToLowerInvariant()) > 0;
 
     public override void OnSelect()
     {
