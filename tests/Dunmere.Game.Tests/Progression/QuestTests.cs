@@ -106,7 +106,7 @@ public class QuestTests
 
     [Theory]
     [InlineData("1_18", "Gather 6 Mushrooms")]
-    [InlineData("1_16", "Earn 50 coins from orders")]
+    [InlineData("1_16", "Earn 300 coins from orders")]
     [InlineData("1_27", "Travel to Old Clay Pit")]
     public void TheRowSaysWhatToDoAndOpensTheDetails(string quest, string task)
     {

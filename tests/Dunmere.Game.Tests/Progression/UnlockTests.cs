@@ -11,7 +11,7 @@ public class UnlockTests
     public void TheChapterMapOpensWithItsShowcaseThenItsPlotThenItsBanner()
     {
         using var game = new StoryGame("1_16");
-        Act(ActionType.Order, "orderboard", 50);
+        Act(ActionType.Order, "orderboard", 300);
         Assert.True(Flags.unlockMap);
         Assert.Equal(3, Inventory.Instance.GetItemNum(StarSystem.StarLens));
         Assert.Contains("jaki", GameData.userCharacter.unlockList);

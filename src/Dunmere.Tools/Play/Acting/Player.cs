@@ -7,7 +7,7 @@ namespace Dunmere.Tools;
 public sealed partial class Player(HeadlessGame game, Journal journal)
 {
     /// <summary>The time to find the next thing to click, to click the same thing again, and between two looks at a timer.</summary>
-    const float ThinkSeconds = 1.5f, RepeatSeconds = 0.5f, GlanceSeconds = 1;
+    const float ThinkSeconds = 2, RepeatSeconds = 0.5f, GlanceSeconds = 1;
 
     const float LettersPerSecond = 15;
 
@@ -22,7 +22,8 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     /// <summary>The unit that was clicked last. A window that is open belongs to it, unless the pointer has been moved since.</summary>
     (UnitObject? unit, Vector2 pointer) selected;
 
-    string lastMove = "", questRead = "";
+    object? lastTarget;
+    string questRead = "";
 
     /// <summary>Nothing is asking for the player's attention.</summary>
     public bool IsAtLeisure => !IsSceneRunning && Demand() == null;
@@ -102,29 +103,31 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         return CanClick(control);
     }
 
-    void Click(Widget control, string purpose) => Move($"{purpose}: {control.Path}", () => game.Click(control.Centre));
+    void Click(Widget control, string purpose) => Move($"{purpose}: {control.Path}", control, () => game.Click(control.Centre));
 
-    void Click(UnitObject unit, string purpose) => Move($"{purpose} {unit.unit.name} at {unit.Key}", () =>
+    void Click(UnitObject unit, string purpose) => Move($"{purpose} {unit.unit.name} at {unit.Key}", unit, () =>
     {
         if (hand.TryClick(unit)) selected = (unit, Pointer.Position);
         else Uncover(unit);
     });
 
-    void Escape(string purpose) => Move($"Escape, in order to {purpose}", game.PressEscape);
+    void Escape(string purpose) => Move($"Escape, in order to {purpose}", null, game.PressEscape);
 
-    /// <summary>Clears what hides a unit, or waits for whoever stands before it to walk on.</summary>
+    /// <summary>One source is as good as another; for anything else, clears what hides it or lets its passer-by walk on.</summary>
     void Uncover(UnitObject unit)
     {
         var covers = hand.InFrontOf(unit).ToList();
-        if (planner.ClearAny(covers) is { } errand) Do(errand);
-        else if (!covers.OfType<CreatureObject>().Any()) throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
+        if (unit is SourceObject) planner.Overlook(unit);
+        else if (covers.OfType<CreatureObject>().Any()) game.Run(GlanceSeconds);
+        else if (planner.ClearAny(covers) is UseUnit { Unit: SourceObject } errand) Do(errand);
+        else throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
     }
 
-    void Move(string move, Action make)
+    void Move(string move, object? target, Action make)
     {
         journal.NoteMove(move);
-        var isRepeat = move == lastMove;
-        lastMove = move;
+        var isRepeat = target != null && target == lastTarget;
+        lastTarget = target;
         make();
         game.Run(isRepeat ? RepeatSeconds : ThinkSeconds);
     }

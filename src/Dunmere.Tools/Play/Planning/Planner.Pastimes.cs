@@ -17,7 +17,7 @@ public sealed partial class Planner
     }
 
     Errand? FinishSource() =>
-        Units.OfType<SourceObject>().FirstOrDefault(source => source.hp < source.source.maxHP) is { } begun && Strike(begun) is UseUnit strike
+        Units.OfType<SourceObject>().FirstOrDefault(source => source.hp < source.source.maxHP && !hidden.Contains(source)) is { } begun && Strike(begun) is UseUnit strike
             ? strike
             : null;
 
@@ -50,7 +50,7 @@ public sealed partial class Planner
         if (IsNew("T_OpenRoomUI") && Units.FirstOrDefault(IsFinishedHouse) is { } house) return new UseUnit("enter", house);
         if (IsNew("T_DecorShopUI") && isHome && unlocked.unlockShop) return new UseControls("shop", FindShown("menu/btn_purchase"), bar.btnShop);
         if (IsNew("T_StarUI") && !isHome && unlocked.unlockShop) return new UseControls("look at the stars", bar.btnStar);
-        return IsNew("T_GachaUI") && unlocked.unlockGacha && PageTable.Pages.ContainsKey("gacha") ? new UseControls("open a box", bar.btnGacha) : null;
+        return IsNew("T_GachaUI") && unlocked.unlockGacha ? new UseControls("open a box", bar.btnGacha) : null;
     }
 
     static bool IsNew(string tutorial) => TutorialSystem.Instance.tutorialData.TryGetValue(tutorial, out var isDone) && !isDone;

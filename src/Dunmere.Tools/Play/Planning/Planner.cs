@@ -11,17 +11,22 @@ public sealed partial class Planner
     /// <summary>How many cells of walking are as bad as one strike.</summary>
     const float CellsPerStrike = 6;
 
+    readonly HashSet<UnitObject> hidden = [];
     Routes? routes;
     string plannedQuest = "";
 
-    Routes Routes => routes ??= new Routes();
+    Routes Routes => routes ??= new Routes(hidden);
 
     static IEnumerable<UnitObject> Units => Controller.unitSystem.unitDict.Values;
 
     public Errand Next()
     {
         var quest = GameData.MainQuest;
-        if (quest.QuestName != plannedQuest) trips.Clear();
+        if (quest.QuestName != plannedQuest)
+        {
+            trips.Clear();
+            hidden.Clear();
+        }
         (routes, plannedQuest) = (null, quest.QuestName);
         return Pastime() ?? ContinueTrip() ?? Pursue(quest);
     }
@@ -29,6 +34,9 @@ public sealed partial class Planner
     /// <summary>Null when none of them can be cleared.</summary>
     public Errand? ClearAny(IEnumerable<UnitObject> units) =>
         Nearest(units.OfType<SourceObject>().Where(HasWorkLeft)) is { } source ? Work(source) : null;
+
+    /// <summary>Plans without a unit that is lost behind the scenery.</summary>
+    public void Overlook(UnitObject unit) => hidden.Add(unit);
 
     Errand Pursue(Quest quest)
     {

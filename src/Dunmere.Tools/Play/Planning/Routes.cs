@@ -11,9 +11,13 @@ public sealed class Routes
     /// <summary>For each cell: the strikes that open it, and the first unit that they go to.</summary>
     readonly Dictionary<(int x, int y), Route> routes = [];
 
-    public Routes()
+    readonly IReadOnlySet<UnitObject> hidden;
+
+    /// <param name="hidden">Units that cannot be clicked, so that no route leads to them or through them.</param>
+    public Routes(IReadOnlySet<UnitObject> hidden)
     {
-        foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject))
+        this.hidden = hidden;
+        foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject).Except(hidden))
         {
             foreach (var cell in CellsOf(unit)) blockers[cell] = unit;
         }
@@ -28,6 +32,7 @@ public sealed class Routes
     /// <summary>Null when no way can be opened with the tools held, at this point of the story.</summary>
     public Route? To(UnitObject unit)
     {
+        if (hidden.Contains(unit)) return null;
         if (unit.CheckAccessibilityNoTips()) return new Route(0, null);
 
         var beside = CellsOf(unit).SelectMany(Neighbours).Where(routes.ContainsKey).Select(cell => routes[cell]).ToList();
