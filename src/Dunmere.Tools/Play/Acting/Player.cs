@@ -113,14 +113,15 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
 
     void Escape(string purpose) => Move($"Escape, in order to {purpose}", null, game.PressEscape);
 
-    /// <summary>One source is as good as another; for anything else, clears what hides it or lets its passer-by walk on.</summary>
+    /// <summary>Looks for another way first. Failing that, clears what hides the unit, or lets a passer-by walk on.</summary>
     void Uncover(UnitObject unit)
     {
+        if (planner.TryAvoid(unit)) return;
+
         var covers = hand.InFrontOf(unit).ToList();
-        if (unit is SourceObject) planner.Overlook(unit);
-        else if (covers.OfType<CreatureObject>().Any()) game.Run(GlanceSeconds);
-        else if (planner.ClearAny(covers) is UseUnit { Unit: SourceObject } errand) Do(errand);
-        else throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
+        Console.WriteLine($"note: {unit.unit.name} at {unit.Key} on {GameData.currentMap} is needed, and wholly hidden");
+        if (planner.ClearAny(covers) is { } errand) Do(errand);
+        else if (!covers.OfType<CreatureObject>().Any()) throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
     }
 
     void Move(string move, object? target, Action make)

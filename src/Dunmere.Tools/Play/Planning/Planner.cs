@@ -33,10 +33,12 @@ public sealed partial class Planner
 
     /// <summary>Null when none of them can be cleared.</summary>
     public Errand? ClearAny(IEnumerable<UnitObject> units) =>
-        Nearest(units.OfType<SourceObject>().Where(HasWorkLeft)) is { } source ? Work(source) : null;
+        Nearest(units.OfType<SourceObject>().Where(unit => HasWorkLeft(unit) && !hidden.Contains(Routes.To(unit)?.First ?? unit))) is { } source
+            ? Work(source)
+            : null;
 
-    /// <summary>Plans without a unit that is lost behind the scenery.</summary>
-    public void Overlook(UnitObject unit) => hidden.Add(unit);
+    /// <summary>Plans around a unit that is lost behind others from now on; false if that has been tried already.</summary>
+    public bool TryAvoid(UnitObject unit) => hidden.Add(unit);
 
     Errand Pursue(Quest quest)
     {

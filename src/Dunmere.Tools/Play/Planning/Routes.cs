@@ -6,6 +6,8 @@ public sealed class Routes
     /// <summary>What anything in the way costs on top of its strikes, and what a gate or a price is reckoned as.</summary>
     const int Bother = 1, ObstacleCost = 4;
 
+    const int UncoveringCost = 40;
+
     readonly Dictionary<(int x, int y), UnitObject> blockers = [];
 
     /// <summary>For each cell: the strikes that open it, and the first unit that they go to.</summary>
@@ -13,11 +15,11 @@ public sealed class Routes
 
     readonly IReadOnlySet<UnitObject> hidden;
 
-    /// <param name="hidden">Units that cannot be clicked, so that no route leads to them or through them.</param>
+    /// <param name="hidden">Units that others must be cleared for before they can be clicked.</param>
     public Routes(IReadOnlySet<UnitObject> hidden)
     {
         this.hidden = hidden;
-        foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject).Except(hidden))
+        foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject))
         {
             foreach (var cell in CellsOf(unit)) blockers[cell] = unit;
         }
@@ -32,8 +34,7 @@ public sealed class Routes
     /// <summary>Null when no way can be opened with the tools held, at this point of the story.</summary>
     public Route? To(UnitObject unit)
     {
-        if (hidden.Contains(unit)) return null;
-        if (unit.CheckAccessibilityNoTips()) return new Route(0, null);
+        if (unit.CheckAccessibilityNoTips()) return new Route(CostToUncover(unit), null);
 
         var beside = CellsOf(unit).SelectMany(Neighbours).Where(routes.ContainsKey).Select(cell => routes[cell]).ToList();
         return beside.Count == 0 ? null : beside.MinBy(route => route.Cost);
@@ -55,6 +56,8 @@ public sealed class Routes
         Footprint.Of(unit.unit.size, unit.facing).Select(offset => (unit.x + offset.x, unit.y + offset.y));
 
     static IEnumerable<(int x, int y)> Neighbours((int x, int y) cell) => GridFill.Steps.Select(step => (cell.x + step.x, cell.y + step.y));
+
+    int CostToUncover(UnitObject unit) => hidden.Contains(unit) ? UncoveringCost : 0;
 
     void Spread()
     {
@@ -79,7 +82,7 @@ public sealed class Routes
         if (Grid.GetGridObject(cell.x, cell.y) is not { } ground) return null;
         if (ground.isAvailable) return soFar;
         return blockers.GetValueOrDefault(cell) is { } unit && CostToClear(unit) is { } cost
-            ? new Route(soFar.Cost + cost, soFar.First ?? unit)
+            ? new Route(soFar.Cost + cost + CostToUncover(unit), soFar.First ?? unit)
             : null;
     }
 }
