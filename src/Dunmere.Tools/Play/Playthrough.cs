@@ -44,15 +44,18 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
         var player = new Player(game, journal);
         var monkey = new Monkey(game, options.RandomInputs);
+        PlayUntil(player.Settle);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
             PlayQuest(player, monkey, questsAfter + 1);
-            if (options.Reloads) game.Reload();
+            if (options.Reloads) Reload(player);
         }
         monkey.Finish();
-        PlayWhile(() => !player.IsAtLeisure, player.TakeTurn);
+        PlayUntil(player.Settle);
         if (missing.Count > 0) throw new DeadEndException($"Missing: {string.Join(", ", missing)}");
 
+        var unseen = TutorialSystem.Instance.tutorialData.Where(entry => !entry.Value && entry.Key.StartsWith("T_"));
+        Console.WriteLine($"tutorials still to come: {string.Join(' ', unseen.Select(entry => entry.Key))}");
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
         Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes");
@@ -61,29 +64,33 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
     {
         var quest = GameData.MainQuest.QuestName;
-        bool IsCurrent() => GameData.MainQuest is { IsMeetTarget: false } current && current.QuestName == quest;
+        if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
 
         monkey.LieInWait(questsLeft);
-        PlayWhile(() => IsCurrent() && !player.IsAtLeisure, Turn);
-        if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
-        PlayWhile(IsCurrent, Turn);
-        PlayWhile(() => !player.IsAtLeisure, player.TakeTurn);
+        PlayUntil(() =>
+        {
+            if (!monkey.TryInterfere()) player.TakeTurn();
+            return GameData.MainQuest.IsMeetTarget || GameData.MainQuest.QuestName != quest;
+        });
+        PlayUntil(player.Settle);
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
             + $"  energy {GameData.GetEnergy(),3}  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
-
-        void Turn()
-        {
-            if (!monkey.TryInterfere()) player.TakeTurn();
-        }
     }
 
-    void PlayWhile(Func<bool> goesOn, Action turn)
+    void Reload(Player player)
     {
-        for (var turns = 0; goesOn(); turns++)
+        game.Reload();
+        PlayUntil(player.Settle);
+    }
+
+    /// <param name="turn">Makes one move, and says whether that was the last.</param>
+    void PlayUntil(Func<bool> turn)
+    {
+        for (var (turns, isDone) = (0, false); !isDone; turns++)
         {
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
-            turn();
+            isDone = turn();
             game.Errors.ThrowIfAny();
             missing.UnionWith([.. Catalogue.Missing.Select(key => $"asset {key}"), .. Texts.Missing.Select(key => $"text {key}")]);
         }

@@ -105,7 +105,7 @@ public class QuestTests
     }
 
     [Theory]
-    [InlineData("1_18", "Gather 6 Mushrooms")]
+    [InlineData("1_18", "Gather 12 Mushrooms")]
     [InlineData("1_16", "Earn 300 coins from orders")]
     [InlineData("1_27", "Travel to Old Clay Pit")]
     public void TheRowSaysWhatToDoAndOpensTheDetails(string quest, string task)

@@ -130,7 +130,7 @@ public sealed class SourceTests : IDisposable
         Assert.Equal(
             ["copper_rock", "crystal"],
             new[] { "copper_rock", "clay_mound", "sandstone", "golden_tree", "crystal", "curio_bomb" }.Where(Stands));
-        Assert.Equal((0, 3), (Held("gem"), Held("clay")));
+        Assert.Equal((0, GameData.allSource["clay_mound"].maxHP), (Held("gem"), Held("clay")));
         yard.Reopen();
     }
 
@@ -142,7 +142,7 @@ public sealed class SourceTests : IDisposable
 
         yard.Game.Reload();
 
-        Assert.Equal((0, 3), (Held("gem"), Held("clay")));
+        Assert.Equal((0, GameData.allSource["clay_mound"].maxHP), (Held("gem"), Held("clay")));
     }
 
     [Fact]

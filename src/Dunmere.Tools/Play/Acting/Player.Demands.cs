@@ -14,7 +14,7 @@ public sealed partial class Player
     Action? Demand()
     {
         if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
-        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? AwaitNext();
+        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? SetDown() ?? AwaitNext();
     }
 
     void Watch() => game.Run(MomentSeconds);
@@ -37,7 +37,12 @@ public sealed partial class Player
         if (Shown<HelpCard>().LastOrDefault() is { } card) return ReadAndClick(card.Node, ShownButton("btn_continue"), "go on") ?? Watch;
 
         var overlay = Tutorial.Instance.Overlay;
-        return overlay.IsShown ? ReadAndClick(overlay, overlay.Target as Button, "follow the tutorial") : null;
+        if (overlay is not { IsShown: true, Target: Button target } || !CanClick(target)) return null;
+
+        // A step that ends by itself leaves no time to read first.
+        return Tutorial.Instance.Running is { Step.Seconds: > 0 }
+            ? () => Click(target, "follow the tutorial")
+            : ReadAndClick(overlay, target, "follow the tutorial");
     }
 
     static Button? ShownButton(string pathEnd) => FindShown(pathEnd) as Button;
@@ -88,6 +93,15 @@ public sealed partial class Player
             else if (UI.Instance.uIPopup.Popups.Any()) Escape("play on");
             else Watch();
         };
+    }
+
+    /// <summary>Accepts the free decoration that a tutorial has put into the player's hand.</summary>
+    Action? SetDown()
+    {
+        var fits = UnitView.Instance.PreviewObject is { IsAlive: true } preview && preview.Get<MoverObject>()!.CheckMovable();
+        return fits && ShownButton("menu/btn_purchase") is PriceButton { Label.Text: "0" } button && CanClick(button)
+            ? () => Click(button, "decorate")
+            : null;
     }
 
     /// <summary>Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step.</summary>

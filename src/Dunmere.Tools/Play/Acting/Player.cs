@@ -25,8 +25,8 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     object? lastTarget;
     string questRead = "";
 
-    /// <summary>Nothing is asking for the player's attention.</summary>
-    public bool IsAtLeisure => !IsSceneRunning && Demand() == null;
+    /// <summary>The map is in view, and nothing is asking for the player's attention.</summary>
+    bool IsAtLeisure => !IsSceneRunning && !IsWindowOpen && Demand() == null;
 
     static bool IsSceneRunning =>
         !InitManager.Instance.IsDone || !Game.Instance.IsPlaying
@@ -42,6 +42,16 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         if (IsSceneRunning) WatchScene();
         else if (Demand() is { } answer) answer();
         else if (!TryReadQuest()) Do(planner.Next());
+    }
+
+    /// <summary>Answers the screen and closes its windows, but starts nothing. True once it has been quiet for a moment.</summary>
+    public bool Settle()
+    {
+        if (IsSceneRunning) WatchScene();
+        else if (Demand() is { } answer) answer();
+        else if (IsWindowOpen) Escape("see the map");
+        else return !game.TryRunUntil(() => !IsAtLeisure, GlanceSeconds);
+        return false;
     }
 
     void WatchScene()

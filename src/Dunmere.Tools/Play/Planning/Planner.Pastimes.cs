@@ -46,11 +46,20 @@ public sealed partial class Planner
     /// <summary>Opens the windows whose tutorial is still to come.</summary>
     static Errand? TryNewFeature()
     {
-        var (bar, unlocked, isHome) = (UIBottom.Instance, GameData.functionUnlock, GameData.currentMap == Map.Home);
-        if (IsNew("T_OpenRoomUI") && Units.FirstOrDefault(IsFinishedHouse) is { } house) return new UseUnit("enter", house);
-        if (IsNew("T_DecorShopUI") && isHome && unlocked.unlockShop) return new UseControls("shop", FindShown("menu/btn_purchase"), bar.btnShop);
-        if (IsNew("T_StarUI") && !isHome && unlocked.unlockShop) return new UseControls("look at the stars", bar.btnStar);
+        var (bar, unlocked, house) = (UIBottom.Instance, GameData.functionUnlock, Units.FirstOrDefault(IsFinishedHouse));
+        if (IsNew("T_DecorShopUI") && house != null && unlocked.unlockShop) return Decorate(house);
+        if (IsNew("T_OpenRoomUI") && house != null) return new UseUnit("enter", house);
+        if (IsNew("T_StarUI") && bar.btnStar.Active && unlocked.unlockShop) return new UseControls("look at the stars", bar.btnStar);
         return IsNew("T_GachaUI") && unlocked.unlockGacha ? new UseControls("open a box", bar.btnGacha) : null;
+    }
+
+    /// <summary>A purchase seeks room near the middle of the screen, and by the house there always is some.</summary>
+    static Errand Decorate(UnitObject house)
+    {
+        const float GardenRadius = 2;
+        return Vector2.Distance(Stage.Camera.Position, house.viewObject.Position) < GardenRadius
+            ? new UseControls("shop", UIBottom.Instance.btnShop)
+            : new UseUnit("go to", house);
     }
 
     static bool IsNew(string tutorial) => TutorialSystem.Instance.tutorialData.TryGetValue(tutorial, out var isDone) && !isDone;
