@@ -11,9 +11,12 @@ public static class Pointer
     /// <summary>A hand that moves fewer pixels than this is holding still.</summary>
     public const float StillPixels = 5;
 
+    const double DoubleClickSeconds = 0.35;
+
     static readonly Queue<(PointerPhase Phase, Vector2 Position)> changes = [];
     static Vector2 latest;
     static float wheelTurned;
+    static double? firstClickTime;
 
     public static PointerPhase Phase { get; private set; }
 
@@ -27,6 +30,9 @@ public static class Pointer
 
     /// <summary>This press has left the spot where it began. Still true in the frame of the release.</summary>
     public static bool IsDragging { get; private set; }
+
+    /// <summary>The latest press is the second half of a double click. A third one counts as a first again.</summary>
+    public static bool IsDoubleClick { get; private set; }
 
     /// <summary>Notches turned in this frame, positive away from the player.</summary>
     public static float Wheel { get; private set; }
@@ -55,11 +61,13 @@ public static class Pointer
 
         if (change?.Phase == PointerPhase.Began)
         {
+            IsDoubleClick = Time.SinceStartup - firstClickTime < DoubleClickSeconds && IsAtPress(position);
+            firstClickTime = IsDoubleClick ? null : Time.SinceStartup;
             (Phase, IsDown, IsDragging, PressPosition, Delta) = (PointerPhase.Began, true, false, position, default);
             return;
         }
 
-        IsDragging = IsDown && (IsDragging || Vector2.Distance(position, PressPosition) * Screen.Scale >= StillPixels);
+        IsDragging = IsDown && (IsDragging || !IsAtPress(position));
         Phase = change?.Phase
             ?? (!IsDown ? PointerPhase.None : IsDragging && Delta != default ? PointerPhase.Moved : PointerPhase.Stationary);
         if (change != null) IsDown = false;
@@ -69,8 +77,11 @@ public static class Pointer
     {
         changes.Clear();
         (Phase, IsDown, IsDragging, PressedOnUi, Wheel, wheelTurned) = (PointerPhase.None, false, false, false, 0, 0);
+        (IsDoubleClick, firstClickTime) = (false, null);
         Position = latest = new Vector2(-1);
     }
+
+    static bool IsAtPress(Vector2 position) => Vector2.Distance(position, PressPosition) * Screen.Scale < StillPixels;
 
     static (PointerPhase Phase, Vector2 Position)? NextChange()
     {

@@ -77,7 +77,7 @@ public sealed partial class Game
 
         if (isFirstGame)
         {
-            BeginFirstGame();
+            await BeginFirstGameAsync();
             return;
         }
         if (Sound.Instance.IsMusic) Sound.Instance.UnMuteMusic();
@@ -88,12 +88,16 @@ public sealed partial class Game
         Log.Information("Playable, after {Seconds:0.0} s of fixed waits", secondsPaused + FirstTransitionSeconds + ZoomInSeconds);
     }
 
-    void BeginFirstGame()
+    async Task BeginFirstGameAsync()
     {
         if (Utility.isFatalErrorResetReward)
         {
             Utility.isFatalErrorResetReward = false;
             RewardSystem.Instance.GetRewardOverview(new Reward(ResetCompensation));
+
+            // The first dialog would close the window before it has been read.
+            await this.Until(() => !UI.Instance.CheckIsContainActivePage());
+            UI.Instance.HideMainPageUI();
         }
         QuestSystem.Instance.TriggerFirstQuest();
         GameData.functionUnlock.firstGame = false;

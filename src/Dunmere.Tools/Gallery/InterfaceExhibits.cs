@@ -13,9 +13,12 @@ public static class InterfaceExhibits
         new("main_home_unfolded", ShowUnfolded, IsWindow: false),
         new("main_chapter", ShowChapter, IsWindow: false),
         new("main_feedback", ShowFeedback, IsWindow: false),
+        new("main_booster", _ => UI.Instance.uiMain.OnSelectBooster(), Exits: "cancel"),
+        new("kit_effects", _ => ShowEffects(), IsWindow: false),
+        new("screen_comic", ShowComic, IsWindow: false),
         new("screen_landing", _ => ShowLanding(), IsWindow: false),
         new("screen_update", _ => ShowForcedUpdate(), IsWindow: false),
-        new("screen_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
+        new("page_loading", _ => UI.Instance.CreatePage("loading")!.OpenUI(), IsWindow: false),
         new("screen_transition", _ => TransitionSystem.Create(), IsWindow: false),
         new("page_download", _ => DLCManager.Instance.OnDownloadPage(GameData.allDLC["c_starland"], ["c_starland"], null)),
         new("screen_opening_1", game => ShowOpening(game, 0), IsWindow: false),
@@ -35,11 +38,13 @@ public static class InterfaceExhibits
         new("msg_spend", _ => Messages.OnConfirmSpendCoin(250, null)),
         new("msg_travel", _ => Messages.OnTravel("c1_1")),
         new("msg_warning", _ => Messages.OnWarning(Texts.Get("msg/warming/clear_cache"), null)),
+        new("msg_chat", _ => Messages.OnChat(Texts.Dialog("plot/001_meet_zivu/1"), "gem^5", "zivu", null),
+            Exits: "btn_confirm"),
+        new("msg_generic", _ => Messages.OnSaveFailed(), Exits: "btn_confirm"),
+        new("msg_noti_ingame", _ => Messages.Notification(new Noti(Map.Home, "", "", "wood", "", 0, 0))),
 
-        new("msg_chat", _ => Messages.OnChat(Texts.Dialog("plot/001_meet_zivu/1"), "gem^5", "zivu", null), IsWindow: false),
         new("msg_fatal_error", _ => Messages.OnFatalError(), IsWindow: false),
         new("msg_fatal_error_package", _ => Messages.OnFatalErrorPackage(), IsWindow: false),
-        new("msg_generic", _ => Messages.OnNextDay(), IsWindow: false),
         new("msg_loading", _ => Messages.OnLoading(), IsWindow: false),
         new("msg_out_of_battery", _ => Messages.OnOutOfBattery(), IsWindow: false),
         new("msg_map_fault", _ => Messages.OnMapFault(), IsWindow: false),
@@ -68,6 +73,7 @@ public static class InterfaceExhibits
         ShowEverything();
         UIBottom.Instance.OnUnflodRight();
         EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "meadow", intValue = 200_000 });
+        EventManager.TriggerEvent(EventName.InitEventScroeboardUI);
         EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });
         EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI,
             new PinArgs { pinType = PinType.orderboard, isPinOn = true, pinNum = 2 });
@@ -85,9 +91,28 @@ public static class InterfaceExhibits
     {
         ShowEverything();
         game.Run(0.5f);
-        Messages.Notification(new Noti(Map.Home, "", "", "wood", "", 0, 0));
         TooltipsManager.Instance.OnTooltipsPointerDown(["coin^100", "gem^5"], UIBottom.Instance.btnGacha, 30);
         UI.Instance.After(1, () => Toast.Show("tip/not_enough_energy"));
+    }
+
+    static void ShowEffects()
+    {
+        var curve = new CurvePreviewUI();
+        curve.Create("-300_0&-300_220&300_220&300_0&300_-220&-300_-220");
+        static ProgressBar Battery(float level) => Kit.ProgressBar(260).Set(bar => bar.Add(new BatteryChecker(() => level)));
+        UI.Instance.groupOverlayPage.With(Kit.Backdrop(), new MovingPattern("icon_gem") { Alpha = 0.15f }, curve,
+            Kit.Button("msg/claim", Tone.Go).Set(button => button.Add<Breathing>()),
+            Row(32, Battery(0.19f), Battery(0.8f)).At(Anchors.Bottom, 0, 160));
+        var above = Stage.Camera.CanvasToWorld(Screen.Centre + new Vector2(0, 300));
+        UIVFXManager.Instance.OnFloatingText(Currency.Coin, 25, above, delay: 1);
+    }
+
+    static void ShowComic(HeadlessGame game)
+    {
+        string[] pictures = ["icon_map_beach", "icon_map_ruins", "icon_map_home"];
+        var comic = Row("comic", 32, pictures.Select(picture => Kit.Card("", 420, 520, Kit.Image(picture, 360))));
+        UI.Instance.groupOverlayPage.AddChild(Group("story", Kit.Backdrop(), comic).Stretch()).Add<UIInteractiveStory>();
+        game.Run(1.5f);
     }
 
     static UILanding ShowLanding()

@@ -9,11 +9,16 @@ public static class PopupExhibits
 
     public static IEnumerable<Exhibit> All =>
     [
-        new("page_reward", _ => ShowReward("coin^120", "wood^8", "gem^5"), IsWindow: false),
-        new("page_reward_energy_max", ShowMaxEnergy, IsWindow: false),
-        new("page_reward_chest", _ => RewardSystem.Instance.GetChestReward("chest_order_1"), IsWindow: false),
-        new("page_reward_chest_open", OpenChest, IsWindow: false),
+        new("page_reward", _ => ShowReward("coin^120", "wood^8", "gem^5"), Exits: "btn_claim"),
+        new("page_reward_energy_max", ShowMaxEnergy, Exits: "btn_claim"),
+        new("page_reward_chest", _ => RewardSystem.Instance.GetChestReward("chest_order_1"), Exits: "btn_open_chest,btn_claim"),
+        new("page_reward_chest_open", OpenChest, Exits: "btn_claim"),
         new("page_levelup", ShowLevelUp),
+        new("page_levelup_unlock", game =>
+        {
+            ShowLevelUp(game);
+            HeadlessHost.Shown<UILevelUp>().Single().AddUnlockInfo("sawmill^2", 0);
+        }),
         new("page_inventory", ShowInventory),
         new("page_inventory_collection", ShowCollection),
         new("page_setting", _ => SettingManager.Instance.Open()),
@@ -37,7 +42,7 @@ public static class PopupExhibits
         new("popup_star_level", _ => Popups.OnStarLevel()),
         new("popup_update_reward", _ => Popups.OnUpdateReward()),
         new("popup_upgrade", _ => OfferUpgrade()),
-        new("popup_upgrade_done", ShowUpgraded, IsWindow: false),
+        new("popup_upgrade_done", ShowUpgraded, Exits: "levelup"),
     ];
 
     /// <summary>Puts up a sawmill and opens its upgrade.</summary>

@@ -11,16 +11,16 @@ public static class QuestExhibits
         new("quest_info", ShowInfo, IsWindow: false),
         new("quest_map_panel", ShowMapQuests),
         new("quest_side_panel", ShowSideQuests),
-        new("quest_dialog", game => ShowDialog(game, clicks: 2), IsWindow: false),
-        new("quest_dialog_hero", game => ShowDialog(game, clicks: 1), IsWindow: false),
+        new("page_dialog", game => ShowDialog(game, clicks: 2), Exits: "btn_skip"),
+        new("page_dialog_hero", game => ShowDialog(game, clicks: 1), IsWindow: false),
         new("showcase_unlock", _ => FunctionUnlocker.Instance.OnUnlockAnimation("friendship"), IsWindow: false),
-        new("showcase_building", _ => ShowcaseManager.Instance.OnShowcasePickupBuilding("windmill"), IsWindow: false),
-        new("showcase_relic", _ => ShowcaseManager.Instance.OnShowPickupRelic(GameData.allRelic.Keys.First()), IsWindow: false),
-        new("showcase_chapter", game =>
+        new("page_showcase_pickup", _ => ShowcaseManager.Instance.OnShowcasePickupBuilding("windmill")),
+        new("page_showcase_pickup_relic", _ => ShowcaseManager.Instance.OnShowPickupRelic(GameData.allRelic.Keys.First())),
+        new("page_showcase_new_chapter", game =>
         {
             ShowcaseManager.Instance.OnNewChapter(1);
             game.Run(2.5f);
-        }, IsWindow: false),
+        }, Exits: "btn_ok"),
     ];
 
     static void Act(ActionType action, string target, int times = 1)

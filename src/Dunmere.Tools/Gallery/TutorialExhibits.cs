@@ -42,7 +42,7 @@ public static class TutorialExhibits
             new Exhibit($"tutorial_{lesson.Name}_{step + 1}", game => lesson.PlayTo(game, step), IsWindow: false))),
         .. HelpTopics.All.Select(topic => new Exhibit("help_" + topic.Name,
             _ => TutorialSystem.Instance.StartTemplateTutorial(topic.Card, 1), IsWindow: false)),
-        new("msg_tutorial", _ => MessageManager.Instance.MsgTutorial("order"), IsWindow: false),
+        new("msg_tutorial", _ => MessageManager.Instance.MsgTutorial("order"), Exits: "btn_confirm"),
     ];
 
     /// <summary>Does what the next step asks for: a click, or a moment's patience.</summary>

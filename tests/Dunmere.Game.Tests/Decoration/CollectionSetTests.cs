@@ -14,7 +14,6 @@ public class CollectionSetTests
         var gems = Held("gem");
 
         game.Tap("inventory", "pages/tab_1");
-        Assert.Null(HeadlessHost.FindShown("btn_receive"));
         game.Tap("btn_claim");
         game.Reload();
         game.Tap("inventory", "pages/tab_1");

@@ -125,6 +125,8 @@ public sealed class PopupTests : IDisposable
         game.WaitForBox("op/btn_skip");
         game.PressEscape();
         game.WaitForBox("reward");
+        game.Run(10);
+        game.Click("reward/main/btn_claim");
         game.RunUntil(() => HeadlessHost.FindShown("dialog/btn_skip") is { } skip && HeadlessHost.CanClick(skip));
         game.Click("dialog/btn_skip");
         game.RunUntil(() => game.State == GameStates.Normal && HeadlessHost.CanClick(UITop.Instance.btnHamburger));

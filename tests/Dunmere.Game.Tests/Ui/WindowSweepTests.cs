@@ -7,7 +7,22 @@ namespace Dunmere.Tests.Ui;
 public class WindowSweepTests
 {
     /// <summary>An exhibit may be a window over another, and closing one may bring up the next.</summary>
-    const int MostStacked = 4;
+    const int MostSeconds = 8;
+
+    /// <summary>Only the game takes these away, or a restart.</summary>
+    static readonly string[] Unclosable =
+    [
+        "page_loading", "msg_loading", "msg_out_of_battery", "msg_fatal_error", "msg_fatal_error_package", "msg_timeout",
+        "msg_timeout_loading", "msg_timeout_package",
+    ];
+
+    /// <summary>The name of each window, by the name of the exhibit that must show it.</summary>
+    static readonly Dictionary<string, string> Required = new(
+    [
+        .. PageTable.Pages.Keys.Select(name => KeyValuePair.Create("page_" + name.Replace('/', '_'), name)),
+        .. PopupTable.Popups.Keys.Select(name => KeyValuePair.Create("popup_" + name, name)),
+        .. UIMessage.Templates.Keys.Select(name => KeyValuePair.Create(name, name)),
+    ]);
 
     public static TheoryData<string, bool> Windows
     {
@@ -23,23 +38,66 @@ public class WindowSweepTests
         }
     }
 
+    [Fact]
+    public void NoWindowIsLeftOutOfTheGalleryOrTheSweep()
+    {
+        Assert.Empty(Required.Keys.Except(Exhibits.All.Select(exhibit => exhibit.Name)));
+        Assert.Empty(Required.Keys.Except(Unclosable).Except(Exhibits.All.Where(e => e.IsWindow).Select(e => e.Name)));
+    }
+
+    [Theory]
+    [InlineData("msg_fatal_error")]
+    [InlineData("msg_fatal_error_package")]
+    [InlineData("msg_timeout")]
+    [InlineData("msg_timeout_loading")]
+    [InlineData("msg_timeout_package")]
+    public void AFailureOutlastsEscapeAndRestartsIntoAPlayableGame(string name)
+    {
+        using var game = HeadlessGame.AtHome();
+        Open(game, name);
+        game.PressEscape();
+        game.Click("btn_restart");
+        game.Run(1);
+        game.WaitForStart();
+        game.Run(1);
+
+        AssertPlayable(game);
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void AWindowClosesAndLeavesTheGamePlayable(string name, bool byEscape)
     {
         using var game = HeadlessGame.AtHome();
-        Exhibits.All.Single(exhibit => exhibit.Name == name).Open(game);
-        game.Run(1.5f);
-        Assert.NotNull(CloseButton());
+        string[] exits = ["btn_close", .. Open(game, name).Exits.Split(',', StringSplitOptions.RemoveEmptyEntries)];
+        Widget? Exit() => HeadlessHost.Shown<Widget>().LastOrDefault(widget => exits.Contains(widget.Name));
 
-        for (var i = 0; i < MostStacked && CloseButton() is { } close; i++)
+        for (var i = 0; i < MostSeconds && (Exit() != null || OpenViews.Any()); i++)
         {
-            if (byEscape) game.PressEscape();
-            else game.Click(close);
+            if (Exit() != null && byEscape) game.PressEscape();
+            else if (Exit() is { } exit) game.Click(exit);
             game.Run(1);
         }
 
-        Assert.Null(CloseButton());
+        Assert.Null(Exit());
+        AssertPlayable(game);
+    }
+
+    static IEnumerable<string> OpenViews =>
+        HeadlessHost.Shown<UIView>().Where(view => view is not UIInfo).Select(view => view.Node.Name);
+
+    static Exhibit Open(HeadlessGame game, string name)
+    {
+        var exhibit = Exhibits.All.Single(exhibit => exhibit.Name == name);
+        exhibit.Open(game);
+        game.Run(1.5f);
+        if (Required.TryGetValue(name, out var window)) Assert.Contains(window, OpenViews);
+        return exhibit;
+    }
+
+    static void AssertPlayable(HeadlessGame game)
+    {
+        Assert.Empty(OpenViews);
         Assert.Equal(GameStates.Normal, game.State);
         Assert.False(Stage.Camera.Blur, "the map is still blurred");
         Assert.True(Stage.Camera.InputEnabled, "the camera is locked");
@@ -51,6 +109,4 @@ public class WindowSweepTests
         Assert.True(WidgetLayers.At(Screen.Centre) is not { } widget || widget.GetInParent<Pinned>() != null,
             "something covers the map");
     }
-
-    static Widget? CloseButton() => HeadlessHost.FindShown("btn_close");
 }

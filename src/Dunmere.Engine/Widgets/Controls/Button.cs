@@ -20,6 +20,9 @@ public class Button : Panel, IAnimated
     /// <summary>Looks as it does when not interactable, but still takes clicks, so that it can say what is lacking.</summary>
     public bool Grey { get; set; }
 
+    /// <summary>For a button that spends: the second half of a double click does nothing, wherever the first one went.</summary>
+    public bool IgnoresDoubleClicks { get; set; }
+
     public bool LooksDisabled => Grey || !Interactable;
 
     protected internal override bool TakesPresses => true;
@@ -62,5 +65,8 @@ public class Button : Panel, IAnimated
         base.OnPointerUp();
     }
 
-    protected internal override void OnClick() => Clicked.Invoke();
+    protected internal override void OnClick()
+    {
+        if (!(IgnoresDoubleClicks && Pointer.IsDoubleClick)) Clicked.Invoke();
+    }
 }

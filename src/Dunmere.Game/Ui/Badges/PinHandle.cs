@@ -1,8 +1,10 @@
 namespace Dunmere.Ui;
 
 /// <summary>Shows the badge of one feature on its button, and follows it also while the button is hidden.</summary>
-/// <param name="isUnlocked">While this answers false, the badge ignores all news.</param>
-public sealed class PinHandle(PinType pinType, Func<bool>? isUnlocked = null) : Component
+/// <param name="unlockCondition">While this feature is locked, the badge ignores all news.</param>
+/// <param name="unlockLevel">When above 0, the last account level at which the badge still reacts.</param>
+public sealed class PinHandle(PinType pinType, FunctionUnlockType unlockCondition = FunctionUnlockType.None, int unlockLevel = 0)
+    : Component
 {
     Badge pin = null!;
 
@@ -14,7 +16,8 @@ public sealed class PinHandle(PinType pinType, Func<bool>? isUnlocked = null) : 
 
     void OnHandlePin(PinArgs args)
     {
-        if (args.pinType != pinType || isUnlocked?.Invoke() == false) return;
+        if (args.pinType != pinType || !FunctionUnlocker.CheckUnlockState(unlockCondition)) return;
+        if (unlockLevel > 0 && GameData.userProfile.AccountLevel > unlockLevel) return;
 
         pin.Show(args.pinNum).Active = args.isPinOn;
         if (args.pinNum <= 0) pin.Label.Text = "!";

@@ -15,6 +15,12 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
     /// <summary>A share of the sum of both ends, not of the way between them: arcs sag towards the lower left.</summary>
     const float ControlShare = 0.35f;
 
+    static readonly Dictionary<string, ColorType> TextColors = new()
+    {
+        [Currency.Coin] = ColorType.Gold, [Currency.Energy] = ColorType.Blue,
+        [Currency.Gem] = ColorType.Violet, [Currency.Beauty] = ColorType.Pink,
+    };
+
     readonly Stack<Picture> idle = [];
 
     /// <summary>
@@ -67,6 +73,17 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
         flyer.TweenScale(1, 0.2f).SetEase(Ease.OutSine);
         flyer.TweenPath([origin, (origin + end) / 2 + new Vector2(0, 250), end], 0.5f)
             .OnComplete(() => flyer.TweenScale(0, 0.5f).SetEase(Ease.InBack).OnComplete(() => Land(flyer, null)));
+    }
+
+    /// <summary>Lets a gained amount rise from a point of the map and fade, in the colour of its currency.</summary>
+    public void OnFloatingText(string target, int num, Vector2 worldOrigin, float delay = 0)
+    {
+        var label = Node.AddChild(Kit.Outlined($"+{num}", Theme.TitleSize).Named("fx_text").CentredAt(Anchors.BottomLeft));
+        label.Color = TextColors.TryGetValue(target, out var color) ? Utility.GetColor(color) : Theme.White;
+        (label.Position, label.Scale) = (Stage.Camera.WorldToCanvas(worldOrigin), Vector2.Zero);
+        label.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetDelay(delay);
+        label.TweenLocalMoveY(label.LocalPosition.Y + 50, 0.4f).SetDelay(delay);
+        label.TweenFade(0, 0.3f).SetDelay(delay + 1).OnComplete(label.Destroy);
     }
 
     /// <summary>Plays an effect on a widget. A looping one stays until that widget goes.</summary>

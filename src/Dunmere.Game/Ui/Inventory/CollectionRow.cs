@@ -7,7 +7,6 @@ public sealed class CollectionRow : Panel
 
     readonly ItemSlot[] slots = [.. Enumerable.Range(0, InventoryCollectionModule.SetSize).Select(_ => Kit.ItemSlot(180))];
     readonly TextButton btnClaim;
-    readonly Button btnReceive = Kit.IconButton("kit_plus", Tone.Info, size: 56).Named("btn_receive");
     readonly Label hint;
 
     public CollectionRow() : base(Theme.Card)
@@ -19,11 +18,9 @@ public sealed class CollectionRow : Panel
         var prize = Kit.IconText(Currency.Gem, out var gems, Theme.TitleSize);
         gems.Text = $"{InventoryCollectionModule.RewardGemNum}";
         AddChild(Row(20, [.. slots, Kit.Image("kit_arrow", 56), Column(16, prize, btnClaim, hint).Sized(290, 0)]));
-        AddChild(btnReceive.At(Anchors.TopRight, -12, -12));
     }
 
-    /// <param name="receive">A cheat, offered in debug mode only.</param>
-    public void Show(IReadOnlyList<Item> set, Action exchange, Action receive)
+    public void Show(IReadOnlyList<Item> set, Action exchange)
     {
         var isComplete = true;
         foreach (var (slot, item) in slots.Zip(set))
@@ -35,6 +32,5 @@ public sealed class CollectionRow : Panel
         }
         (btnClaim.Active, hint.Active) = (isComplete, !isComplete);
         btnClaim.Clicked.Replace(exchange);
-        btnReceive.ShownIf(Game.Instance.IsDebugMode).Clicked.Replace(receive);
     }
 }

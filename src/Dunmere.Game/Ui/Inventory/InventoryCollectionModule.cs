@@ -20,7 +20,7 @@ public sealed class InventoryCollectionModule : Component
     public void Init()
     {
         sets = [.. Sets()];
-        List.Show(sets.Count, (row, index) => row.Show(sets[index], () => Exchange(index), () => OnReceiveCollection(index)));
+        List.Show(sets.Count, (row, index) => row.Show(sets[index], () => Exchange(index)));
         PinManager.Instance.CheckInventoryCollectionPin();
     }
 
@@ -34,7 +34,8 @@ public sealed class InventoryCollectionModule : Component
         PinManager.Instance.CheckInventoryCollectionPin();
     }
 
-    void OnReceiveCollection(int index)
+    /// <summary>Gives a whole set away. It is for developers: no button may lead here.</summary>
+    public void OnReceiveCollection(int index)
     {
         foreach (var item in sets[index]) Inventory.Instance.GainItem(item.name, List.Centre.X, List.Centre.Y, 1);
         List.RefreshCells();

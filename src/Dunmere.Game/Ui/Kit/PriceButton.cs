@@ -7,6 +7,7 @@ public sealed class PriceButton : TextButton
     {
         Icon = Content.AddChild(Kit.Icon(null, 56));
         Icon.SiblingIndex = 0;
+        IgnoresDoubleClicks = true;
     }
 
     public Picture Icon { get; }

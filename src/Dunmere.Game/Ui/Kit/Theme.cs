@@ -18,6 +18,9 @@ public static class Theme
     public static readonly SKColor Good = RichText.NamedColors["green"], Bad = RichText.NamedColors["red"];
     public static readonly SKColor Shade = new(0x8c14243c), Shadow = new(0x38102030), Haze = new(0xffe4f2fc);
 
+    /// <summary>The tint of a tool under the pointer.</summary>
+    public static readonly SKColor Lit = new(0xffffeb04);
+
     /// <summary>The tint of something that the player has yet to find.</summary>
     public static readonly SKColor Silhouette = new(0x55301800);
 

@@ -19,6 +19,9 @@ public sealed partial class UIBottom : MainBar<UIBottom>
     public Vector2 pointCard => PointOf(btnCard);
     public Vector2 pointFriendship => PointOf(btnFriendship);
 
+    static bool HasLeftTray =>
+        Unlocked.unlockDailyQuest || Unlocked.unlockTravelogue || Unlocked.unlockCard || Unlocked.unlockFriendship;
+
     public void Show()
     {
         (group.Active, group.IgnoresPointer) = (true, false);
@@ -59,7 +62,7 @@ public sealed partial class UIBottom : MainBar<UIBottom>
             (Unlocked.unlockShop, Unlocked.unlockCoin, Unlocked.unlockDailyQuest);
     }
 
-    public void OnFoldLeft() => (containerLeft.Active, btnUnfoldLeft.Active) = (false, Unlocked.unlockDailyQuest);
+    public void OnFoldLeft() => (containerLeft.Active, btnUnfoldLeft.Active) = (false, HasLeftTray);
 
     public void OnUnfoldLeft()
     {
@@ -87,7 +90,7 @@ public sealed partial class UIBottom : MainBar<UIBottom>
 
     void ShowUnlockedFeatures()
     {
-        btnUnfoldLeft.Active = !containerLeft.Active && Unlocked.unlockDailyQuest;
+        btnUnfoldLeft.Active = !containerLeft.Active && HasLeftTray;
         btnTravelogue.Active = Unlocked.unlockTravelogue;
         btnCard.Active = Unlocked.unlockCard;
         btnGacha.Active = Unlocked.unlockGacha;

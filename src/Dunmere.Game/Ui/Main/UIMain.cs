@@ -1,12 +1,15 @@
 namespace Dunmere.Ui;
 
 /// <summary>The main screen: the four bars around the map. They stay out of sight until first shown.</summary>
-public sealed class UIMain : Singleton<UIMain>
+public sealed class UIMain : Singleton<UIMain>, IBackKeyHandler
 {
     public UITop uiTop = null!;
     public UIBottom uiBottom = null!;
     public UIRight uiRight = null!;
     public UILeft uiQuest = null!;
+
+    /// <summary>Stands in for the bars while a booster is armed.</summary>
+    public Button cancel = null!;
 
     public bool Interactable { get => ((Widget)Node).Interactable; set => ((Widget)Node).Interactable = value; }
 
@@ -18,6 +21,8 @@ public sealed class UIMain : Singleton<UIMain>
         uiBottom = Bar<UIBottom>("bottom");
         uiRight = Bar<UIRight>("right");
         uiQuest = Bar<UILeft>("left");
+        cancel = Node.AddChild(Kit.Button("msg/cancel", Tone.Danger, DeselectBooster).Named("cancel").At(Anchors.Bottom, 0, 48));
+        cancel.Active = false;
         Hide();
     }
 
@@ -46,6 +51,25 @@ public sealed class UIMain : Singleton<UIMain>
         uiTop.Show();
         uiBottom.Show();
         uiRight.Show();
+    }
+
+    public void OnSelectBooster()
+    {
+        Hide();
+        cancel.Active = true;
+    }
+
+    public void DeselectBooster()
+    {
+        Show();
+        cancel.Active = false;
+    }
+
+    public bool OnBackKey()
+    {
+        if (cancel is not { Active: true }) return false;
+        cancel.Clicked.Invoke();
+        return true;
     }
 
     T Bar<T>(string name) where T : Component, new() => Node.AddChild(new Widget(name).Stretch()).Add<T>();

@@ -53,14 +53,14 @@ public sealed class UIRight : MainBar<UIRight>
     Widget Layout() => Group("group", Row(20,
         offers = Column("container", Gap,
             btnPiggy = new("piggy_energy", "hud_piggy_energy", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Energy)),
-            btnPiggyGem = new("piggy_gem", "hud_piggy_gem", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Gem))),
+            btnPiggyGem = new("piggy_gem", "hud_piggy_gem", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Gem)),
+            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata)),
         events = Column("container2", Gap,
             btnEvent = new BarButton("event", null, () => EventMapSystem.Instance.Open()).With(pinEvent = Kit.Badge().Hidden()),
             btnPackEvent = new BarButton("pack_event", "hud_pack_event", () => PackSystem.Instance.Open())
                 .With(pinPackEvent = Kit.Badge().Hidden()),
             btnScoreboard = new("scoreboard", "hud_scoreboard", OnScoreboard),
-            btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open()),
-            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata)))
+            btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open())))
         .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -150)).Stretch();
 
     /// <summary>Adds an entrance at the head of a column, which stays until its offer is taken.</summary>

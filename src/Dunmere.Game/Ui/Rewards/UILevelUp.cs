@@ -16,6 +16,19 @@ public sealed class UILevelUp : UICelebration
         return true;
     }
 
+    /// <summary>Adds a card beside the energy for something that has become available.</summary>
+    /// <param name="info">Its name and its level, such as "sawmill^2".</param>
+    public void AddUnlockInfo(string info, float delay)
+    {
+        var (name, level) = Amount.Parse(info);
+        var image = Kit.Icon(name, 124).CentredAt(Anchors.Top, 0, -84);
+        var card = rewardContainer.AddChild(Kit.Card("levelup_unlock", 240, 220, image,
+            Kit.Text(Texts.Format("ui/levelup/unlock_x", level), Theme.SmallSize).Sized(216, 44).At(Anchors.Bottom, 0, 18)));
+        card.Scale = Vector2.Zero;
+        card.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(() =>
+            image.TweenLocalMoveY(image.LocalPosition.Y + 20, 1).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true));
+    }
+
     protected override void Subscribe() => Listen(EventName.OpenLevelUpUI, OpenLevelUpUI);
 
     void OpenLevelUpUI(EventArgs e)

@@ -1,12 +1,15 @@
 namespace Dunmere.Ui;
 
-/// <summary>The player's switches and the ways to get help. It draws what <see cref="SettingManager"/> sends it.</summary>
+/// <summary>
+/// The player's switches and the ways to get help. It draws what <see cref="SettingManager"/> sends it. Vibration,
+/// reminders and advert consent have no effect on a desktop, so they are not offered.
+/// </summary>
 public sealed class UISetting : UIBase
 {
     const float TileWidth = 500, TileHeight = 112, ButtonWidth = 330;
 
-    Toggle btnSound = null!, btnMusic = null!, btnHaptic = null!, btnNoti = null!;
-    TextButton btnControl = null!, btnConsent = null!;
+    Toggle btnSound = null!, btnMusic = null!;
+    TextButton btnControl = null!;
     Label textID = null!;
 
     static SettingManager Manager => SettingManager.Instance;
@@ -19,14 +22,12 @@ public sealed class UISetting : UIBase
             Cells("switches", columns: 2, Theme.Gap,
                 Tile("music", btnMusic = Switch("btn_music", Manager.OnMusic)),
                 Tile("sound", btnSound = Switch("btn_sound", Manager.OnSound)),
-                Tile("notification", btnNoti = Switch("btn_noti", Manager.OnNotification)),
-                Tile("haptic", btnHaptic = Switch("btn_haptic", Manager.OnHaptic)),
                 Tile("control", btnControl = Choice("btn_control", "", () => Manager.OnControl())),
                 Tile("language", Choice("btn_language", "ui/setting/change", PopupManager.Instance.OnLanguage))),
             Row(16,
                 Minor("contact", OnContact).ShownIf(Links.CanOpen(Addresses.SupportLink)),
-                Minor("policy", () => Links.Open(Addresses.PrivacyLink)).ShownIf(Links.CanOpen(Addresses.PrivacyLink)),
-                btnConsent = Minor("consent", () => Toast.Show("tip/no_consent_needed"))),
+                Minor("policy", () => Links.Open(Addresses.PrivacyLink)).ShownIf(Links.CanOpen(Addresses.PrivacyLink)))
+                .Set(links => links.Active = links.Children.Any(button => button.Active)),
             Row(32, textID = Kit.Caption("", Theme.SmallSize).Set(label => label.MaxWidth = 640),
                 Minor("clear_cache", Manager.OnClearDLC)));
         title.Text = Texts.Get("ui/setting/title");
@@ -43,10 +44,7 @@ public sealed class UISetting : UIBase
     void OnSetting(SettingArgs args)
     {
         (btnSound.IsOn, btnMusic.IsOn) = (args.isSound, args.isMusic);
-        (btnHaptic.IsOn, btnNoti.IsOn) = (args.isHaptic, args.isNotification);
         btnControl.Text = Texts.Get(args.isAuto ? "ui/control/auto" : "ui/control/manual");
-        btnConsent.Active = GameData.userMiscData.isConsent;
-        btnConsent.Parent!.Active = btnConsent.Parent.Children.Any(button => button.Active);
         textID.Text = Texts.Format("ui/setting/id", Game.AppVersion, GameData.userInfo.userID);
     }
 

@@ -47,7 +47,8 @@ public abstract class MsgBase : UIView, IBackKeyHandler
 
     protected static Label Paragraph(string key = "") => Kit.Caption(key).Sized(Width - 130, 0);
 
-    protected TextButton Confirm(string key, Tone tone = Tone.Go) => Kit.Button(key, tone, OnConfirm).Named("btn_confirm");
+    protected TextButton Confirm(string key, Tone tone = Tone.Go) =>
+        Kit.Button(key, tone, OnConfirm).Named("btn_confirm").Set(button => button.IgnoresDoubleClicks = true);
 
     protected PriceButton ConfirmPrice() => Kit.PriceButton(Tone.Go, OnConfirm, 300).Named("btn_confirm");
 }

@@ -7,6 +7,11 @@ public sealed class PopupChapterBonus : PopupBase
 
     RecyclingList<SlotChapterbonusView> list = null!;
 
+    static int TotalChapter => GameData.allMap.Keys.Count(group => group.StartsWith('c'));
+
+    /// <summary>The window is only as wide as its chapters need.</summary>
+    static float ListWidth => Math.Min(1136, 24 + TotalChapter * (SlotChapterbonusView.CellSize.X + 16));
+
     public static Dictionary<string, int> Claims(bool isVIP) =>
         isVIP ? GameData.userMiscData.isClaimChapterbonusVIP : GameData.userMiscData.isClaimChapterbonus;
 
@@ -14,13 +19,12 @@ public sealed class PopupChapterBonus : PopupBase
     {
         // Only the maps of the chapter in progress are on record.
         var finished = GameData.userMapDict.Keys.FirstOrDefault() is { } map ? Map.ChapterOf(map) - 1 : 0;
-        var total = GameData.allMap.Keys.Count(group => group.StartsWith('c'));
-        list.Show(total, (cell, index) => cell.SetData(index + 1, isLocked: index >= finished));
+        list.Show(TotalChapter, (cell, index) => cell.SetData(index + 1, isLocked: index >= finished));
     }
 
-    protected override Node Layout() => Window("ui/chapter_bonus/title", 1240,
+    protected override Node Layout() => Window("ui/chapter_bonus/title", Math.Max(820, ListWidth + 104),
         Kit.Caption("ui/chapter_bonus/hint"),
-        list = Kit.List(Axis.Horizontal, 1136, SlotChapterbonusView.CellSize.Y + 40, SlotChapterbonusView.CellSize,
+        list = Kit.List(Axis.Horizontal, ListWidth, SlotChapterbonusView.CellSize.Y + 40, SlotChapterbonusView.CellSize,
             () => new SlotChapterbonusView(OnClaim)),
         Kit.Button("ui/chapter_bonus/pass", Tone.Gem, CloseThen(PopupManager.Instance.OnPromoChapterBonusVIP), 520)
             .Named("btn_vip").ShownIf(!GameData.userMiscData.isUnlockChapterbonusVIP));

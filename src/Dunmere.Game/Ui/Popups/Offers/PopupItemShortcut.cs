@@ -4,11 +4,9 @@ namespace Dunmere.Ui;
 public abstract class PopupItemShortcut(Amount free, string timeRecord, int cooldownSeconds) : PopupBase
 {
     const float ButtonWidth = 250;
-    const double DoubleClickSeconds = 0.4;
 
     Widget btnFree = null!, btnFreeOff = null!;
     UITextCounter textCounter = null!;
-    double nextPurchaseTime;
 
     protected abstract ref bool IsClaimed { get; }
 
@@ -79,9 +77,8 @@ public abstract class PopupItemShortcut(Amount free, string timeRecord, int cool
 
     void Buy(int count, int price, string target)
     {
-        if (Time.SinceStartup < nextPurchaseTime || !UserProfileManager.Instance.SpendGem(price, "purchase", target)) return;
+        if (!UserProfileManager.Instance.SpendGem(price, "purchase", target)) return;
 
-        nextPurchaseTime = Time.SinceStartup + DoubleClickSeconds;
         RewardSystem.Instance.GetReward(new Reward(free.Name, count));
     }
 
