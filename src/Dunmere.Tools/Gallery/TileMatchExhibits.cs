@@ -40,7 +40,7 @@ public static class TileMatchExhibits
             game.Click("btn_quit");
             game.Run(0.5f);
             game.Click("btn_give_up");
-        }),
+        }) with { IsWindow = true, Exits = "btn_leave" },
         Board("_new_booster", TileMatchLevels.FixedName(11)),
         Board("_new_tile", TileMatchLevels.FixedName(16)),
         Board("_lesson", TileMatchLevels.FixedName(1)),

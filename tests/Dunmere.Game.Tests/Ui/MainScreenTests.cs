@@ -11,20 +11,26 @@ public sealed class MainScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void ItHoldsWhileTheWindowChangesShape()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ItHoldsWhileTheWindowChangesShape(bool isLeftOpen)
     {
         InterfaceExhibits.ShowEverything();
-        UIBottom.Instance.OnUnfoldLeft();
         game.Run(0.5f);
+        if (isLeftOpen) UIBottom.Instance.OnUnfoldLeft();
+        else UIBottom.Instance.OnUnflodRight();
 
-        foreach (var (width, height) in ((int, int)[])[(1024, 768), (1280, 720), (2520, 1080), (960, 540)])
-        {
-            Screen.Resize(width, height);
-            game.Step();
-            Assert.Empty(LayoutCheck.Faults());
-            Assert.Equal(UIBottom.Instance.inventory.Centre, UIVFXManager.Instance.GetPoint("wood"));
-        }
+        // The window's corner is dragged from one shape to the next, a frame at a time.
+        Vector2[] shapes = [new(1280, 720), new(1024, 768), new(2520, 1080), new(960, 1080), new(960, 540)];
+        foreach (var (from, to) in shapes.Zip(shapes[1..]))
+            foreach (var size in Enumerable.Range(1, 5).Select(step => Vector2.Lerp(from, to, step / 5f)))
+            {
+                Screen.Resize((int)size.X, (int)size.Y);
+                game.Step();
+                Assert.Empty(LayoutCheck.Faults());
+                Assert.Equal(UIBottom.Instance.inventory.Centre, UIVFXManager.Instance.GetPoint("wood"));
+            }
     }
 
     [Fact]
@@ -85,7 +91,7 @@ public sealed class MainScreenTests : IDisposable
 
         UI.Instance.ShowMainPageUI();
         Assert.Equal(["energy", "coin", "gem", "beauty"], HeadlessHost.Shown<CurrencyCounter>().Select(counter => counter.Name));
-        Assert.Equal(["piggy_gem", "pack", "pinata"],
+        Assert.Equal(["piggy_gem", "pinata", "pack"],
             HeadlessHost.Shown<BarButton>().Where(button => button.IsWithin(UIRight.Instance.Node))
                 .Select(button => button.Name));
     }
@@ -105,6 +111,32 @@ public sealed class MainScreenTests : IDisposable
             widget => Assert.False(widget.ActiveInHierarchy));
         Assert.All<Widget>([bar.btnHome, bar.btnStar, UILeft.Instance.objBtnMapQuest],
             widget => Assert.True(widget.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void FriendshipStaysInReachBeforeTheRestOfItsTrayOpens()
+    {
+        GameData.functionUnlock.unlockFriendship = true;
+        UI.Instance.ShowMainPageUI();
+        game.Run(0.5f);
+        foreach (var button in (string[])["unfold_left", "fold_left", "unfold_left"]) game.Click(button);
+
+        Assert.True(HeadlessHost.CanClick(UIBottom.Instance.btnFriendship));
+    }
+
+    [Fact]
+    public void AnAutoHiddenNoteGetsItsFullTimeAtEachShowing()
+    {
+        var note = UI.Instance.Node.AddChild(new Widget());
+        note.Add<AutoHide>();
+        game.Run(1.5f);
+        note.Active = false;
+        note.Active = true;
+        game.Run(1.5f);
+        Assert.True(note.Active);
+
+        game.Run(0.6f);
+        Assert.False(note.Active);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class MessageTests : IDisposable
         Assert.Equal((0, 3), (calls, Inventory.Instance.GetItemNum("wood")));
 
         GameData.AddGem(price + 1);
+        game.Run(0.5f);
         game.Click("btn_confirm");
         Assert.Equal((1, 1), (calls, GameData.GetGem()));
         Assert.Equal((0, 5), (Inventory.Instance.GetItemNum("wood"), Inventory.Instance.GetItemNum("stone")));
@@ -51,6 +52,55 @@ public sealed class MessageTests : IDisposable
         game.Click(button);
 
         Assert.Equal((1, 100 - cost), (calls, GameData.GetGem()));
+    }
+
+    [Fact]
+    public void ADoubleClickThatOpensABoxDoesNotConfirmIt()
+    {
+        GameData.AddGem(100);
+        Messages.OnConfirmSpendGem(10, null);
+        game.Run(0.5f);
+        var point = HeadlessHost.FindShown("btn_confirm")!.Centre;
+        game.PressEscape();
+        UI.Instance.groupOverlayPage.AddChild(new Button("", () => Messages.OnConfirmSpendGem(10, () => calls++)).Stretch());
+
+        game.Click(point);
+        game.Run(0.2f);
+        game.Click(point);
+        Assert.Equal(0, calls);
+
+        game.Click(point);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void TheJackpotWaitsForItsEnergyAndThenStartsTheGame()
+    {
+        var cost = GameData.allChest["chest_jackpot"].tier * 10;
+        GameData.AddEnergy(cost - 1 - GameData.GetEnergy());
+        Messages.OnJackpotChest("chest_jackpot", () => calls++);
+        game.Run(0.5f);
+        game.Click("btn_confirm");
+        Assert.Equal((0, cost - 1), (calls, GameData.GetEnergy()));
+
+        GameData.AddEnergy(1);
+        game.Run(0.5f);
+        game.Click("msg_jackpot_chest/main/btn_confirm");
+        Assert.Equal((1, 0), (calls, GameData.GetEnergy()));
+        Assert.IsType<PopupQuicktap>(Assert.Single(UI.Instance.uIPopup.Popups));
+        Assert.Empty(Boxes);
+    }
+
+    [Theory]
+    [InlineData(PuzzleType.None)]
+    [InlineData(PuzzleType.Irrigate)]
+    public void AcceptingAPuzzleDoesNotWinIt(PuzzleType type)
+    {
+        Messages.OnPuzzle(type, () => calls++);
+        game.Run(0.5f);
+        game.Click("btn_confirm");
+
+        Assert.Equal((0, 0), (calls, Boxes.Count()));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ namespace Dunmere.Tests.Ui;
 
 public sealed class PinTests : IDisposable
 {
+    const int NothingSent = -1;
+
     readonly HeadlessGame game = HeadlessGame.AtHome();
     readonly Dictionary<PinType, int> shown = [];
 
@@ -44,6 +46,87 @@ public sealed class PinTests : IDisposable
         Pins.CheckSeasonRewardPin();
 
         Assert.Equal(count, shown[PinType.seasonReward]);
+    }
+
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("free_energy^0&pack^1", 1)]
+    [InlineData("pack^0&free_energy^1&free_coin^0", 0)]
+    [InlineData("pack^0", NothingSent)]
+    public void TheBanksFirstFreeItemLightsUntilItIsTaken(string purchases, int count)
+    {
+        foreach (var (item, taken) in Amount.ParseList(purchases)) GameData.userBank.dailyItem[item] = taken;
+        Pins.CheckBankDailyFreeItem();
+
+        Assert.Equal(count, shown.GetValueOrDefault(PinType.bankFreeItem, NothingSent));
+    }
+
+    [Theory]
+    [InlineData("", true, 1)]
+    [InlineData("vip_free_tier_0^0", false, 1)]
+    [InlineData("vip_free_tier_0^0", true, 2)]
+    [InlineData("vip_free_tier_0^1", false, 0)]
+    public void TheSecondFreeTierCountsOnlyForSubscribers(string purchases, bool isSubscriber, int count)
+    {
+        foreach (var (item, taken) in Amount.ParseList(purchases)) GameData.userBank.vipItem[item] = taken;
+        GameData.userBank.isSubVIP = isSubscriber;
+        Pins.CheckBankDailyVIPItem();
+
+        Assert.Equal(count, shown[PinType.bankVIP]);
+    }
+
+    [Fact]
+    public void TasksCountOnceDoneUntilClaimedAndOnlyOnOpenDays()
+    {
+        List<OnboardingTask> day = [new() { targetNum = 2 }, new() { targetNum = 2 }, new() { targetNum = 2 }];
+        List<UserOnboardingTask> saved = [new() { num = 1 }, new() { num = 2 }, new() { num = 3, done = true }];
+        GameData.userOnboarding.onboardingTaskList = [saved, saved, saved];
+        Pins.CheckOnboardingPin([day, day, day], pastDay: 1);
+        Assert.DoesNotContain(PinType.onboarding, shown);
+
+        GameData.userOnboarding.openOnboarding = true;
+        Pins.CheckOnboardingPin([day, day, day], pastDay: 1);
+        SeasonSystem.Instance.userSeasonData = new()
+        {
+            dailyList = [new() { doneNum = 2, targetNum = 2 }, new() { doneNum = 1, targetNum = 2 }],
+            mainList = [new() { doneNum = 3, targetNum = 2 }, new() { doneNum = 2, targetNum = 2, isClaimed = true }],
+        };
+        Pins.CheckSeasonTaskPin();
+        Assert.Equal((2, 2), (shown[PinType.onboarding], shown[PinType.seasonTask]));
+
+        bool DailyDot(UserDailySingleQuest quest)
+        {
+            GameData.userDailyQuest.questList = [new(), quest];
+            Pins.CheckDailyQuestPin([new() { targetNum = 1 }, new() { targetNum = 2 }]);
+            return UIBottom.Instance.btnDailyQuest.Require<Badge>("pin").Active;
+        }
+        Assert.Equal((false, true), (DailyDot(new() { num = 1 }), DailyDot(new() { num = 2 })));
+        Assert.False(DailyDot(new() { num = 2, isClaim = true }));
+    }
+
+    [Fact]
+    public void OnlyPassedChaptersWithAnUnclaimedBonusCount()
+    {
+        foreach (var chapter in (string[])["c2", "c3", "c4"]) GameData.allMap.TryAdd(chapter, []);
+        GameData.userProfile.mapProgress = "c4_1";
+        GameData.userMiscData.isClaimChapterbonus = new() { ["c1"] = 1, ["c2"] = 2 };
+        Pins.CheckChapterBonusPin();
+
+        Assert.Equal(2, shown[PinType.chapterBonus]);
+    }
+
+    [Theory]
+    [InlineData(FunctionUnlockType.None, 2, true)]
+    [InlineData(FunctionUnlockType.None, 1, false)]
+    [InlineData(FunctionUnlockType.Gacha, 0, false)]
+    public void ABadgeIgnoresNewsWhileItsFeatureIsLockedOrPastItsLevel(FunctionUnlockType feature, int lastLevel, bool isLit)
+    {
+        UserProfileManager.Instance.AccountLevelUp();
+        var button = UI.Instance.Node.AddChild(new Button());
+        button.Add(new PinHandle(PinType.card, feature, lastLevel));
+        Pins.CheckCardSetPin(3);
+
+        Assert.Equal(isLit, button.Require<Badge>("pin").Active);
     }
 
     [Fact]

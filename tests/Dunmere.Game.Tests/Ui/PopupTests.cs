@@ -96,6 +96,68 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void AWorkshopRisesOnlyForItsMaterials()
+    {
+        game.ChangeMap("test_1");
+        var kiln = UnitManager.Instance.GetUnitByType<WorkshopCraftObject>()[0];
+        var cost = Amount.Zip(kiln.levelDatas[0].levelmaterial, kiln.levelDatas[0].levelmaterialNum).ToList();
+        PopupManager.Instance.OnUpgrade(kiln);
+        ClickThrough("btn_upgrade");
+        Assert.Equal((1, 0), (kiln.level, UI.Instance.messagePage.Boxes.Count()));
+
+        foreach (var (item, count) in cost) Inventory.Instance.Add(item, count + 1 - Count(item));
+        DoubleClick("btn_upgrade");
+        Assert.Equal(2, kiln.level);
+        Assert.All(cost, material => Assert.Equal(1, Count(material.Name)));
+    }
+
+    [Fact]
+    public void TheDaysSecondReopeningTakesAVideo()
+    {
+        var visits = 0;
+        PopupManager.Instance.OnReopenLevel("c1_1", () => visits++);
+        DoubleClick("btn_open");
+        PopupManager.Instance.OnReopenLevel("c1_1", () => visits++);
+        Assert.Null(HeadlessHost.FindShown("btn_open"));
+
+        ClickThrough("btn_ads");
+        game.Run(MsgVideo.Seconds + 1);
+        ClickThrough("btn_open");
+        Assert.Equal((2, false), (visits, GameData.userBank.isAbleReopenMap));
+    }
+
+    [Theory]
+    [InlineData("order", false)]
+    [InlineData("dock", false)]
+    [InlineData("map", false)]
+    [InlineData("map", true)]
+    public void EachWayToEarnCoinsLeavesThePageThatRanShort(string way, bool hasMap)
+    {
+        GameData.functionUnlock.unlockMap = hasMap;
+        if (hasMap) HeadlessGame.OpenChapter("c1");
+        Inventory.Instance.Open();
+        PopupManager.Instance.OnRuleEarnCoin();
+        ClickThrough($"{way}/btn_go");
+        game.Run(3);
+
+        Assert.Equal(hasMap ? ["map"] : [], UI.Instance.groupActivePage.Children.Select(page => page.Name));
+        Assert.Equal(!hasMap, HeadlessHost.CanClick(UIBottom.Instance.inventory));
+    }
+
+    [Fact]
+    public void ConfirmingALanguageRestartsWithTheProgressKept()
+    {
+        var before = Game.Instance;
+        Inventory.Instance.Add("wood", 77);
+        ClickThrough("btn_menu", "btn_setting", "btn_language", "btn_en", "btn_cancel", "btn_en", "btn_confirm");
+        game.RunUntil(() => Game.Instance != before);
+        game.WaitForStart();
+
+        Assert.Equal(("en", 77, GameStates.Normal), (GameData.userInfo.Language, Count("wood"), game.State));
+        Assert.False(Stage.Camera.Blur);
+    }
+
+    [Fact]
     public void AFreePortionStaysClaimedOverARestart()
     {
         PopupManager.Instance.OnBoosterShop();

@@ -13,7 +13,7 @@ public class WindowSweepTests
     static readonly string[] Unclosable =
     [
         "page_loading", "msg_loading", "msg_out_of_battery", "msg_fatal_error", "msg_fatal_error_package", "msg_timeout",
-        "msg_timeout_loading", "msg_timeout_package",
+        "msg_timeout_loading", "msg_timeout_package", "msg_map_fault",
     ];
 
     /// <summary>The name of each window, by the name of the exhibit that must show it.</summary>
@@ -42,12 +42,16 @@ public class WindowSweepTests
     public void NoWindowIsLeftOutOfTheGalleryOrTheSweep()
     {
         Assert.Empty(Required.Keys.Except(Exhibits.All.Select(exhibit => exhibit.Name)));
-        Assert.Empty(Required.Keys.Except(Unclosable).Except(Exhibits.All.Where(e => e.IsWindow).Select(e => e.Name)));
+
+        // A puzzle is left from its failure panel: on the board, Escape only asks.
+        var swept = Exhibits.All.Where(e => e.IsWindow).Select(e => e.Name.Replace("tilematch_failure", "tilematch"));
+        Assert.Empty(Required.Keys.Except(Unclosable).Except(swept));
     }
 
     [Theory]
     [InlineData("msg_fatal_error")]
     [InlineData("msg_fatal_error_package")]
+    [InlineData("msg_map_fault")]
     [InlineData("msg_timeout")]
     [InlineData("msg_timeout_loading")]
     [InlineData("msg_timeout_package")]

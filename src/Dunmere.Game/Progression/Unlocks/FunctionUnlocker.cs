@@ -23,6 +23,15 @@ public sealed partial class FunctionUnlocker : Singleton<FunctionUnlocker>
         EventManager.StartListening(EventName.OnAction, OnAction);
     }
 
+    /// <summary>Whether a badge that waits for a feature may light. Only two features can be waited for.</summary>
+    public static bool CheckUnlockState(FunctionUnlockType type) => type switch
+    {
+        FunctionUnlockType.None => true,
+        FunctionUnlockType.DailyMap => Flags.unlockDailyMap,
+        FunctionUnlockType.Gacha => Flags.unlockGacha,
+        _ => false,
+    };
+
     static Trigger Quest(string name, Action effect) => new(ActionType.CompleteQuest, [name], effect);
 
     static Trigger Plot(string name, Action effect) => new(ActionType.EndPlot, [name], effect);
