@@ -8,6 +8,8 @@ public static class GameApp
     /// <summary>Destroys whatever is on the stage and begins the start-up, with the landing screen.</summary>
     public static void Launch(GameServices services)
     {
+        // The camera outlives a restart, which may come from behind a page or in the middle of a scene.
+        (Stage.Camera.Blur, Stage.Camera.InputEnabled) = (false, true);
         foreach (var root in Stage.Roots.ToList()) Stage.Unkeep(root);
         Stage.LoadScene(LoginScene, () =>
         {

@@ -46,7 +46,6 @@ public static class InterfaceExhibits
         new("msg_fatal_error", _ => Messages.OnFatalError(), IsWindow: false),
         new("msg_fatal_error_package", _ => Messages.OnFatalErrorPackage(), IsWindow: false),
         new("msg_loading", _ => Messages.OnLoading(), IsWindow: false),
-        new("msg_map_fault", _ => Messages.OnMapFault(), IsWindow: false),
         new("msg_out_of_battery", _ => Messages.OnOutOfBattery(), IsWindow: false),
         new("msg_map_fault", _ => Messages.OnMapFault(), IsWindow: false),
         new("msg_timeout", _ => Messages.OnTimeout(), IsWindow: false),
