@@ -42,7 +42,8 @@ public class FormulaTests
         Assert.Equal((6, 17), Spread(() => Utility.GetDockOrderNum(ItemType.Crop, 2)));
 
         var drops = Utility.GetDropDicByChance(2000, ["often", "never", "seldom"], [60, 0, 10]);
-        Assert.True(drops is { Count: 3 } && drops["often"] is > 1100 and < 1300 && drops["never"] == 0 && drops["seldom"] < 260);
+        Assert.InRange(drops["often"], 1101, 1299);
+        Assert.True(drops is { Count: 3 } && drops["never"] == 0 && drops["seldom"] < 260);
 
         static (int, int) Spread(Func<int> roll)
         {

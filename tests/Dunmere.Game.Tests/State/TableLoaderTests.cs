@@ -65,7 +65,7 @@ public class TableLoaderTests
         Assert.Equal(["nowhere"], Texts.Missing);
     }
 
-    /// <summary>Loads the given rows under a header, with every other table empty, in a language that is not installed.</summary>
+    /// <summary>Loads the given rows under a header, with the other tables empty, in a language that is not installed.</summary>
     static void Load(params (string Table, string Rows)[] tables) =>
         new CSVLoader(name => name.Contains("../") ? null : "header\n" + tables.FirstOrDefault(t => t.Table == name).Rows)
             .Load("../xx");
