@@ -5,7 +5,7 @@ using Dunmere.Server;
 namespace Dunmere.Desktop;
 
 /// <summary>Launches the game with the services that its settings ask for, and ends them after it.</summary>
-sealed class DesktopGame : IDisposable
+public sealed class DesktopGame : IDisposable
 {
     readonly LoopbackServer? server;
     readonly BackendClient backend;

@@ -16,6 +16,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
     PlayCommand.Create(),
     CrashTestCommand.Create(),
     BenchCommand.Create(),
+    MemoryBench.CreateTravelCommand(),
 };
 
 return root.Parse(args).Invoke();

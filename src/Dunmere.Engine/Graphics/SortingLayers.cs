@@ -9,7 +9,13 @@ public static class SortingLayers
     {
         foreach (var layer in layers.Values) layer.Rank = 0;
         foreach (var (index, name) in backToFront.Index()) Named(name).Rank = index + 1;
+        TopOfGround = null;
     }
+
+    /// <summary>Says that this layer and all behind it seldom change, so that they are worth keeping as pixels.</summary>
+    public static void EndGroundAt(string name) => TopOfGround = Named(name);
+
+    internal static SortingLayer? TopOfGround { get; private set; }
 
     internal static SortingLayer Named(string name) => layers.TryGetValue(name, out var layer) ? layer : layers[name] = new(name);
 }

@@ -17,7 +17,11 @@ public static class World
     /// <summary>Pixels per SVG unit of an unscaled node, in the drawing under way.</summary>
     internal static float Density { get; private set; }
 
-    public static void Reset() => (Index, serial) = (new SpatialIndex(), 0);
+    public static void Reset()
+    {
+        (Index, serial) = (new SpatialIndex(), 0);
+        GroundCache.Release();
+    }
 
     public static void Update(float dt)
     {
@@ -49,18 +53,28 @@ public static class World
 
     internal static uint NextSerial() => ++serial;
 
+    internal static void DrawSorted(SKCanvas canvas, List<WorldNode> nodes, in Matrix3x2 toPixels)
+    {
+        SortBackToFront(nodes);
+        foreach (var node in nodes) node.Draw(canvas, toPixels);
+    }
+
     static void Draw(SKCanvas canvas, float scale)
     {
         var camera = Stage.Camera;
         var toPixels = camera.WorldToPixels * Matrix3x2.CreateScale(scale);
+        toPixels.Translation = Vector2.Round(toPixels.Translation);
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
-        canvas.Clear(camera.Background);
 
         onScreen.Clear();
         Index.Collect(camera.View, onScreen);
-        SortBackToFront(onScreen);
-        foreach (var node in onScreen) node.Draw(canvas, toPixels);
         DrawnCount = onScreen.Count;
+
+        var isGroundDrawn = !camera.Blur && onScreen.Exists(static node => node.IsGround)
+            && GroundCache.TryDraw(canvas, toPixels, camera.Background);
+        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
+        else canvas.Clear(camera.Background);
+        DrawSorted(canvas, onScreen, toPixels);
     }
 
     static void SortBackToFront(List<WorldNode> nodes)

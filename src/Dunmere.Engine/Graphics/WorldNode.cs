@@ -15,6 +15,7 @@ public abstract class WorldNode : Node
     SortingLayer layer = SortingLayers.Named("");
     Matrix3x2 artToWorld;
     uint serial;
+    uint refreshes;
     bool isStale;
 
     public string Layer
@@ -53,6 +54,12 @@ public abstract class WorldNode : Node
         }
     }
 
+    internal bool IsGround => layer.Rank <= SortingLayers.TopOfGround?.Rank;
+
+    /// <summary>Changes whenever the node would be drawn differently. Only a sprite can hold still.</summary>
+    internal int LookHash =>
+        HashCode.Combine(SortKey, refreshes, Tint, AlphaInHierarchy, Visible, Glow, this is SpriteNode ? 0 : Time.Frame);
+
     /// <summary>All that the node may draw on. Call <see cref="Invalidate"/> when it changes.</summary>
     private protected abstract SKRect ArtBounds { get; }
 
@@ -61,6 +68,7 @@ public abstract class WorldNode : Node
     internal void Refresh()
     {
         isStale = false;
+        refreshes++;
         artToWorld = IsMirrored ? Matrix3x2.CreateScale(-1, 1) * ArtToLocal * Transform : ArtToLocal * Transform;
         WorldBounds = artToWorld.MapRect(ArtBounds);
     }

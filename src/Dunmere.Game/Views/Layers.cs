@@ -19,5 +19,9 @@ public static class Layers
         ItemLower, Grid, "fog_low", Unit, "free", "fog", "cloud", Effect, Overlay,
     ];
 
-    public static void Define() => SortingLayers.Define([.. BackToFront]);
+    public static void Define()
+    {
+        SortingLayers.Define(BackToFront);
+        SortingLayers.EndGroundAt("hill");
+    }
 }

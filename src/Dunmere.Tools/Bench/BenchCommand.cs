@@ -13,6 +13,7 @@ public static class BenchCommand
         ("save", SaveBench.Measure),
         ("startup", StartupBench.Measure),
         ("map", MapBench.Measure),
+        ("memory", MemoryBench.Measure),
     ];
 
     public static Command Create()

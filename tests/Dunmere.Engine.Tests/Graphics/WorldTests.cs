@@ -33,6 +33,29 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void KeptGroundShowsEveryChangeAndFollowsTheCamera()
+    {
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt("ground");
+        var patch = Add("disc", 0, 0).Set(n => n.Layer = "ground");
+        Add("disc", 2, 0).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
+        (Action Change, SKColor Seen)[] steps =
+        [
+            (() => { }, SKColors.White),
+            (() => patch.Tint = SKColors.Red, SKColors.Red),
+            (() => patch.Active = false, SKColors.Black),
+            (() => Stage.Camera.Position = new Vector2(2, 0), SKColors.Blue),
+            (() => Add("disc", 2, 1).Set(n => (n.Layer, n.Scale) = ("unit", new Vector2(3))), SKColors.White),
+        ];
+
+        foreach (var (change, seen) in steps)
+        {
+            change();
+            Assert.Equal((seen, seen), (CentrePixel(), CentrePixel()));
+        }
+    }
+
+    [Fact]
     public void TheIndexFollowsMovesMirroringAndHiding()
     {
         var flag = Add("flag", 0, 0);

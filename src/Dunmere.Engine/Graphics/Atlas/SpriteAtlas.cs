@@ -24,6 +24,9 @@ public static class SpriteAtlas
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
+    /// <summary>The frame's allowance is spent, so a sprite may be drawn less sharply than it will be.</summary>
+    internal static bool IsMakingDo => allowance <= 0;
+
     /// <summary>The graphics card that holds the pages; null while they are in main memory.</summary>
     internal static GRRecordingContext? Context { get; private set; }
 
@@ -32,6 +35,7 @@ public static class SpriteAtlas
     {
         while (pages.Count > 0) Drop(pages[^1]);
         WorldBlur.Release();
+        GroundCache.Release();
         Context = context;
         allowance = long.MaxValue;
     }
