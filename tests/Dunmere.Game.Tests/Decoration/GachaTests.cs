@@ -112,6 +112,7 @@ public sealed class GachaTests : IDisposable
         Assert.True(UIBottom.Instance.btnGacha.Require<Badge>("pin").Active);
         game.Tap("gacha", box, "btn_gachabox");
         return new(prizes.GroupBy(prize => prize.itemName)
-            .ToDictionary(same => same.Key, same => Held(same.Key) + same.Sum(prize => prize.itemValue))) { [box] = 0 };
+            .ToDictionary(same => same.Key, same => Held(same.Key) + same.Sum(prize => prize.itemValue)))
+        { [box] = 0 };
     }
 }
