@@ -30,12 +30,12 @@ sealed class GameProcess : IDisposable
 
     public void Terminate() => Terminate(process);
 
-    public void WaitUntil(Func<bool> condition)
+    public void WaitUntil(Func<bool> condition, string goal = "there")
     {
         for (var waited = Stopwatch.StartNew(); !condition();)
         {
             if (process.WaitForExit(100)) Assert.Fail($"The game ended early: {errors.Result}");
-            Assert.True(waited.Elapsed < Patience, "The game never got there");
+            Assert.True(waited.Elapsed < Patience, $"The game never got {goal}");
         }
     }
 

@@ -28,12 +28,15 @@ sealed class VirtualDisplay : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    public int CountColours()
+    public int CountColours() => Pixels().Distinct().Count();
+
+    /// <summary>The screen, row by row from the top, as 0xRRGGBB.</summary>
+    public int[] Pixels()
     {
         // An XWD file: the header's length, at byte 76 the number of 12-byte palette entries, and then the pixels.
         var file = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0")).AsSpan();
         var start = BinaryPrimitives.ReadInt32BigEndian(file) + 12 * BinaryPrimitives.ReadInt32BigEndian(file[76..]);
-        return MemoryMarshal.Cast<byte, int>(file[start..]).ToArray().Distinct().Count();
+        return MemoryMarshal.Cast<byte, int>(file[start..]).ToArray();
     }
 
     /// <summary>Sends what a window manager sends when the close button is pressed.</summary>

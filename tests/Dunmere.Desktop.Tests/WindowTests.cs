@@ -92,9 +92,4 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains(cause, Assert.Single(errors.Split('\n')));
     }
-
-    sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
-    }
 }

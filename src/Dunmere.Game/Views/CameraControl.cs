@@ -10,10 +10,12 @@ public sealed class CameraControl : Singleton<CameraControl>
     public const float PlaySize = 4;
 
     const float SettleSeconds = 0.25f;
+    const float CallbackSeconds = 1, ZoomLag = 1.2f;
 
     public State state;
 
     Tween? zoom;
+    Routine? pendingCallback;
 
     public Camera mainCamera => Stage.Camera;
 
@@ -68,6 +70,19 @@ public sealed class CameraControl : Singleton<CameraControl>
     }
 
     public void Focus(Vector2 point) => Focus(point.X, point.Y);
+
+    /// <summary>Moves onto a point without blocking input, and calls back a second later unless asked again before.</summary>
+    public void FocusWithCallBack(
+        float x, float y, bool isZoom, float offsetX, float offsetY, Action? callback, float time, float zoomSize)
+    {
+        mainCamera.MoveTo(new Vector2(x + offsetX, y + offsetY));
+        pendingCallback?.Stop();
+        pendingCallback = callback is null ? null : this.After(CallbackSeconds, callback);
+        if (isZoom) SetZoom(zoomSize, time * ZoomLag);
+    }
+
+    public void SetPosition(float x, float y, float zoomSize) =>
+        (mainCamera.Position, mainCamera.Size) = (new Vector2(x, y), zoomSize);
 
     public Vector2 GetCenterPosition(bool isScreenPoint = false) =>
         isScreenPoint ? mainCamera.WorldToCanvas(mainCamera.Position) : mainCamera.Position;

@@ -8,15 +8,17 @@ public static class Layers
     public const string RiverWave = "river_wave";
     public const string RiverUp = "river_up";
     public const string ItemLower = "item_lower";
-    public const string Grid = "grid";
     public const string Unit = "unit";
+
+    /// <summary>Over the units, or whatever blocks a cell would hide the mark that says so.</summary>
+    public const string Grid = "grid";
     public const string Effect = "effect";
     public const string Overlay = "overlay";
 
     public static IReadOnlyList<string> BackToFront { get; } =
     [
         "sea", "outside_low", "cliff", "outside_up", Tile, River, RiverWave, RiverUp, "surface_low", "surface_up", "hill",
-        ItemLower, Grid, "fog_low", Unit, "free", "fog", "cloud", Effect, Overlay,
+        ItemLower, "fog_low", Unit, "free", "fog", "cloud", Grid, Effect, Overlay,
     ];
 
     public static void Define()

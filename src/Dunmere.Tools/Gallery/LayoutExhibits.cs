@@ -15,6 +15,12 @@ public static class LayoutExhibits
             OpenCollection(UnitType.Decor);
             LayoutSystem.Instance.OnSelectTarget("d1_gazebo", UnitType.Decor);
         }),
+        new("page_layout_blocked", _ =>
+        {
+            Stage.Camera.Position = Controller.unitSystem.GetUnitByType<BuildingObject>().First().viewObject.Position;
+            OpenCollection(UnitType.Decor);
+            LayoutSystem.Instance.OnSelectTarget("d1_gazebo", UnitType.Decor);
+        }),
         new("page_setup", _ =>
         {
             GameData.userDecorCollection.relicDict.Increase(Relic);

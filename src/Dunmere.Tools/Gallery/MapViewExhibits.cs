@@ -12,6 +12,7 @@ public static class MapViewExhibits
         Info("hp", info => info.OnInfoSourceHP(Spot, true, 3, 5, true, null)),
         Info("collect", info => info.OnInfoCollect(Spot, 4, () => { })),
         Info("need", info => info.OnInfoBubbleButton(Spot, "wood", 5, () => { })),
+        Info("speech", info => info.OnSpeechBubble(Spot, Texts.Get("tip/path_is_blocked"))),
         Info("plant", info => info.OnInfoPlant(Spot, false, "carrot", 754, null, null)),
         Info("withered", info => info.OnInfoPlant(Spot, true, "carrot", 0, null, null)),
         Info("relic", info => info.OnInfoRelic(Spot, Currency.Energy, 2, 5, 7300)),
@@ -56,6 +57,12 @@ public static class MapViewExhibits
         HintSystem.Instance.OnHintQuestZone();
         HintSystem.Instance.OnFindFuzzy("wood", isFocus: false);
         UIWorld.Instance.popup.AddChild(new MoverArrow(Spot + new Vector2(3, 0), seconds: 2));
+
+        var drag = UIWorld.Instance.popup.AddChild(new UIDrag());
+        var held = new EventArgs { position = Screen.Centre + new Vector2(-700, -200) };
+        drag.followIcon.ShowIcon("wood");
+        drag.SetFollowIcon(held);
+        drag.After(0.5f, () => drag.OpenGuideIcon(held));
     }
 
     /// <summary>Each effect is started over and over, so that all are under way whenever the picture is taken.</summary>

@@ -121,6 +121,23 @@ public sealed class EditModeTests : IDisposable
     }
 
     [Fact]
+    public void APostponedPrizeStaysStoredAndMarksTheLayoutButtonWhenItHasLanded()
+    {
+        GameData.functionUnlock.unlockCoin = GameData.functionUnlock.unlockShop = true;
+        StoredDecor[Bench] = 1;
+        LayoutSystem.Instance.GetReward(Bench);
+        yard.Press("setup/main/btn_close");
+        yard.Game.Run(1.5f);
+        var pin = UIBottom.Instance.btnLayout.Children.OfType<Badge>().Last();
+        Assert.False(pin.Active);
+
+        yard.Game.Run(1);
+        Assert.True(pin.ActiveInHierarchy);
+        Assert.Equal(1, StoredDecor[Bench]);
+        AssertBackInPlay();
+    }
+
+    [Fact]
     public void AMailedBuildingOfAKnownKindIsBuiltFromTheCollection()
     {
         LayoutSystem.Instance.GetBuilding("../castle");

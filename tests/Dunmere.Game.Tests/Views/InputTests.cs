@@ -35,6 +35,54 @@ public class InputTests : MapViewTest
     }
 
     [Fact]
+    public void AHintedUnitBehindAnotherCanBeClicked_UntilSomethingElseIs()
+    {
+        var rock = Unit<SourceObject>("rock");
+        Inventory.Instance.Add("hammer", 1);
+        Pine.viewObject.Node.Position = rock.viewObject.Position - new Vector2(0, 0.3f);
+        var hp = rock.hp;
+        HintSystem.Instance.OnFind(rock.x, rock.y);
+        game.Run(4);
+        game.Click(OnCanvas(rock));
+        game.Click(OnCanvas(rock));
+        Assert.Equal(hp - 2, rock.hp);
+
+        game.Click(OnCanvas(Player.x, Player.y + 2));
+        game.MovePointer(OnCanvas(rock));
+        game.Step();
+        Assert.Same(Pine.viewObject.Node, InputManager.Instance.GetFirstHit());
+    }
+
+    [Fact]
+    public void WhileTheCameraMovesByItselfClicksDragsAndTheWheelDoNothing()
+    {
+        var (hp, goal) = (Pine.hp, Pine.viewObject.Position + Vector2.UnitX);
+        CameraControl.Instance.Focus(goal);
+        game.Click(OnCanvas(Pine));
+        game.Click(UIBottom.Instance.pointInventory);
+        game.Scroll(Screen.Centre, 3);
+        game.Run(0.4f);
+        game.Drag(Screen.Centre, Screen.Centre + new Vector2(300, 0));
+        game.Run(1);
+        Assert.Equal((hp, GameStates.Normal), (Pine.hp, game.State));
+        Assert.Equal((goal, CameraControl.PlaySize), (Stage.Camera.Position, Stage.Camera.Size));
+
+        game.Click(OnCanvas(Pine));
+        Assert.Equal(hp - 1, Pine.hp);
+    }
+
+    [Fact]
+    public void AQuickClickAfterALongFrameIsNoLongPress()
+    {
+        var (x, y) = (Player.x - 2, Player.y);
+        Stage.Camera.Position = PlayerView.Position;
+        game.FrameSeconds = 0.6f;
+        game.Click(OnCanvas(x, y));
+        game.Run(2);
+        Assert.Equal((x, y), (Player.x, Player.y));
+    }
+
+    [Fact]
     public void APressThatBeganDuringASceneDoesNothingWhenReleasedAfterIt()
     {
         game.Click(OnCanvas(Pine));
@@ -102,7 +150,6 @@ public class InputTests : MapViewTest
     UnitObject Bench()
     {
         var bench = Unit<UnitObject>("d1_bench");
-        bench.viewObject.RefreshView("bush", UnitType.Decor, bench.unit.size);
         Stage.Camera.Position = bench.viewObject.Position;
         game.Step();
         return bench;

@@ -67,6 +67,20 @@ public class OverlayTests : MapViewTest
     }
 
     [Fact]
+    public void SpeechGoesByItself_TwoSecondsAfterTheLatestWords()
+    {
+        foreach (var words in (string[])["Hello", "Again"])
+        {
+            InfoSystem.Instance.OnSpeechBubble(Pine.viewObject.Position, words);
+            game.Run(1.8f);
+            Assert.Equal(("speech_bubble", Vector2.One), (ShownInfo, UI.Instance.infoPage.Shown?.Scale));
+        }
+
+        game.Run(0.6f);
+        Assert.Null(ShownInfo);
+    }
+
+    [Fact]
     public void TheFixWindowListsOnlyThisLevelsMaterials_AndItsFindButtonPointsAtASource()
     {
         UI.Instance.OpenPage("fix");

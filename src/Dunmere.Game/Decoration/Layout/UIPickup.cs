@@ -31,7 +31,7 @@ public sealed class UIPickup : UIBase
     void ClosePickupUI()
     {
         CloseUI();
-        HintSystem.Instance.Reset();
+        HintSystem.Instance.CloseHint();
     }
 
     void PointAtButton()

@@ -7,16 +7,21 @@ public sealed partial class HintSystem
     const float ArrowDrop = 50;
     const float BlinkSeconds = 0.5f;
     const int Blinks = 6;
+    const float QuestInfoSeconds = 0.3f;
 
     public Picture arrow = null!;
 
+    readonly Dictionary<Button, Action> followUps = [];
     Widget? currentHint;
     string mapName = "";
 
     static UIBottom BottomBar => UI.Instance.uiMain.uiBottom;
 
-    /// <summary>Bounces the arrow over a point of the canvas.</summary>
-    public void ArrowTraget(Vector2 pos) => arrow.Bounce(pos + new Vector2(0, ArrowLift), ArrowDrop);
+    static UILeft LeftBar => UI.Instance.uiMain.uiQuest;
+
+    /// <summary>Bounces the arrow over a point of the canvas, as high as the top of the screen allows.</summary>
+    public void ArrowTraget(Vector2 pos) =>
+        arrow.Bounce(pos with { Y = Math.Min(pos.Y + ArrowLift, Screen.CanvasSize.Y - arrow.Size.Y / 2) }, ArrowDrop);
 
     /// <summary>Leads the way to a map: to the home button, or to the map button and from there to the map's slot.</summary>
     public void FindMap(string mapName)
@@ -29,23 +34,34 @@ public sealed partial class HintSystem
         else if (!MapSystem.Instance.isOnUI)
         {
             ArrowTraget(BottomBar.pointMap);
-            EndMapButtonHint();
-            BottomBar.btnMap.Clicked.Add(OnHintMapButton);
+            FollowUp(BottomBar.btnMap, OnHintMapButton);
         }
     }
 
     public void OnPickupHint()
     {
         ArrowTraget(BottomBar.pointPickup);
-        BottomBar.btnPickup.Clicked.Remove(OpenPickup);
-        BottomBar.btnPickup.Clicked.Add(OpenPickup);
+        FollowUp(BottomBar.btnPickup, () => EventManager.TriggerEvent(EventName.ArrowPickup));
     }
 
     public void OnQuestStarHint() => ArrowTraget(BottomBar.pointStar);
 
+    public void HintShop() => ArrowTraget(BottomBar.pointShop);
+
+    public void HintOnboarding() => ArrowTraget(LeftBar.pointOnboarding);
+
+    /// <summary>Leads the way to the current quest, and from there to its find button.</summary>
+    public void FirstCloseOrder()
+    {
+        if (LeftBar.scrollController.GetSlot(0)?.Find<Button>("slot") is not { } slot) return;
+
+        ArrowTraget(slot.Centre);
+        FollowUp(slot, () => this.After(QuestInfoSeconds, () => ArrowTraget(LeftBar.btnFind.Centre)));
+    }
+
     public void OnHintQuestZone()
     {
-        var highlight = UI.Instance.uiMain.uiQuest.highlight;
+        var highlight = LeftBar.highlight;
         highlight.KillTweens();
         (highlight.Active, highlight.Alpha) = (true, 0);
         highlight.TweenFade(1, BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(Blinks, yoyo: true).OnComplete(highlight.Dismiss);
@@ -88,18 +104,24 @@ public sealed partial class HintSystem
 
     void OnHintMapButton()
     {
-        arrow.Dismiss();
-        EndMapButtonHint();
         MapSystem.Instance.OnTargetPage(mapName);
         EventManager.TriggerEvent(EventName.ArrowMap, new EventArgs { stringValue = mapName });
     }
 
-    void EndMapButtonHint() => BottomBar.btnMap.Clicked.Remove(OnHintMapButton);
-
-    void OpenPickup()
+    /// <summary>Makes the next click on a hinted button take the arrow away and go on with the hint.</summary>
+    void FollowUp(Button button, Action next)
     {
-        arrow.Dismiss();
-        BottomBar.btnPickup.Clicked.Remove(OpenPickup);
-        EventManager.TriggerEvent(EventName.ArrowPickup);
+        EndFollowUp(button);
+        button.Clicked.Add(followUps[button] = () =>
+        {
+            arrow.Dismiss();
+            EndFollowUp(button);
+            next();
+        });
+    }
+
+    void EndFollowUp(Button button)
+    {
+        if (followUps.Remove(button, out var followUp)) button.Clicked.Remove(followUp);
     }
 }

@@ -7,6 +7,9 @@ public sealed partial class HintSystem : Singleton<HintSystem>
 
     (string map, string unitName)? findAfterTravel;
 
+    /// <summary>The hinted unit, while it is shown in front of those that would hide it.</summary>
+    WorldNode? uncovered;
+
     static UnitSystem Units => Controller.unitSystem;
 
     protected override void Awake()
@@ -76,10 +79,16 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     /// <summary>Points at a unit once its map has opened. Opening any other map first ends the wait.</summary>
     public void NextMapFind(string mapName, string findName) => findAfterTravel = (mapName, findName);
 
+    /// <summary>An uncovered unit stays in front for as long as the player taps nothing else.</summary>
+    public void OnMapTap(Node? tapped)
+    {
+        if (tapped != uncovered) Uncover(null);
+    }
+
     void OnAction(EventArgs e)
     {
         if (e.action == ActionType.PreOpenMap) MapFind(e.stringValue);
-        if (e.action == ActionType.OpenMap) EndMapButtonHint();
+        if (e.action == ActionType.OpenMap) EndFollowUp(BottomBar.btnMap);
     }
 
     void MapFind(string? openedMap)
@@ -103,6 +112,25 @@ public sealed partial class HintSystem : Singleton<HintSystem>
         _ => null,
     };
 
-    static void PointAt(ViewObjectBase view) =>
+    void PointAt(ViewObjectBase view)
+    {
+        Uncover(null);
+        if (view is UnitViewObject sprite && IsCovered(sprite)) Uncover(view.Figure);
         EventManager.TriggerEvent(EventName.ShowHintArrowWorldUI, new EventArgs { position = view.GetTipPoint() });
+    }
+
+    void Uncover(WorldNode? figure)
+    {
+        uncovered?.Order = 0;
+        uncovered = figure;
+        uncovered?.Order = 1;
+    }
+
+    /// <summary>Whether a click on the unit's middle would go to something that stands in front of it for good.</summary>
+    static bool IsCovered(UnitViewObject view)
+    {
+        List<WorldNode> hits = [];
+        World.Pick(view.GetCentrePoint(), hits);
+        return hits.Any(hit => hit.Position.Y < view.Position.Y && hit.Get<CreatureViewObject>() is null);
+    }
 }

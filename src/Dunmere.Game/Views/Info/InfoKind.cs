@@ -7,6 +7,7 @@ public static class InfoKind
     public const string ObstacleVine = "obstacle_vine";
     public const string Collect = "collect";
     public const string BubbleButton = "bubble_button";
+    public const string SpeechBubble = "speech_bubble";
     public const string Plant = "plant";
     public const string ItemTimer = "item_timer";
     public const string ItemSell = "item_sell";

@@ -26,6 +26,9 @@ public sealed class InfoSystem : Singleton<InfoSystem>
             function = callback + Close,
         });
 
+    public void OnSpeechBubble(Vector2 worldPosition, string text) =>
+        Show(InfoKind.SpeechBubble, worldPosition, new EventArgs { stringValue = text });
+
     /// <param name="worldPosition">The plant's tip point.</param>
     /// <param name="isWithered">Offers replanting instead of the growth timer.</param>
     /// <param name="productName">The item that grows.</param>

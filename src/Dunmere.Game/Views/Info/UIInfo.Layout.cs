@@ -10,11 +10,12 @@ public sealed partial class UIInfo
 
     Pinned anchor = null!;
     Widget hp = null!, plantInfo = null!, itemTimer = null!, itemSell = null!, boomTime = null!;
-    Widget collectEnergy = null!, collectFree = null!;
+    Widget collectEnergy = null!, collectFree = null!, speechBubble = null!;
     Button btnStop = null!, btnCollect = null!, btnFix = null!, btnLens = null!, btnReplant = null!, btnSell = null!;
     PriceButton btnSpeedup = null!, btnHourglass = null!;
     Bar hpBar = null!, hpGap = null!;
     Label hpText = null!, collectCost = null!, needText = null!, timerCount = null!, sellNum = null!, boomText = null!;
+    Label speechText = null!;
     Picture needIcon = null!, plantProduct = null!, timerProduct = null!, sellProduct = null!;
     UITextCounter plantTimer = null!, relicTimer = null!;
     UITextSpeedup speedupPrice = null!;
@@ -23,6 +24,7 @@ public sealed partial class UIInfo
         hp = HpBar().At(Anchors.Bottom, 0, -20),
         btnCollect = CollectButton().At(Anchors.Bottom, 0, -20),
         btnFix = NeedButton().At(Anchors.Bottom),
+        speechBubble = Row("speech_bubble", 0, speechText = Kit.Text()).AsCallout().At(Anchors.Bottom),
         plantInfo = PlantCard().At(Anchors.Bottom),
         itemTimer = Row("item_timer", 14,
             timerProduct = Product(),

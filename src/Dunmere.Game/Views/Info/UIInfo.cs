@@ -4,6 +4,7 @@ namespace Dunmere.Views;
 public sealed partial class UIInfo : UIView
 {
     const float PopSeconds = 0.18f;
+    const float SpeechSeconds = 2, SpeechPopSeconds = 0.3f;
     const float DrainSeconds = 0.45f;
     const float ShakeSeconds = 0.5f;
     const float ShakeStrength = 10;
@@ -45,8 +46,23 @@ public sealed partial class UIInfo : UIView
 
         window.Active = true;
         if (window == hp && before == hp) return;
+        if (window == speechBubble)
+        {
+            Speak();
+            return;
+        }
+
         window.Scale = new Vector2(0.6f);
         window.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    void Speak()
+    {
+        speechBubble.KillTweens();
+        speechBubble.Scale = Vector2.Zero;
+        speechBubble.TweenScale(1, SpeechPopSeconds).SetEase(Ease.OutBack);
+        speechBubble.TweenScale(0, SpeechPopSeconds).SetDelay(SpeechSeconds).SetEase(Ease.InBack)
+            .OnComplete(speechBubble.Dismiss);
     }
 
     Widget? Fill(EventArgs e) => e.name switch
@@ -55,6 +71,7 @@ public sealed partial class UIInfo : UIView
         InfoKind.ObstacleVine => FillHp(e),
         InfoKind.Collect => FillCollect(e),
         InfoKind.BubbleButton => FillNeed(e),
+        InfoKind.SpeechBubble => speechBubble.Set(_ => speechText.Text = e.stringValue),
         InfoKind.Plant => FillPlant(e),
         InfoKind.ItemTimer => FillItemTimer(e),
         InfoKind.ItemSell => FillItemSell(e),

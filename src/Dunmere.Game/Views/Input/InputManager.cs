@@ -40,7 +40,7 @@ public sealed partial class InputManager : Singleton<InputManager>
         if (Pointer.Phase is PointerPhase.Ended or PointerPhase.Cancelled) Release();
         else if (Pointer.Phase == PointerPhase.None) DropPress();
         else if (Pointer.IsDragging) Slide();
-        else Hold();
+        else if (Pointer.Phase == PointerPhase.Stationary) Hold();
     }
 
     /// <summary>The front-most thing under the pointer that answers taps.</summary>
@@ -99,6 +99,7 @@ public sealed partial class InputManager : Singleton<InputManager>
         if (isScrolling || Pointer.IsDragging || holdingDuration >= LongTapSeconds) return;
 
         var hit = GetFirstHit();
+        HintSystem.Instance.OnMapTap(hit);
         if (hit is null)
         {
             UnitManager.Instance.OnPlayerMove(PointerInWorld);

@@ -82,6 +82,13 @@ public sealed class PuppetViewObject : ViewObjectBase
 
     public void OnHarvest(Action? action) => Figure.PlayOnce("harvest", onComplete: action);
 
+    /// <summary>A little hop, which never interrupts work.</summary>
+    public void Select()
+    {
+        if (CurrentAnimation is "work" or "done" or "action" or "harvest") return;
+        Figure.PlayOnce("select", then: CurrentAnimation is "grow" or "grown" ? CurrentAnimation : "idle");
+    }
+
     public void OnPortalbuild()
     {
         SetSkin("base/base_1");
