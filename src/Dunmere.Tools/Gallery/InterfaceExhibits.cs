@@ -72,7 +72,7 @@ public static class InterfaceExhibits
     {
         ShowEverything();
         UIBottom.Instance.OnUnflodRight();
-        EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "meadow", intValue = 200_000 });
+        EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "wood", intValue = 200_000 });
         EventManager.TriggerEvent(EventName.InitEventScroeboardUI);
         EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });
         EventManagerCustom.TriggerEvent(EventName.OnRefreshPinUI,
@@ -109,10 +109,10 @@ public static class InterfaceExhibits
 
     static void ShowComic(HeadlessGame game)
     {
-        string[] pictures = ["icon_map_beach", "icon_map_ruins", "icon_map_home"];
+        string[] pictures = ["icon_map_point", "icon_map_wood", "icon_map_home"];
         var comic = Row("comic", 32, pictures.Select(picture => Kit.Card("", 420, 520, Kit.Image(picture, 360))));
         UI.Instance.groupOverlayPage.AddChild(Group("story", Kit.Backdrop(), comic).Stretch()).Add<UIInteractiveStory>();
-        game.Run(1.5f);
+        game.Run(2);
     }
 
     static UILanding ShowLanding()

@@ -119,6 +119,7 @@ public sealed class PageTests : IDisposable
     {
         public override UIPageType type => pageType;
 
-        protected override Node Layout() => hasCloseButton ? Kit.Window("main", 600, out _, out btnClose) : Kit.Card("main", 400, 300);
+        protected override Node Layout() =>
+            hasCloseButton ? Kit.Window("main", 600, out _, out btnClose) : Kit.Card("main", 400, 300);
     }
 }

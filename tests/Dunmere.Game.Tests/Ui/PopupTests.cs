@@ -144,6 +144,21 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(!hasMap, HeadlessHost.CanClick(UIBottom.Instance.inventory));
     }
 
+    [Theory]
+    [InlineData("daily_level", "c1_1", "map_daily")]
+    [InlineData("star_level", "c9_1", "main")]
+    [InlineData("star_level", "c10_1", "starlevel")]
+    public void AnEntranceLeadsToItsMapOnceThatIsOpen(string popup, string progress, string group)
+    {
+        GameData.userProfile.mapProgress = progress;
+        PopupManager.Open(popup);
+        ClickThrough("btn_go");
+        game.Run(0.5f);
+        game.WaitForMap();
+
+        Assert.StartsWith(group, GameData.currentMap);
+    }
+
     [Fact]
     public void ConfirmingALanguageRestartsWithTheProgressKept()
     {

@@ -14,9 +14,11 @@ public static partial class Kit
         new PriceButton(tone, onClick).Sized(width, Theme.ButtonHeight);
 
     /// <summary>A picture on a slab of the given tone; without a tone, the picture is the whole button.</summary>
-    public static Button IconButton(string sprite, Tone? tone = null, Action? onClick = null, float size = Theme.IconButtonSize) =>
+    public static Button IconButton(
+        string sprite, Tone? tone = null, Action? onClick = null, float size = Theme.IconButtonSize) =>
         tone is { } slab
-            ? Tappable("", onClick, Image(sprite, size * 0.62f)).Styled(Theme.Button(slab)).Sized(size).Padded(new Insets(0, 0, 0, 6))
+            ? Tappable("", onClick, Image(sprite, size * 0.62f)).Styled(Theme.Button(slab)).Sized(size)
+                .Padded(new Insets(0, 0, 0, 6))
             : Tappable("", onClick, Image(sprite, size));
 
     public static Button CloseButton(Action? onClick = null) =>
@@ -51,14 +53,16 @@ public static partial class Kit
         return toggle;
     }
 
-    public static Slider Slider(float width) => new Slider(Theme.Track, Theme.BarFill(Tone.Accent), Knob(60), "slider").Sized(width, 36);
+    public static Slider Slider(float width) =>
+        new Slider(Theme.Track, Theme.BarFill(Tone.Accent), Knob(60), "slider").Sized(width, 36);
 
     public static TextInput TextInput(float width) =>
         new TextInput(Text().Set(label => label.MaxWidth = width - 48), Theme.Well, "input").Sized(width, 84);
 
     public static DropDown DropDown(float width) =>
         new DropDown(text => Text(text).Set(label => label.MaxWidth = width - 120), "dropdown") { Style = Theme.Card }
-            .Sized(width, 80).With(Image("kit_arrow", 36).CentredAt(Anchors.Right, -40).Set(arrow => arrow.Rotation = -90)).Sounding();
+            .Sized(width, 80).With(Image("kit_arrow", 36).CentredAt(Anchors.Right, -40).Set(arrow => arrow.Rotation = -90))
+            .Sounding();
 
     static Panel Knob(float size) => new Panel(Theme.CardOf(Theme.Wood, Theme.White, Theme.DeepCream, size / 2)).Sized(size);
 }

@@ -11,7 +11,8 @@ public static partial class Kit
     static readonly Insets windowPadding = new(52, 84, 52, 52);
 
     /// <summary>A framed window as tall as its content, with the children "title" and "btn_close" on its top edge.</summary>
-    public static StackPanel Window(string name, float width, out Label title, out Button close, params IEnumerable<Node> content) =>
+    public static StackPanel Window(
+        string name, float width, out Label title, out Button close, params IEnumerable<Node> content) =>
         Window(name, width, out title, content).With(close = CloseButton().CentredAt(Anchors.TopRight, -22, -16));
 
     /// <summary>A window that the player cannot dismiss.</summary>
@@ -76,7 +77,8 @@ public static partial class Kit
 
     public static RewardStrip RewardStrip(float slotSize = 140, int columns = 6) => new(slotSize, columns);
 
-    public static Tabs Tabs(float tabWidth, Action<int> onSelect, params IEnumerable<string> keys) => new(tabWidth, onSelect, keys);
+    public static Tabs Tabs(float tabWidth, Action<int> onSelect, params IEnumerable<string> keys) =>
+        new(tabWidth, onSelect, keys);
 
     /// <summary>A sunken area in which any content scrolls.</summary>
     public static ScrollView Scroll(Axis axis, float width, float height, Widget content) =>

@@ -5,7 +5,8 @@ public sealed class Tabs : StackPanel
 {
     public Tabs(float tabWidth, Action<int> onSelect, IEnumerable<string> keys) : base(Axis.Horizontal, gap: 12, "tabs")
     {
-        Buttons = [.. keys.Select((key, i) => AddChild(Kit.SmallButton(key, Tone.Plain, () => Pick(i), tabWidth).Named($"tab_{i}")))];
+        Buttons = [.. keys.Select((key, i) =>
+            AddChild(Kit.SmallButton(key, Tone.Plain, () => Pick(i), tabWidth).Named($"tab_{i}")))];
         Selected = 0;
 
         void Pick(int index)

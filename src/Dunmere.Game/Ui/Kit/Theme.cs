@@ -52,7 +52,8 @@ public static class Theme
     /// <summary>A sunken area that holds something: a slot, a list.</summary>
     public static readonly PanelStyle Well = new(new Plate(0, 28, DeepSand), new Plate(new Insets(0, 6, 0, 0), 28, Sand));
 
-    public static readonly PanelStyle Track = new(new Plate(0, 99, new(0xffc8a870)), new Plate(new Insets(0, 3, 0, 0), 99, new(0xffd9c08c)));
+    public static readonly PanelStyle Track = new(
+        new Plate(0, 99, new(0xffc8a870)), new Plate(new Insets(0, 3, 0, 0), 99, new(0xffd9c08c)));
 
     /// <summary>A dark, see-through pill for white text over the map or a picture.</summary>
     public static readonly PanelStyle Pill = PanelStyle.Flat(new(0xb83c2818), 99);
@@ -70,7 +71,8 @@ public static class Theme
     public static readonly PanelStyle CounterFill = new(new Plate(4, 26, new(0xffe2f6ff), new(0xffa4dcfa)));
 
     public static readonly PanelStyle PlusButton = new(
-        new Plate(0, 20, shades[Tone.Go].Rim), new Plate(new Insets(3, 3, 3, 6), 17, shades[Tone.Go].Light, shades[Tone.Go].Deep));
+        new Plate(0, 20, shades[Tone.Go].Rim),
+        new Plate(new Insets(3, 3, 3, 6), 17, shades[Tone.Go].Light, shades[Tone.Go].Deep));
 
     public static readonly PanelStyle Backdrop = PanelStyle.Flat(Shade);
 
@@ -96,5 +98,6 @@ public static class Theme
     public static PanelStyle BarFill(Tone tone) => fills[tone];
 
     public static PanelStyle CardOf(SKColor rim, SKColor top, SKColor bottom, float radius = 30) => new(
-        new Plate(new Insets(0, 5, 0, -5), radius, Shadow.Faded(0.6f)), new Plate(0, radius, rim), new Plate(4, radius - 4, top, bottom));
+        new Plate(new Insets(0, 5, 0, -5), radius, Shadow.Faded(0.6f)), new Plate(0, radius, rim),
+        new Plate(4, radius - 4, top, bottom));
 }

@@ -21,6 +21,7 @@ public sealed class PopupManager : Singleton<PopupManager>
     public void OnNewVersion() => Open("new_version");
     public void OnUpdateReward() => Open("update_reward");
     public void OnRedeem() => Open("redeem");
+    public void OnATT() => Open("att");
     public void OnRuleEarnCoin() => Open("rule_earn_coin");
     public void OnRuleRankCrown() => Open("rule_rank_crown");
     public void OnRankCrown(Action? callback = null) => Open("rank_crown", callback);

@@ -3,7 +3,7 @@ namespace Dunmere.Ui;
 /// <summary>The opening of a new game: four scenes with a subtitle and a voice line each, which can be skipped.</summary>
 public sealed class UIOP : UIView, IBackKeyHandler
 {
-    const int Parts = 4;
+    const int LastPart = 4;
     const float FadeSeconds = 0.35f;
 
     /// <summary>By then the clouds that the callback sends have covered the screen.</summary>
@@ -47,7 +47,7 @@ public sealed class UIOP : UIView, IBackKeyHandler
 
         subtitle.Text = Texts.Get($"ui/op/part_{part}");
         Sound.Instance.PlayVoiceFX($"voice_op_{part}");
-        scene.Play(part, part < Parts ? () => FadeTo(part + 1) : OnEnd);
+        scene.Play(part, part < LastPart ? () => FadeTo(part + 1) : OnEnd);
         veil.TweenFade(0, FadeSeconds);
     }
 

@@ -22,7 +22,7 @@ public sealed class PopupChapterBonus : PopupBase
         list.Show(TotalChapter, (cell, index) => cell.SetData(index + 1, isLocked: index >= finished));
     }
 
-    protected override Node Layout() => Window("ui/chapter_bonus/title", Math.Max(820, ListWidth + 104),
+    protected override Node Layout() => Window("ui/chapter_bonus/title", Math.Max(920, ListWidth + 104),
         Kit.Caption("ui/chapter_bonus/hint"),
         list = Kit.List(Axis.Horizontal, ListWidth, SlotChapterbonusView.CellSize.Y + 40, SlotChapterbonusView.CellSize,
             () => new SlotChapterbonusView(OnClaim)),
