@@ -17,7 +17,7 @@ public static class PlayCommand
         var until = new Option<string?>("--until") { Description = "Stop once this quest is done.", HelpName = "quest" };
         var reload = new Option<bool>("--reload") { Description = "Quit and reload after every quest." };
         var shots = new Option<string?>("--shots") { Description = "Save a picture at each quest here.", HelpName = "dir" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save here, or play on from it.", HelpName = "dir" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save here, or resume it.", HelpName = "dir" };
         var monkey = new Option<int>("--monkey") { Description = "Strew this many random inputs over the run.", HelpName = "n" };
         var command = new Command("play", "Play the story by pointer and keys alone, on a fast clock.")
         {

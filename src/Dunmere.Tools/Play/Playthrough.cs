@@ -10,7 +10,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
     readonly Journal journal = new(game.Clock);
 
-    /// <summary>Pictures, sounds and texts that were asked for in vain. They fail the run only at its end, so that all are named.</summary>
+    /// <summary>Assets and texts asked for in vain. They fail the run only at its end, so that all are named.</summary>
     readonly SortedSet<string> missing = [];
 
     /// <summary>The quests still to be done, the present one first.</summary>
@@ -18,7 +18,8 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
     {
         get
         {
-            for (var quest = GameData.MainQuest; quest is { IsMeetTarget: false }; quest = MainStory.After(quest)) yield return quest;
+            for (var quest = GameData.MainQuest; quest is { IsMeetTarget: false }; quest = MainStory.After(quest))
+                yield return quest;
         }
     }
 
@@ -92,7 +93,8 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             isDone = turn();
             game.Errors.ThrowIfAny();
-            missing.UnionWith([.. Catalogue.Missing.Select(key => $"asset {key}"), .. Texts.Missing.Select(key => $"text {key}")]);
+            missing.UnionWith(Catalogue.Missing.Select(key => $"asset {key}"));
+            missing.UnionWith(Texts.Missing.Select(key => $"text {key}"));
         }
     }
 

@@ -51,7 +51,8 @@ public sealed class Hand(HeadlessGame game)
         Vector2.Abs(point - Screen.Centre) / Screen.Centre is var offset && Math.Max(offset.X, offset.Y) < share;
 
     IEnumerable<Vector2> BareSpotsOf(UnitObject unit) =>
-        Spots.Select(spot => unit.viewObject.Position + spot).Where(point => FiguresAt(point).FirstOrDefault() == unit.viewObject.Node);
+        Spots.Select(spot => unit.viewObject.Position + spot)
+            .Where(point => FiguresAt(point).FirstOrDefault() == unit.viewObject.Node);
 
     IEnumerable<Node> FiguresAt(Vector2 worldPoint)
     {
@@ -74,7 +75,8 @@ public sealed class Hand(HeadlessGame game)
     {
         const float RestSeconds = 0.5f, ShortestStroke = 30, Sidestep = 90;
         var stroke = Vector2.Clamp(shift, -Screen.Centre, Screen.Centre);
-        var starts = Enumerable.Range(0, 4).Select(i => Screen.Centre - stroke / 2 + new Vector2(i * Sidestep, 0)).Where(IsOpenMap);
+        var starts = Enumerable.Range(0, 4).Select(i => Screen.Centre - stroke / 2 + new Vector2(i * Sidestep, 0))
+            .Where(IsOpenMap);
         if (stroke.Length() > ShortestStroke && starts.Take(1).ToList() is [var start]) game.Drag(start, start + stroke);
         game.Run(RestSeconds);
     }

@@ -3,7 +3,7 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-/// <summary>Takes the mouse from the player once in every quest, at any moment, for a burst of random clicks, drags and Escapes.</summary>
+/// <summary>Takes the mouse from the player once in every quest, for a burst of random clicks, drags and Escapes.</summary>
 public sealed class Monkey(HeadlessGame game, int totalInputs)
 {
     /// <summary>A burst begins within this many turns, so also in the middle of a dialog or a tutorial.</summary>

@@ -34,7 +34,8 @@ public sealed partial class Player
 
     Action? FollowTutorial()
     {
-        if (Shown<HelpCard>().LastOrDefault() is { } card) return ReadAndClick(card.Node, ShownButton("btn_continue"), "go on") ?? Watch;
+        if (Shown<HelpCard>().LastOrDefault() is { } card)
+            return ReadAndClick(card.Node, ShownButton("btn_continue"), "go on") ?? Watch;
 
         var overlay = Tutorial.Instance.Overlay;
         if (overlay is not { IsShown: true, Target: Button target } || !CanClick(target)) return null;
@@ -57,9 +58,11 @@ public sealed partial class Player
         };
     }
 
+    static bool IsGoodNews(UIBase page) => page is UICelebration or UIShowcaseNewChapter or UIShowcasePickup or UIWin;
+
     Action? Acknowledge()
     {
-        var pages = Shown<UIBase>().Where(page => page is UICelebration or UIShowcaseNewChapter or UIShowcasePickup or UIWin).ToList();
+        var pages = Shown<UIBase>().Where(IsGoodNews).ToList();
         if (pages.Count == 0) return null;
 
         var button = Shown<Button>().LastOrDefault(button =>
@@ -105,6 +108,9 @@ public sealed partial class Player
     }
 
     /// <summary>Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step.</summary>
-    Action? AwaitNext() =>
-        Tutorial.Instance.Running != null || (QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget) ? Watch : null;
+    Action? AwaitNext()
+    {
+        var isBetweenQuests = QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget;
+        return isBetweenQuests || Tutorial.Instance.Running != null ? Watch : null;
+    }
 }

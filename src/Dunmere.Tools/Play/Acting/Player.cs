@@ -3,10 +3,10 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-/// <summary>Plays one click at a time and at a person's pace: first whatever the screen asks for, then the planner's errand.</summary>
+/// <summary>Plays click by click at a person's pace: first what the screen asks for, then the planner's errand.</summary>
 public sealed partial class Player(HeadlessGame game, Journal journal)
 {
-    /// <summary>The time to find the next thing to click, to click the same thing again, and between two looks at a timer.</summary>
+    /// <summary>The time to find the next thing to click, to click the same again, and between two looks at a timer.</summary>
     const float ThinkSeconds = 2, RepeatSeconds = 0.5f, GlanceSeconds = 1;
 
     const float LettersPerSecond = 15;
@@ -19,7 +19,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     readonly Planner planner = new();
     readonly Hand hand = new(game);
 
-    /// <summary>The unit that was clicked last. A window that is open belongs to it, unless the pointer has been moved since.</summary>
+    /// <summary>The unit that was clicked last. An open window belongs to it, unless the pointer has moved since.</summary>
     (UnitObject? unit, Vector2 pointer) selected;
 
     object? lastTarget;
@@ -44,7 +44,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         else if (!TryReadQuest()) Do(planner.Next());
     }
 
-    /// <summary>Answers the screen and closes its windows, but starts nothing. True once it has been quiet for a moment.</summary>
+    /// <summary>Answers the screen and closes its windows, but starts nothing. True after a quiet moment.</summary>
     public bool Settle()
     {
         if (IsSceneRunning) WatchScene();
@@ -64,7 +64,8 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     bool TryReadQuest()
     {
         var (bar, quest) = (UI.Instance.uiMain.uiQuest, GameData.MainQuest.QuestName);
-        if (quest == questRead || bar.objMain.Find("scroll/Container/slot 0/slot") is not Widget row || !CanClick(row)) return false;
+        if (quest == questRead || bar.objMain.Find("scroll/Container/slot 0/slot") is not Widget row || !CanClick(row))
+            return false;
 
         questRead = quest;
         Click(row, "read the quest");
@@ -76,7 +77,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     {
         switch (errand)
         {
-            case UseUnit use when selected == (use.Unit, Pointer.Position) && use.Control?.Invoke() is { } control && CanReach(control):
+            case UseUnit use when IsSelected(use.Unit) && use.Control?.Invoke() is { } control && CanReach(control):
                 Click(control, errand.Purpose);
                 selected.pointer = Pointer.Position;
                 break;
@@ -97,6 +98,8 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 break;
         }
     }
+
+    bool IsSelected(UnitObject unit) => selected == (unit, Pointer.Position);
 
     /// <summary>Whether a control can be clicked, after turning the wheel over its list if need be.</summary>
     bool CanReach(Widget control)
@@ -131,7 +134,8 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         var covers = hand.InFrontOf(unit).ToList();
         Console.WriteLine($"note: {unit.unit.name} at {unit.Key} on {GameData.currentMap} is needed, and wholly hidden");
         if (planner.ClearAny(covers) is { } errand) Do(errand);
-        else if (!covers.OfType<CreatureObject>().Any()) throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
+        else if (!covers.OfType<CreatureObject>().Any())
+            throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
     }
 
     void Move(string move, object? target, Action make)

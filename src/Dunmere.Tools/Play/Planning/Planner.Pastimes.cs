@@ -5,7 +5,7 @@ namespace Dunmere.Tools;
 // What a player does beside the story: picking things up, claiming rewards, and trying each new button once.
 public sealed partial class Planner
 {
-    Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? TryNewFeature();
+    Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? TryNewFeature();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
@@ -17,19 +17,18 @@ public sealed partial class Planner
     }
 
     Errand? FinishSource() =>
-        Units.OfType<SourceObject>().FirstOrDefault(source => source.hp < source.source.maxHP && !hidden.Contains(source)) is { } begun && Strike(begun) is UseUnit strike
-            ? strike
-            : null;
+        Units.OfType<SourceObject>().Where(source => source.hp < source.source.maxHP && !hidden.Contains(source))
+            .Select(Strike).OfType<UseUnit>().FirstOrDefault();
 
     Errand? PickUpLoot() =>
-        Units.OfType<CollectableObject>().FirstOrDefault(loot => loot.CheckAccessibilityNoTips() && HasWorkLeft(loot)) is { } found
-            ? Work(found)
-            : null;
+        Units.OfType<CollectableObject>().Where(loot => loot.CheckAccessibilityNoTips() && HasWorkLeft(loot))
+            .Select(Work).FirstOrDefault();
 
     static UseControls? ClaimMapQuest()
     {
         var quests = QuestSystem.Instance;
-        var progress = quests.mapQuestList.ConvertAll(quest => (quest.targetNum, saved: quests.userMapQuestDict[quest.QuestName]));
+        var progress =
+            quests.mapQuestList.ConvertAll(quest => (quest.targetNum, saved: quests.userMapQuestDict[quest.QuestName]));
         var button = UI.Instance.uiMain.uiQuest.objBtnMapQuest;
         if (progress.Exists(quest => !quest.saved.isDone && quest.saved.num >= quest.targetNum))
             return new UseControls("claim a map quest", ShownIn("panel_map", "btn_claim"), button);
@@ -39,9 +38,20 @@ public sealed partial class Planner
             : null;
     }
 
-    static UseControls? ClaimStars() => StarSystem.Instance is { CurrentUserStarNum: >= StarSystem.StarsPerMap, IsBounsClaimed: false }
-        ? new UseControls("claim the stars", ShownIn("star", "btn_claim"), UIBottom.Instance.btnStar)
-        : null;
+    static UseControls? ClaimStars() =>
+        StarSystem.Instance is { CurrentUserStarNum: >= StarSystem.StarsPerMap, IsBounsClaimed: false }
+            ? new UseControls("claim the stars", ShownIn("star", "btn_claim"), UIBottom.Instance.btnStar)
+            : null;
+
+    static UseControls? OpenBox()
+    {
+        var box = GachaBox.All.Where(kind => kind != GachaBox.Cards || CardSystem.Instance.CanDraw)
+            .FirstOrDefault(kind => Held(kind.Name) > 0);
+        if (box == null || !GameData.functionUnlock.unlockGacha) return null;
+
+        var button = GachaSystem.Instance.selectedGachaName == box.Name ? "btn_gachabox" : box.Name;
+        return new UseControls("open a box", ShownIn("gacha", button), UIBottom.Instance.btnGacha);
+    }
 
     /// <summary>Opens the windows whose tutorial is still to come.</summary>
     static Errand? TryNewFeature()
@@ -49,8 +59,7 @@ public sealed partial class Planner
         var (bar, unlocked, house) = (UIBottom.Instance, GameData.functionUnlock, Units.FirstOrDefault(IsFinishedHouse));
         if (IsNew("T_DecorShopUI") && house != null && unlocked.unlockShop) return Decorate(house);
         if (IsNew("T_OpenRoomUI") && house != null) return new UseUnit("enter", house);
-        if (IsNew("T_StarUI") && bar.btnStar.Active && unlocked.unlockShop) return new UseControls("look at the stars", bar.btnStar);
-        return IsNew("T_GachaUI") && unlocked.unlockGacha ? new UseControls("open a box", bar.btnGacha) : null;
+        return IsNew("T_StarUI") && bar.btnStar.Active && unlocked.unlockShop ? new UseControls("look", bar.btnStar) : null;
     }
 
     /// <summary>A purchase seeks room near the middle of the screen, and by the house there always is some.</summary>
@@ -64,5 +73,6 @@ public sealed partial class Planner
 
     static bool IsNew(string tutorial) => TutorialSystem.Instance.tutorialData.TryGetValue(tutorial, out var isDone) && !isDone;
 
-    static bool IsFinishedHouse(UnitObject unit) => unit is BuildingObject { phase: BuildingPhase.Normal, building.buildingType: BuildingType.House };
+    static bool IsFinishedHouse(UnitObject unit) =>
+        unit is BuildingObject { phase: BuildingPhase.Normal, building.buildingType: BuildingType.House };
 }

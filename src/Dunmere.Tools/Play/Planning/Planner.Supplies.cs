@@ -30,7 +30,7 @@ public sealed partial class Planner
     {
         if (lack.Name == Currency.Coin) return FillOrder(OrderBoard);
 
-        var makers = Units.OfType<BuildingObject>().Where(building => RowThatMakes(building, lack.Name) != null);
+        var makers = Units.OfType<BuildingObject>().Where(building => Makes(building, lack.Name));
         return Nearest(makers, maker => maker.phase == BuildingPhase.Normal ? 0 : 100) switch
         {
             null => Gather(lack),
@@ -40,15 +40,16 @@ public sealed partial class Planner
         };
     }
 
-    static Building? RowThatMakes(BuildingObject building, string item) => building is BuildingCraftObject or BuildingProcessorObject
-        ? GameData.allBuilding[building.unit.name].FirstOrDefault(row => row.product.Split(Amount.CountSeparator)[0] == item)
-        : null;
+    static bool Makes(BuildingObject building, string item) =>
+        building is BuildingCraftObject or BuildingProcessorObject
+        && GameData.allBuilding[building.unit.name].Any(row => row.product.Split(Amount.CountSeparator)[0] == item);
 
     /// <summary>How many of an item one strike or click at a unit gives, on average.</summary>
     static float YieldOf(UnitObject unit, string item) => unit switch
     {
         _ when Routes.CostToClear(unit) == null => 0,
-        SourceObject { source: { drop: { } drops, dropRate: { } rates } } when drops.Contains(item) => rates[Array.IndexOf(drops, item)] / rates.Sum(),
+        SourceObject { source: { drop: { } drops, dropRate: { } rates } } when drops.Contains(item) =>
+            rates[Array.IndexOf(drops, item)] / rates.Sum(),
         CollectableObject { collectable.drop: { } drops } when drops.Contains(item) => 1,
         _ => 0,
     };
@@ -64,22 +65,25 @@ public sealed partial class Planner
         if (queue.completeItem > 0) return new UseUnit("collect from", building);
 
         var (index, recipe) = queue.Recipes.Index().First(entry => entry.Item.Product == lack.Name);
-        var toQueue = lack.Count - queue.craftList.Count(item => item == lack.Name) * (queue is FieldQueue ? FieldQueue.Yield : 1);
+        var underWay = queue.craftList.Count(item => item == lack.Name) * (queue is FieldQueue ? FieldQueue.Yield : 1);
+        var toQueue = lack.Count - underWay;
         if (toQueue <= 0 || queue.IsFull) return new Idle(queue.craftList[0]);
         if (building.level < recipe.UnlockLevel) return Upgrade(building);
 
         var batch = Math.Min(toQueue, queue.slotNum - queue.craftList.Count);
         var needs = recipe.Materials.Select(material => material with { Count = material.Count * batch });
-        return Obtain(needs.Append(new Amount(Currency.Coin, recipe.Coins ?? 0))) ?? new UseUnit($"make {lack.Name} in", building, () =>
-            RecipeAt(index) is { } slot && slot.Find("main/highlight")!.Active
-                ? FindShown("info/btn_craft") ?? FindShown("info/btn_plant") ?? slot
-                : RecipeAt(index));
+        return Obtain(needs.Append(new Amount(Currency.Coin, recipe.Coins ?? 0)))
+            ?? new UseUnit($"make {lack.Name} in", building, () => RecipeAt(index) is { } slot ? ButtonToMake(slot) : null);
     }
+
+    static Widget ButtonToMake(RecipeSlot slot) =>
+        slot.Find("main/highlight")!.Active ? FindShown("info/btn_craft") ?? FindShown("info/btn_plant") ?? slot : slot;
 
     static RecipeSlot? RecipeAt(int index) => Shown<RecipeSlot>().ElementAtOrDefault(index);
 
     Errand Upgrade(BuildingCraftObject building) =>
-        Obtain(building.Materials) ?? new UseUnit("upgrade", building, () => FindShown("btn_upgrade") ?? RecipeAt(building.level));
+        Obtain(building.Materials)
+            ?? new UseUnit("upgrade", building, () => FindShown("btn_upgrade") ?? RecipeAt(building.level));
 
     Errand Feed(BuildingProcessorObject building)
     {
@@ -88,7 +92,10 @@ public sealed partial class Planner
 
         var fuels = processor.Accepted.OrderByDescending(fuel => GameData.GetItem(fuel).fillValue).ToList();
         if (fuels.Find(fuel => Held(fuel) > 0) is { } held)
-            return new UseUnit($"put {held} in", building, () => ShownIn("processor", $"slot_{Array.IndexOf(processor.Accepted, held)}"));
+        {
+            var slot = $"slot_{Array.IndexOf(processor.Accepted, held)}";
+            return new UseUnit($"put {held} in", building, () => ShownIn("processor", slot));
+        }
 
         return fuels.Select(fuel => Gather(new Amount(fuel, 1))).FirstOrDefault(errand => errand != null)
             ?? throw new DeadEndException($"There is no fuel for the {building.unit.name}");
@@ -102,7 +109,8 @@ public sealed partial class Planner
 
         var orders = OrderSystem.Instance.listOrder;
         if (orders.Count == 0) return new UseUnit("look at", board);
-        if (orders.Where(order => order is { IsOnCD: false, isAD: false }).MinBy(WorkFor) is not { } order) return new Idle("an order");
+        if (orders.Where(order => order is { IsOnCD: false, isAD: false }).MinBy(WorkFor) is not { } order)
+            return new Idle("an order");
 
         return Obtain(order.Requests) ?? new UseUnit("fill an order at", board, () =>
             OrderSystem.Instance.Selected == order ? ShownIn("order", "btn_fill") : FindShown($"container/slot_{order.id}/main"));

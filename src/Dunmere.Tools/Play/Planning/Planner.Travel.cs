@@ -18,7 +18,8 @@ public sealed partial class Planner
     Errand Travel(string map)
     {
         finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
-            .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null).SelectMany(source => source.GetDrop())];
+            .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
+            .SelectMany(source => source.GetDrop())];
 
         var purpose = $"travel to {map}";
         if (map == Map.Home) return new UseControls(purpose, ShownIn("map", "btn_home"), UIBottom.Instance.btnHome);
@@ -30,7 +31,8 @@ public sealed partial class Planner
     Errand BeginTrip(IEnumerable<Amount> needs, string item)
     {
         var map = WhereToGet(item);
-        if (map == null || trips.Count == MostNestedTrips) throw new DeadEndException($"No map that the player has seen gives {item}");
+        if (map == null || trips.Count == MostNestedTrips)
+            throw new DeadEndException($"No map that the player has seen gives {item}");
 
         trips.Push((map, [.. needs.Where(need => WhereToGet(need.Name) == map)]));
         return Travel(map);
@@ -40,7 +42,8 @@ public sealed partial class Planner
     {
         while (trips.TryPeek(out var trip))
         {
-            if (!Inventory.Instance.HasAll(trip.needs)) return GameData.currentMap == trip.map ? Obtain(trip.needs) : Travel(trip.map);
+            if (!Inventory.Instance.HasAll(trip.needs))
+                return GameData.currentMap == trip.map ? Obtain(trip.needs) : Travel(trip.map);
             trips.Pop();
         }
         return null;

@@ -32,10 +32,12 @@ public sealed partial class Planner
     }
 
     /// <summary>Null when none of them can be cleared.</summary>
-    public Errand? ClearAny(IEnumerable<UnitObject> units) =>
-        Nearest(units.OfType<SourceObject>().Where(unit => HasWorkLeft(unit) && !hidden.Contains(Routes.To(unit)?.First ?? unit))) is { } source
-            ? Work(source)
-            : null;
+    public Errand? ClearAny(IEnumerable<UnitObject> units)
+    {
+        var sources = units.OfType<SourceObject>().Where(HasWorkLeft);
+        var inSight = sources.Where(source => !hidden.Contains(Routes.To(source)?.First ?? source));
+        return Nearest(inSight) is { } nearest ? Work(nearest) : null;
+    }
 
     /// <summary>Plans around a unit that is lost behind others from now on; false if that has been tried already.</summary>
     public bool TryAvoid(UnitObject unit) => hidden.Add(unit);
@@ -56,14 +58,17 @@ public sealed partial class Planner
         } ?? throw new DeadEndException($"There is no way to {quest.aciontType} {quest.target}");
     }
 
-    static IEnumerable<UnitObject> TargetsOf(Quest quest) => Units.Where(unit => IsOrLeaves(unit, quest.target) && HasWorkLeft(unit));
+    static IEnumerable<UnitObject> TargetsOf(Quest quest) =>
+        Units.Where(unit => IsOrLeaves(unit, quest.target) && HasWorkLeft(unit));
 
-    static bool IsOrLeaves(UnitObject unit, string name) => unit.unit.name == name || (unit as SourceObject)?.source.degrade == name;
+    static bool IsOrLeaves(UnitObject unit, string name) =>
+        unit.unit.name == name || (unit as SourceObject)?.source.degrade == name;
 
     static bool HasWorkLeft(UnitObject unit) => unit switch
     {
         SourceObject or CollectableObject => Routes.CostToClear(unit) != null,
-        ObstacleObject obstacle => Routes.CostToClear(unit) != null && (obstacle.obstacleType == ObstacleType.Vine || obstacle.Price != null),
+        ObstacleObject { obstacleType: ObstacleType.Vine } or ObstacleObject { Price: not null } =>
+            Routes.CostToClear(unit) != null,
         FixableObject fixable => !fixable.IsFinished,
         TriggerObject trigger => trigger.phase != TriggerPhase.Normal,
         BuildingObject building => building.phase != BuildingPhase.Normal,
@@ -93,25 +98,29 @@ public sealed partial class Planner
         SourceObject source => Strike(source),
         ObstacleObject { Price: { } price } => Pay(unit, price),
         FixableObject { fixableType: FixableType.Gate, MissingKey: { } key } => Work(Controller.unitSystem.unitDict[key]),
-        FixableObject { fixableType: FixableType.Repair } site => Construct(site, Amount.Zip(site.Stage.matName, site.Stage.matNum), site.isfill),
+        FixableObject { fixableType: FixableType.Repair } site =>
+            Construct(site, Amount.Zip(site.Stage.matName, site.Stage.matNum), site.isfill),
         FixableObject fixable => Pay(unit, fixable.StagePrice),
         TriggerObject { phase: TriggerPhase.Base } broken =>
-            Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1])) ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),
+            Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1]))
+                ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),
         BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } => Explore() ?? OpenPortal(unit),
         BuildingObject { phase: BuildingPhase.Base } site => Construct(site, site.Materials, site.fill),
         _ => new UseUnit("take", unit, CollectButton),
     };
 
-    static Widget? CollectButton() => UI.Instance.infoPage.Shown is { Name: "btn_collect" } button ? button : null;
+    static Widget? CollectButton() => FindShown("info/btn_collect");
 
     static Errand Strike(SourceObject source) =>
-        GameData.GetEnergy() < (SettingManager.Instance.isAuto ? source.hp : 1) ? new RestForEnergy() : new UseUnit("strike", source, CollectButton);
+        GameData.GetEnergy() < (SettingManager.Instance.isAuto ? source.hp : 1)
+            ? new RestForEnergy()
+            : new UseUnit("strike", source, CollectButton);
 
     static Errand OpenPortal(UnitObject portal) =>
         TileMatchSystem.Instance.Lives.Count == 0 ? new Idle("a life") : new UseUnit("open", portal, () => FindShown("btn_play"));
 
     Errand Pay(UnitObject unit, Amount price) =>
-        Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => UI.Instance.infoPage.Shown is { Name: "btn_fix" } button ? button : null);
+        Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));
 
     Errand Construct(UnitObject site, IEnumerable<Amount> materials, bool[] isPaid)
     {

@@ -55,7 +55,8 @@ public sealed class Routes
     static IEnumerable<(int x, int y)> CellsOf(UnitObject unit) =>
         Footprint.Of(unit.unit.size, unit.facing).Select(offset => (unit.x + offset.x, unit.y + offset.y));
 
-    static IEnumerable<(int x, int y)> Neighbours((int x, int y) cell) => GridFill.Steps.Select(step => (cell.x + step.x, cell.y + step.y));
+    static IEnumerable<(int x, int y)> Neighbours((int x, int y) cell) =>
+        GridFill.Steps.Select(step => (cell.x + step.x, cell.y + step.y));
 
     int CostToUncover(UnitObject unit) => hidden.Contains(unit) ? UncoveringCost : 0;
 
