@@ -13,7 +13,8 @@ public sealed class Journal(TimeProvider clock)
 
     public (TimeSpan length, string reason) LongestWait { get; private set; } = (TimeSpan.Zero, "nothing");
 
-    public IEnumerable<string> LastMoves => moves.Select(entry => entry.times > 1 ? $"{entry.move} ×{entry.times}" : entry.move);
+    public IEnumerable<string> LastMoves =>
+        moves.Select(entry => entry.times > 1 ? $"{entry.move} ×{entry.times}" : entry.move);
 
     public void NoteMove(string move)
     {

@@ -2,7 +2,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary>The player's hand on the mouse: finds where a unit can be clicked, and drags the map until that is in view.</summary>
+/// <summary>The player's hand on the mouse: finds where a unit can be clicked, and drags that into view.</summary>
 public sealed class Hand(HeadlessGame game)
 {
     /// <summary>The search for a bare spot of a unit, in world units around its foot.</summary>
@@ -22,6 +22,9 @@ public sealed class Hand(HeadlessGame game)
            orderby Vector2.Distance(spot, new Vector2(0, 0.2f))
            select spot,
     ];
+
+    /// <summary>Nobody hits a sliver: a spot counts only if a click that is a little off does too.</summary>
+    static readonly Vector2[] Wobbles = [Vector2.Zero, new(0.02f, 0), new(-0.02f, 0), new(0, 0.02f), new(0, -0.02f)];
 
     readonly List<WorldNode> hits = [];
 
@@ -52,7 +55,7 @@ public sealed class Hand(HeadlessGame game)
 
     IEnumerable<Vector2> BareSpotsOf(UnitObject unit) =>
         Spots.Select(spot => unit.viewObject.Position + spot)
-            .Where(point => FiguresAt(point).FirstOrDefault() == unit.viewObject.Node);
+            .Where(point => Wobbles.All(wobble => FiguresAt(point + wobble).FirstOrDefault() == unit.viewObject.Node));
 
     IEnumerable<Node> FiguresAt(Vector2 worldPoint)
     {

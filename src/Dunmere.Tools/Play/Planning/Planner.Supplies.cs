@@ -113,7 +113,9 @@ public sealed partial class Planner
             return new Idle("an order");
 
         return Obtain(order.Requests) ?? new UseUnit("fill an order at", board, () =>
-            OrderSystem.Instance.Selected == order ? ShownIn("order", "btn_fill") : FindShown($"container/slot_{order.id}/main"));
+            OrderSystem.Instance.Selected == order
+                ? ShownIn("order", "btn_fill")
+                : FindShown($"container/slot_{order.id}/main"));
     }
 
     /// <summary>A crop needs coins itself, so without any it is no way to earn them.</summary>

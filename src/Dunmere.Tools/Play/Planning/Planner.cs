@@ -44,7 +44,8 @@ public sealed partial class Planner
 
     Errand Pursue(Quest quest)
     {
-        if (quest.aciontType == ActionType.OpenMap) return Travel(quest.target != GameData.currentMap ? quest.target : Elsewhere);
+        if (quest.aciontType == ActionType.OpenMap)
+            return Travel(quest.target != GameData.currentMap ? quest.target : Elsewhere);
         if (quest.location != GameData.currentMap) return Travel(quest.location);
 
         return quest.aciontType switch
@@ -104,7 +105,8 @@ public sealed partial class Planner
         TriggerObject { phase: TriggerPhase.Base } broken =>
             Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1]))
                 ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),
-        BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } => Explore() ?? OpenPortal(unit),
+        BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } =>
+            Explore() ?? OpenPortal(unit),
         BuildingObject { phase: BuildingPhase.Base } site => Construct(site, site.Materials, site.fill),
         _ => new UseUnit("take", unit, CollectButton),
     };
@@ -117,7 +119,9 @@ public sealed partial class Planner
             : new UseUnit("strike", source, CollectButton);
 
     static Errand OpenPortal(UnitObject portal) =>
-        TileMatchSystem.Instance.Lives.Count == 0 ? new Idle("a life") : new UseUnit("open", portal, () => FindShown("btn_play"));
+        TileMatchSystem.Instance.Lives.Count == 0
+            ? new Idle("a life")
+            : new UseUnit("open", portal, () => FindShown("btn_play"));
 
     Errand Pay(UnitObject unit, Amount price) =>
         Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));

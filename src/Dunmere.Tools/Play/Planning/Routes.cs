@@ -73,7 +73,8 @@ public sealed class Routes
             if (!routes.TryAdd(next.cell, next.route)) continue;
             foreach (var cell in Neighbours(next.cell))
             {
-                if (!routes.ContainsKey(cell) && Onto(cell, next.route) is { } route) frontier.Enqueue((cell, route), route.Cost);
+                if (!routes.ContainsKey(cell) && Onto(cell, next.route) is { } route)
+                    frontier.Enqueue((cell, route), route.Cost);
             }
         }
     }
