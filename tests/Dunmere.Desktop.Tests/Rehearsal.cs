@@ -176,6 +176,8 @@ sealed class Rehearsal
 
     static int[] Capture()
     {
+        // A passing butterfly must not become part of what is expected.
+        MapvfxView.Instance.Clear();
         using var image = HeadlessHost.Capture();
         using var bitmap = SKBitmap.FromImage(image);
         return [.. bitmap.Pixels.Select(colour => (int)(uint)colour)];

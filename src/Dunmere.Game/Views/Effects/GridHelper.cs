@@ -1,9 +1,9 @@
 namespace Dunmere.Views;
 
-/// <summary>Marks the footprint of a carried unit: pale squares where it may stand, red ones where it may not.</summary>
+/// <summary>Marks the footprint of a carried unit: green squares where it may stand, red ones where it may not.</summary>
 public sealed class GridHelper : Singleton<GridHelper>
 {
-    public static readonly SKColor AvailableColor = new(0xE2, 0xFF, 0xD2);
+    public static readonly SKColor AvailableColor = new(0xA8, 0xFF, 0x8C);
     public static readonly SKColor BlockedColor = SKColors.Red;
 
     const int LargestFootprint = 25;
