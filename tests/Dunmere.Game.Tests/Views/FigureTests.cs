@@ -99,6 +99,18 @@ public class FigureTests : MapViewTest
     }
 
     [Fact]
+    public void OfTwoQuickFocusesOnlyTheSecondCallsBack()
+    {
+        var (calls, goal) = ("", Stage.Camera.Position + Vector2.UnitX);
+        CameraControl.Instance.FocusWithCallBack(0, 0, false, 0, 0, () => calls += "first", 0, 0);
+        game.Run(0.5f);
+        CameraControl.Instance.FocusWithCallBack(goal.X, goal.Y, true, 0, 0, () => calls += "second", 0.5f, 3);
+        game.Run(1.2f);
+        Assert.Equal(("second", goal, 3f), (calls, Stage.Camera.Position, Stage.Camera.Size));
+        Assert.False(InputManager.Instance.IsActing);
+    }
+
+    [Fact]
     public void AWeakerUnlockDoesNotFreeTheCamera_AndAFocusOnTheSpotEnds()
     {
         var control = CameraControl.Instance;

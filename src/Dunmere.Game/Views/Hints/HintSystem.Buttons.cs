@@ -76,7 +76,8 @@ public sealed partial class HintSystem
         var frame = Kit.Tappable("frame", Find,
             Kit.Image(Catalogue.HasSprite(icon) ? icon : "icon_" + icon, 96).Named("icon"),
             Kit.Image("bubble_lens", 56).CentredAt(Anchors.TopRight, -8, -8)).AsCallout();
-        currentHint = slot.AddChild(new Widget("item_hint") { DrawOrder = DrawOrders.Tooltips }.With(frame).At(Anchors.Top, 0, 8));
+        currentHint = slot.AddChild(new Widget("item_hint") { DrawOrder = DrawOrders.Tooltips }).With(frame);
+        currentHint.At(Anchors.Top, 0, 8);
         (currentHint.Pivot, currentHint.Scale) = (Anchors.Bottom, Vector2.Zero);
         currentHint.TweenScale(1, 0.2f).SetEase(Ease.OutBack);
 

@@ -1,6 +1,6 @@
 namespace Dunmere.Views;
 
-/// <summary>Makes and animates the figures of the map. Without a puppet one is a still sprite, whose animations just end.</summary>
+/// <summary>Makes and animates the figures of the map. One without a puppet is a sprite, whose animations just end.</summary>
 static class Figures
 {
     const float DefaultHeight = 1;
