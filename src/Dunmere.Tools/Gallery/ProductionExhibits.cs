@@ -15,7 +15,21 @@ public static class ProductionExhibits
         new("page_processor_resting", game => Fill(game, "slot_2", 10)),
         new("page_breeding", ShowBreeding),
         new("page_animal", ShowFeeding),
+        new("page_upgrade", _ => OfferUpgrade()),
     ];
+
+    /// <summary>Opens the upgrade page on a sawmill's second level, which its button celebrates.</summary>
+    public static void OfferUpgrade()
+    {
+        UI.Instance.OpenPage("upgrade");
+        var page = (UIUpgrade)UI.Instance.FindPage("upgrade")!;
+        page.OpenUpgradeUI(new EventArgs
+        {
+            name = "hard_plank", level = 1, stringArray = ["plank", "stone_block"], intArray = [2, 1], intArray2 = [3, 0],
+            function = () => page.OnUpgradeUI(new EventArgs { name = "hard_plank", stringValue = "sawmill" }),
+            functionCloseUI = page.CloseUpgradeUI,
+        });
+    }
 
     static T Open<T>(HeadlessGame game, string name) where T : UnitObject
     {

@@ -62,6 +62,7 @@ public sealed class OrderBoardTests : IDisposable
 
     [Theory]
     [InlineData("wait", true)]
+    [InlineData("sleep", false)]
     [InlineData("save", true)]
     [InlineData("save", false)]
     [InlineData("quit", false)]
@@ -73,6 +74,7 @@ public sealed class OrderBoardTests : IDisposable
         yard.Press("btn_fill");
 
         if (interruption == "save") GameSaver.Instance.SaveLocal();
+        if (interruption == "sleep") yard.Game.Sleep(TimeSpan.FromMinutes(1));
         if (interruption == "quit") yard.Restart();
         if (interruption == "restart") yard.Game.Restart();
         yard.Game.Run(2);
@@ -129,6 +131,44 @@ public sealed class OrderBoardTests : IDisposable
         yard.Restart();
         Board.InitOrder();
         Assert.False(Board.CheckHaveADOrder());
+    }
+
+    [Fact]
+    public void TheHelpCardReturnsToTheBoardAndARequestLeadsToItsSource()
+    {
+        yard.Quickly(() => yard.Game.ChangeMap("test_1"));
+        Vector2? arrow = null;
+        EventManager.StartListening(EventName.ShowHintArrowWorldUI, e => arrow = e.position);
+        OpenWith(new Order { requestList = ["plank^2"] });
+
+        yard.Press("btn_help");
+        yard.Game.RunUntil(() => HeadlessHost.FindShown("btn_continue") is { } button && HeadlessHost.CanClick(button));
+        yard.Press("btn_continue");
+        yard.Press("info/container/slot_0");
+        yard.Game.Run(1);
+
+        Assert.Equal((false, GameStates.Normal), (Board.isOpenUI, yard.Game.State));
+        Assert.Equal(Named<UnitObject>("sawmill").viewObject.GetTipPoint(), arrow);
+    }
+
+    [Fact]
+    public void ThereIsNoFourthChest()
+    {
+        (Saved.bonusTier, Saved.progress) = (4, 20);
+        Board.Open();
+        Board.OnBonus(UI.Instance.Node);
+        Assert.Equal((4, null), (Saved.bonusTier, HeadlessHost.FindShown("btn_chest")));
+    }
+
+    [Fact]
+    public void ACouponOrAVideoOrderCanBePutOnABoardThatWasNeverOpened()
+    {
+        Board.DebugCouponOrder();
+        Board.Open();
+        Assert.True(Board.Selected is { isCoupon: true, bonus: "gem^1", requestList.Count: > 0 });
+
+        Board.ADOrder();
+        Assert.NotNull(HeadlessHost.FindShown("info/ad"));
     }
 
     [Fact]

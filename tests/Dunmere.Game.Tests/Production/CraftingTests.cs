@@ -1,3 +1,4 @@
+using Dunmere.Tools;
 using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Production;
@@ -82,6 +83,15 @@ public sealed class CraftingTests : ProductionTest
     }
 
     [Fact]
+    public void AnEnhancementPageThatIsClosedFromOutsideTakesTheMenuWithIt()
+    {
+        Yard.Click("sawmill");
+        Press("btn_intensify");
+        UI.Instance.CloseCurrentActivePage();
+        Assert.Equal((false, GameStates.Normal), (Menu.Instance.isOpenMenuUI, Game.State));
+    }
+
+    [Fact]
     public void TheArrowsGoRoundAndCollectOnTheWay()
     {
         Hold("carrot^0");
@@ -89,6 +99,9 @@ public sealed class CraftingTests : ProductionTest
         Yard.Click("sawmill");
         Press("arrow_l");
         Assert.Equal(("Field Lv.1", 9), (TextOf("menu/title"), Held("carrot")));
+        Hold("coin^9");
+        Press("slot1", "btn_plant", "slot1", "btn_plant");
+        Assert.Equal("tip/all_slots_in_use", Yard.LastToast);
         Press("arrow_r");
         Assert.Equal("Sawmill Lv.1", TextOf("menu/title"));
     }
@@ -108,6 +121,51 @@ public sealed class CraftingTests : ProductionTest
         Assert.Equal((0, 0, 20, false), (Held("coin"), Held("clay"), Held("gem"), Shows("btn_add_slot")));
         Wait(11);
         Assert.Equal(1, Held("clay_brick"));
+    }
+
+    [Fact]
+    public void TheLastSecondsOfACraftAreSkippedForFree()
+    {
+        Hold("wood^3&plank^0&gem^0");
+        Yard.Click("sawmill");
+        Press("slot1", "btn_craft");
+        Assert.Equal("Free", TextOf("btn_speedup"));
+        Press("btn_speedup");
+        Assert.Equal(1, Held("plank"));
+    }
+
+    [Fact]
+    public void AWorkshopIsBuiltInStagesAndUpgradedWithMaterialsAlone()
+    {
+        var kiln = Named<WorkshopCraftObject>("kiln");
+        kiln.upLevel.Add(kiln.upLevel[0]);
+        Hold("wood^4&stone^3&clay^2&gem^99");
+        BuildStage("kiln");
+        BuildStage("kiln");
+        Assert.Equal((1, 1), (Count(ActionType.Build), Count(ActionType.BuildDone)));
+
+        Yard.Click(kiln);
+        Press("slot2", "btn_upgrade");
+        Assert.Equal(("tip/not_enough_item", 1, 2), (Yard.LastToast, kiln.level, Held("wood")));
+        Hold("stone^2");
+        Press("btn_upgrade");
+        Assert.Equal((0, 0, 99), (Held("wood"), Held("stone"), Held("gem")));
+
+        Yard.Restart();
+        Assert.Equal(2, Named<WorkshopCraftObject>("kiln").level);
+    }
+
+    [Fact]
+    public void TheUpgradePageCelebratesForTwoSecondsAndCanBeUsedAgain()
+    {
+        for (var use = 0; use < 2; use++)
+        {
+            ProductionExhibits.OfferUpgrade();
+            Press("btn_upgrade", "levelup");
+            Wait(2);
+            Press("levelup");
+            Assert.Equal(GameStates.Normal, Game.State);
+        }
     }
 
     [Fact]

@@ -23,6 +23,50 @@ public sealed class ProcessorAndRanchTests : ProductionTest
     }
 
     [Fact]
+    public void AProcessorWorkshopIsBuiltFilledAndHastenedByHourglasses()
+    {
+        var composter = Named<WorkshopProcessorObject>("composter");
+        Hold("wood^2&stick^1&grass^1&coal^0&hourglass^2");
+        BuildStage("composter");
+        composter.userFill = 95;
+        Yard.Click(composter);
+        Press("slot_2");
+        Assert.Equal((0, 2, 0), (Held("wood"), Held("coal"), composter.userFill));
+
+        composter.userCD = 400;
+        Press("btn_hourglass");
+        Assert.InRange(composter.userCD, 98, 100);
+        Press("btn_hourglass");
+        Assert.Equal((0, 0, true), (Held("hourglass"), composter.userCD, Shows("bar/fill")));
+    }
+
+    [Fact]
+    public void APatchChargesThePricesItShows()
+    {
+        var patch = Named<BuildingPlantObject>("wheat_patch");
+        GameData.GetItem("wheat").craftTime = 420;
+        Hold("coin^3&gem^2&hourglass^1&wheat^0");
+        Yard.Click(patch);
+        Assert.Equal("4", TextOf("btn_replant/coin"));
+        Press("btn_replant");
+        Assert.Equal(("tip/not_enough_coin", BuildingPhase.Base), (Yard.LastToast, patch.phase));
+
+        Game.PressEscape();
+        Hold("coin^4");
+        foreach (var button in new[] { "btn_replant", "btn_hourglass" })
+        {
+            Yard.Click(patch);
+            Press(button);
+        }
+
+        Yard.Click(patch);
+        Assert.Equal("2", TextOf("btn_speedup"));
+        Press("btn_speedup");
+        Yard.Click(patch);
+        Assert.Equal((0, 0, 0, 3), (Held("coin"), Held("gem"), Held("hourglass"), Held("wheat")));
+    }
+
+    [Fact]
     public void APatchHarvestedAsItRipensDoesNotGrowAgainForNothing()
     {
         var patch = Named<BuildingPlantObject>("wheat_patch");
@@ -53,7 +97,11 @@ public sealed class ProcessorAndRanchTests : ProductionTest
         Assert.Equal((0, false), (Held("coin"), Shows("btn_add")));
         Assert.Contains("goose", GameData.userAvatarData);
 
-        Press("row_2/animal");
+        ((AnimalObject)UnitManager.Instance.FindCreature("goose_2")!).hungerTime = 4;
+        Yard.Click("goosecoop");
+        Assert.False(Shows("row_2/btn_seek"));
+        Wait(5);
+        Press("row_2/btn_seek");
         Assert.Equal(GameStates.Normal, Game.State);
         Assert.NotNull(UnitManager.Instance.FindCreature("goose_2"));
     }
@@ -65,6 +113,7 @@ public sealed class ProcessorAndRanchTests : ProductionTest
         (ranch.building.material, GameData.GetItem("goose_egg").craftTime) = (["plank", "rope"], 60);
         Hold("wood^6&goose_egg^0");
         Menu.Instance.Node.Add<AnimalSystem>().OpenUI(ranch);
+        Assert.Equal(("×3", false, true), (TextOf("info/product"), Shows("fodder_0/lock"), Shows("fodder_1/lock")));
         Press("btn_feed", "btn_feed", "main/animal", "main/animal", "fodder_1");
         Wait(2);
         Assert.Equal((3, 3, false), (Held("wood"), Held("goose_egg"), Shows("btn_feed")));

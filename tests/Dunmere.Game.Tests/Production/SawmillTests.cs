@@ -13,9 +13,18 @@ public sealed class SawmillTests() : ProductionTest(Map.Home)
         foreach (GridObject cell in Controller.gridSystem.Grid.GridArray) cell.isUnlock = true;
         Controller.fogSystem.Clear();
         GameData.GetItem("plank").craftTime = 900;
-        Hold("wood^13&stick^3&grass^2&gem^70&hourglass^1&plank^0");
+        GameData.allBuilding["sawmill"].InsertRange(1, [LaterStage(2), LaterStage(3)]);
+        Hold("wood^9&stone^2&clay^2&rope^2&gem^70&hourglass^1&plank^0");
+        foreach (var (item, count) in sawmill.Materials) Inventory.Instance.Add(item, count);
 
-        BuildStage("sawmill");
+        for (var stage = 1; stage <= 3; stage++)
+        {
+            Assert.Equal($"base/base_{stage}", ((PuppetViewObject)sawmill.viewObject).Skin);
+            BuildStage("sawmill");
+            Assert.Equal(stage, Count(ActionType.Build));
+        }
+
+        Assert.Equal(0, Held("stone") + Held("clay") + Held("rope"));
         Assert.Equal((BuildingPhase.Ready, 0), (sawmill.phase, Count(ActionType.BuildDone)));
         Yard.Click(sawmill);
         Assert.Equal((BuildingPhase.Normal, 1), (sawmill.phase, Count(ActionType.BuildDone)));
@@ -45,4 +54,10 @@ public sealed class SawmillTests() : ProductionTest(Map.Home)
         Game.Run(0.5f);
         Assert.Equal((3, 3, false), (Held("plank"), Count(ActionType.CraftGet), Shows("menu/main")));
     }
+
+    static Building LaterStage(int number) => new()
+    {
+        name = "sawmill", buildingType = BuildingType.Craft, buildingPhase = BuildingPhase.Base, level = number,
+        material = ["stone", "clay", "rope"], materialNum = [1, 1, 1],
+    };
 }

@@ -10,6 +10,8 @@ public sealed class TimeAwayTests : ProductionTest
     [InlineData("quit", 70)]
     [InlineData("travel", 70)]
     [InlineData("sleep", 70)]
+    [InlineData("watch", 130)]
+    [InlineData("sleep", 130)]
     [InlineData("quit", 400)]
     [InlineData("travel", 5)]
     public void TimeAwayCountsAsTimeWatched(string how, int seconds)
@@ -26,13 +28,16 @@ public sealed class TimeAwayTests : ProductionTest
         AssertLeft(50 - passed, Named<WorkshopProcessorObject>("composter").userCD);
         AssertLeft(120 - passed, Named<BuildingRanchObject>("goosecoop").feedRemainTime);
         AssertLeft(60 - passed, Named<BuildingPlantObject>("wheat_patch").cooldown);
+        AssertLeft(90 - passed, Named<WorkshopPlantObject>("berry_bed").cooldown);
+        Assert.Equal(passed > 90, BubbleOver(Named<WorkshopPlantObject>("berry_bed")) != null);
+        Assert.Equal(passed > 50, BubbleOver(Named<WorkshopProcessorObject>("composter")) != null);
         Assert.Equal(passed > 60 ? 2 : 1, Named<BuildingPlantObject>("wheat_patch").level);
     }
 
     static void StartEverything()
     {
-        Named<WorkshopObject>("kiln").RefreshSprite(BuildingPhase.Normal, 1);
-        Named<WorkshopObject>("composter").RefreshSprite(BuildingPhase.Normal, 1);
+        foreach (var workshop in Registry.GetUnitByType<WorkshopObject>()) workshop.RefreshSprite(BuildingPhase.Normal, 1);
+        Named<WorkshopPlantObject>("berry_bed").cooldown = 90;
         Named<BuildingCraftObject>("sawmill").Queue.Restore(3, ["plank", "plank", "hard_plank"], 50, 0);
         Named<WorkshopCraftObject>("kiln").Queue.Restore(3, ["clay_brick", "stone_block", "clay_brick"], 40, 0);
         Named<BuildingCraftObject>("field").Queue.Restore(1, ["cotton"], 100, 0);
@@ -42,6 +47,7 @@ public sealed class TimeAwayTests : ProductionTest
         Hold("coin^4");
         Named<BuildingPlantObject>("wheat_patch").OnPlant();
         UnitManager.Instance.CalculateOffline(0);
+        UnitManager.Instance.InspectBubble();
     }
 
     /// <summary>Each save rounds its stamp to a whole second.</summary>
@@ -53,6 +59,7 @@ public sealed class TimeAwayTests : ProductionTest
         Assert.Equal(lengths.Length, queue.craftList.Count);
         AssertLeft(lengths.Sum() - passed, queue.craftRemainTime + lengths.Skip(queue.completeItem + 1).Sum());
         Assert.Equal(queue.IsRunning, queue.craftRemainTime > 0);
+        if (queue is { IsRunning: true, completeItem: > 0 }) Assert.Equal(lengths[queue.completeItem], queue.craftTime);
     }
 
     void Pass(string how, TimeSpan span)

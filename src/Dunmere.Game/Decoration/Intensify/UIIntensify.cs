@@ -17,6 +17,13 @@ public sealed class UIIntensify : UIBase
     string building = "";
     int level;
 
+    /// <summary>The craft menu counts as open behind this page, and would go on collecting by itself.</summary>
+    public override void CloseActivePage()
+    {
+        CloseUI();
+        Menu.Instance.CloseCraftMenu();
+    }
+
     protected override Node Layout() =>
         Kit.Window("main", ListWidth + SideWidth + 128, out title, out btnClose,
             Row("totals", 16, Totalled.Select(Total)),

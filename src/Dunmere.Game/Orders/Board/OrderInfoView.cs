@@ -12,7 +12,7 @@ public sealed class OrderInfoView : Panel
     readonly OrderPay pay;
     readonly TextButton btnFill;
     readonly PriceButton btnSpeedup;
-    readonly CooldownText textCounterCD, textSpeedupCD;
+    readonly CooldownDisplay counterCD;
 
     public OrderInfoView() : base(Theme.Card, "info")
     {
@@ -31,9 +31,12 @@ public sealed class OrderInfoView : Panel
             objButtons = Row(20,
                 Kit.IconButton("order_trash", Tone.Danger, () => Board.OnTrash(), Theme.ButtonHeight).Named("btn_trash"),
                 btnFill = Kit.Button("", Tone.Go, () => Board.OnFill(false), 384).Named("btn_fill")),
-            btnSpeedup = Kit.PriceButton(Tone.Gem, () => Board.OnSpeedUp(), 300).Show(Currency.Gem, 0).Named("btn_speedup")));
-        textCounterCD = time.Add(new CooldownText(Utility.GetTimeFormat));
-        textSpeedupCD = btnSpeedup.Label.Add(new CooldownText(seconds => $"{Utility.GetTimeGemValue(seconds)}"));
+            btnSpeedup = Kit.PriceButton(Tone.Gem, () => Board.OnSpeedUp(), 300).Named("btn_speedup")));
+        counterCD = time.Add(new CooldownDisplay(seconds =>
+        {
+            time.Text = Utility.GetTimeFormat(seconds);
+            btnSpeedup.ShowSpeedUp(seconds);
+        }));
     }
 
     static OrderSystem Board => OrderSystem.Instance;
@@ -51,8 +54,7 @@ public sealed class OrderInfoView : Panel
         objCD.Active = btnSpeedup.Active = order.IsOnCD;
         containerMat.Active = objReward.Active = objButtons.Active = !order.IsOnCD;
         objAD.Active = order is { isAD: true, IsOnCD: false };
-        textCounterCD.Follow(order);
-        textSpeedupCD.Follow(order);
+        counterCD.Follow(order);
     }
 
     public void OnHide() => objMain.Active = false;

@@ -32,7 +32,7 @@ public sealed partial class OrderSystem
     /// <summary>The order being replaced is still on the board, so a video or coupon order never follows its like.</summary>
     public Order CreateOrder(int orderID)
     {
-        if (IsADOrderDue) return new Order { id = orderID, bonus = ADBonus, customer = ADCustomer, isAD = true };
+        if (IsADOrderDue) return NewADOrder(orderID);
 
         var order = new Order { id = orderID, bonus = "" };
         DrawRequests(order);
@@ -45,8 +45,31 @@ public sealed partial class OrderSystem
             GameData.userBank.promoTriggerGemDisplayCount++;
         }
 
-        order.customer = Dice.Pick([.. GameData.userCharacter.unlockList, .. RegularCustomers]);
+        order.customer = DrawCustomer();
         return order;
+    }
+
+    /// <summary>Puts a video order into the first place, whether one is due or not.</summary>
+    public void ADOrder() => ReplaceFirst(NewADOrder(0));
+
+    /// <summary>For developers: puts a new coupon order into the first place.</summary>
+    public void DebugCouponOrder()
+    {
+        var order = new Order { isCoupon = true, bonus = CouponBonus, customer = DrawCustomer() };
+        DrawRequests(order);
+        ReplaceFirst(order);
+    }
+
+    static Order NewADOrder(int id) => new() { id = id, bonus = ADBonus, customer = ADCustomer, isAD = true };
+
+    static string DrawCustomer() => Dice.Pick([.. GameData.userCharacter.unlockList, .. RegularCustomers]);
+
+    void ReplaceFirst(Order order)
+    {
+        if (listOrder.Count < maxOrder) InitOrder();
+        listOrder[0] = order;
+        CheckPin();
+        if (isOpenUI) Redraw(OrderArgsUI.AllSlots);
     }
 
     void ReplaceSelected() => listOrder[selectedID] = CreateOrder(selectedID);

@@ -11,7 +11,7 @@ public sealed class SlotOrderView : Panel
     readonly Widget objRewardGroup, objCD, objTick, objPin;
     readonly Picture customer;
     readonly OrderPay pay;
-    readonly CooldownText counterCD;
+    readonly CooldownDisplay counterCD;
 
     public SlotOrderView(int id) : base(Theme.TrayHollow, $"slot_{id}")
     {
@@ -24,7 +24,7 @@ public sealed class SlotOrderView : Panel
             objTick = Kit.Tick(110),
             Kit.Image("order_tack", 44).CentredAt(Anchors.Top, 0, -6),
             objPin = Kit.Badge().CentredAt(Anchors.TopRight, -16, -16)).Sized(Width, Height));
-        counterCD = time.Add(new CooldownText(Utility.GetTimeFormat));
+        counterCD = time.Add(new CooldownDisplay(seconds => time.Text = Utility.GetTimeFormat(seconds)));
     }
 
     public void Init(Order order)

@@ -21,8 +21,7 @@ public sealed partial class UIOrder
                     Bonus()),
                 orderInfoView = new OrderInfoView()));
         title.Text = Texts.Get("ui/order/title");
-        return window.With(
-            Kit.IconButton("order_help", Tone.Info, TriggerTutorial).Named("btn_help").CentredAt(Anchors.TopRight, -118, -16));
+        return window.With(Kit.HelpButton(TriggerTutorial).CentredAt(Anchors.TopRight, -112, -16));
     }
 
     Panel Bonus()

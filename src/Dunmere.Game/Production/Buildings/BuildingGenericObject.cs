@@ -59,6 +59,12 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
         CameraControl.Instance.Focus(ViewPosition.X, ViewPosition.Y, 0, 1, isEndActing: false);
     }
 
+    /// <summary>For developers: passes the map as its portal would, without the show.</summary>
+    public static void OnDebugFunction(BuildingType type)
+    {
+        if (type == BuildingType.Portal) MapSystem.Instance.OnCompleteMap(true);
+    }
+
     protected override void OpenSite()
     {
         if (Kind == BuildingType.Portal) LevelSystem.Instance.OnOpenPortalBase(this);

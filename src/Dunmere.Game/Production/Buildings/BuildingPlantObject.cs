@@ -37,9 +37,9 @@ public sealed class BuildingPlantObject(int x, int y, string targetName, Buildin
 
     public override bool OnClock() => !IsGrowing;
 
-    public override void OnTick() => PassTime(1);
+    public override void OnTick() => OnSpeedupSec(1);
 
-    public override void CalculateOffline(int offline) => PassTime(offline);
+    public override void CalculateOffline(int offline) => OnSpeedupSec(offline);
 
     public void OnPlant()
     {
@@ -51,10 +51,11 @@ public sealed class BuildingPlantObject(int x, int y, string targetName, Buildin
 
     public void OnSpeedupUp(string speedupType)
     {
-        if (IsGrowing) SpeedUp.Buy(speedupType, cooldown, SpeedUp.UseCase, unit.name, PassTime);
+        if (IsGrowing) SpeedUp.Buy(speedupType, cooldown, SpeedUp.UseCase, unit.name, OnSpeedupSec);
     }
 
-    void PassTime(int seconds)
+    /// <summary>Takes seconds off the growing time, be it one tick, a speed-up or the time away.</summary>
+    public void OnSpeedupSec(int seconds)
     {
         if (!IsGrowing) return;
 

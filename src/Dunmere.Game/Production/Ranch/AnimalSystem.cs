@@ -20,6 +20,8 @@ public sealed class AnimalSystem : Singleton<AnimalSystem>
         {
             name = ranch.building.npcName,
             displayName = Texts.Get(ranch.unit.displayName),
+            stringValue = ranch.building.product,
+            stringValue2 = ranch.building.name,
             stringArray = Fodders,
             functionCloseUI = CloseUI,
         });
@@ -28,16 +30,20 @@ public sealed class AnimalSystem : Singleton<AnimalSystem>
 
     public void CloseUI() => EventManager.TriggerEvent(EventName.CloseAnimalUI);
 
+    /// <summary>The friendship level at which a fodder may be fed.</summary>
+    public static int LevelOf(int fodderIndex) => fodderIndex * LevelsPerFodder;
+
     public void OnFodderInfo(int index)
     {
         var fodder = GameData.GetItem(Fodders[index]);
         EventManager.TriggerEvent(EventName.RefreshAnimalInfoUI, new EventArgs
         {
+            index = index,
             displayName = Texts.Get(fodder.displayName),
             stringValue = ranch.building.product,
             intValue2 = BuildingRanchObject.YieldOf(index),
             boolValue = IsOpen(index),
-            stringValue2 = IsOpen(index) ? "" : Texts.Format("ui/animal/unlock_at_level", index * LevelsPerFodder),
+            stringValue2 = IsOpen(index) ? "" : Texts.Format("ui/animal/unlock_at_level", LevelOf(index)),
             stringArray = fodder.craftMat ?? [],
             intArray = fodder.craftMatNum ?? [],
             intArray2 = [.. fodder.Recipe.Select(need => Inventory.Instance.GetItemNum(need.Name))],
@@ -59,7 +65,7 @@ public sealed class AnimalSystem : Singleton<AnimalSystem>
         });
     }
 
-    bool IsOpen(int fodderIndex) => ranch.FriendshipLevel >= fodderIndex * LevelsPerFodder;
+    bool IsOpen(int fodderIndex) => ranch.FriendshipLevel >= LevelOf(fodderIndex);
 
     void OnFeedButton(int fodderIndex)
     {

@@ -50,8 +50,8 @@ public sealed class UIAnimal : ProductionPage
         portrait.Show(e.name, null);
         fodders.DestroyChildren();
         fodders.With(e.stringArray.Select((fodder, index) =>
-            Kit.Tappable($"fodder_{index}", () => AnimalSystem.Instance.OnFodderInfo(index), Kit.Icon(fodder, 120))
-                .Styled(Theme.Card).Sized(160)));
+            Kit.Tappable($"fodder_{index}", () => AnimalSystem.Instance.OnFodderInfo(index),
+                Kit.Icon(fodder, 120), Kit.Lock(52).At(Anchors.BottomRight, -8, 8)).Styled(Theme.Card).Sized(160)));
         recipe.Active = textLock.Active = btnFeed.Active = false;
         Open(e.functionCloseUI, counters: "");
         if (e.stringArray.Length > 0) AnimalSystem.Instance.OnFodderInfo(0);
@@ -64,18 +64,22 @@ public sealed class UIAnimal : ProductionPage
         (heart.Active, timer.Active) = (e.boolValue, e.intValue > 0);
         countdown.Init(e.intValue);
         countdown.SetDisable(timer);
+        foreach (var (index, fodder) in fodders.Children.Index())
+            fodder.Require<Picture>("lock").Active = e.level < AnimalSystem.LevelOf(index);
     }
 
     void RefreshAnimalInfoUI(EventArgs e)
     {
         (recipe.Active, btnFeed.Active, textLock.Active) = (e.boolValue, e.boolValue, !e.boolValue);
         textLock.Text = e.stringValue2;
+        foreach (var (index, fodder) in fodders.Children.OfType<Button>().Index())
+            fodder.Style = index == e.index ? Theme.SelectedCard : Theme.Card;
         btnFeed.Clicked.Replace(e.function);
         recipe.DestroyChildren();
         recipe.With(e.stringArray.Select((item, index) =>
             Kit.ItemSlot(SlotSize).ShowNeed(item, e.intArray2[index], e.intArray[index])));
         recipe.With(
             Kit.Image("production_makes", 52),
-            Kit.ItemSlot(SlotSize).Show(e.stringValue, $"×{e.intValue2}").Styled(Theme.SelectedCard));
+            Kit.ItemSlot(SlotSize).Show(e.stringValue, $"×{e.intValue2}").Named("product").Styled(Theme.SelectedCard));
     }
 }

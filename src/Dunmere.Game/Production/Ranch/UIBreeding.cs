@@ -40,12 +40,12 @@ public sealed class UIBreeding : ProductionPage
 
     Panel OwnedPen(BreedingArgs args, int index)
     {
-        var animal = Kit.Tappable("animal", () => args.seekAnimal?.Invoke(index), Animal()).Sized(PenWidth - 40, 220);
-        var status = args.feedSecRemain[index] > 0
-            ? FeedTimer(args.feedSecRemain[index])
-            : Kit.SmallButton("ui/animal/hungry", Tone.Accent, () => args.seekAnimal?.Invoke(index), 220).Named("btn_seek");
-        return Kit.Card($"row_{index}", PenWidth, PenHeight,
-            animal.At(Anchors.Top, 0, -16), status.CentredAt(Anchors.Bottom, 0, 72));
+        void Seek() => args.seekAnimal?.Invoke(index);
+        var animal = Kit.Tappable("animal", Seek, Animal()).Sized(PenWidth - 40, 220);
+        var hungry = Kit.SmallButton("ui/animal/hungry", Tone.Accent, Seek, 220).Named("btn_seek");
+        var pen = Kit.Card($"row_{index}", PenWidth, PenHeight,
+            animal.At(Anchors.Top, 0, -16), hungry.CentredAt(Anchors.Bottom, 0, 72));
+        return args.feedSecRemain[index] is > 0 and var seconds ? pen.With(FeedTimer(seconds, hungry)) : pen;
     }
 
     Panel PenForSale(BreedingArgs args, int index) => Kit.Well($"row_{index}", PenWidth, PenHeight,
@@ -55,13 +55,16 @@ public sealed class UIBreeding : ProductionPage
 
     UnitPortrait Animal() => new UnitPortrait(PenWidth - 40, 220, isFramed: false).Set(portrait => portrait.Show(kind, null));
 
-    static Widget FeedTimer(int seconds)
+    /// <summary>Stands in for the <paramref name="hungry"/> button until the time is up.</summary>
+    static Widget FeedTimer(int seconds, Widget hungry)
     {
         var timer = Column("timer_feed", 6,
             Kit.Countdown(out var time).Named("bubble"),
             Kit.IconText(Currency.Gem, out var price, Theme.SmallSize).Named("btn_speedup"));
         time.Add<UITextCounter>().Init(seconds);
         price.Add<UITextSpeedup>().Init(seconds);
-        return timer;
+        hungry.Active = false;
+        timer.Add<ClockAction>().Init(seconds, () => (timer.Active, hungry.Active) = (false, true));
+        return timer.CentredAt(Anchors.Bottom, 0, 72);
     }
 }

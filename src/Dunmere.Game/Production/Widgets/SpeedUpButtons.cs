@@ -21,7 +21,7 @@ public sealed class SpeedUpButtons : StackPanel
 
     public void Show(int secondsLeft)
     {
-        gems.Show(Currency.Gem, Utility.GetTimeGemValue(secondsLeft));
+        gems.ShowSpeedUp(secondsLeft);
         ShowHourglasses();
     }
 

@@ -25,7 +25,8 @@ public sealed class WorkshopCraftObject : WorkshopObject, ICraftUnit
 
     public int completeItem => Queue.completeItem;
 
-    IEnumerable<Amount> UpgradePrice => Amount.Zip(levelDatas[level - 1].levelmaterial, levelDatas[level - 1].levelmaterialNum);
+    public IEnumerable<Amount> UpgradePrice =>
+        Amount.Zip(levelDatas[level - 1].levelmaterial, levelDatas[level - 1].levelmaterialNum);
 
     public void SetData(
         List<WorkshopCraftLevelData> levelDatas, List<string> uplevel, List<WorkshopCraftData> data, int maxSlot) =>

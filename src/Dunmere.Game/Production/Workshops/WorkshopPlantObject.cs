@@ -20,16 +20,25 @@ public sealed class WorkshopPlantObject(int x, int y, string targetName, Unit ro
 
     public override bool OnClock() => cooldown <= 0;
 
-    public override void OnTick() => PassTime(1);
+    public override void OnTick() => OnSpeedupSec(1);
 
-    public override void CalculateOffline(int offline) => PassTime(offline);
+    public override void CalculateOffline(int offline) => OnSpeedupSec(offline);
 
     public override void InspectBubble() => ShowIconBubble(cooldown > 0 ? null : product);
 
     /// <summary>Only gems hasten this kind.</summary>
     public void OnSpeedupUp(string speedupType)
     {
-        if (speedupType == SpeedUp.Gem) SpeedUp.Buy(speedupType, cooldown, SpeedUp.UseCase, unit.name, PassTime);
+        if (speedupType == SpeedUp.Gem) SpeedUp.Buy(speedupType, cooldown, SpeedUp.UseCase, unit.name, OnSpeedupSec);
+    }
+
+    /// <summary>Takes seconds off the growing time, be it one tick, a speed-up or the time away.</summary>
+    public void OnSpeedupSec(int seconds)
+    {
+        if (cooldown <= 0) return;
+
+        cooldown = CatchUp(cooldown, seconds);
+        if (cooldown == 0) InspectBubble();
     }
 
     protected override void LookAt() { }
@@ -37,13 +46,5 @@ public sealed class WorkshopPlantObject(int x, int y, string targetName, Unit ro
     protected override void OnFunction()
     {
         if (cooldown > 0) InfoSystem.Instance.OnInfoPlant(viewObject.GetTipPoint(), false, product, cooldown, null, OnSpeedupUp);
-    }
-
-    void PassTime(int seconds)
-    {
-        if (cooldown <= 0) return;
-
-        cooldown = CatchUp(cooldown, seconds);
-        if (cooldown == 0) InspectBubble();
     }
 }

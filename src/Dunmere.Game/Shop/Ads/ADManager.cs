@@ -16,6 +16,7 @@ public sealed class ADManager : Singleton<ADManager>
         if (Game.Instance.noGoogle) return;
 
         client = adClient;
+        GameData.userMiscData.isConsent = true;
         LoadRewardedAd();
     }
 

@@ -48,13 +48,16 @@ public sealed class ClockAction : SecondCounter
     protected override void OnRunOut() => action?.Invoke();
 }
 
-/// <summary>Shows the gem price of finishing a job at once, on its own label or on the child "text".</summary>
+/// <summary>Shows the gem price of finishing a job at once, on its price button or its label.</summary>
 public sealed class UITextSpeedup : SecondCounter
 {
     public void Init(int seconds) => Begin(seconds);
 
-    protected override void Redraw() =>
-        (Node as Label ?? Node.Require<Label>("text")).Text = $"{Utility.GetTimeGemValue(secRemain)}";
+    protected override void Redraw()
+    {
+        if (Node is PriceButton button) button.ShowSpeedUp(secRemain);
+        else ((Label)Node).Text = $"{Utility.GetTimeGemValue(secRemain)}";
+    }
 }
 
 /// <summary>Fills its picture or progress bar as a job runs.</summary>

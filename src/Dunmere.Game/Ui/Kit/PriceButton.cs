@@ -16,6 +16,11 @@ public sealed class PriceButton : TextButton
 
     public PriceButton Show(string item, int amount) => Show(item, amount.ToString());
 
+    /// <summary>The gems that end a wait at once. Its last seconds cost none, and then the button says so.</summary>
+    public PriceButton ShowSpeedUp(int secondsLeft) => Utility.GetTimeGemValue(secondsLeft) is > 0 and var gems
+        ? Show(Currency.Gem, gems)
+        : Show(null, Texts.Get("ui/info/free"));
+
     /// <summary>Without an item, the text stands alone, as for "Free".</summary>
     public PriceButton Show(string? item, string text)
     {

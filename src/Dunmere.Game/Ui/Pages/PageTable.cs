@@ -35,6 +35,7 @@ public static class PageTable
         ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
+        ["upgrade"] = () => new UIUpgrade(),
         ["wardrobe"] = () => new UIWardrobe(),
         ["tilematch"] = () => new UITileMatch(),
         ["tilematch_levelmenu"] = () => new UITileMatchLevelMenu(),

@@ -55,8 +55,8 @@ public sealed class Bubble : Pinned
 
     static PriceButton SpeedupButton(BubbleArg e)
     {
-        var button = Kit.PriceButton(Tone.Go, e.action2).Show(Currency.Gem, "").Sized(170, 76).CentredAt(Anchors.Top, 0, 44);
-        button.Label.Add<UITextSpeedup>().Init(e.secRemain);
+        var button = Kit.PriceButton(Tone.Go, e.action2).Sized(170, 76).CentredAt(Anchors.Top, 0, 44);
+        button.Add<UITextSpeedup>().Init(e.secRemain);
         return button;
     }
 

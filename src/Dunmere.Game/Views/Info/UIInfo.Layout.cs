@@ -15,7 +15,7 @@ public sealed partial class UIInfo
     PriceButton btnSpeedup = null!, btnHourglass = null!;
     Bar hpBar = null!, hpGap = null!;
     Label hpText = null!, collectCost = null!, needText = null!, timerCount = null!, sellNum = null!, boomText = null!;
-    Label speechText = null!;
+    Label speechText = null!, replantCost = null!;
     Picture needIcon = null!, plantProduct = null!, timerProduct = null!, sellProduct = null!;
     UITextCounter plantTimer = null!, relicTimer = null!;
     UITextSpeedup speedupPrice = null!;
@@ -43,12 +43,16 @@ public sealed partial class UIInfo
             hpText = Kit.Outlined("", Theme.SmallSize)),
         btnStop = Kit.SmallButton("ui/info/stop", Tone.Danger, width: 150).Named("btn_stop").CentredAt(Anchors.Top, 0, 46));
 
-    Button CollectButton() => Kit.Tappable("btn_collect", null, Row(14,
-            Kit.Outlined(Texts.Get("ui/info/collect"), Theme.TextSize, Tone.Go),
-            collectEnergy = Row("energy", 2,
-                Kit.Icon(Currency.Energy, 52), collectCost = Kit.Outlined("", Theme.TextSize, Tone.Go)),
-            collectFree = Kit.Outlined(Texts.Get("ui/info/free"), Theme.SmallSize, Tone.Go).Named("free")))
-        .Styled(Theme.Button(Tone.Go)).Sized(0, 84).Padded(new Insets(28, 0, 28, 8));
+    Button CollectButton() => ActionButton("btn_collect", "ui/info/collect",
+        collectEnergy = Price(Currency.Energy, out collectCost),
+        collectFree = Kit.Outlined(Texts.Get("ui/info/free"), Theme.SmallSize, Tone.Go).Named("free"));
+
+    static Button ActionButton(string name, string key, params Node[] price) =>
+        Kit.Tappable(name, null, Row(14, [Kit.Outlined(Texts.Get(key), Theme.TextSize, Tone.Go), .. price]))
+            .Styled(Theme.Button(Tone.Go)).Sized(0, 84).Padded(new Insets(28, 0, 28, 8));
+
+    static Widget Price(string currency, out Label amount) =>
+        Row(currency, 2, Kit.Icon(currency, 52), amount = Kit.Outlined("", Theme.TextSize, Tone.Go));
 
     Button NeedButton() => Kit.Tappable("btn_fix", null,
         Row(10, needIcon = Kit.Icon(null, IconSize), needText = Kit.Text("", Theme.ButtonSize), Space(10, 1)),
@@ -56,14 +60,14 @@ public sealed partial class UIInfo
 
     Widget PlantCard()
     {
-        btnSpeedup = Kit.PriceButton(Tone.Go).Show(Currency.Gem, "").Named("btn_speedup").Sized(ButtonWidth, ButtonHeight);
-        speedupPrice = btnSpeedup.Label.Add<UITextSpeedup>();
+        btnSpeedup = Kit.PriceButton(Tone.Go).Named("btn_speedup").Sized(ButtonWidth, ButtonHeight);
+        speedupPrice = btnSpeedup.Add<UITextSpeedup>();
         return Column("plant", 10,
             Row(12, plantProduct = Product(), Timer(out plantTimer)),
             Row(12,
                 btnSpeedup,
                 btnHourglass = Kit.PriceButton(Tone.Info).Named("btn_hourglass").Sized(ButtonWidth, ButtonHeight),
-                btnReplant = Kit.SmallButton("ui/info/replant", Tone.Go).Named("btn_replant"))).AsCallout();
+                btnReplant = ActionButton("btn_replant", "ui/info/replant", Price(Currency.Coin, out replantCost)))).AsCallout();
     }
 
     static Picture Product() => Kit.Icon(null, IconSize).Named("product");

@@ -120,6 +120,7 @@ public sealed partial class UIInfo : UIView
         var isWithered = e.boolValue;
         plantProduct.ShowIcon(e.stringValue);
         btnReplant.Active = isWithered;
+        replantCost.Text = $"{GameData.GetItem(e.stringValue).craftCost}";
         btnSpeedup.Active = btnHourglass.Active = plantTimer.Node.Active = !isWithered;
         btnReplant.Clicked.Replace(Closing(e.function));
         btnSpeedup.Clicked.Replace(Closing(() => e.functionString?.Invoke(Currency.Gem)));

@@ -1,7 +1,7 @@
 namespace Dunmere.Orders;
 
-/// <summary>Writes an order's own cool-down on its label, so that what is shown cannot drift from what is charged.</summary>
-public sealed class CooldownText(Func<int, string> format) : Component
+/// <summary>Shows an order's own cool-down, so that what is shown cannot drift from what is charged.</summary>
+public sealed class CooldownDisplay(Action<int> show) : Component
 {
     Order? order;
     int shownSeconds;
@@ -17,5 +17,5 @@ public sealed class CooldownText(Func<int, string> format) : Component
         if (order != null && order.cd != shownSeconds) Redraw(order.cd);
     }
 
-    void Redraw(int seconds) => (shownSeconds, ((Label)Node).Text) = (seconds, format(seconds));
+    void Redraw(int seconds) => show(shownSeconds = seconds);
 }
