@@ -2,7 +2,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary>The cabin's room, the beauty levels, the decoration shop, enhancement and the wardrobe.</summary>
+/// <summary>The cabin's room, the beauty levels, the decoration shops, enhancement and the wardrobe.</summary>
 public static class DecorationExhibits
 {
     const string Cabin = "zivu_cabin";
@@ -16,6 +16,10 @@ public static class DecorationExhibits
         new("page_beauty", _ => OpenBeauty()),
         new("page_decorationshop", _ => OpenShop()),
         new("page_decorationshop_theme", game => Then(game, OpenShop, "cell 0 to 1/theme")),
+        new("page_decorationshop_info", _ => OpenShopInfo(), IsWindow: false),
+        new("page_shop", _ => OpenDailyShop()),
+        new("page_shop_book", _ => OpenDailyShop().OnCollection(), IsWindow: false),
+        new("page_shop_book_theme", _ => OpenDailyShop().OnTheme("grassland"), IsWindow: false),
         new("page_intensify", game => OpenEnhancement(game, level: 0)),
         new("page_intensify_cost", game => Then(game, () => OpenEnhancement(game, level: 18), "btn_up")),
         new("page_wardrobe", game => Then(game, OpenWardrobe, "cell 1")),
@@ -59,6 +63,22 @@ public static class DecorationExhibits
         DecorationShopSystem.Instance.Open();
     }
 
+    static void OpenShopInfo()
+    {
+        OpenShop();
+        HeadlessHost.Shown<UIDecorationShop>().Single().info.Init(new DecorationInfoArgs { themeName = "grassland", slotID = 3 });
+    }
+
+    static ShopSystemLegacy OpenDailyShop()
+    {
+        var shop = Stage.CreateRoot("daily shop").Add<ShopSystemLegacy>();
+        GameData.userShop.ownData["grassland"] = new() { [1] = 1, [3] = 0, [4] = 1, [6] = 0 };
+        shop.UnlockNewSet("seaside");
+        GameData.userShop.shopDailyItem[GameData.userShop.shopDailyItem.Keys.Last()] = 0;
+        shop.OpenShop();
+        return shop;
+    }
+
     static void OpenEnhancement(HeadlessGame game, int level)
     {
         foreach (var row in IntensifyLevels.All.Take(level)) GameData.userIntensifyData.AddIntenLevel("sawmill", row.intenAttr);
@@ -72,6 +92,7 @@ public static class DecorationExhibits
     {
         GameData.userProfile.mapProgress = "c1_1";
         GameData.AddCoin(1000);
+        UserProfileManager.Instance.UpdateCoin();
         WardrobeSystem.Instance.Open();
     }
 }

@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Tests.Units;
 using static Dunmere.Tests.Decoration.CollectorGame;
 
 namespace Dunmere.Tests.Decoration;
@@ -59,6 +60,21 @@ public class CardTests
         Assert.Equal(20, drawn.DistinctBy(card => (card.setName, card.cardID)).Count());
         Assert.All(drawn, card => Assert.Equal(GameData.allCard[card.setName][card.cardID].cardRarity, card.cardRarity));
         Assert.InRange(drawn.Count(card => card.cardRarity == CardRarity.Gold), 110, 190);
+    }
+
+    [Fact]
+    public void TheCampOpensTheAlbumWhoseCheatsWorkInDebugMode()
+    {
+        using var yard = new UnitYard();
+        Cards.AddCard("village", 4, CardRarity.Normal);
+        Game.Instance.OnDebugMode();
+        yard.Click("card_camp");
+        yard.Press("btn_add_card");
+        Assert.Equal(1, Cards.GetCollectedCardNum());
+
+        yard.Press("btn_clear");
+        yard.Press("btn_add_card");
+        Assert.Empty(Cards.cardDict);
     }
 
     [Fact]

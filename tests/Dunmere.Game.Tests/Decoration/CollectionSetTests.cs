@@ -21,4 +21,17 @@ public class CollectionSetTests
         Assert.Null(HeadlessHost.FindShown("btn_claim"));
         Assert.Equal([2, 0, 0, 0, 1, gems + 5], set.Append("gem").Select(Held));
     }
+
+    [Fact]
+    public void OnlyDebugModeGivesASetAway()
+    {
+        using var game = new CollectorGame();
+        game.Tap("inventory", "pages/tab_1");
+        Assert.Null(HeadlessHost.FindShown("btn_receive"));
+
+        Game.Instance.OnDebugMode();
+        game.Tap("pages/tab_0", "pages/tab_1", "cell 0/btn_receive");
+        Assert.Equal(InventoryCollectionModule.Sets().First(), InventoryCollectionModule.GetCollectionItemList());
+        Assert.NotNull(HeadlessHost.FindShown("cell 0/btn_claim"));
+    }
 }

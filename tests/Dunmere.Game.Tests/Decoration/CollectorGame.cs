@@ -22,12 +22,22 @@ sealed class CollectorGame : HeadlessGame
 
     public static int Held(string item) => Inventory.Instance.GetItemNum(item);
 
+    public void WaitFor(string path) =>
+        RunUntil(() => !ActingSystem.Instance.isActing && FindShown(path) is { } widget && CanClick(widget), what: path);
+
+    /// <summary>Ends the game and starts it again. One that is killed gets no last save.</summary>
+    public void Leave(bool isKilled)
+    {
+        GameSaver.Instance.isStopSaving = isKilled;
+        Reload();
+    }
+
     /// <summary>Clicks one widget after another, each once it can be clicked.</summary>
     public void Tap(params string[] paths)
     {
         foreach (var path in paths)
         {
-            RunUntil(() => FindShown(path) is { } widget && CanClick(widget), what: path);
+            WaitFor(path);
             Click(path);
             Run(0.4f);
         }

@@ -49,6 +49,17 @@ public sealed class DecorationShopTests : IDisposable
         Assert.Equal((1000, 800), (Held("coin"), GameData.allDecorDict["d1_flower2"].cost));
     }
 
+    [Fact]
+    public void TheInformationPanelBuysOnePieceWhateverItsSliderSays()
+    {
+        Shop.Open();
+        HeadlessHost.Shown<UIDecorationShop>().Single().info.Init(new DecorationInfoArgs { themeName = Theme, slotID = 2 });
+        yard.Press("slider");
+        yard.Press("btn_buy_more");
+        yard.Press("btn_purchase");
+        Assert.Equal((850, 1), (Held("coin"), Counts[2]));
+    }
+
     [Theory]
     [InlineData(1, "ui/shop/shop_limit")]
     [InlineData(0, "tip/not_enough_coin")]

@@ -38,7 +38,11 @@ public sealed class GachaTests : IDisposable
     [Fact]
     public void PrizesStillWrappedArePaidOnceHoweverTheWindowIsLeft()
     {
-        Action[] ways = [game.PressEscape, () => UI.Instance.CloseCurrentActivePage(), () => game.Reload(), game.Restart];
+        Action[] ways =
+        [
+            game.PressEscape, () => UI.Instance.CloseCurrentActivePage(), game.Restart,
+            () => game.Leave(isKilled: false), () => game.Leave(isKilled: true),
+        ];
         foreach (var leave in ways)
         {
             var expected = Open("gachabox_rare");
@@ -52,9 +56,20 @@ public sealed class GachaTests : IDisposable
 
         var last = Open("gachabox_common");
         Assert.Equal(3, HeadlessHost.Shown<UIGachaSlotItemView>().Count());
-        game.Reload();
-        game.Reload();
+        game.Sleep(TimeSpan.FromMinutes(1));
+        game.Leave(isKilled: true);
+        game.Leave(isKilled: true);
         AssertHeld(last);
+    }
+
+    [Fact]
+    public void AQuitPaysTheWrappedPrizesSoThatItsSaveOwesNothing()
+    {
+        var expected = Open("gachabox_energy");
+        game.Quit();
+
+        AssertHeld(expected);
+        Assert.DoesNotContain("unrevealedGacha", File.ReadAllText(Path.Combine(game.DataDir, SaveFiles.Folder, SaveFiles.Root)));
     }
 
     [Fact]

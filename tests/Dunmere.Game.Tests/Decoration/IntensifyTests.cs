@@ -44,6 +44,20 @@ public class IntensifyTests
     }
 
     [Fact]
+    public void TheMenuShowsTheShorterTimeOfALongRecipe()
+    {
+        using var yard = new UnitYard();
+        GameData.GetItem("plank").craftTime = 240;
+        Hold("coin^100&copper_ingot^1");
+        Open(yard);
+        Upgrade(yard);
+        yard.Press("btn_close");
+        yard.Press("container/slot1");
+
+        Assert.Contains(HeadlessHost.Shown<Label>(), label => (label.Text, label.Color) == ("3m 58s", Theme.Good));
+    }
+
+    [Fact]
     public void MissingIngotsAreBoughtForGems_ButMissingCoinsAreNot()
     {
         using var yard = new UnitYard();

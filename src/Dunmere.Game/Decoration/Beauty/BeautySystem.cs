@@ -18,6 +18,9 @@ public sealed class BeautySystem : Singleton<BeautySystem>
     /// <summary>The first level, which every player has, carries no reward.</summary>
     public static int ClaimableCount => Claims.Count(claim => claim is { Key: > 0, Value: false });
 
+    /// <summary>The level being worked toward; the last one once all are reached.</summary>
+    public Beauty CurrentBeauty => Levels[Math.Min(CurrentIndex + 1, Levels.Count - 1)];
+
     public void Init()
     {
         EventManager.TriggerEvent(EventName.InitBeautyUI);
@@ -27,7 +30,7 @@ public sealed class BeautySystem : Singleton<BeautySystem>
     public void Refresh()
     {
         var (points, index) = (GameData.GetBeauty(), CurrentIndex);
-        var (current, next) = (Levels[index], Levels[Math.Min(index + 1, Levels.Count - 1)]);
+        var (current, next) = (Levels[index], CurrentBeauty);
         for (var reached = 0; reached <= index; reached++) Claims.TryAdd(reached, false);
 
         EventManager.TriggerEvent(EventName.UpdateBeautyUI, new EventArgs

@@ -76,7 +76,7 @@ public sealed class CardSystem : Singleton<CardSystem>
     /// <summary>Draws from any active set, without adding the card. Ask <see cref="CanDraw"/> first.</summary>
     public Card DrawCard()
     {
-        var set = Dice.Pick(Collection.cardDict.Keys.ToList());
+        var set = Dice.Pick(Collection.GetSetsActiveName());
         var isGold = Dice.Range(0, 100) < GoldPercent;
         var index = isGold ? Dice.Range(0, GoldCardsPerSet) : Dice.Range(GoldCardsPerSet, UserCardData.CardsPerSet);
         LogManager.Instance.OnLogDrawCard(set, index);

@@ -57,11 +57,11 @@ public sealed partial class UICard
         title.Text = Texts.Get("ui/card/magic_title");
         close.Clicked.Bind(OnCloseMagic);
         window.Add<PopIn>();
-        return magicPage = Group("magic", Kit.Backdrop(OnCloseMagic), window).Stretch().Hidden();
+        return magicPage = Group("magic", Kit.Backdrop(OnCloseMagic).Guarded(), window).Stretch().Hidden();
 
         void OnCloseMagic() => magicPage.Active = false;
     }
 
-    Widget InfoPage() => infoPage = Kit.Backdrop(() => infoPage.Active = false).Named("info").Hidden()
+    Widget InfoPage() => infoPage = Kit.Backdrop(() => infoPage.Active = false).Guarded().Named("info").Hidden()
         .With(glow = Rays.Turning(1200), largeCard = new CardFace(580));
 }

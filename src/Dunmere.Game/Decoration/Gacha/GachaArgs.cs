@@ -25,6 +25,7 @@ public sealed class GachaOnSelectUIArgs : UIBaseArgs
 /// <summary>What an opened box held: either prizes or cards.</summary>
 public sealed class GachaDrawUIArgs : UIBaseArgs
 {
+    public string boxName = "";
     public List<GachaPrize> prizes = [];
     public List<GachaCard> cards = [];
 }

@@ -8,7 +8,7 @@ static class GachaOdds
         var window = Kit.Window("window", 1240, out var title, out var btnClose, GachaBox.All.Select(BoxRow));
         title.Text = Texts.Get("ui/gacha/odds");
         btnClose.Clicked.Bind(close);
-        return Group("odds", Kit.Backdrop(close), window).Stretch().Hidden();
+        return Group("odds", Kit.Backdrop(close).Guarded(), window).Stretch().Hidden();
     }
 
     static Panel BoxRow(GachaBox box) => Kit.Well(box.Name, 1130, 140, Row(Theme.Gap,

@@ -67,9 +67,10 @@ public sealed partial class UIGacha : UIBase
     {
         SoundControl.PlaySFX("sfx_ui_open_chest");
         (mainPage.Active, drawPage.Active, btnContinue.Active) = (false, true, false);
-        textDrawn.Text = Texts.Get(GameData.GetItem(Gacha.selectedGachaName).displayName);
+        textDrawn.Text = Texts.Get(GameData.GetItem(draw.boxName).displayName);
         revealCount = draw.prizes.Count;
         textHint.Active = revealCount > 0;
+        results.DestroyChildren();
         results.With(draw.prizes.Select((prize, slotID) => new UIGachaSlotItemView(slotID, prize, OnRevealed)));
         results.With(draw.cards.Select((card, slotID) => new UIGachaSlotCardView(slotID, card)));
         if (draw.cards.Count > 0) results.Children[0].After(CardsShownSeconds, OfferToContinue);

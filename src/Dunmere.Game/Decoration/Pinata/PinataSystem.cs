@@ -23,6 +23,8 @@ public sealed class PinataSystem : Singleton<PinataSystem>
         set => GameData.userMiscData.pinataPoint = value;
     }
 
+    public void UnlockSystem() => GameData.functionUnlock.unlockPinata = true;
+
     /// <param name="position">Where in the world the points were earned.</param>
     public void AddPoint(int point, Vector2 position)
     {

@@ -12,7 +12,7 @@ public sealed class UIPinata : UIBase
     bool isFull;
 
     protected override Node Layout() => Group("main",
-        btnMask = Kit.Backdrop(),
+        btnMask = Kit.Backdrop().Guarded(),
         stage = Group("stage").At(Anchors.Top),
         container = Row("container", 60),
         controls = Column("controls", 16,
@@ -24,7 +24,6 @@ public sealed class UIPinata : UIBase
 
     protected override void Subscribe()
     {
-        btnMask!.Add<DoubleClickGuard>();
         Listen<PinataArgs>(EventName.OpenPinataUI, OnOpen);
         Listen<PinataArgs>(EventName.RefreshPinataUI, RefreshUI);
         Listen<PinataArgs>(EventName.OpenPinataRewardUI, OpenReward);

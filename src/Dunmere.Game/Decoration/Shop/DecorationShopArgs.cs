@@ -9,12 +9,21 @@ public sealed record ScrollDecorationThemeData(
 public sealed record ScrollDecorationData(
     int slotID, string name, string themeName, int cost, int beautyPoint, int buyNum, int limit);
 
+/// <summary>The themes to list.</summary>
 public sealed class DecorationShopArgs : UIBaseArgs
 {
     public List<ScrollDecorationThemeData> dataList = [];
 }
 
+/// <summary>The decorations of one theme.</summary>
 public sealed class DecorationShopThemeArgs : UIBaseArgs
 {
     public List<ScrollDecorationData> dataList = [];
+}
+
+/// <summary>The decoration that the information panel shows.</summary>
+public sealed class DecorationInfoArgs : UIBaseArgs
+{
+    public int slotID;
+    public string themeName = "";
 }

@@ -78,9 +78,7 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
     {
         var decor = selectedItem = GameData.allDecorDict[decorName];
         KillUI();
-        var purchase =
-            new MoverArgs { editType = EditType.Purchase, costType = decor.costType, cost = decor.cost, isPreview = true };
-        Previews.Carry(decorName, UnitType.Decor, purchase, seeksRoom: true);
+        DecorPurchase.Begin(decor, decor.cost, seeksRoom: true, OnPurchase);
     }
 
     public void OnPurchase(int x, int y, Facing facing)
@@ -88,19 +86,8 @@ public sealed class DecorationShopSystem : Singleton<DecorationShopSystem>
         if (selectedItem is not { } decor) return;
 
         selectedItem = null;
-        Previews.Remove();
-        Controller.unitSystem.CreateDecorUnit(x, y, decor.name, facing);
         Record.BuyDecor(decor.theme, Themes[decor.theme].IndexOf(decor), 1);
-
-        var place = Isometric.CellToWorld(x, y);
-        Inventory.Instance.GainItem(Currency.Beauty, place.X, place.Y, decor.beautyPoint, isWorldScpae: true,
-            FlyerAnimationType.Bonuce, isPlaySFX: false);
-        BeautySystem.Instance.Refresh();
-        UserProfileManager.Instance.SpendCoin(decor.cost);
-
-        Game.Instance.OnChangeState(GameStates.Normal);
-        EventManager.TriggerEvent(EventName.OnAction,
-            new EventArgs { action = ActionType.PurchaseDecor, stringValue = decor.name });
+        DecorPurchase.Complete(decor, decor.cost, x, y, facing);
     }
 
     /// <summary>Pays, once, for a theme of which every decoration has been bought.</summary>

@@ -7,6 +7,8 @@ public sealed class UIDecorationShop : UIBase
 
     static readonly Vector2 themeRow = new(ListWidth - 2 * Edge, 420), decorRow = new(324, 680);
 
+    public readonly UIDecorationInfo info = new();
+
     PairList<SlotDecorationShopViewCol> themes = null!;
     PairList<SlotDecorationThemeViewCol> decors = null!;
     Button objBtnBack = null!;
@@ -21,12 +23,11 @@ public sealed class UIDecorationShop : UIBase
                 decors = new PairList<SlotDecorationThemeViewCol>("scroll_decor", Axis.Horizontal, decorRow).Padded(Edge)
                     .Sized(ListWidth, decorRow.Y + 2 * Edge))),
             caption = Kit.Caption("ui/shop/hint", Theme.SmallSize),
-            objBtnBack = Kit.IconButton("kit_arrow", Tone.Info, Shop.Refresh).Named("btn_back")
-                .CentredAt(Anchors.TopLeft, 22, -16)
-                .Set(back => back.Require<Picture>("image").Scale = new Vector2(-1, 1)));
+            objBtnBack = Kit.BackButton(Shop.Refresh));
 
     protected override void Subscribe()
     {
+        Node.AddChild(info);
         Listen<DecorationShopArgs>(EventName.OpenDecorationShopUI, OpenShop);
         Listen<DecorationShopArgs>(EventName.OnRefreshDecorationShopUI, args => ShowThemes(args.dataList));
         Listen<DecorationShopThemeArgs>(EventName.RefreshDecorationShopThemeUI, args => ShowDecors(args.dataList));
@@ -38,6 +39,7 @@ public sealed class UIDecorationShop : UIBase
     void OpenShop(DecorationShopArgs args)
     {
         OpenUI(args.functionCloseUI);
+        info.Active = false;
         EventManager.TriggerEvent(EventName.ShowTopSelectedUI, new EventArgs { stringValue = Currency.Coin });
     }
 

@@ -55,7 +55,7 @@ public sealed class UIWardrobe : UIBase
         Listen(EventName.CloseWardrobeUI, CloseUI);
     }
 
-    Widget ReceivedDisplay() => Kit.Backdrop(() => ShowTip(false)).Named("tip").Hidden().With(
+    Widget ReceivedDisplay() => Kit.Backdrop(() => ShowTip(false)).Guarded().Named("tip").Hidden().With(
         objSkin = Group("skin", Rays.Turning(460), imgReceived = Kit.Image(null, 260)),
         Kit.Ribbon(out var heading, 560).CentredAt(Anchors.Centre, 0, 390).Set(_ => heading.Text = Texts.Get("ui/wardrobe/new")),
         Kit.Outlined(Texts.Get("ui/wardrobe/continue")).CentredAt(Anchors.Centre, 0, -470));

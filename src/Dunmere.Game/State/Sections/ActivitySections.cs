@@ -17,7 +17,7 @@ public class UserWellArgs
     public string? selectedItem;
 }
 
-/// <summary>What the player owns of the themed shop.</summary>
+/// <summary>The daily shop's stock, and what the player has found of each unlocked theme.</summary>
 public class UserShopData
 {
     public Dictionary<string, int> shopDailyItem = [];

@@ -18,6 +18,14 @@ public class UserCardData
 
     public bool CheckSetsActive(string set) => cardDict.ContainsKey(set);
 
+    public List<string> GetSetsActiveName() => [.. cardDict.Keys];
+
+    public List<string> GetSetsActiveAndUncompletedName() => [.. cardDict.Keys.Where(set => States(set).Contains(Missing))];
+
+    /// <summary>The indices of the cards that an active set still lacks.</summary>
+    public List<int> GetLockCard(string set) =>
+        [.. States(set).Index().Where(card => card.Item == Missing).Select(card => card.Index)];
+
     public bool IsSetFull(string set) => CheckCardGroupActiveNum(set) == CardsPerSet;
 
     public bool IsRewardClaimed(string set) => cardDict.GetValueOrDefault(set) is [];
@@ -51,11 +59,11 @@ public class UserCardData
     /// <summary>Turns a magic card into a missing card of any unfinished set; null, and nothing spent, without either.</summary>
     public (string Set, int Index)? UseMagicCardNum()
     {
-        var unfinished = cardDict.Keys.Where(set => States(set).Contains(Missing)).ToList();
+        var unfinished = GetSetsActiveAndUncompletedName();
         if (magicCardNum <= 0 || unfinished.Count == 0) return null;
 
         var set = Dice.Pick(unfinished);
-        var index = Dice.Pick(States(set).Index().Where(card => card.Item == Missing).ToList()).Index;
+        var index = Dice.Pick(GetLockCard(set));
         cardDict[set][index] = Unseen;
         magicCardNum--;
         return (set, index);

@@ -6,7 +6,7 @@ public sealed class CollectionRow : Panel
     public static readonly Vector2 CellSize = new(1436, 264);
 
     readonly ItemSlot[] slots = [.. Enumerable.Range(0, InventoryCollectionModule.SetSize).Select(_ => Kit.ItemSlot(180))];
-    readonly TextButton btnClaim;
+    readonly TextButton btnClaim, btnReceive;
     readonly Label hint;
 
     public CollectionRow() : base(Theme.Card)
@@ -18,9 +18,12 @@ public sealed class CollectionRow : Panel
         var prize = Kit.IconText(Currency.Gem, out var gems, Theme.TitleSize);
         gems.Text = $"{InventoryCollectionModule.RewardGemNum}";
         AddChild(Row(20, [.. slots, Kit.Image("kit_arrow", 56), Column(16, prize, btnClaim, hint).Sized(290, 0)]));
+        btnReceive = AddChild(Kit.SmallButton("ui/inventory/debug_receive", Tone.Info, width: 110).Named("btn_receive"))
+            .At(Anchors.TopRight, -12, -12);
     }
 
-    public void Show(IReadOnlyList<Item> set, Action exchange)
+    /// <param name="receive">Null hides the developers' button.</param>
+    public void Show(IReadOnlyList<Item> set, Action exchange, Action? receive)
     {
         var isComplete = true;
         foreach (var (slot, item) in slots.Zip(set))
@@ -32,5 +35,6 @@ public sealed class CollectionRow : Panel
         }
         (btnClaim.Active, hint.Active) = (isComplete, !isComplete);
         btnClaim.Clicked.Replace(exchange);
+        btnReceive.ShownIf(receive != null).Clicked.Replace(() => receive?.Invoke());
     }
 }

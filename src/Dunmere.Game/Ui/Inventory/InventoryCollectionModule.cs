@@ -17,10 +17,15 @@ public sealed class InventoryCollectionModule : Component
 
     public static bool IsComplete(Item[] set) => set.All(item => Inventory.Instance.GetItemNum(item.name) > 0);
 
+    /// <summary>The collection items that the player has ever held, in the order they were found.</summary>
+    public static List<Item> GetCollectionItemList() =>
+        [.. (GameData.userItem.GetValueOrDefault(ItemType.Collection) ?? []).Keys.Select(GameData.FindItem).OfType<Item>()];
+
     public void Init()
     {
         sets = [.. Sets()];
-        List.Show(sets.Count, (row, index) => row.Show(sets[index], () => Exchange(index)));
+        List.Show(sets.Count, (row, index) =>
+            row.Show(sets[index], () => Exchange(index), Game.Instance.IsDebugMode ? () => OnReceiveCollection(index) : null));
         PinManager.Instance.CheckInventoryCollectionPin();
     }
 
@@ -34,10 +39,11 @@ public sealed class InventoryCollectionModule : Component
         PinManager.Instance.CheckInventoryCollectionPin();
     }
 
-    /// <summary>Gives a whole set away. It is for developers: no button may lead here.</summary>
-    public void OnReceiveCollection(int index)
+    /// <summary>Gives a whole set away, so only debug mode has a button for it.</summary>
+    void OnReceiveCollection(int index)
     {
         foreach (var item in sets[index]) Inventory.Instance.GainItem(item.name, List.Centre.X, List.Centre.Y, 1);
         List.RefreshCells();
+        PinManager.Instance.CheckInventoryCollectionPin();
     }
 }

@@ -25,6 +25,11 @@ public static partial class Kit
         new Button("btn_close", onClick) { Style = Theme.Button(Tone.Danger) }.Sized(Theme.IconButtonSize)
             .Padded(new Insets(0, 0, 0, 6)).With(Image("kit_cross", 46)).Sounding(CloseSound);
 
+    /// <summary>Sits on a window's top left corner, opposite its close button.</summary>
+    public static Button BackButton(Action onClick) =>
+        IconButton("kit_arrow", Tone.Info, onClick).Named("btn_back").CentredAt(Anchors.TopLeft, 22, -16)
+            .Set(back => back.Require<Picture>("image").Scale = new Vector2(-1, 1));
+
     public static TextButton HelpButton(Action onClick) =>
         SmallButton("", Tone.Info, onClick, 72).Named("btn_help").Set(help => help.Text = "?");
 

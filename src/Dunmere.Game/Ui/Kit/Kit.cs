@@ -30,6 +30,9 @@ public static partial class Kit
     public static Button Backdrop(Action? onClick = null) =>
         new Button("mask", onClick) { Style = Theme.Backdrop, Squashes = false }.Stretch();
 
+    /// <summary>Keeps the second half of the double click that shows a backdrop from dismissing it.</summary>
+    public static Button Guarded(this Button backdrop) => backdrop.Set(button => button.Add<DoubleClickGuard>());
+
     public static Panel Card(string name, float width, float height, params IEnumerable<Node> content) =>
         new Panel(Theme.Card, name).Sized(width, height).With(content);
 

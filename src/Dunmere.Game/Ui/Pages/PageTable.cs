@@ -32,6 +32,7 @@ public static class PageTable
         ["room"] = () => new UIRoom(),
         ["setting"] = () => new UISetting(),
         ["setup"] = () => new UISetup(),
+        ["shop"] = () => new UIShop(),
         ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),

@@ -9,4 +9,7 @@ public sealed class MoverArgs
     public bool isPreview;
     public bool isFreeformEdit;
     public bool isPlayTakeAnimation = true;
+
+    /// <summary>The shop's answer to a confirmed purchase; it is given the cell and the facing.</summary>
+    public Action<int, int, Facing>? onPurchase;
 }

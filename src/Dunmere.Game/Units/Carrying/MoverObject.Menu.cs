@@ -17,7 +17,7 @@ public sealed partial class MoverObject
             case "moveback" when !isPreview: MoveBack(); break;
             case "moveback" or "cancel": Cancel(); break;
             case "cancel_restore": CancelRestore(); break;
-            case "purchase": DecorationShopSystem.Instance.OnPurchase(x, y, facing); break;
+            case "purchase": onPurchase?.Invoke(x, y, facing); break;
             case "place": PickupSystem.Instance.OnPlace(x, y); break;
             case "restore": LayoutSystem.Instance.OnRestore(x, y, facing); break;
         }

@@ -20,6 +20,7 @@ public sealed partial class MoverObject : Component
     bool isFlipable;
     bool isCollectable;
     bool isFreeformEdit;
+    Action<int, int, Facing>? onPurchase;
 
     /// <summary>No registered unit stands behind the carried picture.</summary>
     bool isPreview;
@@ -46,7 +47,7 @@ public sealed partial class MoverObject : Component
     public void OnTake(MoverArgs moverArgs, bool isSetOccupied)
     {
         origin = (x, y, facing);
-        isFreeformEdit = moverArgs.isFreeformEdit;
+        (isFreeformEdit, onPurchase) = (moverArgs.isFreeformEdit, moverArgs.onPurchase);
         isPreview = moverArgs.isPreview || moverArgs.editType == EditType.Place;
 
         Game.Instance.OnChangeState(GameStates.Layout);
