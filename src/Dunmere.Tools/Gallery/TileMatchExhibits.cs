@@ -29,6 +29,7 @@ public static class TileMatchExhibits
             game.Run(1);
             game.Click(TileSolver.NextClick(TileMatchGame.Instance)!);
         }),
+        Board("_every_tile", "rank_1/h_shield"),
         Board("_small", "rank_1/n_heart"),
         Board("_specials", "test"),
         Board("_buy", "test", game => game.Click("item_undo")),
@@ -41,6 +42,9 @@ public static class TileMatchExhibits
             game.Run(0.5f);
             game.Click("btn_give_up");
         }) with { IsWindow = true, Exits = "btn_leave" },
+        Board("_victory", "test",
+            _ => UI.Instance.GetActive(TileMatchSystem.GamePage)!.Find("dialogs/victory_panel")!.Active = true)
+            with { IsWindow = true, Exits = "btn_claim" },
         Board("_new_booster", TileMatchLevels.FixedName(11)),
         Board("_new_tile", TileMatchLevels.FixedName(16)),
         Board("_lesson", TileMatchLevels.FixedName(1)),

@@ -57,6 +57,13 @@ sealed class PuzzleGame : HeadlessGame
         }
     }
 
+    public void GiveUp()
+    {
+        PressEscape();
+        Tap("quit_panel/main/btn_give_up");
+        Tap("btn_leave");
+    }
+
     public void WatchAd(string button)
     {
         Tap(button);

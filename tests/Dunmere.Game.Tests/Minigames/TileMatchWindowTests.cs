@@ -54,6 +54,29 @@ public sealed class TileMatchWindowTests
     }
 
     [Fact]
+    public void EscapeOnlyAsksAndNeverGetsRoundALoss()
+    {
+        using var game = new PuzzleGame();
+        Saved.tileMatchContinuousClearNum = 3;
+        game.Start();
+        game.PressEscape();
+        Assert.True(IsShown("quit_panel") && !Current.TakesTaps);
+        game.PressEscape();
+        Assert.True(!IsShown("quit_panel") && Current.TakesTaps);
+
+        game.Blunder();
+        game.PressEscape();
+        Assert.False(IsShown("quit_panel"));
+        game.RunUntil(() => IsShown("retry_panel"));
+        game.PressEscape();
+        game.PressEscape();
+        Assert.True(IsShown("retry_panel") && Current.IsPaused);
+
+        game.GiveUp();
+        Assert.Equal((null, 4, 0), (Current.Board, Saved.tileMatchLife, Saved.tileMatchContinuousClearNum));
+    }
+
+    [Fact]
     public void WithoutLivesAGameTakesGemsOrInfiniteLives()
     {
         using var game = new PuzzleGame();
@@ -64,7 +87,8 @@ public sealed class TileMatchWindowTests
         game.Tap("btn_refill");
         Assert.Equal((4, 0), (Saved.tileMatchLife, GameData.GetGem()));
 
-        game.PressEscape();
+        game.RunUntil(() => Current.TakesTaps);
+        game.GiveUp();
         Assert.Null(Current.Board);
         Saved.tileMatchLife = 0;
         Puzzle.UnlockInfiniteHeart();
@@ -110,7 +134,8 @@ public sealed class TileMatchWindowTests
         Hold("booster_undo^99&booster_buffer^99&booster_magnet^99");
         var (random, endings) = (new Random(7), 0);
         Puzzle.UnlockAllItem();
-        Puzzle.SetCallbacks(() => endings++, () => endings++);
+        Puzzle.SetVictoryCallback(() => endings++);
+        Puzzle.SetFailureCallback(() => endings++);
         for (var round = 1; round <= 6; round++)
         {
             Puzzle.SetLevelByName("test");
@@ -185,8 +210,8 @@ public sealed class TileMatchWindowTests
             Assert.Equal((lesson.Level, lesson.ForcedTaps.Length + boosterClicks), (lesson.Level, clicks));
             Assert.True(Current.TakesTaps && Current.ForcedTile == null && Board.TapCount > 0, $"level {lesson.Level}");
             Assert.All(TileBooster.All, booster => Assert.Equal(0, Held(booster.Item)));
-            game.PressEscape();
-            game.PressEscape();
+            game.GiveUp();
+            game.Tap("btn_close");
         }
     }
 

@@ -18,10 +18,18 @@ public sealed partial class TileMatchSystem
 
     public void CloseLevelMenu() => EventManagerCustom.TriggerEvent(EventName.CloseTileMatchLevelMenu, new TileMatchLevelArgs());
 
+    /// <summary>Moves on from a win that has been claimed.</summary>
+    public void SetNext()
+    {
+        CheckRewardBar();
+        SetNextLevel();
+    }
+
     public void SetNextLevel()
     {
         SetLevelWithUserData(NextLevelNumber);
-        SetCallbacks(CountWin, BreakStreak);
+        SetVictoryCallback(CountWin);
+        SetFailureCallback(BreakStreak);
         RefreshLevelMenu();
     }
 
@@ -40,7 +48,7 @@ public sealed partial class TileMatchSystem
         if (rewardBarClearNum < Prize.Target) return;
 
         if (Prize == BarPrize.InfiniteLives) UnlockInfiniteHeart();
-        else RewardSystem.Instance.GetRewardOverview(new Reward($"{Prize.Name}^{Prize.Count}"));
+        else RewardSystem.Instance.GetRewardOverview(new Reward(Prize.Name, Prize.Count));
         SetNextRewardBar();
     }
 

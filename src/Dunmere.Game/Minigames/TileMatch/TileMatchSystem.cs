@@ -63,8 +63,10 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     public void SetLevelByName(string name) =>
         (LevelFileName, tutorialIndex, Saved.isNeedToLoadCurrentLevel) = (name, TileMatchLevels.TutorialOf(name), false);
 
-    /// <summary>Says what follows the next games: the menu that opened last decides.</summary>
-    public void SetCallbacks(Action? victory, Action? failure) => (victoryCallBack, failureCallBack) = (victory, failure);
+    /// <summary>Says what follows a win of the next games: the menu that opened last decides.</summary>
+    public void SetVictoryCallback(Action? action) => victoryCallBack = action;
+
+    public void SetFailureCallback(Action? action) => failureCallBack = action;
 
     /// <summary>Starts the chosen level for one life.</summary>
     public void OpenGame()

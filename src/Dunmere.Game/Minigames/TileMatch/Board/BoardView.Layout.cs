@@ -7,6 +7,7 @@ public sealed partial class BoardView
     static readonly PanelStyle BufferSlotStyle = PanelStyle.Flat(Theme.White.Faded(0.22f), 18);
 
     readonly Widget tileGroup = Group("tile_group").Stretch(), effects = Group("effects").Stretch();
+    readonly Widget bufferRow;
     readonly Widget[] traySlots;
     readonly Button[] bufferSlots;
 
@@ -19,7 +20,7 @@ public sealed partial class BoardView
         bufferSlots = [.. Enumerable.Range(0, TileBoard.BufferSlots).Select(BufferSlot)];
         Parts =
         [
-            Row("buffer_list", 6, bufferSlots).At(Anchors.Centre, 0, -326),
+            bufferRow = Row("buffer_list", 6, bufferSlots).At(Anchors.Centre, 0, -326),
             Row("match_list", 6, traySlots).Styled(Theme.Tray).Padded(16).At(Anchors.Centre, 0, -452),
             tileGroup,
             effects,

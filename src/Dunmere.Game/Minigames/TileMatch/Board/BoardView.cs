@@ -32,6 +32,7 @@ public sealed partial class BoardView
         tileGroup.DestroyChildren();
         effects.DestroyChildren();
         views.Clear();
+        bufferRow.Alpha = 0;
     }
 
     public void Show(TileMove move)
@@ -45,6 +46,13 @@ public sealed partial class BoardView
         Remove(move.Matched).Forget();
         tileGroup.After(CloseGapSeconds, () => LayOutTray(board.Tray));
     }
+
+    /// <summary>The tiles of the tray shudder once the last has landed.</summary>
+    public void ShowFullTray() => tileGroup.After(CloseGapSeconds, () =>
+    {
+        SoundControl.PlaySFX("sfx_ui_tilematch_full");
+        foreach (var tile in board.Tray) Of(tile).Shudder();
+    });
 
     public void ShowUndo(MatchTile tile)
     {
@@ -105,7 +113,15 @@ public sealed partial class BoardView
     {
         foreach (var tile in board.Tiles.Where(tile => !views.ContainsKey(tile))) Create(tile);
         foreach (var (tile, view) in views) view.Refresh(board.IsOnBoard(tile));
+        RefreshBufferRow();
         Restack();
+    }
+
+    /// <summary>An empty buffer row is out of sight, or it would be taken for a second tray.</summary>
+    void RefreshBufferRow()
+    {
+        bufferRow.KillTweens();
+        bufferRow.TweenFade(board.Buffer.Count > 0 ? 1 : 0, StaggerSeconds);
     }
 
     void Create(MatchTile tile)

@@ -114,6 +114,8 @@ public sealed partial class MatchTileView : Button
         this.TweenLocalMove(originPosition, 0.3f).OnComplete(() => (HasLanded, PlaceOrder) = (true, RestingOrder));
     }
 
+    public void Shudder() => face.TweenShake(0.4f, 8);
+
     public void Vanish(float seconds) => face.TweenScale(0.7f, seconds).OnComplete(() =>
     {
         board.PlayEffect("ui_matchtile_erase", LocalPosition);

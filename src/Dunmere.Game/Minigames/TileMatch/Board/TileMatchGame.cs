@@ -108,6 +108,7 @@ public sealed partial class TileMatchGame(BoardView view) : Singleton<TileMatchG
             Announce(EventName.TileMatchForceMove);
         }
         if (Board.TapCount == 1 && lesson?.Booster == TileBooster.Undo) StartTutorialUI();
+        if (Board.State == BoardState.TrayFull) view.ShowFullTray();
         if (Board.State != BoardState.Playing) AfterWatching(Report);
     }
 

@@ -26,6 +26,9 @@ public sealed class TileDialog : Widget
 
     public static Widget Showcase(params IEnumerable<Node> content) => Kit.Well("tool", 360, 240, content);
 
+    public static Widget EnergyPrize(int energy) =>
+        Kit.Well("prize", 300, 260, Column(4, Kit.Icon(Currency.Energy, 150), Kit.Text($"+{energy}", Theme.TitleSize)));
+
     /// <summary>Offers the back key to the front-most of these that is shown.</summary>
     public static bool TryBack(params IEnumerable<TileDialog> dialogs)
     {

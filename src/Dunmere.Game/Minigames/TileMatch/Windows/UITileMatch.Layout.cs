@@ -6,7 +6,7 @@ public sealed partial class UITileMatch
 
     BoardView boardView = null!;
     Widget gamePanel = null!;
-    TileDialog retryPanel = null!, bombPanel = null!, quitPanel = null!, failurePanel = null!;
+    TileDialog retryPanel = null!, bombPanel = null!, quitPanel = null!, victoryPanel = null!, failurePanel = null!;
     TileDialog confirmPanel = null!, itemUnlockPanel = null!, functionUnlockPanel = null!;
     BtnAds btnGameRoolback = null!, btnGamePaytoContinue = null!, btnBuyItemAddLength = null!;
     Button btnBuyItem = null!;
@@ -15,7 +15,8 @@ public sealed partial class UITileMatch
     Label levelTitle = null!, specialWords = null!;
     ProgressBar progress = null!;
 
-    TileDialog[] Dialogs => [retryPanel, bombPanel, quitPanel, failurePanel, confirmPanel, itemUnlockPanel, functionUnlockPanel];
+    TileDialog[] Dialogs =>
+        [retryPanel, bombPanel, quitPanel, victoryPanel, failurePanel, confirmPanel, itemUnlockPanel, functionUnlockPanel];
 
     /// <summary>The game panel is the page's own child, because the tutorial finds its buttons by their paths.</summary>
     protected override Node Layout()
@@ -34,7 +35,7 @@ public sealed partial class UITileMatch
         return Group("game_panel",
             Column("level", 14, Kit.Ribbon(out levelTitle, 320), progress = Kit.ProgressBar(280, 40)).At(Anchors.Top, 740, -150),
             Column("item_list", 28, boosterButtons).At(Anchors.Centre, 740, -190),
-            Kit.CloseButton(() => Ask(quitPanel)).Named("btn_quit").At(Anchors.TopRight, -36, -32))
+            Kit.CloseButton(OnRequestClose).Named("btn_quit").At(Anchors.TopRight, -36, -32))
                 .With(boardView.Parts).Stretch();
     }
 
@@ -48,6 +49,9 @@ public sealed partial class UITileMatch
             Row(Theme.Gap, Kit.Button("ui/tilematch/give_up", Tone.Danger, OnGameQuit).Named("btn_give_up"),
                 Kit.Button("ui/tilematch/play_on", Tone.Go, () => Resume(quitPanel)).Named("btn_continue")))
             .Closable(() => Resume(quitPanel));
+
+        victoryPanel = new TileDialog("victory_panel", "ui/tilematch/cleared", TileDialog.EnergyPrize(VictoryEnergy),
+            Kit.Button("ui/tilematch/claim", Tone.Go, OnGetReward).Named("btn_claim")).Backing(OnGetReward);
 
         failurePanel = new TileDialog("failure_panel", "ui/tilematch/failed",
             new BrokenHeart(), TileDialog.Words("ui/tilematch/failed_text"),

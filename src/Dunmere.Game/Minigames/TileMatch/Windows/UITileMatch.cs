@@ -7,13 +7,19 @@ public sealed partial class UITileMatch : UIBase
     public const int Price = 500;
 
     const string BackgroundPrefix = "pic_tilematch_bg_", DefaultBackground = BackgroundPrefix + "grassland";
+    const int VictoryEnergy = 10;
     const float FlyerSeconds = 0.5f;
 
     TileMatchArgs tileMatchArgs = new();
     TileMatchGame game = null!;
 
-    /// <summary>Leaving now would throw away a win that is about to be counted.</summary>
-    public override bool OnBackKey() => game.Board?.State == BoardState.Won || TileDialog.TryBack(Dialogs) || base.OnBackKey();
+    /// <summary>Leaving costs a life, so the key only asks, and only at times when the quit button can be clicked too.</summary>
+    public override bool OnBackKey()
+    {
+        var isBusy = game.IsWaiting || ActingSystem.Instance.isActing;
+        if (!TileDialog.TryBack(Dialogs) && !isBusy) OnRequestClose();
+        return true;
+    }
 
     protected override void Subscribe()
     {
@@ -68,7 +74,11 @@ public sealed partial class UITileMatch : UIBase
 
     void Ask(TileDialog dialog) => game.IsPaused = dialog.Active = true;
 
-    void Resume(TileDialog dialog) => game.IsPaused = dialog.Active = false;
+    void Resume(TileDialog dialog)
+    {
+        dialog.Active = false;
+        game.IsPaused = Dialogs.Any(other => other.Active);
+    }
 
     void Offer(TileDialog dialog)
     {
@@ -103,6 +113,8 @@ public sealed partial class UITileMatch : UIBase
         game.RollBack();
     }
 
+    void OnRequestClose() => Ask(quitPanel);
+
     void OnGameQuit()
     {
         HideAll();
@@ -114,6 +126,12 @@ public sealed partial class UITileMatch : UIBase
     {
         tileMatchArgs.failureCallBack?.Invoke();
         TileMatchSystem.Instance.CloseGame();
+    }
+
+    void OnGetReward()
+    {
+        RewardSystem.Instance.GetReward(new Reward(Currency.Energy, VictoryEnergy));
+        OnGameClear();
     }
 
     void OnGameClear()

@@ -57,9 +57,7 @@ public sealed class UITileMatchLevelMenu : TileMatchMenuBase
     Widget RewardBar() => Row("reward_bar", 4, rewardBar = Kit.ProgressBar(400, 52, Tone.Gold),
         rewardImage = Kit.Icon(null, 104).With(rewardCount = Kit.Outlined("", Theme.SmallSize).At(Anchors.BottomRight, 4, -6)));
 
-    static Widget Claim(int energy, Button button) => Column(Theme.Gap,
-        Kit.Well("prize", 300, 260, Column(4, Kit.Icon(Currency.Energy, 150), Kit.Text($"+{energy}", Theme.TitleSize))),
-        button);
+    static Widget Claim(int energy, Button button) => Column(Theme.Gap, TileDialog.EnergyPrize(energy), button);
 
     void Open(TileMatchLevelArgs args)
     {
@@ -87,11 +85,10 @@ public sealed class UITileMatchLevelMenu : TileMatchMenuBase
     void OnGameClear(int energy)
     {
         victoryPanel.Active = false;
-        RewardSystem.Instance.GetReward(new Reward($"{Currency.Energy}^{energy}"));
+        RewardSystem.Instance.GetReward(new Reward(Currency.Energy, energy));
         ActingSystem.Instance.StartActing(false, WalkLockSeconds);
         if (!Saved.tileMatchDailyChestClaimed) river.JumpTo(StreakStone, PayChestIfAcross);
-        Puzzle.CheckRewardBar();
-        Puzzle.SetNextLevel();
+        Puzzle.SetNext();
     }
 
     static void PayChestIfAcross()

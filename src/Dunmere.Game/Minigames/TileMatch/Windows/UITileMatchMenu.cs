@@ -30,7 +30,8 @@ public sealed class UITileMatchMenu : TileMatchMenuBase
         debugLevelSelector.Active = args.isDebugOpen;
         if (args.isDebugOpen) OfferAllLevels();
         Puzzle.RefreshPerSec();
-        Puzzle.SetCallbacks(args.function, failure: null);
+        Puzzle.SetVictoryCallback(args.function);
+        Puzzle.SetFailureCallback(null);
         difficutyBanner.Text = Texts.Format("dynamic/level_x", args.currentLevelNumber);
         Open(args.functionCloseUI);
     }
