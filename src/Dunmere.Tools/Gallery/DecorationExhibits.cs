@@ -66,7 +66,8 @@ public static class DecorationExhibits
     static void OpenShopInfo()
     {
         OpenShop();
-        HeadlessHost.Shown<UIDecorationShop>().Single().info.Init(new DecorationInfoArgs { themeName = "grassland", slotID = 3 });
+        var window = HeadlessHost.Shown<UIDecorationShop>().Single();
+        window.info.Init(new DecorationInfoArgs { themeName = "grassland", slotID = 3 });
     }
 
     static ShopSystemLegacy OpenDailyShop()

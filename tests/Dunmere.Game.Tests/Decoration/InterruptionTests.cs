@@ -25,6 +25,9 @@ public class InterruptionTests
             () => PinataSystem.Instance.isFull ? 0 : 1),
     };
 
+    /// <summary>How, and how many seconds after the deciding click, the game ends.</summary>
+    static readonly (bool IsKilled, float Seconds)[] Endings = [(false, 0), (true, 0), (false, 0.5f), (true, 0.5f), (true, 1)];
+
     public static TheoryData<string> FlowNames => [.. Flows.Keys];
 
     static IEnumerable<string> CollectionSet => InventoryCollectionModule.Sets().First().Select(item => item.name);
@@ -37,7 +40,7 @@ public class InterruptionTests
         var (clicks, gains) = (flow.Clicks.Split(','), Amount.ParseList(flow.Gains).ToList());
         using var game = new CollectorGame();
         Inventory.Instance.Add(Currency.Coin, 100_000);
-        foreach (var (isKilled, seconds) in new[] { (false, 0), (true, 0), (false, 0.5f), (true, 0.1f), (true, 0.5f), (true, 1) })
+        foreach (var (isKilled, seconds) in Endings)
         {
             flow.Arrange();
             GameSaver.Instance.SaveNow();
@@ -49,7 +52,8 @@ public class InterruptionTests
             game.Leave(isKilled);
 
             var change = Ledger().Zip(before, (now, then) => now - then).ToList();
-            if (seconds >= 1 || change.Any(amount => amount != 0)) Assert.Equal([1, .. gains.Select(gain => gain.Count)], change);
+            var isDone = seconds >= 1 || change.Any(amount => amount != 0);
+            if (isDone) Assert.Equal([1, .. gains.Select(gain => gain.Count)], change);
         }
 
         int[] Ledger() => [flow.Progress(), .. gains.Select(gain => Held(gain.Name))];

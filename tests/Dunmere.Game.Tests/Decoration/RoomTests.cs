@@ -87,6 +87,12 @@ public class RoomTests
 
         game.Click("room/btn_close");
         Assert.Equal(GameStates.Normal, game.State);
+
+        // A story scene clears the screen of both.
+        Open(game);
+        game.Click(UITop.Instance.beauty);
+        UI.Instance.CloseCurrentActivePage();
+        Assert.False(UI.Instance.CheckIsContainActivePage());
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Dunmere.Decoration;
 
-/// <summary>A kind of box: the item that it is, how many results it holds, and in how many of a hundred each is better.</summary>
+/// <summary>A kind of box: its item, how many results it holds, and how likely each is to be of a better rarity.</summary>
 public sealed record GachaBox(string Name, int Results, int RarePercent = 0, int EpicPercent = 0)
 {
     public static readonly GachaBox Energy = new("gachabox_energy", 3, RarePercent: 28, EpicPercent: 12);

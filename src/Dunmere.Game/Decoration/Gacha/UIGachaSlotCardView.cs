@@ -29,10 +29,11 @@ public sealed class UIGachaSlotCardView : Widget
             () => (hint.Text, hint.Active) = (Texts.Get("ui/card/card_duplicate"), true));
     }
 
-    static Panel Token(CardRarity rarity, Vector2 size) => new Panel(Theme.GemCard, "token").Sized(size.X, size.Y).With(Column(12,
-        Kit.Image("card_magic_point", 200),
-        Kit.Outlined($"{UserCardData.MagicPointsFor(rarity)}", Theme.HugeSize, Tone.Gem),
-        Kit.Caption("ui/card/magic_points", Theme.SmallSize)));
+    static Panel Token(CardRarity rarity, Vector2 size) =>
+        new Panel(Theme.GemCard, "token").Sized(size.X, size.Y).With(Column(12,
+            Kit.Image("card_magic_point", 200),
+            Kit.Outlined($"{UserCardData.MagicPointsFor(rarity)}", Theme.HugeSize, Tone.Gem),
+            Kit.Caption("ui/card/magic_points", Theme.SmallSize)));
 
     void TurnOver(Node from, Node to, float delay, Action done) => this.After(delay, () =>
     {

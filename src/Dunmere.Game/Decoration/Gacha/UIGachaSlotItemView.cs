@@ -17,7 +17,9 @@ public sealed class UIGachaSlotItemView : Button
     {
         (this.prize, this.onRevealed) = (prize, onRevealed);
         var figure = new PuppetWidget("parcel") { Zoom = 1.35f }.CentredAt(Anchors.Centre, 0, ParcelY);
-        contents = Group("contents", Rays.Turning(400).ShownIf(prize.rarity != GachaRarity.Common), Kit.Icon(prize.itemName, 170),
+        contents = Group("contents",
+            Rays.Turning(400).ShownIf(prize.rarity != GachaRarity.Common),
+            Kit.Icon(prize.itemName, 170),
             Kit.Outlined($"{prize.itemValue}", Theme.HugeSize).CentredAt(Anchors.Centre, 70, -66));
         title = Kit.Outlined(Texts.Get(GameData.FindItem(prize.itemName)?.displayName ?? ""), Theme.ButtonSize).Named("title");
         title.MaxWidth = 340;

@@ -83,8 +83,8 @@ public sealed class UIPinata : UIBase
         foreach (var (index, (item, count)) in args.rewardArray.Select(Amount.Parse).Index())
         {
             var glow = Rays.Turning(460).Named("fx_ui_glow").Hidden();
-            var slot = container.AddChild(
-                Group("slot", glow, Column("main", 8, Kit.Icon(item, 220), Kit.Outlined($"{count}", Theme.HugeSize))).Sized(320));
+            var slot = container.AddChild(Group("slot", glow,
+                Column("main", 8, Kit.Icon(item, 220), Kit.Outlined($"{count}", Theme.HugeSize))).Sized(320));
             slot.Scale = Vector2.Zero;
             slot.TweenScale(1, SlotGrowSeconds).SetEase(Ease.OutBack).SetDelay(index * SlotGapSeconds).OnComplete(() =>
             {

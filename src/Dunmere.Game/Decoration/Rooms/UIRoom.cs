@@ -24,8 +24,12 @@ public sealed partial class UIRoom : UIBase
         return true;
     }
 
-    /// <summary>The music has to go back however the room is left.</summary>
-    public override void CloseActivePage() => RoomSystem.Instance.CloseRoom();
+    /// <summary>The music has to go back however the room is left, and the beauty window over it goes too.</summary>
+    public override void CloseActivePage()
+    {
+        if (UI.Instance.IsActive(BeautySystem.Page)) BeautySystem.Instance.CloseUI();
+        RoomSystem.Instance.CloseRoom();
+    }
 
     protected override void Subscribe()
     {
