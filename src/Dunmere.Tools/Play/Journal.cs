@@ -7,7 +7,7 @@ public sealed class Journal(TimeProvider clock)
 
     readonly DateTimeOffset start = clock.GetUtcNow();
     readonly List<(string move, int times)> moves = [];
-    DateTimeOffset? waitingSince;
+    (DateTimeOffset since, string reason)? waiting;
 
     public TimeSpan Elapsed => clock.GetUtcNow() - start;
 
@@ -18,18 +18,18 @@ public sealed class Journal(TimeProvider clock)
 
     public void NoteMove(string move)
     {
-        waitingSince = null;
+        waiting = null;
         Note(move);
     }
 
-    /// <summary>Waits that follow each other count as one, whatever they are for.</summary>
+    /// <summary>Waits that follow each other count as one, which is named after the first.</summary>
     public void NoteWait(string reason, Action wait)
     {
         Note($"wait for {reason}");
-        waitingSince ??= clock.GetUtcNow();
+        var (since, firstReason) = waiting ??= (clock.GetUtcNow(), reason);
         wait();
-        var length = clock.GetUtcNow() - waitingSince.Value;
-        if (length > LongestWait.length) LongestWait = (length, $"{reason} in quest {GameData.MainQuest.QuestName}");
+        var length = clock.GetUtcNow() - since;
+        if (length > LongestWait.length) LongestWait = (length, $"{firstReason} in quest {GameData.MainQuest.QuestName}");
     }
 
     void Note(string move)

@@ -36,9 +36,11 @@ public sealed class Hand(HeadlessGame game)
         BringIntoView(BareSpotsOf(unit).First());
         var points = BareSpotsOf(unit).Select(Stage.Camera.WorldToCanvas).Where(IsOpenMap).Take(1).ToList();
         if (points is [var point]) game.Click(point);
-        else Slide(Screen.Centre - Stage.Camera.WorldToCanvas(unit.viewObject.Position));
+        else CentreOn(unit);
         return true;
     }
+
+    public void CentreOn(UnitObject unit) => Slide(Screen.Centre - Stage.Camera.WorldToCanvas(unit.viewObject.Position));
 
     /// <summary>The units that are drawn over a unit.</summary>
     public IEnumerable<UnitObject> InFrontOf(UnitObject unit)

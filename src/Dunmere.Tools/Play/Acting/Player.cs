@@ -87,6 +87,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             case not Idle when IsWindowOpen:
                 Escape(errand.Purpose);
                 break;
+            case UseUnit use when IsSelected(use.Unit) && use.Control?.Invoke() != null:
+                Move($"drag {use.Unit.unit.name} out from under the bars", null, () => hand.CentreOn(use.Unit));
+                break;
             case UseUnit use:
                 Click(use.Unit, errand.Purpose);
                 break;
