@@ -9,6 +9,7 @@ public static class QuestExhibits
     [
         new("quest_row", _ => Act(ActionType.Clear, "weeds"), IsWindow: false),
         new("quest_info", ShowInfo, IsWindow: false),
+        new("quest_story_end", EndStory, IsWindow: false),
         new("quest_map_panel", ShowMapQuests),
         new("quest_side_panel", ShowSideQuests),
         new("page_dialog", game => ShowDialog(game, clicks: 2), Exits: "btn_skip"),
@@ -37,6 +38,13 @@ public static class QuestExhibits
         QuestSystem.Instance.Refresh();
         game.Run(0.5f);
         game.Click("slot 0/slot");
+    }
+
+    static void EndStory(HeadlessGame game)
+    {
+        while (MainStory.After(GameData.MainQuest) is { } next) MainStory.Begin(next);
+        GameData.MainQuest.finishNum = GameData.MainQuest.targetNum;
+        QuestSystem.Instance.Refresh();
     }
 
     static void ShowMapQuests(HeadlessGame game)

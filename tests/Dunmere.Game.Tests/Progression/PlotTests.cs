@@ -18,7 +18,7 @@ public class PlotTests
 
         game.Click("btn_next");
         game.Click("btn_next");
-        Assert.Equal(("Mimo", Texts.Dialog("plot/001_meet_zivu/2")), (TextAt("name_left/title"), TextAt("box/text")));
+        Assert.Equal(("Mimo", Texts.Dialog("plot/002_cabin/2")), (TextAt("name_left/title"), TextAt("box/text")));
         for (var i = 0; i < 2; i++)
         {
             Assert.Empty(game.Announced(ActionType.EndPlot));
@@ -27,9 +27,9 @@ public class PlotTests
         }
         game.Run(1);
 
-        Assert.Equal(["001_meet_zivu"], game.Announced(ActionType.StartPlot));
-        Assert.Equal(["001_meet_zivu"], game.Announced(ActionType.EndPlot));
-        Assert.Equal("Clear 2 Blueberry Bushes", TextAt("slot/task"));
+        Assert.Equal(["002_cabin"], game.Announced(ActionType.StartPlot));
+        Assert.Equal(["002_cabin"], game.Announced(ActionType.EndPlot));
+        Assert.Equal("Trim 2 bushes right down", TextAt("slot/task"));
         game.AssertPlayable();
     }
 
@@ -46,7 +46,21 @@ public class PlotTests
         game.PressEscape();
         game.Run(1);
 
-        Assert.Equal(["000_a_voice", "001_meet_zivu"], game.Announced(ActionType.EndPlot));
+        Assert.Equal(["001_meet_zivu", "002_cabin"], game.Announced(ActionType.EndPlot));
+        game.AssertPlayable();
+    }
+
+    [Fact]
+    public void APlotWhosePageIsClosedFromOutsideEndsOnceAndOpensItsFeature()
+    {
+        using var game = new StoryGame();
+        Plots.StartPlot(Map.Home, "1_40", isEvent: false, isFocus: false);
+        game.Run(1);
+        UI.Instance.CloseCurrentActivePage();
+        game.Run(4);
+
+        Assert.Equal(["s013_card"], game.Announced(ActionType.EndPlot));
+        Assert.True(GameData.functionUnlock.unlockCard);
         game.AssertPlayable();
     }
 
@@ -74,6 +88,6 @@ public class PlotTests
         Assert.Equal(Texts.Dialog("plot/000_new_adventure/1"), TextAt("box/text"));
         game.Click("dialog/btn_skip");
         game.RunUntil(() => game.State == GameStates.Normal);
-        Assert.Equal("Clear 3 Weeds", TextAt("slot/task"));
+        Assert.Equal("Pull up 3 weeds", TextAt("slot/task"));
     }
 }

@@ -14,7 +14,7 @@ public class QuestTests
         Act(ActionType.Clear, "weeds", 2);
         game.Reload();
         game.Run(0.5f);
-        Assert.Equal(("Clear 3 Weeds", "2/3"), (TextAt("slot/task"), TextAt("slot/bar/text")));
+        Assert.Equal(("Pull up 3 weeds", "2/3"), (TextAt("slot/task"), TextAt("slot/bar/text")));
 
         var sticks = Inventory.Instance.GetItemNum("stick");
         Fulfil();
@@ -31,12 +31,16 @@ public class QuestTests
     {
         using var game = new StoryGame("1_44");
         game.WaitToClick("btn_skip");
-        game.Run(2);
+        game.RunUntil(() => TextAt("banner/feature") == Texts.Get("ui/unlock/story_end"), 2);
+        game.Run(4);
         game.AssertPlayable();
         var coins = GameData.GetCoin();
 
         game.Reload();
         Quests.OnMainQuestHint(isNext: true);
+        game.WaitToClick("story_end");
+        game.ReadOn();
+        Assert.Equal("story_end", PlotSystem.Instance.currentPlotName);
         Assert.Empty(Quests.questList);
         Assert.Equal(coins, GameData.GetCoin());
 
@@ -46,6 +50,7 @@ public class QuestTests
             [2] = new Quest { type = "Main", group = "2", questID = 2, target = "oak", targetNum = 1 },
         };
         Quests.Refresh();
+        Assert.Null(FindShown("story_end"));
         Assert.Equal(("2_2", "2_2", coins), (Quests.questList[0].QuestName, GameData.userQuest.mainQuest, GameData.GetCoin()));
         Assert.Equal([true, true, false, false], "1_50 2_2 2_3 3_1".Split().Select(Quests.CheckIsReachMainQuestCondition));
     }
@@ -105,9 +110,9 @@ public class QuestTests
     }
 
     [Theory]
-    [InlineData("1_18", "Gather 12 Mushrooms")]
+    [InlineData("1_18", "Pick 12 mushrooms for Jaki")]
     [InlineData("1_16", "Earn 300 coins from orders")]
-    [InlineData("1_27", "Travel to Old Clay Pit")]
+    [InlineData("1_27", "Travel to the Old Clay Pit")]
     public void TheRowSaysWhatToDoAndOpensTheDetails(string quest, string task)
     {
         using var game = new StoryGame(quest);

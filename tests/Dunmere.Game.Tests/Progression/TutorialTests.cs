@@ -166,6 +166,66 @@ public class TutorialTests
     }
 
     [Fact]
+    public void ADialogItsBannerAndItsArrowTakeTurns()
+    {
+        using var game = NewPlayer();
+        var arrows = 0;
+        EventManager.StartListening(EventName.ShowHintArrowWorldUI, () => arrows++);
+        StoryGame.Act(ActionType.CompleteQuest, "1_6");
+        Assert.False(game.TryRunUntil(() => FindShown("function_unlock") != null, 4));
+
+        game.Click("dialog/btn_skip");
+        game.Run(2);
+        Assert.Equal(("Friendship", 0), (StoryGame.TextAt("banner/feature"), arrows));
+        game.RunUntil(() => arrows == 1, 2);
+    }
+
+    /// <summary>The sixth click makes a batch of fire; if that finished the quest, its dialog would close the window.</summary>
+    [Fact]
+    public void TheFirebotsQuestLeavesRoomForItsWholeLesson()
+    {
+        using var game = new StoryGame("1_25");
+        Play(game, "processor", 6);
+        game.Run(3);
+        Assert.Equal("btn_free_cooldown", Overlay.Target?.Name);
+    }
+
+    [Fact]
+    public void TheBombLessonPointsAtASourceInReachAndEndsWithTheBooster()
+    {
+        using var game = NewPlayer();
+        Vector2? tip = null;
+        EventManager.StartListening(EventName.ShowHintArrowWorldUI, e => tip = e.position);
+        StoryGame.Act(ActionType.Clear, "col_box_bomb_l");
+        game.RunUntil(() => Overlay.Target == UIBottom.Instance.btnBooster, 5);
+
+        BoosterSystem.Instance.isBoosterState = true;
+        EventManagerCustom.TriggerEvent(EventName.OpenBoosterUI);
+        game.Run(1);
+        var source = UnitManager.Instance.GetUnitByType<SourceObject>().Single(unit => unit.viewObject.GetTipPoint() == tip);
+        Assert.True(source.CheckAccessibilityNoTips() && BoosterSystem.Instance.isTutorial);
+        Assert.Equal(Texts.Get("tutorial/bubble/bomb_1"), StoryGame.TextAt("speech/text"));
+
+        BoosterSystem.Instance.isBoosterState = false;
+        game.Step();
+        Assert.False(Overlay.IsShown || TutorialSystem.Instance.IsPending(PageTutorials.BoosterKey));
+    }
+
+    [Fact]
+    public void TheIrrigationPuzzleIsAskedToTeachUntilItReportsAWin()
+    {
+        using var game = NewPlayer();
+        var lessons = 0;
+        EventManagerCustom.StartListening(EventName.IrrigateTutorialUI, () => lessons++);
+        for (var i = 0; i < 3; i++)
+        {
+            if (i == 2) TutorialSystem.Instance.DoneTutorial(PageTutorials.IrrigateKey);
+            EventManagerCustom.TriggerEvent(EventName.OpenIrrigateUI);
+        }
+        Assert.Equal(2, lessons);
+    }
+
+    [Fact]
     public void OneHelpCardShowsAtATimeAndOffersItsButtonLate()
     {
         using var game = new StoryGame();

@@ -1,7 +1,8 @@
 namespace Dunmere.Progression;
 
 /// <summary>What a quest of any kind asks for and how far it has come, with the words and the picture that say so.</summary>
-public readonly record struct QuestGoal(ActionType Action, string Target, int Done, int Needed)
+/// <param name="OwnKey">Where the texts may hold a sentence written for this very quest, with {0} for its count.</param>
+public readonly record struct QuestGoal(ActionType Action, string Target, int Done, int Needed, string OwnKey = "")
 {
     const string UnknownPicture = "icon_question_mark";
 
@@ -10,6 +11,7 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
     /// <summary>A sentence such as "Gather 6 Mushrooms".</summary>
     public string Text => Action switch
     {
+        _ when Texts.Has(OwnKey) => Texts.Format(OwnKey, Needed),
         ActionType.OpenMap when Target == Map.Home => Texts.Get("ui/quest/task/go_home"),
         ActionType.OpenMap when PlaceName(Target) is { } place => Texts.Format("ui/quest/task/travel", place),
         ActionType.OpenMap => Texts.Get("ui/quest/task/find_portal"),
@@ -27,7 +29,13 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
 
     string Name => FirstText("item/" + Subject, "unit/" + Subject, "character/" + Subject) ?? Subject.Replace('_', ' ');
 
-    string Things => Needed > 1 ? Texts.Format("ui/quest/several", Needed, FirstText("plural/" + Subject) ?? Name) : Name;
+    string Things => this switch
+    {
+        { Action: ActionType.Gift } => Name,
+        { Needed: > 1 } => Texts.Format("ui/quest/several", Needed, FirstText("plural/" + Subject) ?? Name),
+        _ when Texts.Has("item/" + Subject) => Texts.Format("ui/quest/several", Needed, Name),
+        _ => Texts.Format("ui/quest/one", Name),
+    };
 
     string[] Pictures => Action switch
     {
@@ -39,7 +47,8 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
         _ => ["icon_" + Subject, Target, Target + "_base_1"],
     };
 
-    public static QuestGoal Of(Quest quest, int done) => new(quest.aciontType, quest.target, done, quest.targetNum);
+    public static QuestGoal Of(Quest quest, int done) =>
+        new(quest.aciontType, quest.target, done, quest.targetNum, quest.IsMainQuest ? "quest/" + quest.QuestName : "");
 
     /// <summary>The name of a map, if it has one.</summary>
     public static string? PlaceName(string mapName) => FirstText("map/" + mapName);

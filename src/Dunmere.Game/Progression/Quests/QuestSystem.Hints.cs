@@ -11,13 +11,14 @@ public sealed partial class QuestSystem
         if (questList.ElementAtOrDefault(index) is not { } quest) return;
 
         var chest = ChestOf(quest);
+        var needsNoPlace = quest.location == GameData.currentMap || quest.aciontType == ActionType.OpenMap;
         EventManagerCustom.TriggerEvent(EventName.OnQuestInfoUI, new QuestInfoUIArgs
         {
             index = index,
             isMainQuest = quest.IsMainQuest,
             questID = quest.IsMainQuest ? $"{quest.group}-{quest.questID}" : "",
             displayName = QuestGoal.Of(quest, quest.finishNum).Text,
-            place = quest.location == GameData.currentMap ? "" : QuestGoal.PlaceName(quest.location) ?? "",
+            place = needsNoPlace ? "" : QuestGoal.PlaceName(quest.location) ?? "",
             rewardNameArray = chest.rewardNameArray,
             rewardNumArray = chest.rewardNumArray,
             callbackOnFind = () => OnFind(quest),

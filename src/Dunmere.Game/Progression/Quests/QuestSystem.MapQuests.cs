@@ -10,7 +10,7 @@ public sealed partial class QuestSystem
     public Dictionary<string, UserMapQuest> userMapQuestDict = [];
     public bool isClaimMapQuestBonus;
 
-    bool AreMapQuestsClaimed => mapQuestList.All(quest => ProgressOf(quest).isDone);
+    public bool CheckIsCompleteAllMapQuest() => mapQuestList.All(quest => ProgressOf(quest).isDone);
 
     public void InitMapQuest()
     {
@@ -45,7 +45,7 @@ public sealed partial class QuestSystem
             Toast.Show("tip/claimed");
             return;
         }
-        if (!AreMapQuestsClaimed)
+        if (!CheckIsCompleteAllMapQuest())
         {
             callbackFailed?.Invoke();
             Toast.Show("tip/complete_all_quest_to_claim");
@@ -59,7 +59,7 @@ public sealed partial class QuestSystem
     public void OnCloseQuestPanel() => EventManagerCustom.TriggerEvent(EventName.CloseQuestPanelUI);
 
     public void CheckPinMapQuest(bool isProgress) =>
-        ShowPin("mapquest", mapQuestList.Any(IsClaimable) || (!isClaimMapQuestBonus && AreMapQuestsClaimed), isProgress);
+        ShowPin("mapquest", mapQuestList.Any(IsClaimable) || (!isClaimMapQuestBonus && CheckIsCompleteAllMapQuest()), isProgress);
 
     static void ShowPin(string name, bool isOn, bool isProgress) => EventManagerCustom.TriggerEvent(
         EventName.RefreshQuestPinUI, new PinQuestArgs { name = name, isPinOn = isOn, isProgress = isProgress });

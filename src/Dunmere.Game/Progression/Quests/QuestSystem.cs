@@ -42,6 +42,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
         EventManagerCustom.TriggerEvent(EventName.RefreshQuestUI, new QuestRefreshUIArgs
         {
             isEventQuest = IsOnEventMap && questList.Count > 0,
+            isStoryTold = !IsOnEventMap && questList.Count == 0,
             goals = questList.ConvertAll(quest => QuestGoal.Of(quest, quest.finishNum)),
         });
     }
@@ -160,6 +161,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
 
         if (!quest.IsMainQuest) (currentEventQuestID, userEventQustDoneNum) = (currentEventQuestID + 1, 0);
         else if (MainStory.After(quest) is { } next) MainStory.Begin(next);
+        else FunctionUnlocker.Instance.OnUnlockAnimation("story_end");
 
         if (quest.unlockMap != "") MapSystem.Instance.OnUnlockMap(quest.unlockMap);
         UnitManager.Instance.QuestUnlockCharacter(quest.unlockCharacter);

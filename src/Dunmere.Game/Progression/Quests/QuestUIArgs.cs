@@ -11,6 +11,10 @@ public sealed class QuestKillUIArgs : QuestUIArgs
 public sealed class QuestRefreshUIArgs : QuestUIArgs
 {
     public bool isEventQuest;
+
+    /// <summary>There is no quest because the main story has ended.</summary>
+    public bool isStoryTold;
+
     public List<QuestGoal> goals = [];
 }
 

@@ -3,7 +3,10 @@ namespace Dunmere.Progression;
 // The banners that announce a feature and lead the eye to its new button.
 public sealed partial class FunctionUnlocker
 {
-    sealed record Announcement(string Icon, Widget Button, Func<Vector2> Point, bool IsInTray = false, Widget? Second = null);
+    sealed record Announcement(string Icon, Widget Button, Func<Vector2> Point, bool IsInTray = false, Widget? Second = null)
+    {
+        public string Title { get; init; } = "ui/unlock/title";
+    }
 
     Task banners = Task.CompletedTask;
 
@@ -11,7 +14,10 @@ public sealed partial class FunctionUnlocker
 
     static UILeft Left => UILeft.Instance;
 
-    /// <summary>Plays a feature's banner, after any that is still playing. Without one its button just appears.</summary>
+    /// <summary>A banner is playing, or waits for its turn.</summary>
+    public bool IsAnnouncing => !banners.IsCompleted;
+
+    /// <summary>Plays a feature's banner, after any plot or banner that is playing. Without one its button just appears.</summary>
     public void OnUnlockAnimation(string functionName)
     {
         banners = AnnounceAsync(banners, functionName);
@@ -30,20 +36,28 @@ public sealed partial class FunctionUnlocker
         "map" => new("icon_portal", Bottom.btnMap, () => Bottom.pointMap),
         "daily_quest" => new("daily_quest", Bottom.btnDailyQuest, () => Bottom.pointDailyQuest, IsInTray: true),
         "booster" => new("icon_bomb", Bottom.btnBooster, () => Bottom.pointBooster),
+        "story_end" => new("chapter_trophy", Left.objMain, () => Left.PointOf(Left.objMain))
+        {
+            Title = "ui/unlock/story_end_title",
+        },
         _ => new("", Bottom.btnMap, () => Bottom.pointMap),
     };
 
-    static async Task AnnounceAsync(Task previous, string functionName)
+    async Task AnnounceAsync(Task previous, string functionName)
     {
         await previous;
+        if (PlotSystem.Instance.IsPlaying) await this.Until(() => !PlotSystem.Instance.IsPlaying);
+
         SoundControl.PlaySFX("sfx_ui_feature_unlock");
         var feature = AnnouncementOf(functionName);
         if (feature.IsInTray) Bottom.OnUnfoldLeft();
 
         if (Catalogue.HasSprite(feature.Icon))
         {
-            var banner = UI.Instance.Node.AddChild(new UnlockBanner(feature.Icon, Texts.Get("ui/unlock/" + functionName)));
-            await banner.PlayAsync(feature.Point);
+            // The bar may show the button already, since the feature's flag is set.
+            feature.Button.Scale = Vector2.Zero;
+            var banner = new UnlockBanner(feature.Icon, Texts.Get(feature.Title), Texts.Get("ui/unlock/" + functionName));
+            await UI.Instance.Node.AddChild(banner).PlayAsync(feature.Point);
         }
         Reveal(feature.Button);
         if (feature.Second is { } second) Reveal(second);

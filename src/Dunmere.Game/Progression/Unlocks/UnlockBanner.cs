@@ -7,9 +7,9 @@ public sealed class UnlockBanner : Widget
 
     readonly Widget mask, banner, icon, fx;
 
-    public UnlockBanner(string sprite, string featureName) : base("function_unlock")
+    public UnlockBanner(string sprite, string title, string featureName) : base("function_unlock")
     {
-        banner = new ShowcaseBanner(Texts.Get("ui/unlock/title"), 480,
+        banner = new ShowcaseBanner(title, 480,
             Kit.Text(featureName, Theme.TitleSize).Named("feature").At(Anchors.Bottom, 0, 40));
         fx = Rays.Turning(IconSize * 1.45f).Hidden();
         icon = Group("icon", fx, Kit.Image(sprite, IconSize)).CentredAt(Anchors.Centre, 0, 20);

@@ -80,7 +80,7 @@ public sealed partial class UILeft : MainBar<UILeft>, IBackKeyHandler
 
     void RefreshQuests(QuestRefreshUIArgs args)
     {
-        objMain.Active = args.goals.Count > 0;
+        objMain.Active = args.goals.Count > 0 || args.isStoryTold;
         scrollController.Refresh(args);
     }
 

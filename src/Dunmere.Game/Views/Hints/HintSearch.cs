@@ -14,7 +14,7 @@ static class HintSearch
         HintType.Source => Nearest(KeysOf<UnitObject>(UnitsDropping(name))),
         HintType.SourceType => Nearest(KeysOf<UnitObject>(SourcesOfType(name))),
         HintType.Trigger => BestTrigger(name),
-        HintType.Unique or HintType.Collectable => Nearest(KeysOf<UnitObject>([name])),
+        HintType.Unique or HintType.Collectable => Nearest(KeysOf<UnitObject>(WithEarlierStages(name))),
         _ => null,
     };
 
@@ -43,6 +43,10 @@ static class HintSearch
 
     static string? Closest(IEnumerable<string> keys, int x, int y) =>
         keys.MinBy(key => new Vector2(Units[key].x - x, Units[key].y - y).LengthSquared());
+
+    /// <summary>A source may not stand in reach yet, but be what another one leaves behind.</summary>
+    static HashSet<string> WithEarlierStages(string name) =>
+        [name, .. GameData.allSource.Where(source => source.Value.degrade == name).Select(source => source.Key)];
 
     static HashSet<string> UnitsDropping(string item) =>
     [

@@ -3,6 +3,8 @@ namespace Dunmere.Progression;
 /// <summary>The quest list of the left bar.</summary>
 public sealed class ScrollQuest : Widget
 {
+    const string Epilogue = "story_end";
+
     readonly List<SlotQuestView> rows = [];
     readonly Widget container;
 
@@ -16,6 +18,7 @@ public sealed class ScrollQuest : Widget
         rows.Clear();
         rows.AddRange(args.goals.Select((goal, index) => new SlotQuestView(index, goal, args.isEventQuest)));
         container.With(rows);
+        if (args.isStoryTold) container.With(StoryEndCard());
     }
 
     public void RefreshSlot(int index, int finishNum) => GetSlot(index)?.ShowProgress(finishNum);
@@ -27,4 +30,13 @@ public sealed class ScrollQuest : Widget
     }
 
     public SlotQuestView? GetSlot(int index) => rows.ElementAtOrDefault(index);
+
+    /// <summary>Stands in the place of the last quest. A click on it has Zivu say what there still is to do.</summary>
+    static Button StoryEndCard() =>
+        Kit.Tappable(Epilogue, () => PlotSystem.Instance.StartPlot(Map.Home, Epilogue, isEvent: false, isFocus: false),
+            Kit.Well("target", 112, 112, Kit.Icon("zivu", 96)).At(Anchors.Left, 14),
+            Column(2,
+                Kit.Text(Texts.Get("ui/quest/story_end"), Theme.SmallSize).Sized(SlotQuestView.TextWidth, 0),
+                Kit.Caption("ui/quest/story_end_hint", Theme.TinySize).Sized(SlotQuestView.TextWidth, 0)).At(Anchors.Right, -16))
+            .Styled(Theme.SelectedCard).Sized(SlotQuestView.Width, SlotQuestView.Height);
 }

@@ -3,8 +3,7 @@ namespace Dunmere.Progression;
 /// <summary>The current quest on the main screen: its target, what to do, and how much is done.</summary>
 public sealed class SlotQuestView : Widget
 {
-    public const float Width = 420;
-    const float Height = 140, TextWidth = 264;
+    public const float Width = 420, Height = 140, TextWidth = 264;
 
     readonly Button slot;
     readonly ProgressBar bar;

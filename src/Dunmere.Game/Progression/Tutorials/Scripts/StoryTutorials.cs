@@ -16,15 +16,15 @@ public static class StoryTutorials
     ];
 
     static readonly Dictionary<string, Action> onceAfterPlot = new(
-        plotsWithQuestHint.ToDictionary(plot => plot, _ => After(HintDelay, QuestHint)))
+        plotsWithQuestHint.ToDictionary(plot => plot, _ => After(HintDelay, InView(QuestHint))))
     {
         ["009_craft_plank"] = Building("sawmill"),
         ["012_stonemason"] = Building("stonemason"),
-        ["016_portal"] = Locked(3, QuestHint),
+        ["016_portal"] = LockedHint(3, QuestHint),
         ["021_fire"] = Building("firebot"),
         ["022_upgrade"] = Building("smelter"),
         ["022_cabin4"] = Building("zivu_cabin"),
-        ["024_pit"] = Locked(0.5f, QuestHint),
+        ["024_pit"] = LockedHint(0.5f, QuestHint),
         ["026_decor_shop"] = Locked(3, Guide(BarButton(() => UIBottom.Instance.btnShop))),
         ["028_get_star"] = SearchStar,
         ["043_dock"] = Building("dock"),
@@ -39,15 +39,15 @@ public static class StoryTutorials
 
     static readonly Dictionary<string, Action> onceAfterQuest = new()
     {
-        ["1_9"] = PastPlot(0.8f, Cell(37, 8)),
-        ["1_13"] = PastPlot(0.8f, Cell(34, 23)),
-        ["1_19"] = PastPlot(0.8f, Cell(12, 7)),
-        ["1_22"] = PastPlot(3, HomeHint),
-        ["1_23"] = PastPlot(1.5f, QuestHint),
-        ["1_28"] = PastPlot(1.5f, HomeHint),
+        ["1_9"] = LockedHint(0.8f, Cell(37, 8)),
+        ["1_13"] = LockedHint(0.8f, Cell(34, 23)),
+        ["1_19"] = LockedHint(0.8f, Cell(12, 7)),
+        ["1_22"] = LockedHint(3, HomeHint),
+        ["1_23"] = LockedHint(1.5f, QuestHint),
+        ["1_28"] = LockedHint(1.5f, HomeHint),
         ["1_30"] = Locked(2, ShowStarButtonUnlessCovered),
-        ["1_33"] = PastPlot(0.8f, SearchStar),
-        ["1_38"] = PastPlot(1.5f, QuestHint),
+        ["1_33"] = LockedHint(0.8f, SearchStar),
+        ["1_38"] = LockedHint(1.5f, QuestHint),
     };
 
     static readonly Dictionary<string, Action> alwaysAfterQuest = new()
@@ -96,8 +96,14 @@ public static class StoryTutorials
     static TutorialScript BarButton(Func<Node> button, string? bubble = null) =>
         new(null, new TutorialStep(_ => button(), 4, bubble));
 
-    /// <summary>Most quests end in a dialog, behind which an arrow would come and go unseen.</summary>
-    static Action PastPlot(float lockedSeconds, Action hint) => Locked(lockedSeconds, () => PlotSystem.Instance.AfterPlot(hint));
+    static Action LockedHint(float seconds, Action hint) => Locked(seconds, InView(hint));
+
+    /// <summary>Waits for the map to be in view: behind a dialog, a banner or a window an arrow would come and go unseen.</summary>
+    static Action InView(Action hint) => () => Tutorial.Instance.Until(IsMapInView).OnCompleted(hint);
+
+    static bool IsMapInView() =>
+        Game.Instance.State == GameStates.Normal && !PlotSystem.Instance.IsPlaying && !FunctionUnlocker.Instance.IsAnnouncing
+        && UI.Instance.groupOverlayPage.Children.Count == 0;
 
     static void HomeHint() => HintSystem.Instance.FindMap(Map.Home);
 
