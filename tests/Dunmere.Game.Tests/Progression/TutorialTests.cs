@@ -180,14 +180,23 @@ public class TutorialTests
         game.RunUntil(() => arrows == 1, 2);
     }
 
-    /// <summary>The sixth click makes a batch of fire; if that finished the quest, its dialog would close the window.</summary>
-    [Fact]
-    public void TheFirebotsQuestLeavesRoomForItsWholeLesson()
+    /// <summary>The sixth of the firebot's seven steps makes the fire that completes quest 1_25.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADialogWaitsUntilALessonIsFinishedOrSkipped(bool skips)
     {
         using var game = new StoryGame("1_25");
+        GameData.allPlot["test_1"] = GameData.allPlot[Map.Home];
+        GameData.allPlot["test_1"]["1_25"][0].characterPosition = "";
         Play(game, "processor", 6);
         game.Run(3);
         Assert.Equal("btn_free_cooldown", Overlay.Target?.Name);
+
+        game.Click(skips ? "tutorial/btn_close" : "btn_free_cooldown");
+        game.WaitToClick("dialog/btn_skip");
+        Assert.Equal(["022_upgrade"], game.Announced(ActionType.EndPlot));
+        AssertCanPlayOn(game);
     }
 
     [Fact]
@@ -202,7 +211,8 @@ public class TutorialTests
         BoosterSystem.Instance.isBoosterState = true;
         EventManagerCustom.TriggerEvent(EventName.OpenBoosterUI);
         game.Run(1);
-        var source = UnitManager.Instance.GetUnitByType<SourceObject>().Single(unit => unit.viewObject.GetTipPoint() == tip);
+        var source = Controller.unitSystem.GetUnitByType<SourceObject>()
+            .MinBy(unit => Vector2.Distance(unit.viewObject.GetTipPoint(), tip!.Value))!;
         Assert.True(source.CheckAccessibilityNoTips() && BoosterSystem.Instance.isTutorial);
         Assert.Equal(Texts.Get("tutorial/bubble/bomb_1"), StoryGame.TextAt("speech/text"));
 

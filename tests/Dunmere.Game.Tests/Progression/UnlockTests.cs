@@ -16,6 +16,7 @@ public class UnlockTests
         Assert.Equal(3, Inventory.Instance.GetItemNum(StarSystem.StarLens));
         Assert.Contains("jaki", GameData.userCharacter.unlockList);
 
+        Assert.False(game.TryRunUntil(() => UI.Instance.IsActive("dialog"), 4));
         game.WaitToClick("btn_ok");
         game.WaitToClick("btn_skip");
         Assert.Equal("Chapter Map", TextAt("banner/feature"));

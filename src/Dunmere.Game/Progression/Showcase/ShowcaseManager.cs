@@ -3,6 +3,8 @@ namespace Dunmere.Progression;
 /// <summary>Announces a building or a relic that was picked up, and a chapter that was opened.</summary>
 public sealed class ShowcaseManager : Singleton<ShowcaseManager>
 {
+    public const string ChapterPage = "showcase_new_chapter";
+
     public void OnShowcasePickupBuilding(string targetName) => ShowPickup(ShowcaseType.Building, targetName);
 
     public void OnShowPickupRelic(string targetName) => ShowPickup(ShowcaseType.Relic, targetName);
@@ -14,7 +16,7 @@ public sealed class ShowcaseManager : Singleton<ShowcaseManager>
         var cards = GameData.allCard.Values.LastOrDefault(cards => cards[0].unlockChapter == chapterID);
         GameData.userCharacter.UnlockUserCharacterData(package?.character);
 
-        UI.Instance.OpenPage("showcase_new_chapter");
+        UI.Instance.OpenPage(ChapterPage);
         EventManagerCustom.TriggerEvent(EventName.OpenShowcaseNewChapterUI, new ShowcaseNewChapterArgs
         {
             chapterID = chapterID,

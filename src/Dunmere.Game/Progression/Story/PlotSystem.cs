@@ -10,7 +10,7 @@ public sealed class PlotSystem : Singleton<PlotSystem>
     int dialogID;
     bool isOnNext;
 
-    /// <summary>From the start of a plot, half a second before its dialog opens, to its end.</summary>
+    /// <summary>From the start of a plot, at least half a second before its dialog opens, to its end.</summary>
     public bool IsPlaying => lines.Count > 0;
 
     /// <summary>The name of the plot that is playing, or was played last.</summary>
@@ -39,7 +39,10 @@ public sealed class PlotSystem : Singleton<PlotSystem>
         List<Plot> started = [.. found];
         (lines, dialogID, currentPlotName) = (started, 0, first.plotName);
         UnitManager.Instance.SetAllPeoplePatrol(false);
-        SetScene(StageMark.ParseList(first.characterPosition), isFocus, () =>
+        // Looked at no sooner than the next frame: the action that starts a plot may yet open a showcase.
+        this.Until(IsStageFree).OnCompleted(Begin);
+
+        void Begin() => SetScene(StageMark.ParseList(first.characterPosition), isFocus, () =>
         {
             if (lines == started) OpenDialog();
         });
@@ -73,6 +76,10 @@ public sealed class PlotSystem : Singleton<PlotSystem>
 
     static List<Plot>? Find(string mapName, string key, bool isEvent) =>
         (isEvent ? GameData.allDynamicPlot : GameData.allPlot).GetValueOrDefault(mapName)?.GetValueOrDefault(key);
+
+    /// <summary>A dialog would close the window of a lesson that is under way, and could not be read under a showcase.</summary>
+    static bool IsStageFree() => Tutorial.Instance.Running?.Script.Page == null
+        && UI.Instance.FindPage(ShowcaseManager.ChapterPage) is not { Node.Active: true };
 
     static bool HasPlotHere(string key) => Find(GameData.currentMap, key, IsOnEventMap) != null;
 

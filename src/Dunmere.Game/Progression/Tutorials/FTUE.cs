@@ -36,7 +36,7 @@ public sealed class FTUE : Singleton<FTUE>
     {
         if (e.name != Firebot) return;
 
-        foreach (var firebot in UnitManager.Instance.GetUnitByType<BuildingProcessorObject>())
+        foreach (var firebot in Controller.unitSystem.GetUnitByType<BuildingProcessorObject>())
         {
             if (firebot.unit.name == Firebot) (firebot.userFill, firebot.userCD) = (FirebotHeadStart, 0);
         }

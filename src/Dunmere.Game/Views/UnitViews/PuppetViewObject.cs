@@ -50,7 +50,8 @@ public sealed class PuppetViewObject : ViewObjectBase
         Punch(PunchSeconds);
     }
 
-    public override void OnFind() => Focus();
+    /// <summary>Aims half-way up, or the arrow over a tall building would end under the top bar.</summary>
+    public override void OnFind() => Focus(offsetY: (GetTipPoint().Y - Position.Y) / 2);
 
     public override Vector2 GetBubblePoint() =>
         (Figure.Bone("bubble") ?? Above(Figures.Height(Figure) * 0.8f)) + new Vector2(0, BubbleLift);

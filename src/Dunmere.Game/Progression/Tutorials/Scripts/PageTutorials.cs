@@ -156,7 +156,7 @@ public static class PageTutorials
     static void PointAtNearestSource()
     {
         Tutorial.Instance.CloseUITutorial();
-        var sources = UnitManager.Instance.GetUnitByType<SourceObject>();
+        var sources = Controller.unitSystem.GetUnitByType<SourceObject>();
         if (sources.Count == 0 || UnitManager.Instance.playerObject is not { } player) return;
 
         var nearest = sources.Where(source => source.CheckAccessibilityNoTips()).Reverse()
