@@ -17,7 +17,7 @@ public sealed partial class FunctionUnlocker
     /// <summary>A banner is playing, or waits for its turn.</summary>
     public bool IsAnnouncing => !banners.IsCompleted;
 
-    /// <summary>Plays a feature's banner, after any plot or banner that is playing. Without one its button just appears.</summary>
+    /// <summary>Plays a feature's banner, after any running plot or banner. Without one its button just appears.</summary>
     public void OnUnlockAnimation(string functionName)
     {
         banners = AnnounceAsync(banners, functionName);

@@ -98,7 +98,7 @@ public static class StoryTutorials
 
     static Action LockedHint(float seconds, Action hint) => Locked(seconds, InView(hint));
 
-    /// <summary>Waits for the map to be in view: behind a dialog, a banner or a window an arrow would come and go unseen.</summary>
+    /// <summary>Waits for the map to be in view: behind a dialog, banner or window an arrow would go unseen.</summary>
     static Action InView(Action hint) => () => Tutorial.Instance.Until(IsMapInView).OnCompleted(hint);
 
     static bool IsMapInView() =>
