@@ -29,7 +29,7 @@ public static class TileMatchExhibits
             game.Run(1);
             game.Click(TileSolver.NextClick(TileMatchGame.Instance)!);
         }),
-        Board("_every_tile", "rank_1/h_shield"),
+        Board("_hard", "rank_1/h_shield"),
         Board("_small", "rank_1/n_heart"),
         Board("_specials", "test"),
         Board("_buy", "test", game => game.Click("item_undo")),

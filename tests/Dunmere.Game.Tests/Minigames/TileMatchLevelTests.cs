@@ -27,6 +27,7 @@ public sealed class TileMatchLevelTests
     [InlineData("rank_1/n_a", "mooo", null, "", "no cell below")]
     [InlineData("rank_1/n_a", "m/.oo", "o", "", "over the output")]
     [InlineData("rank_1/n_a", "ooo", null, "24", "the solver wins only")]
+    [InlineData("rank_1/h_a", "ooo", null, "", "is not hard")]
     [InlineData("fixed/t_036", "ooo", "..o/..ol/.", "", "(1, 3, 1) is not free")]
     [InlineData("fixed/t_001", "ooo", null, "", "deals 12 tiles")]
     public void TheContentCheckNamesWhatIsWrongWithALevel(string name, string lower, string? upper, string stacks, string fault)

@@ -169,6 +169,11 @@ public sealed class TileMatchWindowTests
         HeadlessHost.Shown<TileDialog>().Single().OnBack!();
         game.Run(2);
         Assert.Equal((gems + 5, 2), (GameData.GetGem(), Saved.tileMatchLevelCount));
+
+        game.Tap("btn_open_chest");
+        game.Tap("btn_claim");
+        game.RunUntil(() => HeadlessHost.CanClick(HeadlessHost.FindShown("btn_play")!));
+        Assert.Equal((GameStates.UI, true), (game.State, Stage.Camera.Blur));
     }
 
     [Fact]

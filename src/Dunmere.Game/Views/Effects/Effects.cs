@@ -6,7 +6,7 @@ namespace Dunmere.Views;
 public static class Effects
 {
     static readonly Vector2 ChestHigh = new(0, 45);
-    static readonly SKColor Sunlight = new(0xFFFFF0A0), Sky = new(0xFF8FE3FF);
+    static readonly SKColor Sunlight = new(0xFFFFF0A0), Sky = new(0xFF8FE3FF), Amber = new(0xFFFFA826);
 
     static readonly Dictionary<string, ParticleRecipe[]> Recipes = new()
     {
@@ -99,7 +99,11 @@ public static class Effects
         ["fx_matchtile_bomb"] = [Swell("mote_ring", 90, 7, 0.4f, Sunlight), Puffs(14, 110) with { Colors = Fire }],
         ["fx_irrigate_river"] =
             [Swell("mote_ring", 60, 3, 0.5f, SKColors.White), Shards("mote_drop", 16) with { Spin = default }],
-        ["ui_matchtile_erase"] = [Puffs(5, 34) with { Offset = default }, Sparks(7, 380) with { Life = (0.3f, 0.55f) }],
+        ["ui_matchtile_erase"] =
+        [
+            Swell("mote_rays", 130, 1.7f, 0.3f, Amber),
+            Stars(6, 1000) with { Direction = (30, 150), Gravity = 700, Life = (0.35f, 0.5f), Size = (34, 52) },
+        ],
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

@@ -8,6 +8,7 @@ namespace Dunmere.Tools;
 public sealed class LevelRule : IContentRule
 {
     const int Deals = 16, LeastLevelsInRank = 10;
+    const float EasiestHardShare = 0.9f;
 
     public void Check(CheckedContent content)
     {
@@ -43,6 +44,8 @@ public sealed class LevelRule : IContentRule
                 || name.Contains('/' + TileMatchLevels.PrefixOf(LevelDifficulty.SuperHard));
             var share = TileSolver.WinShare(level, Deals);
             if (share <= (isHard ? 0 : 0.5f)) faults.Add($"the solver wins only {share * Deals} of {Deals} deals");
+            if (isHard && share > EasiestHardShare)
+                faults.Add($"it is not hard: the solver wins {share * Deals} of {Deals} deals");
             return faults;
         }
         catch (JsonException error)

@@ -12,7 +12,8 @@ public sealed class RiverWalk : Widget
         [new(-510, -70), new(-320, -10), new(-135, -90), new(50, -20), new(235, -95), new(420, -40)];
 
     readonly PuppetWidget zivu = new PuppetWidget("zivu") { Zoom = 1.9f }.Sized(1).At(Anchors.Centre);
-    readonly Picture chest = Kit.Image("tilematch_chest", 150).At(Anchors.Centre, 555, 40);
+    readonly Picture chest = Kit.Icon(GameData.allChest[UITileMatchLevelMenu.DailyChest].iconImage, 150)
+        .At(Anchors.Centre, 555, 40);
     readonly Picture tick = Kit.Tick(110).At(Anchors.Centre, 555, 40);
 
     public RiverWalk() : base("river")
