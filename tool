@@ -6,7 +6,7 @@ source "$root/scripts/common.sh"
 
 configuration=${CONFIGURATION:-Release}
 display=()
-need_packages "${drawing_packages[@]}"
+need_packages "${base_packages[@]}"
 if [[ $1 == bench || $1 == crash-test ]]; then
   need_packages "${window_packages[@]}"
   if [[ $OSTYPE == linux* && -z $DISPLAY$WAYLAND_DISPLAY ]]; then

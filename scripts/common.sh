@@ -1,8 +1,11 @@
 # Shared by ./run, ./test and ./tool, which set $root first.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The game needs no ICU, and with this neither does the SDK, which otherwise crashes on a machine without it.
+export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
 
-drawing_packages=(libfontconfig1 fonts-quicksand fonts-dejavu-core)
+# ca-certificates also brings OpenSSL; NuGet needs both.
+base_packages=(ca-certificates libfontconfig1 fonts-quicksand fonts-dejavu-core)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
 virtual_display_packages=(xvfb xauth)
 
