@@ -6,20 +6,32 @@ public static class LayoutCheck
     const float Tolerance = 2;
 
     /// <summary>Clipped text, and controls off screen or under another control of the same window.</summary>
-    public static IEnumerable<string> Faults()
-    {
-        var screen = SKRect.Inflate(SKRect.Create(Screen.CanvasSize.X, Screen.CanvasSize.Y), Tolerance, Tolerance);
-        foreach (var widget in HeadlessHost.Shown<Widget>().Where(w => w is Label { Text: not "" } or Button && w.AlphaInHierarchy > 0.5f))
-        {
-            if (widget is Label { IsOverflowing: true } label) yield return $"{label}: the text \"{label.Text}\" does not fit";
-            if (MayLeaveTheScreen(widget)) continue;
+    public static IEnumerable<string> Faults() =>
+        HeadlessHost.Shown<Widget>()
+            .Where(widget => widget is Label { Text: not "" } or Button && widget.AlphaInHierarchy > 0.5f)
+            .Select(FaultOf).OfType<string>();
 
-            if (!screen.Contains(widget.Bounds)) yield return $"{widget} is partly off screen";
-            else if (widget is Button { Squashes: true } && CoveringControl(widget) is { } other) yield return $"{widget} is under {other}";
-        }
+    static string? FaultOf(Widget widget)
+    {
+        if (widget is Label label && (label.IsOverflowing || SpillsFromItsPanel(label)))
+            return $"{label}: the text \"{label.Text}\" does not fit";
+        if (MayLeaveTheScreen(widget)) return null;
+        if (!Holds(SKRect.Create(Screen.CanvasSize.X, Screen.CanvasSize.Y), widget)) return $"{widget} is partly off screen";
+        return widget is Button { Squashes: true } && CoveringControl(widget) is { } other ? $"{widget} is under {other}" : null;
     }
 
-    static bool MayLeaveTheScreen(Node? node) => node != null && (node is Pinned or Widget { Clips: true } || MayLeaveTheScreen(node.Parent));
+    static bool Holds(SKRect area, Widget widget) => SKRect.Inflate(area, Tolerance, Tolerance).Contains(widget.Bounds);
+
+    /// <summary>A label without a width grows with its text. Only what floats may hang over an edge on purpose.</summary>
+    static bool SpillsFromItsPanel(Label label)
+    {
+        for (Widget inner = label; !inner.Floats && inner.Parent is Widget outer; inner = outer)
+            if (outer is Panel { Style: not null } or { Clips: true }) return label.Bounds.Width > outer.Bounds.Width + Tolerance;
+        return false;
+    }
+
+    static bool MayLeaveTheScreen(Node? node) =>
+        node != null && (node is Pinned or Widget { Clips: true } || MayLeaveTheScreen(node.Parent));
 
     /// <summary>A backdrop, or a window with one, covers what is behind it on purpose.</summary>
     static Widget? CoveringControl(Widget control)
@@ -28,6 +40,7 @@ public static class LayoutCheck
         if (top.IsWithin(control) || control.IsWithin(top)) return null;
 
         var between = HeadlessHost.Shown<Widget>().SkipWhile(w => w != control).TakeWhile(w => w != top);
-        return between.Any(w => w is Panel { Style: not null } && !w.IsWithin(control) && w.Contains(control.Centre)) ? null : top;
+        var isBehind = between.Any(w => w is Panel { Style: not null } && !w.IsWithin(control) && w.Contains(control.Centre));
+        return isBehind ? null : top;
     }
 }

@@ -134,7 +134,19 @@ public abstract class Tween : INotifyCompletion
 
     void ShowRound(float progress) => Show(ease.At(isYoyo && round % 2 == 1 ? 1 - progress : progress));
 
-    void Update() => Seek(elapsed += isUnscaled ? Time.RealDelta : Time.Delta);
+    void Update()
+    {
+        try
+        {
+            Seek(elapsed += isUnscaled ? Time.RealDelta : Time.Delta);
+        }
+        catch
+        {
+            // It could never complete, and would fail again in every frame.
+            Kill();
+            throw;
+        }
+    }
 
     Tween Set<T>(out T setting, T value)
     {

@@ -57,9 +57,6 @@ public sealed class AssetCatalogue
     public IEnumerable<string> TextKeys(string prefix) =>
         texts.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal));
 
-    /// <summary>The file behind a text key, for messages that point at a fault in it.</summary>
-    public string? TextPath(string key) => texts.PathOf(key);
-
     void Index(string path)
     {
         var folders = Path.GetRelativePath(ContentDir, path).Split(Path.DirectorySeparatorChar)[..^1];

@@ -14,7 +14,5 @@ sealed class AssetShelf<T>(Func<string, string, T> load) where T : class
 
     public bool Has(string key) => paths.ContainsKey(key);
 
-    public string? PathOf(string key) => paths.GetValueOrDefault(key);
-
     public T? Get(string key) => paths.TryGetValue(key, out var path) ? loaded.GetOrAdd(key, load, path) : null;
 }

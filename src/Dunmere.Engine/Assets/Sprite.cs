@@ -14,7 +14,6 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
     public SKRect Bounds => bounds;
 
     public Vector2 Size => new(bounds.Width, bounds.Height);
-    public Vector2 WorldSize => Size / UnitsPerWorldUnit;
 
     /// <summary>Whether the edges are spread by a pixel, so that tiles laid side by side show no seam.</summary>
     public bool IsSeamless { get; init; }

@@ -54,6 +54,13 @@ public sealed class Camera
     public void MoveTo(Vector2 point, float? size = null, Action? onArrive = null) =>
         journey = new Journey(Position, Size, point, size, journey?.OnArrive + onArrive);
 
+    /// <summary>Forgets all that the game has asked of it, also a move under way, whose arrival is then never reported.</summary>
+    public void Reset()
+    {
+        (journey, Blur, InputEnabled) = (null, false, true);
+        steering.Stop();
+    }
+
     internal void Update(float dt)
     {
         if (InputEnabled && journey == null) steering.Update(dt);

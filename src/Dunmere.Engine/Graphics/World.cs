@@ -66,7 +66,6 @@ public static class World
         toPixels.Translation = Vector2.Round(toPixels.Translation);
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
 
-        onScreen.Clear();
         Index.Collect(camera.View, onScreen);
         DrawnCount = onScreen.Count;
 
@@ -75,6 +74,7 @@ public static class World
         if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
         else canvas.Clear(camera.Background);
         DrawSorted(canvas, onScreen, toPixels);
+        onScreen.Clear();
     }
 
     static void SortBackToFront(List<WorldNode> nodes)

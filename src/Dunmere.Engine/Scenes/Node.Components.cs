@@ -13,6 +13,7 @@ public partial class Node
     {
         (components ??= []).Add(component);
         component.Attach(this);
+        if (!IsAlive) component.Destroy();
         return component;
     }
 
@@ -26,14 +27,6 @@ public partial class Node
     }
 
     public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
-
-    public T? GetInChildren<T>() where T : class
-    {
-        if (Get<T>() is { } own) return own;
-        foreach (var child in children)
-            if (child.GetInChildren<T>() is { } found) return found;
-        return null;
-    }
 
     internal void Unregister(Component component) => components?.Remove(component);
 }

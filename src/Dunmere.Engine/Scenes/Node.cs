@@ -71,9 +71,10 @@ public partial class Node(string name = "") : IOwner
         if (keepPosition) Position = position;
         NotifyMoved();
         RefreshActive();
-    }
 
-    public void BringToFront() => SiblingIndex = int.MaxValue;
+        // Nothing else would ever end it, nor its timers and listeners.
+        if (parent is { IsAlive: false }) Destroy();
+    }
 
     /// <summary>Whether this node is <paramref name="ancestor"/> or hangs under it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);

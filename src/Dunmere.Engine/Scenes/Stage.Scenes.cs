@@ -24,8 +24,6 @@ public static partial class Stage
         return node;
     }
 
-    public static Node? FindRoot(string name) => roots.Find(root => root.Name == name);
-
     /// <summary>Makes a node a root that survives scene loads.</summary>
     public static void Keep(Node node) => MakeRoot(node, KeptScene);
 

@@ -3,12 +3,7 @@ namespace Dunmere.Engine.Timing;
 /// <summary>Waits and timers. Those of an owner end with it, but keep running while it is merely hidden.</summary>
 public static class Wait
 {
-    public static Routine Seconds(float seconds) => new(null, seconds);
-
-    public static Routine RealSeconds(float seconds) => new(null, seconds, isReal: true);
-
-    public static Routine NextFrame() => new(null);
-
+    /// <summary>Has no owner, and so outlasts a restart of the game: for what watches the game from outside.</summary>
     public static Routine Until(Func<bool> condition) => new(null) { Condition = condition };
 
     public static Routine Delay(this IOwner owner, float seconds) => new(owner, seconds);

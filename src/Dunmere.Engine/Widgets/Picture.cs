@@ -14,6 +14,7 @@ public class Picture : Widget
         get;
         set
         {
+            if (field == value) return;
             field = value;
             if (GivenSize is not { X: > 0, Y: > 0 }) InvalidateLayout();
         }

@@ -9,13 +9,14 @@ public static class GameApp
     public static void Launch(GameServices services)
     {
         // The camera outlives a restart, which may come from behind a page or in the middle of a scene.
-        (Stage.Camera.Blur, Stage.Camera.InputEnabled) = (false, true);
+        Stage.Camera.Reset();
         foreach (var root in Stage.Roots.ToList()) Stage.Unkeep(root);
         Stage.LoadScene(LoginScene, () =>
         {
             EventManager.Clear();
             EventManagerCustom.Clear();
             ClockEvent.Init();
+            Singletons.ForgetDead();
 
             var root = KeptRoot("Game");
             var game = root.Add(new Game(services));

@@ -27,6 +27,12 @@ public static class GalleryCommand
         }
 
         var exhibits = Exhibits.All.Where(exhibit => only.Length == 0 || only.Any(exhibit.Name.Contains)).ToList();
+        if (exhibits.Count == 0)
+        {
+            Console.Error.WriteLine($"No picture has {string.Join(" or ", only)} in its name.");
+            return 2;
+        }
+
         var faults = exhibits.SelectMany(e => Draw(e, folder, width, height).Distinct().Select(fault => $"{e.Name}: {fault}")).ToList();
         if (only.Length == 0)
         {
@@ -39,11 +45,11 @@ public static class GalleryCommand
         return faults.Count == 0 ? 0 : 1;
     }
 
-    static List<string> Draw(Exhibit exhibit, string folder, int width, int height)
+    /// <summary>Writes the picture of one exhibit, and gives the faults in it.</summary>
+    public static List<string> Draw(Exhibit exhibit, string folder, int width, int height)
     {
         try
         {
-            Catalogue.Missing.Clear();
             using var game = HeadlessGame.AtHome();
             Screen.Resize(width, height);
             exhibit.Open(game);

@@ -58,6 +58,15 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenThatFailsIsLoggedOnce()
+    {
+        node.TweenNumber(0, 1, 1, _ => throw new InvalidOperationException());
+        host.Run(2);
+
+        Assert.Single(host.Errors.TakeErrors());
+    }
+
+    [Fact]
     public void PathsPassThroughTheirPointsAndShakesLeaveNoDrift()
     {
         node.TweenPath([new(4, 4), new(8, 0)], 1).SetEase(Ease.Linear);

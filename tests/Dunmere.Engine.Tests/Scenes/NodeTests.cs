@@ -25,7 +25,19 @@ public sealed class NodeTests : IDisposable
 
         Assert.Equal("awake enable start update update update disable destroy", string.Join(' ', probe.Calls));
         Assert.False(probe.IsAlive || child.IsAlive);
-        Assert.Null(Stage.FindRoot("root"));
+        Assert.Empty(Stage.Roots);
+    }
+
+    [Fact]
+    public void WhatIsAddedToADeadNodeDiesToo()
+    {
+        var dead = Stage.CreateRoot("dead");
+        dead.Destroy();
+        host.Step();
+        var (child, probe) = (dead.AddChild(new Node()), dead.Add<Probe>());
+        host.Step();
+
+        Assert.False(child.IsAlive || probe.IsAlive);
     }
 
     [Fact]

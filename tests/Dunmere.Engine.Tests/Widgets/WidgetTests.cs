@@ -82,6 +82,10 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(200, list.Offset);
         Assert.Empty(clicks);
 
+        for (var i = 0; i < 4; i++) host.Scroll(list.Centre, 0.25f);
+        host.Run(1);
+        Assert.Equal(0, list.Offset);
+
         list.JumpTo(999);
         host.Click((Widget)list.Content.Children[^1]);
         Assert.Equal("row 999", clicks[^1]);

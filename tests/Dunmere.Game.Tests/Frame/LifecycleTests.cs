@@ -26,6 +26,18 @@ public sealed class LifecycleTests
         Assert.InRange(ticks, 9, 10);
     }
 
+    [Fact]
+    public void ARestartForgetsAPuzzleAndACameraMoveUnderWay()
+    {
+        using var game = HeadlessGame.AtHome();
+        Tools.Exhibits.All.Single(exhibit => exhibit.Name == "page_tilematch").Open(game);
+        Stage.Camera.MoveTo(default, onArrive: () => Assert.Fail("the old game heard of its arrival"));
+        game.Launch();
+        game.WaitForStart();
+
+        Assert.Null(TileMatchGame.Instance);
+    }
+
     [Theory]
     [InlineData(300, false)]
     [InlineData(301, true)]

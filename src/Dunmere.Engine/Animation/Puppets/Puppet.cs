@@ -27,11 +27,7 @@ public sealed partial class Puppet
     /// <summary>Raised with the name of each event that the animation passes.</summary>
     public event Action<string>? Event;
 
-    /// <summary>Raised with the animation's name at the end of every pass.</summary>
-    public event Action<string>? Completed;
-
     public PuppetData Data { get; }
-    public float Speed { get; set; } = 1;
 
     /// <summary>The animation that plays, or whose last pose is held.</summary>
     public string? Current => playing?.Name;
@@ -54,7 +50,6 @@ public sealed partial class Puppet
     public void Advance(float dt)
     {
         if (playing is not { } entry || finished) return;
-        dt *= Speed;
         isPosed = false;
         blendLeft -= dt;
         var excess = time + dt - entry.Animation.Seconds;
@@ -94,7 +89,6 @@ public sealed partial class Puppet
         var onComplete = entry.OnComplete;
         entry.OnComplete = null;
         onComplete?.Invoke();
-        Completed?.Invoke(entry.Name);
         if (playing != entry) return;
 
         if (queue.TryDequeue(out var next)) Start(next);

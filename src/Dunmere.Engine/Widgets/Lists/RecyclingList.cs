@@ -37,8 +37,6 @@ public class RecyclingList<TCell>(Axis axis, Vector2 cellSize, Func<TCell> creat
         foreach (var (index, cell) in shown.ToArray()) fill!(cell, index);
     }
 
-    public TCell? CellAt(int index) => shown.GetValueOrDefault(index);
-
     /// <summary>Scrolls a row to the start of the view, or to a <paramref name="share"/> of the view's length from there.</summary>
     public void JumpTo(int index, float share = 0, bool animate = false) => ScrollTo(index / lanes * Pitch - share * ViewLength, animate);
 

@@ -15,6 +15,7 @@ public class ScrollView : Panel, IAnimated
 
     float goal;
     float speed;
+    float notchesOwed;
     bool isDragged;
 
     public ScrollView(Axis axis, Widget content, string name = "") : base(null, name)
@@ -78,7 +79,14 @@ public class ScrollView : Panel, IAnimated
         GlideTo(Offset + speed * FlickSeconds);
     }
 
-    protected internal override void OnWheel(float notches) => GlideTo(goal - notches * Math.Max(WheelStep, SnapLength));
+    protected internal override void OnWheel(float notches)
+    {
+        // A touchpad sends slivers of a notch, each of which the snapping would take back.
+        notchesOwed += notches;
+        var taken = SnapLength > 0 ? MathF.Truncate(notchesOwed) : notchesOwed;
+        notchesOwed -= taken;
+        GlideTo(goal - taken * Math.Max(WheelStep, SnapLength));
+    }
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
     {

@@ -45,7 +45,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     public int LetterCount => Block.Lines.Sum(line => line.Tokens.Sum(token => token.Letters));
 
     /// <summary>The text does not fit even at its smallest.</summary>
-    public bool IsOverflowing => !Block.Fits(Room);
+    public bool IsOverflowing => !Block.Fits(Vector2.Min(Room, Size));
 
     bool HasWidth => StretchesX || GivenSize.X > 0;
 
