@@ -113,7 +113,7 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
         Clock.Advance(duration);
         Stage.NotifyPause(false);
         Step();
-        if (GameSaver.Exists && GameSaver.Instance.isStopSaving) WaitForStart();
+        if (!GameSaver.Exists || GameSaver.Instance.isStopSaving) WaitForStart();
     }
 
     public void ChangeMap(string mapName)
