@@ -32,7 +32,8 @@ public sealed class ErrorLog : ILogEventSink
     public void ThrowIfAny()
     {
         if (TakeErrors() is { Count: > 0 } taken)
-            throw new InvalidOperationException($"{taken.Count} error(s) were logged:\n{string.Join('\n', taken.Distinct().Take(3))}");
+            throw new InvalidOperationException(
+                $"{taken.Count} error(s) were logged:\n{string.Join('\n', taken.Distinct().Take(3))}");
     }
 
     public void Emit(LogEvent logEvent)

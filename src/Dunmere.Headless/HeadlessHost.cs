@@ -12,7 +12,8 @@ public class HeadlessHost : IDisposable
     public static readonly DateTimeOffset DefaultStart = new(2027, 3, 10, 9, 0, 0, TimeSpan.Zero);
 
     static readonly Lazy<AssetCatalogue> installedContent = new(() =>
-        new AssetCatalogue(AssetCatalogue.FindContentDir() ?? throw new DirectoryNotFoundException("No content folder was found")));
+        new AssetCatalogue(AssetCatalogue.FindContentDir()
+            ?? throw new DirectoryNotFoundException("No content folder was found")));
 
     readonly bool ownsDataDir;
 
@@ -20,7 +21,7 @@ public class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1, string? dataDir = null, AssetCatalogue? assets = null, FakeTimeProvider? clock = null)
     {
         ownsDataDir = dataDir == null;
-        DataDir = dataDir == null ? Directory.CreateTempSubdirectory("dunmere-").FullName : Directory.CreateDirectory(dataDir).FullName;
+        DataDir = (dataDir == null ? Directory.CreateTempSubdirectory("dunmere-") : Directory.CreateDirectory(dataDir)).FullName;
         (Seed, Assets, Clock) = (seed, assets ?? InstalledContent, clock ?? new FakeTimeProvider(DefaultStart));
         Screen.Resize(1280, 720);
         StartStage();
@@ -89,7 +90,8 @@ public class HeadlessHost : IDisposable
     {
         if (!CanClick(widget)) widget.Parent?.GetInParent<ScrollView>()?.ScrollTo(widget);
         if (!CanClick(widget))
-            throw new InvalidOperationException($"{widget} cannot be clicked: {WidgetLayers.At(widget.Centre)?.ToString() ?? "nothing"} is there");
+            throw new InvalidOperationException(
+                $"{widget} cannot be clicked: {WidgetLayers.At(widget.Centre)?.ToString() ?? "nothing"} is there");
         Click(widget.Centre);
     }
 
@@ -97,10 +99,12 @@ public class HeadlessHost : IDisposable
     public void Click(string pathEnd) =>
         Click(FindShown(pathEnd) ?? throw new InvalidOperationException($"No widget \"{pathEnd}\" is shown"));
 
-    public static Widget? FindShown(string pathEnd) => Shown<Widget>().LastOrDefault(w => w.Name != "" && $"/{w.Path}".EndsWith($"/{pathEnd}"));
+    public static Widget? FindShown(string pathEnd) =>
+        Shown<Widget>().LastOrDefault(w => w.Name != "" && $"/{w.Path}".EndsWith($"/{pathEnd}"));
 
     /// <summary>The widgets and components of a type that are shown, from back to front.</summary>
-    public static IEnumerable<T> Shown<T>() where T : class => WidgetLayers.BackToFront().Select(node => node.Get<T>()).OfType<T>();
+    public static IEnumerable<T> Shown<T>() where T : class =>
+        WidgetLayers.BackToFront().Select(node => node.Get<T>()).OfType<T>();
 
     public static bool CanClick(Widget widget) =>
         widget is { ActiveInHierarchy: true, InteractableInHierarchy: true }

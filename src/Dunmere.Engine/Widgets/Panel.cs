@@ -14,7 +14,8 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
 
     protected virtual PanelStyle? ShownStyle => Style;
 
-    protected internal override bool Catches(Vector2 canvasPoint) => Style != null ? Contains(canvasPoint) : base.Catches(canvasPoint);
+    protected internal override bool Catches(Vector2 canvasPoint) =>
+        Style != null ? Contains(canvasPoint) : base.Catches(canvasPoint);
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
     {
@@ -59,6 +60,7 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
     static SKShader Gradient(SKColor top, SKColor bottom)
     {
         if (gradients.TryGetValue((top, bottom), out var shader)) return shader;
-        return gradients[(top, bottom)] = SKShader.CreateLinearGradient(default, new(0, 1), [top, bottom], SKShaderTileMode.Clamp);
+        return gradients[(top, bottom)] =
+            SKShader.CreateLinearGradient(default, new(0, 1), [top, bottom], SKShaderTileMode.Clamp);
     }
 }

@@ -12,7 +12,8 @@ public sealed class PanelStyle(params Plate[] plates)
 {
     public IReadOnlyList<Plate> Plates => plates;
 
-    public PanelStyle Greyed => field ??= new([.. plates.Select(p => p with { Top = p.Top.Greyed(), Bottom = p.Bottom.Greyed() })]);
+    public PanelStyle Greyed =>
+        field ??= new([.. plates.Select(p => p with { Top = p.Top.Greyed(), Bottom = p.Bottom.Greyed() })]);
 
     public static PanelStyle Flat(SKColor color, float radius = 0) => new(new Plate(0, radius, color));
 }

@@ -23,7 +23,8 @@ public static class MemoryBench
             using var traveller = Process.Start(start)!;
             var output = traveller.StandardOutput.ReadToEnd();
             traveller.WaitForExit();
-            if (!long.TryParse(output, out var bytes)) throw new LaunchException($"The game did not finish its journeys. {output}");
+            if (!long.TryParse(output, out var bytes))
+                throw new LaunchException($"The game did not finish its journeys. {output}");
             return [new("peak_memory_mb", bytes / 1048576.0, "MB")];
         }
         finally
@@ -67,5 +68,6 @@ public static class MemoryBench
         }
     }
 
-    static Routine Arrival() => Wait.Until(() => Game.Exists && Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI });
+    static Routine Arrival() =>
+        Wait.Until(() => Game.Exists && Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI });
 }

@@ -3,7 +3,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary><c>./tool gallery</c>: a picture of every exhibit, each from a game of its own, and the faults found in them.</summary>
+/// <summary><c>./tool gallery</c>: a picture of every exhibit, each from a game of its own, and its faults.</summary>
 public static class GalleryCommand
 {
     const float SettleSeconds = 1.5f;
@@ -11,7 +11,11 @@ public static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
-        var only = new Option<string[]>("--only") { Description = "Only names that contain one of these.", AllowMultipleArgumentsPerToken = true };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Only names that contain one of these.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var command = new Command("gallery", "Draw every page, popup, message box and map, and all art.") { folder, only, size };
         command.SetAction(args => Run(args.GetRequiredValue(folder), args.GetValue(only) ?? [], args.GetRequiredValue(size)));
@@ -33,7 +37,8 @@ public static class GalleryCommand
             return 2;
         }
 
-        var faults = exhibits.SelectMany(e => Draw(e, folder, width, height).Distinct().Select(fault => $"{e.Name}: {fault}")).ToList();
+        var faults = exhibits
+            .SelectMany(e => Draw(e, folder, width, height).Distinct().Select(fault => $"{e.Name}: {fault}")).ToList();
         if (only.Length == 0)
         {
             var sheets = new ArtSheet(HeadlessHost.InstalledContent);

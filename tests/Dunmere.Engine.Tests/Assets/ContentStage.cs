@@ -5,7 +5,8 @@ namespace Dunmere.Engine.Tests;
 /// <summary>A headless stage over a content folder of a few given files.</summary>
 sealed class ContentStage(params (string Path, string Text)[] files) : HeadlessHost(assets: Write(files))
 {
-    public static string Svg(string viewBox, string body) => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{viewBox}'>{body}</svg>";
+    public static string Svg(string viewBox, string body) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='{viewBox}'>{body}</svg>";
 
     public override void Dispose()
     {

@@ -7,7 +7,8 @@ public sealed class WorldTests : IDisposable
     readonly ContentStage stage = new(
         ("art/disc.svg", ContentStage.Svg("-50 -50 100 100", "<circle r='50' fill='#fff'/>")),
         ("art/flag.svg", ContentStage.Svg("0 -50 100 100", "<rect y='-50' width='100' height='100' fill='#fff'/>")),
-        ("art/terrain/tile.svg", ContentStage.Svg("0 -25.62 97.6 51.24", "<path d='M0 0l48.8-25.62L97.6 0 48.8 25.62z' fill='#fff'/>")));
+        ("art/terrain/tile.svg",
+            ContentStage.Svg("0 -25.62 97.6 51.24", "<path d='M0 0l48.8-25.62L97.6 0 48.8 25.62z' fill='#fff'/>")));
 
     readonly Node root = Stage.CreateRoot("world");
 

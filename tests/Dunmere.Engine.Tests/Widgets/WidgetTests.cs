@@ -74,7 +74,8 @@ public sealed class WidgetTests : IDisposable
     public void AListMakesFewCellsAndADragScrollsWithoutClicking()
     {
         var made = 0;
-        var list = canvas.AddChild(new RecyclingList<Button>(Axis.Vertical, new(100), () => NewButton($"made {++made}")).Sized(100, 300));
+        var list = canvas.AddChild(
+            new RecyclingList<Button>(Axis.Vertical, new(100), () => NewButton($"made {++made}")).Sized(100, 300));
         list.SnapLength = list.Pitch;
         list.Show(1000, (cell, row) => cell.Clicked.Replace(() => clicks.Add($"row {row}")));
         host.Drag(list.Centre, list.Centre + new Vector2(0, 230));

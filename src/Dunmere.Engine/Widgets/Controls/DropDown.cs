@@ -48,7 +48,8 @@ public class DropDown : Button
 
     void Unfold()
     {
-        var rows = Options.Select((text, i) => new Button($"option_{i}", () => Pick(i)).Sized(Size.X, Size.Y).With(makeLabel(text)));
+        var rows = Options.Select((text, i) =>
+            new Button($"option_{i}", () => Pick(i)).Sized(Size.X, Size.Y).With(makeLabel(text)));
         var list = new ScrollView(Axis.Vertical, Column(0, rows)) { Style = Style }
             .Sized(Size.X, Size.Y * Math.Min(Options.Count, MostRowsShown));
         var outside = new Button("outside", Fold) { Squashes = false }.Sized(Screen.CanvasSize.X * 4);

@@ -2,7 +2,7 @@ namespace Dunmere.Engine.Widgets;
 
 public partial class Widget
 {
-    /// <summary>How far a widget may draw outside its rectangle, with shadows and outlines, when it is faded as a whole.</summary>
+    /// <summary>How far shadows and outlines may reach outside a widget that is faded as a whole.</summary>
     const float Overhang = 24;
 
     static readonly SKPaint fadePaint = new();

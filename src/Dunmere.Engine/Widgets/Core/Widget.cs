@@ -63,7 +63,8 @@ public partial class Widget(string name = "") : Node(name)
         get
         {
             var (transform, min, max) = (Transform, new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.BottomLeft, Anchors.BottomRight, Anchors.TopLeft, Anchors.TopRight])
+            ReadOnlySpan<Vector2> corners = [Anchors.BottomLeft, Anchors.BottomRight, Anchors.TopLeft, Anchors.TopRight];
+            foreach (var corner in corners)
             {
                 var point = Vector2.Transform(PointAt(corner), transform);
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));

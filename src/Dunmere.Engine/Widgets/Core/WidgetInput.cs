@@ -1,6 +1,6 @@
 namespace Dunmere.Engine.Widgets;
 
-/// <summary>Hands the pointer to widgets: each kind of event goes to the nearest one, from the hit upwards, that takes it.</summary>
+/// <summary>Hands the pointer to widgets: each event goes to the nearest one, from the hit upwards, that takes it.</summary>
 public static class WidgetInput
 {
     /// <summary>A press inside a list stays a press until it has slid this far, so that a hasty click still counts.</summary>
@@ -64,7 +64,8 @@ public static class WidgetInput
 
     static void Release()
     {
-        var isClick = Pointer.Phase == PointerPhase.Ended && !isDragging && Nearest(Hovered, static w => w.TakesPresses) == pressed;
+        var isClick = Pointer.Phase == PointerPhase.Ended && !isDragging
+            && Nearest(Hovered, static w => w.TakesPresses) == pressed;
         Send(pressed, static w => w.OnPointerUp());
         if (isClick) Send(pressed, static w => w.OnClick());
         if (isDragging) Send(dragTarget, static w => w.OnDragEnded());

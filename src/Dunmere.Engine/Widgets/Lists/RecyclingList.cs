@@ -5,7 +5,8 @@ namespace Dunmere.Engine.Widgets;
 /// its <see cref="ScrollView.Content"/> are the cells in view, in the order of their rows, each named "cell N".
 /// </summary>
 /// <param name="lanes">How many cells stand side by side.</param>
-public class RecyclingList<TCell>(Axis axis, Vector2 cellSize, Func<TCell> createCell, float gap = 0, int lanes = 1, string name = "")
+public class RecyclingList<TCell>(
+    Axis axis, Vector2 cellSize, Func<TCell> createCell, float gap = 0, int lanes = 1, string name = "")
     : ScrollView(axis, new Widget("container"), name) where TCell : Widget
 {
     readonly SortedDictionary<int, TCell> shown = [];
@@ -15,7 +16,7 @@ public class RecyclingList<TCell>(Axis axis, Vector2 cellSize, Func<TCell> creat
 
     public int Count { get; private set; }
 
-    /// <summary>The distance from one line of cells to the next; as <see cref="ScrollView.SnapLength"/> it makes them snap.</summary>
+    /// <summary>From one line of cells to the next; as <see cref="ScrollView.SnapLength"/> it makes them snap.</summary>
     public float Pitch => Along(cellSize) + gap;
 
     public IEnumerable<TCell> Cells => shown.Values;
@@ -37,8 +38,9 @@ public class RecyclingList<TCell>(Axis axis, Vector2 cellSize, Func<TCell> creat
         foreach (var (index, cell) in shown.ToArray()) fill!(cell, index);
     }
 
-    /// <summary>Scrolls a row to the start of the view, or to a <paramref name="share"/> of the view's length from there.</summary>
-    public void JumpTo(int index, float share = 0, bool animate = false) => ScrollTo(index / lanes * Pitch - share * ViewLength, animate);
+    /// <summary>Scrolls a row to the start of the view, or a <paramref name="share"/> of its length from there.</summary>
+    public void JumpTo(int index, float share = 0, bool animate = false) =>
+        ScrollTo(index / lanes * Pitch - share * ViewLength, animate);
 
     protected override void OnScrolled()
     {

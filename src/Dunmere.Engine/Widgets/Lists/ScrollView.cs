@@ -104,12 +104,15 @@ public class ScrollView : Panel, IAnimated
     /// <summary>The part of a movement that brings later content into view.</summary>
     float Forward(Vector2 movement) => Axis == Axis.Vertical ? movement.Y : -movement.X;
 
-    void GlideTo(float offset) => ScrollTo(SnapLength > 0 ? MathF.Round(offset / SnapLength) * SnapLength : offset, animate: true);
+    void GlideTo(float offset) =>
+        ScrollTo(SnapLength > 0 ? MathF.Round(offset / SnapLength) * SnapLength : offset, animate: true);
 
     void MoveTo(float offset)
     {
         Offset = offset;
-        Content.LocalPosition = Axis == Axis.Vertical ? new Vector2(0, offset - Padding.Top) : new Vector2(Padding.Left - offset, 0);
+        Content.LocalPosition = Axis == Axis.Vertical
+            ? new Vector2(0, offset - Padding.Top)
+            : new Vector2(Padding.Left - offset, 0);
         OnScrolled();
     }
 }

@@ -49,7 +49,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     bool HasWidth => StretchesX || GivenSize.X > 0;
 
-    /// <summary>A stretched label that is only measured for its height cannot ask for its size, which is being worked out.</summary>
+    /// <summary>A stretched label cannot ask for its size while its height is being worked out.</summary>
     Vector2 Room => StretchesX && StretchesY ? Size : new(
         StretchesX && Parent is Widget { GivenSize.X: > 0 } p ? p.GivenSize.X - p.Padding.Total.X - Margin.Total.X
             : GivenSize.X > 0 ? GivenSize.X : MaxWidth,
@@ -104,7 +104,8 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
             if (piece is not { Blob: { } blob, Run: { } run }) continue;
 
             canvas.Save();
-            if (letters < run.Points.Length) canvas.ClipRect(new SKRect(x - size, y - 2 * size, x + run.Points[letters].X * size, y + size));
+            if (letters < run.Points.Length)
+                canvas.ClipRect(new SKRect(x - size, y - 2 * size, x + run.Points[letters].X * size, y + size));
             paint.Color = rim ?? piece.Token.Color ?? Color;
             canvas.DrawText(blob, x, y, paint);
             canvas.Restore();

@@ -19,7 +19,9 @@ sealed record TextToken(string Text, SKColor? Color, Sprite? Sprite = null)
     public bool AllowsBreakAfter => IsSpace || Text is [>= '\u3000' and <= '\u9fff'];
 }
 
-/// <summary>Reads <c>&lt;color=red&gt;</c>, <c>&lt;color=#rrggbb&gt;</c> and <c>&lt;sprite=key&gt;</c>; all else is text.</summary>
+/// <summary>
+/// Reads <c>&lt;color=red&gt;</c>, <c>&lt;color=#rrggbb&gt;</c> and <c>&lt;sprite=key&gt;</c>; all else is text.
+/// </summary>
 public static partial class RichText
 {
     /// <summary>The colours that a tag can name. A theme may replace them.</summary>
@@ -52,6 +54,7 @@ public static partial class RichText
     static SKColor? ColorOf(string name) =>
         NamedColors.TryGetValue(name, out var color) || SKColor.TryParse(name, out color) ? color : null;
 
-    [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|[^ \n<\u3000-\u9fff]+|.""", RegexOptions.Singleline)]
+    [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|[^ \n<\u3000-\u9fff]+|.""",
+        RegexOptions.Singleline)]
     private static partial Regex Pieces();
 }

@@ -33,7 +33,8 @@ sealed partial class CodeKeyRule : IContentRule
 
     // A literal that ends in "_" or "/", or is added to, is only the beginning of a key.
     [GeneratedRegex("""
-        "(?: (?<text>(?:ui|tip|msg|dynamic|generic|action)/[\w/]+) | (?<picture>(?:icon|pic)_\w+) | (?<sound>sfx_(?!data"|hit")\w+) )
+        "(?: (?<text>(?:ui|tip|msg|dynamic|generic|action)/[\w/]+) | (?<picture>(?:icon|pic)_\w+)
+            | (?<sound>sfx_(?!data"|hit")\w+) )
         (?<![_/]) " (?!\s*\+)
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Key();
