@@ -21,7 +21,8 @@ need_packages() {
   command -v apt-get >/dev/null || return 0
   local package missing=() as_root=()
   for package in "$@"; do
-    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    # Since Debian 13 some libraries have "t64" after their name.
+    [[ $(dpkg-query -W -f '${Status}' "$package" "${package}t64" 2>/dev/null) == *'ok installed'* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
 
