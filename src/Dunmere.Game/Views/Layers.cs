@@ -9,6 +9,7 @@ public static class Layers
     public const string RiverUp = "river_up";
     public const string ItemLower = "item_lower";
     public const string Unit = "unit";
+    public const string Fog = "fog";
 
     /// <summary>Over the units, or whatever blocks a cell would hide the mark that says so.</summary>
     public const string Grid = "grid";
@@ -18,7 +19,7 @@ public static class Layers
     public static IReadOnlyList<string> BackToFront { get; } =
     [
         "sea", "outside_low", "cliff", "outside_up", Tile, River, RiverWave, RiverUp, "surface_low", "surface_up", "hill",
-        ItemLower, "fog_low", Unit, "free", "fog", "cloud", Grid, Effect, Overlay,
+        ItemLower, "fog_low", Unit, "free", Fog, "cloud", Grid, Effect, Overlay,
     ];
 
     public static void Define()

@@ -20,11 +20,16 @@ public sealed class FogSystem
         fogView.Create(x, y, targetName, group);
     }
 
-    /// <summary>Lifts the fog from those of the cells that have any.</summary>
+    /// <summary>Lifts the fog from those of the cells that have any, and the clouds that overhang them.</summary>
     public void CheckRemove(IEnumerable<string> checkList)
     {
-        foreach (var (x, y) in checkList.Where(foggedCells.Contains).Select(CellKey.Parse)) Remove(x, y);
+        var cells = checkList.Select(CellKey.Parse).ToList();
+        fogView.RollBack(cells);
+        foreach (var (x, y) in cells) Remove(x, y);
     }
+
+    /// <summary>Hides the clouds that overhang the land which is already reached when the map opens.</summary>
+    public void KeepClearOf(IEnumerable<GridObject> reached) => fogView.KeepClearOf([.. reached.Select(cell => (cell.x, cell.y))]);
 
     public void Remove(int x, int y)
     {

@@ -46,6 +46,7 @@ public sealed class MapScenery(MapFileData design)
                 Controller.fogSystem.Create(x, y, picture, layer);
             }
         }
+        Controller.fogSystem.KeepClearOf(Controller.gridSystem.Grid.GridArray.Cast<GridObject>().Where(cell => cell.isUnlock));
     }
 
     void InitGrid()

@@ -25,7 +25,8 @@ public static class Effects
         ],
 
         ["clear_s"] = [Puffs(8, 28), Sparks(5, 240) with { Offset = ChestHigh }],
-        ["clear_fog"] = [Puffs(2, 30) with { Colors = [SKColors.White], Life = (0.7f, 1.1f) }],
+        ["clear_fog"] =
+            [Puffs(4, 70) with { Colors = [SKColors.White], Life = (0.7f, 1.1f) }, Sparks(4, 260) with { Offset = ChestHigh }],
         ["build"] = [Puffs(10, 80) with { Rate = 18, Duration = 0.6f }, Bits("mote_chip", 4) with { Rate = 12, Duration = 0.6f }],
         ["fx_fix"] = [Puffs(12, 55), Stars(8, 380) with { Offset = ChestHigh }, Sparks(10, 340) with { Offset = ChestHigh }],
         ["fx_bomb"] =
@@ -66,7 +67,7 @@ public static class Effects
             {
                 Direction = (0, 0), Speed = (4, 9), Size = (34, 54), FadeIn = 0.5f, FadeOut = 0.5f, Colors = [new(0x99FFFFFF)],
             },
-            Drift("mote_spark", 0.6f, 0.8f, new(150, 75)),
+            Drift("mote_spark", 2, 0.9f, new(150, 75)),
         ],
         ["fx_leaves"] = [Fall("mote_leaf", 0.8f)],
         ["fx_petals"] = [Fall("mote_petal", 1.4f)],

@@ -1,22 +1,56 @@
 namespace Dunmere.Views;
 
-/// <summary>Draws the fog over undiscovered cells.</summary>
-public sealed class FogView : KeyedLayerView<FogView, string>
+/// <summary>Draws the fog over undiscovered cells, as clouds that drift in place and roll back before the player.</summary>
+public sealed class FogView : KeyedLayerView<FogView, (int x, int y)>
 {
-    const float LiftSeconds = 0.6f;
-    const float LiftHeight = 0.3f;
+    /// <summary>In cells. A cloud is much wider than its cell, and any nearer would hide what the player can work on.</summary>
+    const float Sight = 5.2f;
+
+    const float LiftSeconds = 0.9f, LiftSwell = 1.18f, RippleSecondsPerCell = 0.05f;
+    const float DriftWidth = 0.22f, DriftSeconds = 4;
+
+    static readonly Vector2 Lift = new(0.8f, 0.45f);
 
     public void Create(int x, int y, string targetName, string group)
     {
-        var key = CellKey.Of(x, y);
-        Record(key, Node.AddSprite($"{key}&{targetName}", targetName, group, MapSpace.Cell(x, y)));
+        var cloud = Node.AddSprite($"{CellKey.Of(x, y)}&{targetName}", targetName, group, MapSpace.Cell(x, y));
+        var chance = CellChance.Of(x, y);
+        cloud.TweenMove(cloud.Position + new Vector2(chance.X * DriftWidth, 0), DriftSeconds + chance.Y)
+            .SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
+        Record((x, y), cloud);
     }
 
-    public void Remove(int x, int y)
+    public void Remove(int x, int y) => Blow((x, y), from: (x, y));
+
+    /// <summary>Blows away the clouds in sight of cells just reached, in a wave that spreads from the first of them.</summary>
+    public void RollBack(IReadOnlyList<(int x, int y)> reached)
     {
-        if (Take(CellKey.Of(x, y)) is not { } tile) return;
-        VFXManager.Instance.PlayVFX("clear_fog", MapSpace.Stand(x, y));
-        tile.TweenLocalMoveY(tile.LocalPosition.Y + LiftHeight, LiftSeconds);
-        tile.TweenFade(0, LiftSeconds).OnComplete(tile.Discard);
+        foreach (var cell in InSightOf(reached)) Blow(cell, from: reached[0]);
+    }
+
+    /// <summary>As <see cref="RollBack"/>, but at once, for a map that is opening.</summary>
+    public void KeepClearOf(IReadOnlyList<(int x, int y)> reached)
+    {
+        foreach (var cell in InSightOf(reached)) Take(cell)?.Discard();
+    }
+
+    static float Distance((int x, int y) a, (int x, int y) b) => float.Hypot(a.x - b.x, a.y - b.y);
+
+    List<(int x, int y)> InSightOf(IReadOnlyList<(int x, int y)> reached) =>
+        [.. ViewObjectDict.Keys.Where(cell => reached.Any(other => Distance(cell, other) <= Sight))];
+
+    void Blow((int x, int y) cell, (int x, int y) from)
+    {
+        if (Take(cell) is not { } cloud) return;
+
+        var side = cell.x + cell.y < from.x + from.y ? -1 : 1;
+        cloud.After(Distance(cell, from) * RippleSecondsPerCell, () =>
+        {
+            VFXManager.Instance.PlayVFX("clear_fog", MapSpace.Stand(cell.x, cell.y));
+            cloud.KillTweens();
+            cloud.TweenMove(cloud.Position + Lift with { X = Lift.X * side }, LiftSeconds).SetEase(Ease.OutSine);
+            cloud.TweenScale(new Vector2(LiftSwell), LiftSeconds);
+            cloud.TweenFade(0, LiftSeconds).OnComplete(cloud.Discard);
+        });
     }
 }

@@ -4,6 +4,12 @@ namespace Dunmere.Views;
 public sealed class UnitViewObject : ViewObjectBase
 {
     const float PunchSeconds = 0.075f;
+    const float NaturalSize = 0.96f, SizeSpread = 0.09f;
+
+    static readonly Vector2 Scatter = new(0.11f, 0.055f);
+
+    /// <summary>The endings of the pictures that a natural thing may have; the plain one serves for any not drawn.</summary>
+    static readonly string[] Variants = ["", "_b", "_c"];
 
     /// <summary>The facing the view was made with. It decides the placement, also after the view has been turned.</summary>
     public Facing facing;
@@ -22,6 +28,7 @@ public sealed class UnitViewObject : ViewObjectBase
     {
         Node.Position = MapSpace.Stand(x, y, size, facing);
         render.Sprite = Catalogue.Sprite(spriteName);
+        if (size == 1 && type is UnitType.Source or UnitType.Block) LookNatural(spriteName);
     }
 
     public override void Degrade(UnitType type, string spriteName, int size) => RefreshView(spriteName, type, size);
@@ -53,4 +60,15 @@ public sealed class UnitViewObject : ViewObjectBase
     public void PlayVFX(string vfxLoop) => VFXManager.Instance.PlayLoopVFX(Position, vfxLoop);
 
     public void KillVFX(string vfxLoop) => VFXManager.Instance.KillTarget(vfxLoop, Position);
+
+    /// <summary>Gives a plant or rock a picture, size and footing of its own, so that many together show no grid.</summary>
+    void LookNatural(string spriteName)
+    {
+        var chance = CellChance.Of(x, y);
+        var variant = Variants[Math.Min((int)((chance.W + 1) / 2 * Variants.Length), Variants.Length - 1)];
+        render.Sprite = Figures.SpriteIfDrawn(spriteName + variant) ?? render.Sprite;
+        Node.Position += new Vector2(chance.X, chance.Y) * Scatter;
+        RestingSize = NaturalSize + chance.Z * SizeSpread;
+        Node.Scale = new Vector2(RestingSize);
+    }
 }

@@ -13,6 +13,8 @@ public abstract class ViewObjectBase : Component, ISelectable
 
     public Vector2 Position => Node.Position;
 
+    protected float RestingSize { get; set; } = 1;
+
     public virtual void OnSelect() => Controller.unitSystem.OnSelect(CellKey.Of(x, y));
 
     public virtual void Deselect() { }
@@ -42,14 +44,14 @@ public abstract class ViewObjectBase : Component, ISelectable
 
     protected Vector2 Above(float height) => Position + new Vector2(0, height);
 
-    protected void Mirror(Facing facing) => Node.Scale = new Vector2(facing == Facing.Right ? -1 : 1, 1);
+    protected void Mirror(Facing facing) => Node.Scale = new Vector2(facing == Facing.Right ? -1 : 1, 1) * RestingSize;
 
     /// <summary>Swells and shrinks once, always from the plain size, so quick taps do not add up.</summary>
     protected void Punch(float seconds)
     {
         if (!Node.ActiveInHierarchy) return;
         Node.KillTweens();
-        Node.Scale = new Vector2(Node.Scale.X < 0 ? -1 : 1, 1);
+        Node.Scale = new Vector2(Node.Scale.X < 0 ? -1 : 1, 1) * RestingSize;
         Node.TweenScale(Node.Scale * PunchScale, seconds).SetEase(Ease.Linear).SetLoops(2, yoyo: true);
     }
 }

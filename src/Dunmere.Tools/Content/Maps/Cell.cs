@@ -13,6 +13,8 @@ public readonly record struct Cell(int X, int Y)
 
     public Cell Step(int x, int y) => new(X + x, Y + y);
 
+    public float DistanceTo(Cell other) => Vector2.Distance(Centre, other.Centre);
+
     /// <summary>The cells joined to this one, edge to edge, through cells that are open.</summary>
     public HashSet<Cell> Flood(Func<Cell, bool> isOpen)
     {

@@ -3,19 +3,30 @@ using System.Text.Json.Nodes;
 namespace Dunmere.Tools;
 
 /// <summary>Turns one map drawing into the file that the game opens.</summary>
-public sealed class MapCompiler(string name, MapSource map)
+public sealed class MapCompiler
 {
-    /// <summary>Clouds are wider than a cell; this many cells keep them off the ground where the player arrives.</summary>
-    const int FogClearance = 3;
+    /// <summary>In cells: from one cloud to the next, and from a cloud to a landmark that is to show through the fog.</summary>
+    const float CloudGap = 3f, LandmarkClearance = 2.5f;
 
-    static readonly string[] Clouds = ["fog_a", "fog_b", "fog_c"];
-    static readonly string[] WalkedThrough = ["character", "npc", "restricted", "decor"];
+    static readonly string[] Clouds = ["a", "b", "c"];
 
-    readonly Noise noise = new(name);
+    readonly string name;
+    readonly MapSource map;
+    readonly Noise noise;
+    readonly Planting planting;
+
+    public MapCompiler(string name, MapSource map)
+    {
+        (this.name, this.map, noise) = (name, map, new Noise(name));
+        planting = new Planting(map, noise);
+    }
 
     public string Compile()
     {
-        var terrain = new TerrainComposer(map, noise);
+        if (map.Cells.Count(cell => planting.NameAt(cell) == MapFileData.PlayerName) != 1)
+            throw new InvalidDataException($"{name}: mimo must stand in the grid exactly once");
+
+        var terrain = new TerrainComposer(map, noise, planting);
         JsonObject file = new()
         {
             ["width"] = map.Width,
@@ -26,7 +37,7 @@ public sealed class MapCompiler(string name, MapSource map)
             ["bgm"] = map.Setting("music")[0],
             ["ambient"] = map.Setting("music")[1],
         };
-        foreach (var cell in map.Cells.Where(cell => NameAt(cell) != Symbol.Nothing)) Place(file, cell);
+        foreach (var cell in map.Cells.Where(cell => planting.NameAt(cell) != Symbol.Nothing)) Place(file, cell);
         foreach (var (index, quest) in map.All("quest").Index()) file.List("questData").Add(Quest(index + 1, quest));
         AddFog(file);
         file["mapvfxData"] = terrain.Effects();
@@ -35,11 +46,9 @@ public sealed class MapCompiler(string name, MapSource map)
         return MapJson.Print(file) + "\n";
     }
 
-    string NameAt(Cell cell) => noise.Pick(map[cell].Names, cell, "name");
-
     void Place(JsonObject file, Cell cell)
     {
-        var (symbol, unit) = (map[cell], NameAt(cell));
+        var (symbol, unit) = (map[cell], planting.NameAt(cell));
         switch (symbol.Kind)
         {
             case "character":
@@ -70,22 +79,20 @@ public sealed class MapCompiler(string name, MapSource map)
         ["reward"] = words[3],
     };
 
-    /// <summary>
-    /// Fog lifts only from cells that the player reaches, so it lies on clearings and never on what can be cut.
-    /// </summary>
+    /// <summary>Clouds lie over all the land but its landmarks; the game leaves out those near the player.</summary>
     void AddFog(JsonObject file)
     {
-        var starts = map.Cells.Where(cell => NameAt(cell) == "mimo").ToList();
-        if (starts is not [var start]) throw new InvalidDataException($"{name}: mimo must stand in the grid exactly once");
-
-        var inSight = start.Flood(IsOpen);
-        foreach (var cell in map.Cells.Where(cell => (cell.X + cell.Y) % 2 == 0 && IsOpen(cell) && cell.Sides.Count(IsOpen) > 2))
+        var family = map.Setting("background")[0] == nameof(BgType.Lunar) ? "fog_night" : "fog";
+        var landmarks = map.Cells.Where(cell => IsLandmark(map[cell])).ToList();
+        var open = map.Cells.Where(cell => map[cell].IsLand && landmarks.All(it => it.DistanceTo(cell) > LandmarkClearance));
+        foreach (var cell in Noise.Spaced(open, CloudGap))
         {
-            if (inSight.Any(seen => Vector2.Distance(seen.Centre, cell.Centre) <= FogClearance)) continue;
-            file.Section("fogData").Section("fog_low").List(noise.Pick(Clouds, cell, "fog")).Add(cell.ToString());
+            var picture = $"{family}_{noise.Pick(Clouds, cell, "fog")}";
+            file.Section("fogData").Section(Layers.Fog).List(picture).Add(cell.ToString());
         }
     }
 
-    bool IsOpen(Cell cell) => map[cell] is { IsLand: true, Kind: not "covered" } symbol &&
-        (NameAt(cell) == Symbol.Nothing || WalkedThrough.Contains(symbol.Kind));
+    /// <summary>Gates, buildings and what lies on the road are where quests point.</summary>
+    static bool IsLandmark(Symbol symbol) =>
+        symbol is { Kind: "building" or "fixable" or "obstacle" or "covered" } or { Kind: "collectable", Ground: Symbol.Path };
 }

@@ -16,6 +16,8 @@ public sealed class MapSource
         ["quest"] = "wwiw",
         ["piece"] = "wwff",
         ["effect"] = "wi",
+        ["spot"] = "wff",
+        ["glades"] = "f",
         ["series"] = "iii",
         ["theme"] = "wwwww",
     };

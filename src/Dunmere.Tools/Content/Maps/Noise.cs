@@ -15,6 +15,26 @@ public sealed class Noise(string seed)
         return (hash >> 8) / (float)(1 << 24);
     }
 
+    /// <summary>A number from 0 up to 1 that changes gently from cell to cell, in hills about <paramref name="span"/> wide.</summary>
+    public float Hills(Cell cell, int span, string purpose)
+    {
+        // Blending crowds the values round one half; this spreads them out again.
+        const float Contrast = 1.45f;
+
+        var corner = new Cell(cell.X / span, cell.Y / span);
+        var across = (cell.Centre + new Vector2(0.5f)) / span - corner.Centre;
+        float Row(int y) => float.Lerp(Value(corner.Step(0, y), purpose), Value(corner.Step(1, y), purpose), across.X);
+        return Math.Clamp((float.Lerp(Row(0), Row(1), across.Y) - 0.5f) * Contrast + 0.5f, 0, 0.999f);
+    }
+
+    /// <summary>As many of the cells as can be taken, in their order, with none nearer to another than the gap.</summary>
+    public static List<Cell> Spaced(IEnumerable<Cell> cells, float gap)
+    {
+        List<Cell> taken = [];
+        foreach (var cell in cells.Where(cell => taken.TrueForAll(other => other.DistanceTo(cell) >= gap))) taken.Add(cell);
+        return taken;
+    }
+
     public T Pick<T>(IReadOnlyList<T> choices, Cell cell, string purpose) => choices[(int)(Value(cell, purpose) * choices.Count)];
 
     /// <summary>An offset of at most <paramref name="reach"/> along each axis.</summary>

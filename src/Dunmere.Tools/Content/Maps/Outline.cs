@@ -32,6 +32,8 @@ public sealed class Outline
 
     public bool Contains(Cell cell) => points.ContainsKey(cell);
 
+    public float DistanceTo(Cell cell) => cells.Min(cell.DistanceTo);
+
     /// <summary>
     /// Points no farther apart than <paramref name="spacing"/> cells, each with the two cells it lies between.
     /// </summary>

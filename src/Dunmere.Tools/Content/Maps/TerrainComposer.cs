@@ -5,10 +5,11 @@ namespace Dunmere.Tools;
 /// <summary>Dresses a map drawing: ground tiles, cliffs and foam along the coast, patches, paths, tufts and waves.</summary>
 public sealed class TerrainComposer
 {
-    const float CoastSpacing = 0.58f;
-    const float PathSpacing = 0.36f;
+    const float CoastSpacing = 0.74f;
+    const float PathSpacing = 0.42f;
     const float TuftShare = 0.42f;
     const float WaveShare = 0.035f;
+    const float ShallowsGap = 1.4f, ShoalGap = 3.6f, GlintGap = 7, DappleGap = 4.5f;
     const int SeaMargin = 7;
     const int WaveClearance = 3;
 
@@ -20,21 +21,25 @@ public sealed class TerrainComposer
 
     readonly MapSource map;
     readonly Noise noise;
+    readonly Planting planting;
     readonly string look;
     readonly List<Cell> land;
     readonly Outline coast;
     readonly JsonObject terrain = [];
 
-    public TerrainComposer(MapSource map, Noise noise)
+    public TerrainComposer(MapSource map, Noise noise, Planting planting)
     {
         this.map = map;
         this.noise = noise;
+        this.planting = planting;
         look = map.Setting("look")[0];
         land = [.. map.Cells.Where(cell => map[cell].IsLand)];
         coast = new Outline(Outline.Edge(land), noise);
     }
 
     public string MainTile => "tile_" + look;
+
+    string Water => map.Setting("background")[0].ToLowerInvariant();
 
     /// <summary>How far the middle of the view may go, in the map file's order: bottom, top, left, right.</summary>
     public JsonArray Boundary()
@@ -59,6 +64,7 @@ public sealed class TerrainComposer
 
     public JsonObject Pieces()
     {
+        AddShallows();
         AddCoast();
         foreach (var patch in land.GroupBy(LookOf).Where(patch => patch.Key != look)) AddPatch(patch.Key, [.. patch]);
         AddPaths();
@@ -79,25 +85,38 @@ public sealed class TerrainComposer
                 effects.List(effect[0]).Add(Position(spot.Centre));
             }
         }
+        foreach (var spot in map.All("spot")) effects.List(spot[0]).Add(Position(new(float.Parse(spot[1]), float.Parse(spot[2]))));
+        var offshore = Sea().Where(cell => coast.DistanceTo(cell) is > WaveClearance and < WaveClearance + 2);
+        foreach (var cell in Noise.Spaced(offshore, GlintGap)) effects.List("fx_glint").Add(Position(cell.Centre));
         return effects;
+    }
+
+    /// <summary>The water pales towards the land: soft shoals off the open coast, and over them a crisp band.</summary>
+    void AddShallows()
+    {
+        foreach (var cell in Noise.Spaced(Sea().Where(cell => coast.DistanceTo(cell) is >= 2 and < 2.3f), ShoalGap))
+        {
+            Stamp("sea", "shoal_" + Water, cell.Centre);
+        }
+        foreach (var cell in Noise.Spaced(land.Where(coast.Contains), ShallowsGap))
+        {
+            Stamp("sea", "shallows_" + Water, FacesViewer(cell) ? cell.Centre : cell.Centre + CliffHeight);
+        }
     }
 
     void AddCoast()
     {
-        var water = map.Setting("background")[0].ToLowerInvariant();
         foreach (var (point, from, to) in coast.Stamps(CoastSpacing))
         {
             var edge = LookOf(from) == LookOf(to) ? LookOf(from) : look;
             var showsCliff = FacesViewer(from) || FacesViewer(to);
             Stamp("outside_up", "ground_" + look, point);
             Stamp("cliff", (showsCliff ? "cliff_" : "rim_") + edge, point);
-            var waterline = showsCliff ? point : point + CliffHeight;
-            Stamp("outside_low", "foam_" + water, waterline);
-            if (from == to) Stamp("sea", "shallows_" + water, waterline);
+            Stamp("outside_low", "foam_" + Water, showsCliff ? point : point + CliffHeight);
         }
         foreach (var cell in land.Where(cell => !coast.Contains(cell) && !IsTiled(cell)))
         {
-            Stamp("outside_up", "ground_wide_" + look, cell.Centre);
+            Stamp("outside_up", "ground_" + look, cell.Centre);
         }
     }
 
@@ -122,7 +141,13 @@ public sealed class TerrainComposer
 
     void AddTufts()
     {
-        foreach (var cell in land.Where(cell => !IsPath(cell) && noise.Value(cell, "tuft") < TuftShare))
+        var bare = land.FindAll(cell => !IsPath(cell) && planting.IsBare(cell));
+        var inland = bare.Where(cell => cell.Ring.All(next => LookOf(next) == look && !coast.Contains(next)));
+        foreach (var cell in Noise.Spaced(noise.Shuffle(inland, "dapple"), DappleGap))
+        {
+            Stamp("surface_low", "dapple_" + look, cell.Centre);
+        }
+        foreach (var cell in bare.Where(cell => noise.Value(cell, "tuft") < TuftShare))
         {
             Stamp("hill", $"tuft_{LookOf(cell)}_{noise.Pick(Tufts, cell, "kind")}", cell.Centre + noise.Jitter(cell, 0.2f));
         }
@@ -130,15 +155,17 @@ public sealed class TerrainComposer
 
     void AddWaves()
     {
-        var sea = from y in Enumerable.Range(-SeaMargin, map.Height + 2 * SeaMargin)
-                  from x in Enumerable.Range(-SeaMargin, map.Width + 2 * SeaMargin)
-                  select new Cell(x, y);
-        foreach (var cell in sea.Where(cell => noise.Value(cell, "wave") < WaveShare))
+        foreach (var cell in Sea().Where(cell => noise.Value(cell, "wave") < WaveShare && coast.DistanceTo(cell) > WaveClearance))
         {
-            if (land.Any(shore => Vector2.Distance(shore.Centre, cell.Centre) <= WaveClearance)) continue;
             Stamp("sea", noise.Pick(Waves, cell, "kind"), cell.Centre);
         }
     }
+
+    IEnumerable<Cell> Sea() =>
+        from y in Enumerable.Range(-SeaMargin, map.Height + 2 * SeaMargin)
+        from x in Enumerable.Range(-SeaMargin, map.Width + 2 * SeaMargin)
+        where !map[new Cell(x, y)].IsLand
+        select new Cell(x, y);
 
     // The viewer looks from low columns and high rows; the other shores hide their cliffs behind the land.
     bool FacesViewer(Cell cell) => cell.Ring.Any(next => !map[next].IsLand && next.X - cell.X < next.Y - cell.Y);
