@@ -31,6 +31,23 @@ public sealed class MapCompilerTests
         Assert.Equal(["0,1", "3,1", "0,2", "3,2"], map.tileData["tile_sea"]);
     }
 
+    [Fact]
+    public void Belts_of_thicket_part_the_player_from_a_prize_however_thin_the_thicket()
+    {
+        var thicket = Enumerable.Repeat(new string('t', 12), 10);
+        var source = new MapSource().Read("wood.map",
+        [
+            .. Legend, "glades 5", "t = source oak>fern|-*9>-*90", "* = collectable star",
+            "grid", "mttttttttttt", .. thicket, "ttttttttttt*",
+        ]);
+        var planting = new Planting(source, new Noise("wood"));
+
+        var glade = new Cell(0, 0).Flood(cell => source[cell].IsLand && planting.NameAt(cell) is Symbol.Nothing or "star");
+
+        Assert.True(glade.Count > 1);
+        Assert.DoesNotContain(new Cell(11, 11), glade);
+    }
+
     [Theory]
     [InlineData("grid\n.m\n.?", "bad.map:3: not in the legend: \"?\"")]
     [InlineData("lok sand", "bad.map:1: unknown setting \"lok\"")]

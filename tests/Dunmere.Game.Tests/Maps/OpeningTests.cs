@@ -135,6 +135,20 @@ public sealed class OpeningTests : IDisposable
     }
 
     [Fact]
+    public void CloudsKeepOutOfSightOfTheLandReached()
+    {
+        islet.Open("""
+            { width: 20, height: 1, unitData: { source: { rock: [['1', '0'], ['6', '0']] } },
+              fogData: { fog: { fog_c: ['3,0', '9,0', '15,0'] } } }
+            """);
+        Assert.Equal([(9, 0), (15, 0)], FogView.Instance.ViewObjectDict.Keys.Order());
+
+        Registry.unitDict["1,0"].Kill();
+        Grid.FloodFill(1, 0, isInitMap: false);
+        Assert.Equal([(15, 0)], FogView.Instance.ViewObjectDict.Keys);
+    }
+
+    [Fact]
     public void ClearingAUnitLiftsTheFogBehindItForGood()
     {
         islet.Open(Walled);

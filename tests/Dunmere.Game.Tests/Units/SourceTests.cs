@@ -27,11 +27,11 @@ public sealed class SourceTests : IDisposable
     [Fact]
     public void ClearingTheGapInTheHedgeLiftsTheFogBehindIt()
     {
-        Assert.Contains("18,37", Controller.fogSystem.FoggedCells);
+        Assert.Contains("16,37", Controller.fogSystem.FoggedCells);
 
         yard.Click(At<SourceObject>(17, 34));
 
-        Assert.DoesNotContain("18,37", Controller.fogSystem.FoggedCells);
+        Assert.DoesNotContain("16,37", Controller.fogSystem.FoggedCells);
         Assert.Contains((ActionType.Clear, "weeds"), yard.Actions);
         yard.Reopen();
         Assert.Null(Registry.Find<UnitObject>(17, 34));

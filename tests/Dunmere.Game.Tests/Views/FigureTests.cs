@@ -51,16 +51,17 @@ public class FigureTests : MapViewTest
     public void QuickTapsKeepAMirroredUnitMirroredAndItsSize()
     {
         var view = Unit<UnitObject>("hedge").viewObject;
+        var size = view.Node.Scale.X;
         view.UpdateFacing(Facing.Right);
         for (var tap = 0; tap < 3; tap++)
         {
             view.OnSelect();
             game.Step(2);
-            Assert.InRange(view.Node.Scale.X, -1.151f, -1.01f);
+            Assert.InRange(view.Node.Scale.X / size, -1.151f, -1.01f);
         }
 
         game.Run(0.3f);
-        Assert.Equal(new Vector2(-1, 1), view.Node.Scale);
+        Assert.Equal(new Vector2(-size, size), view.Node.Scale);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 public sealed class MapCompiler
 {
     /// <summary>In cells: from one cloud to the next, and from a cloud to a landmark that is to show through the fog.</summary>
-    const float CloudGap = 3f, LandmarkClearance = 2.5f;
+    const float CloudGap = 3.5f, LandmarkClearance = 2.5f;
 
     static readonly string[] Clouds = ["a", "b", "c"];
 
