@@ -42,10 +42,10 @@ public sealed class MapCompilerTests
         ]);
         var planting = new Planting(source, new Noise("wood"));
 
-        var glade = new Cell(0, 0).Flood(cell => source[cell].IsLand && planting.NameAt(cell) is Symbol.Nothing or "star");
+        var glade = new Tools.Cell(0, 0).Flood(cell => source[cell].IsLand && planting.NameAt(cell) is Symbol.Nothing or "star");
 
         Assert.True(glade.Count > 1);
-        Assert.DoesNotContain(new Cell(11, 11), glade);
+        Assert.DoesNotContain(new Tools.Cell(11, 11), glade);
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class FogSystem
     }
 
     /// <summary>Hides the clouds that overhang the land which is already reached when the map opens.</summary>
-    public void KeepClearOf(IEnumerable<GridObject> reached) => fogView.KeepClearOf([.. reached.Select(cell => (cell.x, cell.y))]);
+    public void KeepClearOf(IEnumerable<GridObject> reached) =>
+        fogView.KeepClearOf([.. reached.Select(cell => (cell.x, cell.y))]);
 
     public void Remove(int x, int y)
     {

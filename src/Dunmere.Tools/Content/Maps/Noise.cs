@@ -15,7 +15,7 @@ public sealed class Noise(string seed)
         return (hash >> 8) / (float)(1 << 24);
     }
 
-    /// <summary>A number from 0 up to 1 that changes gently from cell to cell, in hills about <paramref name="span"/> wide.</summary>
+    /// <summary>A number from 0 up to 1 that changes gently from cell to cell, in hills a span of cells wide.</summary>
     public float Hills(Cell cell, int span, string purpose)
     {
         // Blending crowds the values round one half; this spreads them out again.

@@ -85,7 +85,10 @@ public sealed class TerrainComposer
                 effects.List(effect[0]).Add(Position(spot.Centre));
             }
         }
-        foreach (var spot in map.All("spot")) effects.List(spot[0]).Add(Position(new(float.Parse(spot[1]), float.Parse(spot[2]))));
+        foreach (var spot in map.All("spot"))
+        {
+            effects.List(spot[0]).Add(Position(new(float.Parse(spot[1]), float.Parse(spot[2]))));
+        }
         var offshore = Sea().Where(cell => coast.DistanceTo(cell) is > WaveClearance and < WaveClearance + 2);
         foreach (var cell in Noise.Spaced(offshore, GlintGap)) effects.List("fx_glint").Add(Position(cell.Centre));
         return effects;
