@@ -71,6 +71,15 @@ public sealed class JourneyTests() : ChapterScene(new SecondChapterSource())
     }
 
     [Fact]
+    public void AJourneyThatIsQuitInTheCloudsIsStillTheFirst()
+    {
+        Maps.OnDailyMap();
+        Host.RunUntil(() => GameSaver.Instance.isPauseSaving);
+        Host.Reload();
+        Assert.False(GameData.dailyMap.isDirty);
+    }
+
+    [Fact]
     public void TheStarMapIsKeptUntilItsPortalIsBuilt()
     {
         int StarsOnArrival()

@@ -10,6 +10,18 @@ public sealed class GameSaverTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.6f)]
+    [InlineData(5)]
+    public void ExperienceCountsOnceWheneverThePlayerQuits(float secondsInFlight)
+    {
+        UserProfileManager.Instance.AddXP(8, 0, 0, FlyerAnimationType.Drop);
+        game.Run(secondsInFlight);
+        game.Reload();
+        Assert.Equal(8, GameData.GetXP());
+    }
+
     [Fact]
     public void Only_some_actions_save_and_what_follows_the_call_is_saved_too()
     {

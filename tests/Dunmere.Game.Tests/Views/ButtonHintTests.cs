@@ -33,6 +33,23 @@ public sealed class ButtonHintTests : IDisposable
     }
 
     [Fact]
+    public void AMaterialOutOfReachLeadsToTheMapThatIsRichInIt_OnceThatIsOpen()
+    {
+        HeadlessGame.OpenChapter("c1");
+        Hints.OnFindFuzzy("clay");
+        game.Run(2);
+        Assert.Null(HeadlessHost.FindShown("msg_travel"));
+
+        MainStory.Begin(GameData.FindMainQuest("1_29")!);
+        MapSystem.Instance.OnUnlockMap("c1_2");
+        Hints.OnFindFuzzy("clay");
+        game.Run(1);
+        game.Click("msg_travel/main/btn_confirm");
+        game.WaitForMap();
+        Assert.Equal("c1_2", GameData.currentMap);
+    }
+
+    [Fact]
     public void APickupHintLeadsToThePlaceButton_AndGoesWithItsWindow()
     {
         game.Run(1);

@@ -10,6 +10,15 @@ public class OverlayTests : MapViewTest
     static string? ShownInfo => UI.Instance.infoPage.Shown?.Name;
 
     [Fact]
+    public void APriceStepsOutFromUnderTheQuestCard()
+    {
+        var card = UI.Instance.uiMain.uiQuest.scrollController.GetSlot(0)!;
+        InfoSystem.Instance.OnInfoBubbleButton(Stage.Camera.CanvasToWorld(card.Centre - new Vector2(0, 50)), "wood", 4, () => { });
+        game.Run(1);
+        Assert.True(HeadlessHost.CanClick(HeadlessHost.FindShown("info/btn_fix")!));
+    }
+
+    [Fact]
     public void ANameHasOneBubble_WhoseClickDoesNotReachTheMap()
     {
         var (hp, taps) = (Pine.hp, "");

@@ -11,9 +11,13 @@ public sealed partial class MapSystem
     {
         var map = GetMap(mapName);
         map.isReset = true;
-        GameData.tempMap = new TempMap(mapName, GameData.userProfile.savedTimeStamp);
-        replaySecondsLeft = ReplaySeconds;
-        Travel(map, OpenMapDoneAction);
+        Travel(map, () =>
+        {
+            // Not before the arrival: until then the save on disk is still that of the first visit.
+            GameData.tempMap = new TempMap(mapName, GameData.userProfile.savedTimeStamp);
+            replaySecondsLeft = ReplaySeconds;
+            OpenMapDoneAction();
+        });
     }
 
     /// <summary>Takes as many stars off the replayed map as the player has found on it before.</summary>

@@ -37,8 +37,8 @@ public sealed partial class MapSystem
         }
         var map = GetMap(GameData.dailyMap.mapName);
         map.isReset = !GameData.dailyMap.isDirty;
-        GameData.dailyMap.isDirty = true;
-        Travel(map);
+        // Not before the arrival: until then the save on disk is still that of an earlier day's map.
+        Travel(map, () => GameData.dailyMap.isDirty = true);
     }
 
     void Travel(Map map, Action? onArrival = null)

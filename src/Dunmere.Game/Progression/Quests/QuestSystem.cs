@@ -15,6 +15,9 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
     public List<Quest> rawEventQuestList = [];
     public int currentEventQuestID, userEventQustDoneNum;
 
+    /// <summary>The quest or the map has changed since it was last asked whether the quest can still be done.</summary>
+    bool isReviewDue;
+
     static bool IsOnEventMap => GameData.currentMap.StartsWith('e');
 
     Quest? CurrentEventQuest => rawEventQuestList.ElementAtOrDefault(currentEventQuestID);
@@ -22,6 +25,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
     public void Init()
     {
         EventManager.StartListening(EventName.OnAction, OnAction);
+        ClockEvent.AddEvent(ReviewMainQuest);
         MainStory.Resume();
         InitSideQuest();
         EventManagerCustom.TriggerEvent(EventName.InitQuestUI, new QuestUIArgs());
@@ -36,6 +40,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
 
     public void Refresh()
     {
+        isReviewDue = true;
         questList.Clear();
         if ((IsOnEventMap ? ResumeEventQuest() : MainStory.Resume()) is { } current) questList.Add(current);
 
@@ -105,6 +110,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
     {
         if (e.action == ActionType.ExitMap) mapQuestList = [];
         if (e.action == ActionType.OpenMap) OnArrival();
+        if (e.action == ActionType.Clear) isReviewDue = true;
 
         CountCurrentQuest(e);
         CountMapQuests(e);
@@ -128,6 +134,16 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
         EventManagerCustom.TriggerEvent(EventName.RefreshQuestSlotUI,
             new QuestRefreshSlotUIArgs { index = 0, targetNum = quest.targetNum, finishNum = quest.finishNum });
         if (quest.IsMeetTarget) OnComplete(0);
+    }
+
+    /// <summary>A quest whose targets were used up before it began would wait for ever, so it counts as done.</summary>
+    void ReviewMainQuest()
+    {
+        if (!isReviewDue || Game.Instance.State != GameStates.Normal || PlotSystem.Instance.IsPlaying) return;
+
+        isReviewDue = false;
+        if (questList is not [{ IsMainQuest: true, isComplete: false } quest] || quest.location != GameData.currentMap) return;
+        if (QuestTargets.AreUsedUp(quest)) OnComplete(0);
     }
 
     void PauseForCompletion()

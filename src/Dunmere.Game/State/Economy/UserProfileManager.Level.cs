@@ -9,12 +9,28 @@ public sealed partial class UserProfileManager
     public bool CheckIsReachLevel(int level) => Profile.AccountLevel >= level;
 
     /// <summary>Sends experience flying from a world point. Each flyer brings one point, and at most ten fly.</summary>
-    public void AddXP(int num, float x, float y, FlyerAnimationType animationType) =>
+    public void AddXP(int num, float x, float y, FlyerAnimationType animationType)
+    {
+        if (num <= 0) return;
+
+        var flying = Math.Min(num, UIVFXManager.MostIcons);
+        var landTheRest = GameSaver.Instance.Owe(() =>
+        {
+            while (flying > 0) Land();
+        });
         UIVFXManager.Instance.PlayCollectItemFX(Currency.XP, new(x, y), num, animationType, true, true, () =>
         {
-            GainXP(1);
+            if (flying > 1) Land();
+            else landTheRest();
             Inventory.OnFlyerArrived(Currency.XP);
         });
+
+        void Land()
+        {
+            flying--;
+            GainXP(1);
+        }
+    }
 
     /// <summary>Adds experience at once, with flyers for show.</summary>
     public void BoomAddXP(int num, float x, float y)

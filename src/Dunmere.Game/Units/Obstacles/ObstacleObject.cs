@@ -27,8 +27,9 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     /// <summary>The quest that must be reached before the obstacle gives way, or nothing.</summary>
     public string UnlockCondition => unlockCondition;
 
+    public bool IsRebuilt => obstacleType == ObstacleType.Ruin && level >= MaxLevel;
+
     int MaxLevel => prices.Length + 1;
-    bool IsRebuilt => obstacleType == ObstacleType.Ruin && level >= MaxLevel;
 
     public void SetVine(int hp, string drop, string unlockCondition) =>
         (this.hp, maxHP, this.drop, this.unlockCondition) = (VinePulls, hp, drop, unlockCondition);

@@ -18,6 +18,9 @@ static class HintSearch
         _ => null,
     };
 
+    public static bool IsSourceInReach(string item) =>
+        KeysOf<UnitObject>(UnitsDropping(item)).Any(key => Units[key].CheckAccessibilityNoTips());
+
     public static IEnumerable<string> KeysOf<T>(HashSet<string> names) where T : UnitObject =>
         Units.Where(entry => entry.Value is T && names.Contains(entry.Value.unit.name)).Select(entry => entry.Key);
 
@@ -48,7 +51,7 @@ static class HintSearch
     static HashSet<string> WithEarlierStages(string name) =>
         [name, .. GameData.allSource.Where(source => source.Value.degrade == name).Select(source => source.Key)];
 
-    static HashSet<string> UnitsDropping(string item) =>
+    public static HashSet<string> UnitsDropping(string item) =>
     [
         .. GameData.allSource.Where(source => Drops(source.Value.drop, item)).Select(source => source.Key),
         .. GameData.allCollectable.Where(find => Drops(find.Value.drop, item)).Select(find => find.Key),

@@ -25,6 +25,11 @@ public sealed partial class HintSystem : Singleton<HintSystem>
         var name = itemName;
         if (GameData.FindItem(itemName) is { } item)
         {
+            if (IsBetterFetched(item))
+            {
+                OfferTravel(item.hintTargetArgs, item.hintIcon);
+                return;
+            }
             type = item.hintType;
             name = type switch
             {
@@ -95,7 +100,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     {
         if (findAfterTravel is not var (map, unitName)) return;
         findAfterTravel = null;
-        if (map != openedMap || HintSearch.KeysOf<UnitObject>([unitName]).FirstOrDefault() is not { } key) return;
+        if (map != openedMap || HintSearch.Best(HintType.Unique, unitName) is not { } key) return;
 
         var view = Units.unitDict[key].viewObject;
         Stage.Camera.Position = view.Position;
@@ -103,6 +108,13 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     }
 
     void OfferTravel(string map, string unitName) => MessageManager.Instance.OnTravel(map, () => NextMapFind(map, unitName));
+
+    /// <summary>A raw material may name a map that is rich in it. That is worth a journey when none is within reach here.</summary>
+    static bool IsBetterFetched(Item item) =>
+        item is { hintType: HintType.Source, hintTargetArgs: { Length: > 0 } map } && map != GameData.currentMap
+        && GameData.userMapDict.GetValueOrDefault(map) is { isUnlock: true }
+        && MapSystem.Instance.CheckMapCondition(MapSystem.Instance.GetMap(map).unlockCondition)
+        && !HintSearch.IsSourceInReach(item.name);
 
     /// <summary>The map on which things of a hint type stand, if they have one.</summary>
     static string? MapOf(HintType hintType) => hintType switch

@@ -60,8 +60,7 @@ public sealed class PopupStarLevel : PopupBase
         map.isReset = !Week.isDirty;
         OnClose();
         MapSystem.Instance.CloseUI();
-        Game.Instance.ChangeMap(map);
-        Week.isDirty = true;
+        Game.Instance.ChangeMap(map, doneOpenMapCallback: () => Week.isDirty = true);
     }
 
     static void OnClaim()
