@@ -13,7 +13,8 @@ public class OverlayTests : MapViewTest
     public void APriceStepsOutFromUnderTheQuestCard()
     {
         var card = UI.Instance.uiMain.uiQuest.scrollController.GetSlot(0)!;
-        InfoSystem.Instance.OnInfoBubbleButton(Stage.Camera.CanvasToWorld(card.Centre - new Vector2(0, 50)), "wood", 4, () => { });
+        var underCard = Stage.Camera.CanvasToWorld(card.Centre - new Vector2(0, 50));
+        InfoSystem.Instance.OnInfoBubbleButton(underCard, "wood", 4, () => { });
         game.Run(1);
         Assert.True(HeadlessHost.CanClick(HeadlessHost.FindShown("info/btn_fix")!));
     }

@@ -38,7 +38,7 @@ public static class QuestTargets
             Footprint.Of(unit.unit.size, unit.facing).Select(offset => (cell: (unit.x + offset.x, unit.y + offset.y), unit)))
             .ToLookup(entry => entry.cell, entry => entry.unit.unit.name);
 
-        var player = UnitManager.Instance.playerObject!;
+        var (grid, player) = (Controller.gridSystem.Grid, UnitManager.Instance.playerObject!);
         List<(int x, int y)> reached = [(player.x, player.y)];
         var seen = reached.ToHashSet();
         for (var i = 0; i < reached.Count; i++)
@@ -48,7 +48,7 @@ public static class QuestTargets
                 var (x, y) = (reached[i].x + step.x, reached[i].y + step.y);
                 if (clearable[(x, y)].Any(givers.Contains)) return true;
 
-                var isOpen = clearable.Contains((x, y)) || Controller.gridSystem.Grid.GetGridObject(x, y) is { isAvailable: true };
+                var isOpen = clearable.Contains((x, y)) || grid.GetGridObject(x, y) is { isAvailable: true };
                 if (isOpen && seen.Add((x, y))) reached.Add((x, y));
             }
         }

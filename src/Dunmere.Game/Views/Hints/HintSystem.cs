@@ -109,7 +109,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
 
     void OfferTravel(string map, string unitName) => MessageManager.Instance.OnTravel(map, () => NextMapFind(map, unitName));
 
-    /// <summary>A raw material may name a map that is rich in it. That is worth a journey when none is within reach here.</summary>
+    /// <summary>A raw material may name a map that is rich in it. That is worth a journey when none is in reach.</summary>
     static bool IsBetterFetched(Item item) =>
         item is { hintType: HintType.Source, hintTargetArgs: { Length: > 0 } map } && map != GameData.currentMap
         && GameData.userMapDict.GetValueOrDefault(map) is { isUnlock: true }
