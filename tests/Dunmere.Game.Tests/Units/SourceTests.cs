@@ -76,6 +76,19 @@ public sealed class SourceTests : IDisposable
     }
 
     [Fact]
+    public void TheLessonOnRemnantsShowsTheOneJustLeftBehind()
+    {
+        GameData.userQuest.mainQuest = "1_3";
+        var boulder = Named<SourceObject>("boulder");
+        Stage.Camera.Position = Named<SourceObject>("rock").viewObject.Position;
+
+        boulder.BombKill();
+        yard.Game.Run(1.5f);
+
+        Assert.InRange(Vector2.Distance(boulder.viewObject.Position, Stage.Camera.Position), 0, Isometric.CellSize / 2);
+    }
+
+    [Fact]
     public void ASourceComesBackAsItsSecondRemnant()
     {
         GameData.allSource["rock"].degrade = "weeds";

@@ -6,7 +6,7 @@ public sealed class QuestInfoPanel : Widget
     const float Width = 560, FromLeft = SlotQuestView.Width + 48, ScreenMargin = 24;
 
     readonly Widget info;
-    readonly Label number, task, place;
+    readonly Label number, task, place, rewardCaption;
     readonly RewardStrip rewards;
     Action? find;
 
@@ -16,6 +16,7 @@ public sealed class QuestInfoPanel : Widget
             number = Kit.Caption("", Theme.SmallSize),
             task = Kit.Text().Sized(Width - 90, 0),
             place = Kit.Caption("", Theme.SmallSize).Sized(Width - 90, 0),
+            rewardCaption = Kit.Caption("ui/main/quest_reward", Theme.SmallSize),
             rewards = Kit.RewardStrip(104, columns: 4).Named("container"),
             BtnFind = Kit.Button("ui/main/find", Tone.Go, OnFind, 260).Named("btn_find"));
         this.Stretch().With(
@@ -35,6 +36,7 @@ public sealed class QuestInfoPanel : Widget
         task.Text = args.displayName;
         (place.Active, place.Text) = (args.place != "", Texts.Format("ui/quest/place", args.place));
         rewards.Show(Amount.Zip(args.rewardNameArray, args.rewardNumArray));
+        rewardCaption.Active = rewards.Slots.Any();
 
         // Measured from the top, like the list, so that the two stay together when the window is resized.
         info.LocalPosition = new Vector2(FromLeft, Math.Min(y - Screen.CanvasSize.Y, -info.Size.Y / 2 - ScreenMargin));

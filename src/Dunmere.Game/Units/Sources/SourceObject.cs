@@ -117,7 +117,7 @@ public partial class SourceObject : UnitObject
         }
 
         AnnounceClear(spent.name, ViewPosition);
-        if (GameData.userQuest.mainQuest == RemnantQuest) HintSystem.Instance.OnFindFuzzy(targetName, true, HintType.Genric);
+        if (GameData.userQuest.mainQuest == RemnantQuest) HintSystem.Instance.OnFind(x, y);
     }
 
     void Clear()

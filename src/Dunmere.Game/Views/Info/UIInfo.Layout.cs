@@ -1,5 +1,3 @@
-using static Dunmere.Engine.Widgets.Layouts;
-
 namespace Dunmere.Views;
 
 public sealed partial class UIInfo
@@ -12,6 +10,7 @@ public sealed partial class UIInfo
     Widget hp = null!, plantInfo = null!, itemTimer = null!, itemSell = null!, boomTime = null!;
     Widget collectEnergy = null!, collectFree = null!, speechBubble = null!;
     Button btnStop = null!, btnCollect = null!, btnFix = null!, btnLens = null!, btnReplant = null!, btnSell = null!;
+    TextButton useSlab = null!;
     PriceButton btnSpeedup = null!, btnHourglass = null!;
     Bar hpBar = null!, hpGap = null!;
     Label hpText = null!, collectCost = null!, needText = null!, timerCount = null!, sellNum = null!, boomText = null!;
@@ -54,8 +53,11 @@ public sealed partial class UIInfo
     static Widget Price(string currency, out Label amount) =>
         Row(currency, 2, Kit.Icon(currency, 52), amount = Kit.Outlined("", Theme.TextSize, Tone.Go));
 
+    // The whole callout is the button; the slab in it is there to say so.
     Button NeedButton() => Kit.Tappable("btn_fix", null,
-        Row(10, needIcon = Kit.Icon(null, IconSize), needText = Kit.Text("", Theme.ButtonSize), Space(10, 1)),
+        Row(10, needIcon = Kit.Icon(null, IconSize), needText = Kit.Text("", Theme.ButtonSize),
+            useSlab = Kit.SmallButton("ui/info/use", Tone.Go, width: 130).Named("use").Set(slab => slab.IgnoresPointer = true),
+            Space(10, 1)),
         btnLens = Kit.IconButton("bubble_lens", Tone.Info, size: 64).Named("lens").CentredAt(Anchors.TopRight, 8, 0)).AsCallout();
 
     Widget PlantCard()

@@ -108,6 +108,7 @@ public sealed partial class UIInfo : UIView
         var (item, owned, needed) = (e.stringValue, e.intValue, e.intValue2);
         needIcon.ShowIcon(item);
         needText.Text = Utility.FormatTextColor(owned, needed);
+        useSlab.Grey = owned < needed;
         btnFix.Clicked.Replace(e.function);
         if (e.boolValue && owned < needed) btnFix.Clicked.Add(() => btnFix.TweenShake(ShakeSeconds, ShakeStrength));
         btnLens.Active = !Unfindable.Contains(item);
