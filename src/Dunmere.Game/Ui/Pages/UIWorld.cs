@@ -41,4 +41,7 @@ public sealed class UIWorld : Singleton<UIWorld>
         editMenu = Node.AddChild(new Widget("edit_menu").Stretch());
         editMenu.AddChild(new UIEditMenu()).Init();
     }
+
+    // Bubbles belong to the map, but are widgets: they would stay sharp over its blur.
+    protected override void LateUpdate() => bubble.Alpha = Stage.Camera.Blur ? 0 : 1;
 }
