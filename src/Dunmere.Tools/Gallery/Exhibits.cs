@@ -6,6 +6,7 @@ public static class Exhibits
     public static IEnumerable<Exhibit> All =>
     [
         .. CollectingExhibits.All,
+        .. DailyExhibits.All,
         .. DecorationExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,

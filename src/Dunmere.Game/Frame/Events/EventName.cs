@@ -305,4 +305,9 @@ public static class EventName
     public const string UpdateVersionUI = nameof(UpdateVersionUI);
     public const string OnLoadingDone = nameof(OnLoadingDone);
     public const string OpenUI = nameof(OpenUI);
+
+    // The daily bonus.
+    public const string OpenDailybonusUI = nameof(OpenDailybonusUI);
+    public const string CloseDailybonusUI = nameof(CloseDailybonusUI);
+    public const string RefreshDailybonusUI = nameof(RefreshDailybonusUI);
 }

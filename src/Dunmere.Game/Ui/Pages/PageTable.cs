@@ -42,5 +42,12 @@ public static class PageTable
         ["tilematch_levelmenu"] = () => new UITileMatchLevelMenu(),
         ["tilematch_menu"] = () => new UITileMatchMenu(),
         ["win"] = () => new UIWin(),
+
+        // Every day's reasons to come back.
+        ["dailybonus"] = () => new UIDailybonus(),
+        ["dailyquest"] = () => new UIDailyQuest(),
+        ["onboarding"] = () => new UIOnboarding(),
+        ["trailquest"] = () => new UITrailQuest(),
+        ["travelogue"] = () => new UITravelogue(),
     };
 }

@@ -23,6 +23,7 @@ public static class ContentCheck
         new CollectionRule(),
         new CardRule(),
         new GachaRule(),
+        new TravelogueRule(),
         new TextRule(),
         new PictureRule(),
         new SoundRule(),
