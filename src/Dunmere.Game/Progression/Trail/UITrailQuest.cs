@@ -39,7 +39,7 @@ public sealed class UITrailQuest : UIBase
     Widget Slot(int index) => Kit.Card($"slot_{index}", SlotWidth, SlotHeight,
         Column(12,
             Kit.Well("", 170, 150, Add(imageList, Kit.Image(null, 130))),
-            Add(TriggerList, Column("trigger", 12,
+            Add(TriggerList, Column(12,
                 Add(textList, Kit.Text("", Theme.TextSize)),
                 Add(btnCoinNumList, Kit.PriceButton(Tone.Go, () => Trail.Delivery(index), 210)).Named("btn_delivery"))))
             .At(Anchors.Top, 0, -18),
@@ -96,6 +96,7 @@ public sealed class UITrailQuest : UIBase
 
         btnClaimOff.Active = record.isDelivered.Count == 0 || record.isDelivered.Any(isDone => !isDone);
         chestTrigger.Active = !record.isChestClaimed && !btnClaimOff.Active;
-        btnOpen.Active = chestTrigger.Active;
+        btnOpen.Active = !record.isChestClaimed;
+        btnOpen.Grey = btnClaimOff.Active;
     }
 }
