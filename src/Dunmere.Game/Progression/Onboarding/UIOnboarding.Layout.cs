@@ -44,7 +44,7 @@ public sealed partial class UIOnboarding
             currentCountText = Kit.Outlined("", Theme.TextSize).Named("count").CentredAt(Anchors.Bottom, 0, -4)).Sized(100, 100),
         Group("",
             bar = Kit.ProgressBar(BarWidth, 40, Tone.Gold),
-            containerReward = Group("container_reward").Sized(BarWidth, 0)).Sized(BarWidth, 130));
+            containerReward = Group("container_reward").Sized(BarWidth, 130)).Sized(BarWidth, 130));
 
     Widget Info() => Group("info",
         Kit.Backdrop(OnCloseRewardInfo).Set(mask => mask.Style = null),
