@@ -51,7 +51,7 @@ public sealed class UITravelogue : UIBase
             container.AddChild(new SlotTravelogueHeaderView()).SetData(header);
             foreach (var line in content)
             {
-                var view = container.AddChild(new SlotTravelogueContentView(OnSlot));
+                var view = container.AddChild(new SlotTravelogueContentView(OnSlot).Named($"line_{lines.Count}"));
                 view.SetData(line);
                 lines.Add(view);
             }
