@@ -72,5 +72,11 @@ public class DailyBonusTests
         game.Save();
         game.Reload();
         Assert.Equal((2, false), (Misc.receiveDays, Misc.isClaim));
+
+        // Over a week away the calendar moves on by the one day that was taken.
+        DailybonusSystem.Instance.OnClaim();
+        game.PassMidnight(days: 9);
+        game.Reload();
+        Assert.Equal((3, false), (Misc.receiveDays, Misc.isClaim));
     }
 }

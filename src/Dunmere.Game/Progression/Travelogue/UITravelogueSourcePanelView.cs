@@ -19,7 +19,7 @@ public sealed class UITravelogueSourcePanelView : Panel
         drops.AddRange(Enumerable.Range(0, MostDrops).Select(_ => Kit.ItemSlot(96)));
         AddChild(Column(20,
             Row(10, imgSourceType = Kit.Image(null, 60), textTitle = Kit.Text("", Theme.TextSize).Named("kind")),
-            Kit.Well("", 300, 280, imgTarget = Kit.Image(null, 240)),
+            Kit.Well("", 300, 280, imgTarget = Kit.Image(null, 240).Named("target")),
             Kit.Caption("ui/travelogue/drops", Theme.SmallSize),
             Row("drops", 12, drops),
             objBar = Column("progress", 8,
