@@ -65,6 +65,7 @@ public sealed class DailybonusSystem : Singleton<DailybonusSystem>
         }
 
         var today = listDailybonus[Math.Clamp(Saved.receiveDays, 0, LastDay)];
+        SoundControl.PlaySFX("sfx_ui_daily_gift");
         RewardSystem.Instance.GetReward(new Reward(today.Amount));
         Saved.isClaim = true;
         ShowPin(false);

@@ -132,6 +132,7 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
 
         selectedDailyQuest = listDailyQuest[index];
         progress.isClaim = true;
+        SoundControl.PlaySFX("sfx_ui_quest_complete");
         RewardSystem.Instance.GetReward(new Reward(Coin, listDailyQuest[index].rewardNum));
         Refresh();
     }

@@ -179,6 +179,7 @@ public sealed partial class OnboardingSystem : Singleton<OnboardingSystem>
 
         saved.done = true;
         userdata.onboardingToken++;
+        SoundControl.PlaySFX("sfx_ui_medal");
         Refresh();
         CheckPin();
         EventManager.TriggerEvent(EventName.FlyOnboardingUI, new EventArgs { stringValue = "medal_generic", position = vector });

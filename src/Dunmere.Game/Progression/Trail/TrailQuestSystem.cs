@@ -103,6 +103,7 @@ public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
         if (!Inventory.Instance.UseItem(item, count, true)) return;
 
         Saved.isDelivered[index] = true;
+        SoundControl.PlaySFX("sfx_ui_order_complete");
         RewardSystem.Instance.GetReward(new Reward(Currency.Coin, count));
         Refresh();
     }
