@@ -1,3 +1,5 @@
+using Dunmere.Headless;
+using Dunmere.Tests.Frame;
 using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tests.Progression;
@@ -44,6 +46,22 @@ public class DailyBonusTests
         (Misc.receiveDays, Misc.isClaim) = (day, isClaim);
         DailybonusSystem.Instance.ResetDaily();
         Assert.Equal((next, false), (Misc.receiveDays, Misc.isClaim));
+    }
+
+    [Fact]
+    public void MidnightLightsTheNewDayBehindItsMessage()
+    {
+        using var game = new HeadlessGame(clock: new(new DateTimeOffset(2027, 3, 10, 23, 59, 30, TimeSpan.Zero)))
+        {
+            Prepare = () => (GameData.functionUnlock.unlockDailyBonus, GameData.userMiscData.isClaim) = (true, true),
+        };
+        game.Play();
+        game.Save();
+        DailybonusSystem.Instance.Open();
+        game.WaitForBox("msg_generic");
+        game.Run(2);
+        Assert.Equal((1, false), (Misc.receiveDays, Misc.isClaim));
+        Assert.NotNull(FindShown("day_1/claim"));
     }
 
     [Fact]

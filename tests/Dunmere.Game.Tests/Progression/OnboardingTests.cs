@@ -38,6 +38,7 @@ public class OnboardingTests
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Run(1.5f);
         Assert.Null(FindShown("locked"));
+        Assert.Null(FindShown("tab_2/lock"));
         Assert.Equal("0/10", TextAt("slot_0/progress"));
 
         // A short sleep over the start of the third day.

@@ -61,6 +61,9 @@ public sealed class UIDailyQuest : UIBase
             if (slot.Active) slot.Refresh(e.intArray2[i], e.intArray[i], e.boolArray[i], () => e.functionInt?.Invoke(index));
         }
         RefreshChest(isAllClaimed: e.boolValue, isChestClaimed: e.boolValue2);
+
+        // After midnight the quests are new, and so is the time they have.
+        if (!timer.isTick) timer.InitDayCounter(Texts.Get("dynamic/reset_in"));
     }
 
     /// <summary>The chest says what it waits for whenever it is not taken, also after a new day took its tick away.</summary>

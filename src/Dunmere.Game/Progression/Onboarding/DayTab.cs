@@ -29,11 +29,11 @@ public sealed class DayTab : Button
         lockMark.Active = isLocked;
     }
 
-    public void Refresh(bool isSelected, bool isFinished, bool hasPin)
+    public void Refresh(bool isSelected, bool isFinished, bool hasPin, bool isLocked)
     {
         select.Active = isSelected;
         finish.Active = isFinished;
-        lockMark.Active &= !isFinished;
+        lockMark.Active = isLocked && !isFinished;
         pin.Active = hasPin;
     }
 }

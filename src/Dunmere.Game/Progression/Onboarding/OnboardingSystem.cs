@@ -148,6 +148,7 @@ public sealed partial class OnboardingSystem : Singleton<OnboardingSystem>
         selectedTask = taskList[selectedDay - 1],
         selectedUserTask = Progress.ElementAtOrDefault(selectedDay - 1) ?? [],
         selectedDay = selectedDay,
+        pastDay = pastDay,
         isUnlock = IsDayOpen(selectedDay),
         unlockTimeLeft = selectedDay * Day + remainingTime - (Duration + Day),
         totalCount = TotalCount,

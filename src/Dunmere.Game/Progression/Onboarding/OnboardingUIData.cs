@@ -19,4 +19,7 @@ public sealed class OnboardingUIData : CustomEventArgs
     public List<bool> onboardingRewardClaimList = [];
     public List<bool> pinlist = [];
     public int selectedDay;
+
+    /// <summary>Whole days since the start, so that a tab unlocks as its day comes.</summary>
+    public int pastDay;
 }

@@ -53,7 +53,7 @@ public sealed partial class UIOnboarding : UIBase
             chest.RefreshReward(i, threshold, e.onboardingToken, e.onboardingRewardClaimList.ElementAtOrDefault(i));
         }
         foreach (var (i, tab) in containerTab.Index())
-            tab.Refresh(e.selectedDay == i + 1, e.dayTaskFinish.ElementAtOrDefault(i), e.pinlist.ElementAtOrDefault(i));
+            tab.Refresh(e.selectedDay == i + 1, e.dayTaskFinish.ElementAtOrDefault(i), e.pinlist.ElementAtOrDefault(i), i > e.pastDay);
 
         scroll.Active = e.isUnlock;
         textUnlockDayLeft.Active = !e.isUnlock;

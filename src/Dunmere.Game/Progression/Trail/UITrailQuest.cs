@@ -78,6 +78,7 @@ public sealed class UITrailQuest : UIBase
     {
         this.args = args;
         var record = args.userTrailQuestData;
+        if (!timeCounter.isTick) timeCounter.InitDayCounter();
         for (var i = 0; i < TrailQuestSystem.Requests; i++)
         {
             var isShown = i < record.itemRequestList.Count;
