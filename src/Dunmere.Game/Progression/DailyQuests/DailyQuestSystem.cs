@@ -15,8 +15,6 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
 
     UserDailyQuest userDailyQuest = new();
 
-    public bool IsListening { get; private set; }
-
     public static List<DailyQuest> GetDailyQuestList() =>
     [
         Quest(0, ActionType.SpendCurrency, Currency.Energy, 100, "action/spend_energy"),
@@ -55,8 +53,7 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
         }
 
         EventManager.StopListening(EventName.OnAction, OnAction);
-        IsListening = !userDailyQuest.isBonusClaimed;
-        if (IsListening) EventManager.StartListening(EventName.OnAction, OnAction);
+        if (!userDailyQuest.isBonusClaimed) EventManager.StartListening(EventName.OnAction, OnAction);
         CheckPin();
     }
 
@@ -155,19 +152,8 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
         userDailyQuest.isBonusClaimed = true;
         RewardSystem.Instance.GetReward(new Reward(FinalChest, 1));
         EventManager.StopListening(EventName.OnAction, OnAction);
-        IsListening = false;
         Refresh();
     }
 
     public void CheckPin() => PinManager.Instance.CheckDailyQuestPin(listDailyQuest);
-
-    /// <summary>For the developer panel: the first quest not claimed reaches its target.</summary>
-    public void OnDebugComplete()
-    {
-        var index = Progress.FindIndex(quest => !quest.isClaim);
-        if (index < 0) return;
-
-        Progress[index].num = listDailyQuest[index].targetNum;
-        Refresh();
-    }
 }

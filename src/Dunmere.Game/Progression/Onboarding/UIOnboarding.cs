@@ -6,7 +6,7 @@ namespace Dunmere.Progression;
 /// </summary>
 public sealed partial class UIOnboarding : UIBase
 {
-    const float MedalSeconds = 1;
+    const float MedalSeconds = 1, InfoMargin = 24;
 
     protected override void Subscribe()
     {
@@ -78,8 +78,10 @@ public sealed partial class UIOnboarding : UIBase
     void OnRewardInfo(EventArgs e)
     {
         transInfo.Active = true;
-        var chest = chests[e.index];
-        infoMain.Position = chest.Centre + new Vector2(0, 150);
+        // Above the chest, and within the screen for the gifts at the bar's ends.
+        var room = (Screen.CanvasSize.X - infoMain.Size.X) / 2 - InfoMargin;
+        var above = chests[e.index].Centre + new Vector2(0, 150);
+        infoMain.Position = above with { X = Math.Clamp(above.X, Screen.Centre.X - room, Screen.Centre.X + room) };
         transContainerInfo.Show(e.stringArray.Zip(e.stringArray2, (item, count) => new Amount(item, int.Parse(count))));
     }
 

@@ -11,15 +11,11 @@ public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
 
     const int FallbackCount = 50;
 
-    public enum TrailQuestType { Normal, Special }
-
     static readonly string[] Fallback = ["grass", "wood", "stone", "grass"];
     static readonly ItemType[] Kinds = [ItemType.Basic, ItemType.Crop, ItemType.Product];
 
     /// <summary>The request for each stock: more than the first number asks for the second.</summary>
     static readonly (int above, int asked)[] Scale = [(5000, 2500), (1000, 500), (500, 250), (200, 100), (100, 50)];
-
-    public TrailQuestType trailQuestType = TrailQuestType.Special;
 
     static UserTrailQuestData Saved => GameData.userTrailQuestData;
 
@@ -54,7 +50,6 @@ public sealed class TrailQuestSystem : Singleton<TrailQuestSystem>
     public void ResetItemRequestList()
     {
         Saved.ResetDaily();
-        trailQuestType = TrailQuestType.Special;
         var candidates = Kinds
             .SelectMany(kind => GameData.userItem.GetValueOrDefault(kind) is { } owned
                 ? owned.Keys.Select(name => GameData.allItem.GetValueOrDefault(kind)?.GetValueOrDefault(name))

@@ -7,9 +7,8 @@ public sealed class UITrailQuest : UIBase
 
     static readonly SKColor Short = new(0xffd8261c), Enough = new(0xff1f7a1f);
 
-    TrailQuestArgs args = new();
     readonly List<Picture> imageList = [];
-    readonly List<Widget> TriggerList = [];
+    readonly List<Widget> triggerList = [];
     readonly List<Label> textList = [];
     readonly List<PriceButton> btnCoinNumList = [];
     readonly List<Picture> tickList = [];
@@ -39,7 +38,7 @@ public sealed class UITrailQuest : UIBase
     Widget Slot(int index) => Kit.Card($"slot_{index}", SlotWidth, SlotHeight,
         Column(12,
             Kit.Well("", 170, 150, Add(imageList, Kit.Image(null, 130))),
-            Add(TriggerList, Column(12,
+            Add(triggerList, Column(12,
                 Add(textList, Kit.Text("", Theme.TextSize)),
                 Add(btnCoinNumList, Kit.PriceButton(Tone.Go, () => Trail.Delivery(index), 210)).Named("btn_delivery"))))
             .At(Anchors.Top, 0, -18),
@@ -62,7 +61,6 @@ public sealed class UITrailQuest : UIBase
 
     void OpenUI(TrailQuestArgs args)
     {
-        this.args = args;
         OpenUI(args.functionCloseUI);
         timeCounter.InitDayCounter();
         PlayShowPlanelAnimation(Node.Require<Widget>("main"));
@@ -76,7 +74,6 @@ public sealed class UITrailQuest : UIBase
 
     void RefreshUI(TrailQuestArgs args)
     {
-        this.args = args;
         var record = args.userTrailQuestData;
         if (!timeCounter.isTick) timeCounter.InitDayCounter();
         for (var i = 0; i < TrailQuestSystem.Requests; i++)
@@ -85,7 +82,7 @@ public sealed class UITrailQuest : UIBase
             var isDelivered = !isShown || record.isDelivered[i];
             if (isShown && imageList[i].Sprite?.Key != "icon_" + record.itemRequestList[i])
                 imageList[i].ShowIcon(record.itemRequestList[i]);
-            TriggerList[i].Active = !isDelivered;
+            triggerList[i].Active = !isDelivered;
             tickList[i].Active = isShown && isDelivered;
             if (isDelivered) continue;
 

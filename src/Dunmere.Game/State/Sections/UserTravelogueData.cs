@@ -3,7 +3,7 @@ namespace Dunmere.State;
 /// <summary>The travel log: how often each source of each theme was cleared since the last claim, and the themes paid.</summary>
 public class UserTravelogueData
 {
-    const int Claimed = 1, DebugCount = 100;
+    const int Claimed = 1;
 
     /// <summary>Theme, then source, then clears. A source is found once it has an entry, which is never removed.</summary>
     public Dictionary<string, Dictionary<string, int>> travelogueSourceDict = [];
@@ -37,8 +37,4 @@ public class UserTravelogueData
     /// <summary>The sources that have reached their targets, whatever their themes; a whole theme does not count.</summary>
     public int CheckClaimableRewardNum() => travelogueSourceDict.Values.SelectMany(theme => theme)
         .Count(found => found.Value >= GameData.allSource.GetValueOrDefault(found.Key)?.clearRewardTarget);
-
-    /// <summary>For the developer panel: every found source reaches its target.</summary>
-    public void OnDebugAdd10() => travelogueSourceDict = travelogueSourceDict.ToDictionary(
-        theme => theme.Key, theme => theme.Value.ToDictionary(source => source.Key, _ => DebugCount));
 }
