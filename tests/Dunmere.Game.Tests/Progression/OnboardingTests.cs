@@ -93,8 +93,9 @@ public class OnboardingTests
         var toasts = game.Toasts();
         Event.Open();
         game.WaitToClick("chest_0");
-        Assert.NotNull(FindShown("info/main"));
-        game.Click("info/mask");
+        Assert.NotNull(FindShown("info"));
+        game.Click("info");
+        Assert.Null(FindShown("info"));
         Assert.False(Saved.onboardingRewardClaimList![0]);
 
         Saved.onboardingToken = 35;

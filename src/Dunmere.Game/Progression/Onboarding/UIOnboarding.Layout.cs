@@ -7,7 +7,8 @@ public sealed partial class UIOnboarding
     readonly List<DayTab> containerTab = [];
     readonly List<SlotOnboardingView> rows = [];
     readonly List<SlotOnboardingChest> chests = [];
-    Widget scroll = null!, transHubToken = null!, containerReward = null!, transInfo = null!, infoMain = null!;
+    Widget scroll = null!, transHubToken = null!, containerReward = null!, transInfo = null!;
+    Button infoMain = null!;
     Label currentCountText = null!, textUnlockDayLeft = null!;
     ProgressBar bar = null!;
     Picture imgFinalReward = null!;
@@ -46,8 +47,7 @@ public sealed partial class UIOnboarding
             bar = Kit.ProgressBar(BarWidth, 40, Tone.Gold),
             containerReward = Group("container_reward").Sized(BarWidth, 130)).Sized(BarWidth, 130));
 
-    Widget Info() => Group("info",
-        Kit.Backdrop(OnCloseRewardInfo).Set(mask => mask.Style = null),
-        infoMain = new Panel(Theme.Card, "main").Padded(new Insets(24, 20)).With(
-            transContainerInfo = Kit.RewardStrip(110, 4)).Sized(520, 170)).Stretch();
+    /// <summary>What a gift holds, over it; a click on it, or anything else the window does, puts it away.</summary>
+    Widget Info() => infoMain = Kit.Tappable("info", OnCloseRewardInfo, transContainerInfo = Kit.RewardStrip(110, 4))
+        .Styled(Theme.Card).Padded(new Insets(24, 20)).Sized(520, 170);
 }

@@ -6,7 +6,7 @@ namespace Dunmere.Progression;
 /// </summary>
 public sealed partial class UIOnboarding : UIBase
 {
-    const float MedalSeconds = 1, InfoMargin = 24;
+    const float MedalSeconds = 1, InfoMargin = 24, InfoRise = 180;
 
     protected override void Subscribe()
     {
@@ -45,6 +45,7 @@ public sealed partial class UIOnboarding : UIBase
 
     void RefreshUI(OnboardingUIData e)
     {
+        transInfo.Active = false;
         currentCountText.Text = e.onboardingToken.ToString();
         bar.Fill = e.totalCount > 0 ? e.onboardingToken / (float)e.totalCount : 0;
         foreach (var (i, chest) in chests.Index())
@@ -80,9 +81,12 @@ public sealed partial class UIOnboarding : UIBase
         transInfo.Active = true;
         // Above the chest, and within the screen for the gifts at the bar's ends.
         var room = (Screen.CanvasSize.X - infoMain.Size.X) / 2 - InfoMargin;
-        var above = chests[e.index].Centre + new Vector2(0, 150);
+        var above = chests[e.index].Centre + new Vector2(0, InfoRise);
         infoMain.Position = above with { X = Math.Clamp(above.X, Screen.Centre.X - room, Screen.Centre.X + room) };
         transContainerInfo.Show(e.stringArray.Zip(e.stringArray2, (item, count) => new Amount(item, int.Parse(count))));
+
+        // The whole panel answers a click.
+        foreach (var slot in transContainerInfo.Slots) slot.IgnoresPointer = true;
     }
 
     void OnCloseRewardInfo() => transInfo.Active = false;
