@@ -15,9 +15,9 @@ public sealed class DayTab : Button
         Padding = new Insets(0, 0, 0, 8);
         this.With(
             select = new Panel(Theme.Button(Tone.Info), "select") { IgnoresPointer = true }.Stretch().Hidden(),
-            text = Kit.Outlined("", Theme.SmallSize),
-            lockMark = Kit.Lock(44).CentredAt(Anchors.TopLeft, 12, -8).Hidden(),
-            finish = Kit.Tick(48).Named("finish").CentredAt(Anchors.TopLeft, 12, -8).Hidden(),
+            text = Kit.Outlined("", Theme.SmallSize).CentredAt(Anchors.Centre, 16, 0),
+            lockMark = Kit.Lock(40).CentredAt(Anchors.Left, 30, 2).Hidden(),
+            finish = Kit.Tick(44).Named("finish").CentredAt(Anchors.Left, 30, 2).Hidden(),
             pin = Kit.Badge().Hidden());
         text.Named("text");
         this.Sounding();
