@@ -40,4 +40,24 @@ public class DailyPlayerTests
         Assert.True(GameData.userTrailQuestData.isDelivered[0], "the trail");
         Assert.Equal(0, GameData.userTravelogue.GetSourceNum(oak.theme, oak.name));
     }
+
+    [Fact]
+    public void ThePlayerTakesTheFountainHomeAndPutsItUp()
+    {
+        using var game = new StoryGame();
+        GameData.allPlot.Clear();
+        StoryGame.Act(ActionType.CompleteQuest, "2_1");
+        var saved = GameData.userOnboarding;
+        foreach (var task in saved.onboardingTaskList!.SelectMany(day => day)) task.done = true;
+        saved.onboardingRewardClaimList = [true, true, true, true, true];
+        saved.onboardingToken = 35;
+
+        var player = new Player(game, new Journal(game.Clock));
+        var fountain = OnboardingSystem.Instance.rewardDecor;
+        bool IsStanding() => Controller.unitSystem.unitDict.Values.Any(unit => unit.unit.name == fountain);
+        for (var turn = 0; turn < 60 && !IsStanding(); turn++) player.TakeTurn();
+
+        Assert.True(saved.isClaimOnboardingReward);
+        Assert.True(IsStanding(), "the fountain stands at home");
+    }
 }

@@ -120,4 +120,25 @@ public class TravelogueTests
         Assert.Single(shown);
         Assert.Empty(Shown<SlotTravelogueHeaderView>());
     }
+
+    /// <summary>The chat's words are missing, and for the second theme there is no part after "_" to look them up by.</summary>
+    [Theory]
+    [InlineData(Home)]
+    [InlineData("dunmere")]
+    public void GemsArePaidAlsoWithoutTheChatsWords(string theme)
+    {
+        using var game = Unlocked();
+        GameData.allLocalizationDialog.Remove("chat/chat_travelogue_dunmere");
+        GameData.allDLC[theme] = GameData.allDLC[Home];
+        var oak = GameData.allSource["oak"];
+        oak.theme = theme;
+        Log.themeList.Add(theme);
+        Cleared("oak", oak.clearRewardTarget);
+
+        var gems = Held("gem");
+        Log.OnClaimSource(theme, "oak");
+        game.WaitToClick("btn_confirm");
+        game.Run(2);
+        Assert.Equal((gems + 5, 0), (Held("gem"), Saved.GetSourceNum(theme, "oak")));
+    }
 }
