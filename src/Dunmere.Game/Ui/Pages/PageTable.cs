@@ -5,6 +5,7 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["altar"] = () => new UIAltar(),
         ["animal"] = () => new UIAnimal(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
