@@ -8,7 +8,30 @@ public static class PastimeExhibits
     public static IEnumerable<Exhibit> All =>
     [
         new("page_altar", OpenAltar),
+        new("page_friendship", _ => Befriend(() => FriendshipSystem.Instance.OpenCharacterUI())),
+        new("page_friendship_villager", _ => Befriend(() =>
+        {
+            FriendshipSystem.Instance.OpenCharacterUI();
+            FriendshipSystem.Instance.ShowIntroduce("jaki", 1);
+        })),
+        new("page_friendship_gift", _ => Befriend(() =>
+            FriendshipSystem.Instance.OpenGiftUI((CharacterObject)UnitManager.Instance.FindCreature("tenar")!)),
+            Exits: "btn_cancel"),
     ];
+
+    /// <summary>Jaki is a good friend already; Tenar has just arrived, and wishes for copper.</summary>
+    static void Befriend(Action open)
+    {
+        GameData.functionUnlock.unlockFriendship = true;
+        UnitManager.Instance.QuestUnlockCharacter("jaki");
+        UnitManager.Instance.QuestUnlockCharacter("tenar");
+        var friends = GameData.userFriendship;
+        friends.levelDict["jaki"] = 7;
+        friends.rewardDict["jaki"][0] = true;
+        friends.giftDict["tenar"] = "copper_ingot";
+        Inventory.Instance.Add("copper_ingot", 1);
+        open();
+    }
 
     static void OpenAltar(HeadlessGame game)
     {

@@ -15,6 +15,7 @@ public static class PageTable
         ["dialog"] = () => new UIDialog(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
+        ["friendship"] = () => new UIFriendship(),
         ["gacha"] = () => new UIGacha(),
         ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),
