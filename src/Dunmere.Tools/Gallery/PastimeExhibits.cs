@@ -17,7 +17,17 @@ public static class PastimeExhibits
         new("page_friendship_gift", _ => Befriend(() =>
             FriendshipSystem.Instance.OpenGiftUI((CharacterObject)UnitManager.Instance.FindCreature("tenar")!)),
             Exits: "btn_cancel"),
+        new("page_camp", _ => OpenCamp([-1, -1, -1, -1, -1], medals: 0)),
+        new("page_camp_full", _ => OpenCamp([1, 2, 1, 3, 1], medals: 2)),
     ];
+
+    static void OpenCamp(List<int> counts, int medals)
+    {
+        var set = GameData.allCamp[0].setName;
+        (GameData.userCamp.campCollection[set], GameData.userCamp.medalNum[set]) = (counts, medals);
+        Inventory.Instance.Add(CampSystem.Bag, 3);
+        CampSystem.Instance.Open();
+    }
 
     /// <summary>Jaki is a good friend already; Tenar has just arrived, and wishes for copper.</summary>
     static void Befriend(Action open)

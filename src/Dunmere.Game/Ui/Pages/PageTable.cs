@@ -9,6 +9,7 @@ public static class PageTable
         ["animal"] = () => new UIAnimal(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
+        ["camp"] = () => new UICamp(),
         ["card"] = () => new UICard(),
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
