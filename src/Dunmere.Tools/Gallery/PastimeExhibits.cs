@@ -19,7 +19,30 @@ public static class PastimeExhibits
             Exits: "btn_cancel"),
         new("page_camp", _ => OpenCamp([-1, -1, -1, -1, -1], medals: 0)),
         new("page_camp_full", _ => OpenCamp([1, 2, 1, 3, 1], medals: 2)),
+        new("page_fish", game => GoFishing(game)),
+        new("page_fish_bar", game => GoFishing(game, "btn_excellent"), IsWindow: false),
+        new("page_fish_catch", game => GoFishing(game, "btn_perfect", "catch"), IsWindow: false),
     ];
+
+    /// <summary>The game is shown by whoever supplies its fish.</summary>
+    public static FishSystem StockPond()
+    {
+        var pond = FishSystem.Exists ? FishSystem.Instance : GameApp.KeptRoot("[System]").Add<FishSystem>();
+        pond.fishList = [.. new[] { "Common", "Rare", "Epic" }.Select(rarity => new Fish { fishRarity = rarity })];
+        return pond;
+    }
+
+    static void GoFishing(HeadlessGame game, params string[] clicks)
+    {
+        StockPond().Open();
+        foreach (var click in clicks)
+        {
+            game.Run(0.5f);
+            if (click == "catch") FishSystem.Instance.OnFishButtonClick(true);
+            else game.Click(click);
+        }
+        game.Run(1);
+    }
 
     static void OpenCamp(List<int> counts, int medals)
     {

@@ -15,6 +15,7 @@ public static class PageTable
         ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
         ["download"] = () => new UIDLC(),
+        ["fish"] = () => new UIFish(),
         ["fix"] = () => new UIFix(),
         ["friendship"] = () => new UIFriendship(),
         ["gacha"] = () => new UIGacha(),
