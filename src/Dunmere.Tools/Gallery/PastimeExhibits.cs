@@ -8,6 +8,7 @@ public static class PastimeExhibits
     public static IEnumerable<Exhibit> All =>
     [
         new("page_altar", OpenAltar),
+        new("page_altar_won", SpinAltar, IsWindow: false),
         new("page_friendship", _ => Befriend(() => FriendshipSystem.Instance.OpenCharacterUI())),
         new("page_friendship_villager", _ => Befriend(() =>
         {
@@ -64,6 +65,17 @@ public static class PastimeExhibits
         friends.giftDict["tenar"] = "copper_ingot";
         Inventory.Instance.Add("copper_ingot", 1);
         open();
+    }
+
+    static void SpinAltar(HeadlessGame game)
+    {
+        Inventory.Instance.Add(Currency.Coin, 50);
+        OpenAltar(game);
+        game.Click("btn_spin");
+        game.Run(0.6f);
+        game.Click("btn_stop");
+        game.RunUntil(() => !((UIAltar)UI.Instance.FindPage("altar")!).isSpinning);
+        game.Run(0.3f);
     }
 
     static void OpenAltar(HeadlessGame game)
