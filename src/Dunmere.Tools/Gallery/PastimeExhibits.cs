@@ -18,6 +18,14 @@ public static class PastimeExhibits
         new("page_friendship_gift", _ => Befriend(() =>
             FriendshipSystem.Instance.OpenGiftUI((CharacterObject)UnitManager.Instance.FindCreature("tenar")!)),
             Exits: "btn_cancel"),
+        new("page_friendship_avatar", game => Befriend(() =>
+        {
+            GameData.userFriendship.rewardDict["jaki"][0] = false;
+            FriendshipSystem.Instance.OpenCharacterUI();
+            FriendshipSystem.Instance.ShowIntroduce("jaki", 0);
+            game.Click("btn_claim");
+            game.Run(1);
+        }), IsWindow: false),
         new("page_camp", _ => OpenCamp([-1, -1, -1, -1, -1], medals: 0)),
         new("page_camp_full", _ => OpenCamp([1, 2, 1, 3, 1], medals: 2)),
         new("page_fish", game => GoFishing(game)),
