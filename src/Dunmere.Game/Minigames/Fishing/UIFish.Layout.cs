@@ -30,8 +30,8 @@ public sealed partial class UIFish
             fishDesPage = Column("catch", 20,
                 fishNameText = Kit.Text("", Theme.TitleSize).Named("name"),
                 Row("stars", 8, fishStarGo = [.. Enumerable.Range(0, StarCount).Select(_ => Kit.Image("star_mark", 72))]),
-                fishLengthText = Kit.Text().Named("length"),
-                fishDisText = Kit.Caption().Named("description").Sized(800, 0)));
+                fishLengthText = Kit.Text(),
+                fishDisText = Kit.Caption().Sized(800, 0)));
         title.Text = Texts.Get("ui/fish/title");
         return window;
     }

@@ -16,7 +16,7 @@ public sealed partial class UIAltar
             Group("wheel",
                 Kit.Image("altar_wheel", WheelSize),
                 container = Group("container", listPoint.Select((_, i) => Piece(i))).Sized(WheelSize),
-                pointer = Kit.Image("altar_pointer", WheelSize).Named("pointer")).Sized(WheelSize),
+                pointer = Kit.Image("altar_pointer", WheelSize)).Sized(WheelSize),
             Row(16, Kit.Icon(PointIcon, 72), bar = Kit.ProgressBar(520, 48, Tone.Gold)),
             Group("buttons",
                 objButtonSpin = Kit.PriceButton(Tone.Go, OnSpin, 320).Named("btn_spin"),

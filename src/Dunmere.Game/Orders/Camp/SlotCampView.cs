@@ -7,7 +7,7 @@ public sealed class SlotCampView : Panel
 
     static readonly SKColor greyed = new(0xff808080);
 
-    readonly Label textDisplayName = Kit.Text("", Theme.ButtonSize).Named("name");
+    readonly Label textDisplayName = Kit.Text("", Theme.ButtonSize);
     readonly Label textReward;
     readonly ItemSlot[] container = [.. Enumerable.Range(0, CampSystem.PiecesPerSet).Select(_ => Kit.ItemSlot(124))];
     readonly Picture[] containerMedal = [.. Enumerable.Range(0, CampSystem.MostMedals).Select(_ => Kit.Icon(null, 64))];
@@ -17,7 +17,7 @@ public sealed class SlotCampView : Panel
     public SlotCampView() : base(Theme.Card)
     {
         btnClaim.AddChild(pin);
-        var reward = Kit.IconText(Currency.Gem, out textReward, Theme.ButtonSize).Named("reward");
+        var reward = Kit.IconText(Currency.Gem, out textReward, Theme.ButtonSize);
         this.Sized(CellSize.X, CellSize.Y).With(Row(Theme.Gap,
             Column(14, textDisplayName, Row("medals", 6, containerMedal), reward).Sized(290, 0),
             Row("container", 16, container),

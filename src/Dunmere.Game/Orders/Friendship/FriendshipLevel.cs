@@ -4,5 +4,5 @@ namespace Dunmere.Orders;
 static class FriendshipLevel
 {
     public static Widget Badge(Label level, float size = 76) =>
-        Group("img_level", Kit.Image("friendship_heart", size), level.Named("txt_level")).Sized(size);
+        Group("", Kit.Image("friendship_heart", size), level).Sized(size);
 }

@@ -7,15 +7,15 @@ sealed class FriendshipRewardSlot : Button
 
     readonly Picture picture = Kit.Image(null, 100);
     readonly Label level = Kit.Outlined("", Theme.SmallSize);
-    readonly Widget imgOk = Kit.Tick(60).Named("img_ok").CentredAt(Anchors.BottomRight, -22, 22);
+    readonly Widget imgOk = Kit.Tick(60).CentredAt(Anchors.BottomRight, -22, 22);
     readonly Widget imgOn, imgOff, imgLock;
     readonly Badge pin = Kit.Badge();
 
     public FriendshipRewardSlot(int index, Action<int> onSelect) : base($"slot_{index}")
     {
         imgOn = new Panel(Theme.Selection, "img_on").Stretch(new Insets(-8, -8, -8, -8));
-        imgLock = Kit.Lock(72).Named("img_lock");
-        imgOff = new Panel(PanelStyle.Flat(Theme.Shade, 28), "img_off").Stretch().With(imgLock);
+        imgLock = Kit.Lock(72);
+        imgOff = new Panel(PanelStyle.Flat(Theme.Shade, 28)).Stretch().With(imgLock);
         Style = Theme.Card;
         this.Sized(SlotSize.X, SlotSize.Y).Sounding().With(
             imgOn, Column(8, picture, FriendshipLevel.Badge(level, 64)), imgOff, imgOk, pin);

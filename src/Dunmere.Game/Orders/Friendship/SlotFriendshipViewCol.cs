@@ -6,7 +6,7 @@ public sealed class SlotFriendshipViewCol : Button
     public static readonly Vector2 CellSize = new(300, 350);
 
     readonly Picture imgAvatar = Kit.Image(null, 200);
-    readonly Label textName = Kit.Text("", Theme.ButtonSize).Named("name"), textLevel = Kit.Outlined("", Theme.SmallSize);
+    readonly Label textName = Kit.Text("", Theme.ButtonSize), textLevel = Kit.Outlined("", Theme.SmallSize);
     readonly Widget objShow, objGift;
     readonly Badge objPin = Kit.Badge().CentredAt(Anchors.TopRight, -14, -14);
 
@@ -14,8 +14,8 @@ public sealed class SlotFriendshipViewCol : Button
 
     public SlotFriendshipViewCol()
     {
-        objShow = Kit.Well("unmet", 220, 220, Kit.Lock(90)).CentredAt(Anchors.Top, 0, -28);
-        objGift = Kit.Icon("pin_chest", 72).Named("gift").CentredAt(Anchors.TopLeft, 30, -30);
+        objShow = Kit.Well("", 220, 220, Kit.Lock(90)).CentredAt(Anchors.Top, 0, -28);
+        objGift = Kit.Icon("pin_chest", 72).CentredAt(Anchors.TopLeft, 30, -30);
         Style = Theme.Card;
         this.Sized(CellSize.X, CellSize.Y).Sounding().With(
             Column(6, imgAvatar, textName, FriendshipLevel.Badge(textLevel)),

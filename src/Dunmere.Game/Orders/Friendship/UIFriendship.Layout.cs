@@ -30,17 +30,15 @@ public sealed partial class UIFriendship
         rewardSlots = [.. Enumerable.Range(0, RewardSlots).Select(i => new FriendshipRewardSlot(i, ShowIntroduce))];
         var character = Kit.Card("tranCharacter", 320, ViewHeight,
             Column(16,
-                imgCharacter = Kit.Image(null, 220).Named("img_avatar"),
+                imgCharacter = Kit.Image(null, 220),
                 characterName = Kit.Text("", Theme.TitleSize).Named("txt_name"),
                 FriendshipLevel.Badge(characterLevel = Kit.Outlined("", Theme.TextSize), 96)));
+        btnTop = Kit.Button("msg/claim", Tone.Go, width: 340).Named("btn_claim");
         var content = Kit.Well("tranContent", ContentWidth, 360,
             Row(Theme.Gap,
-                Kit.Tappable("top", null, imgGift = Kit.Image(null, 200).Named("img_gift"), topPin = Kit.Badge())
+                Kit.Tappable("", () => btnTop.Clicked.Invoke(), imgGift = Kit.Image(null, 200), topPin = Kit.Badge())
                     .Sized(220),
-                Column(20,
-                    story = Kit.Text().Named("txt_stoty").Sized(620, 0),
-                    btnTop = Kit.Button("msg/claim", Tone.Go, width: 340).Named("btn_claim"))));
-        content.Require<Button>("top").Clicked.Bind(() => btnTop.Clicked.Invoke());
+                Column(20, story = Kit.Text().Sized(620, 0), btnTop)));
         return Row("introduce", Theme.Gap,
             character,
             Column(Theme.Gap, Row("tranLevel", 18, rewardSlots), content));
@@ -48,9 +46,9 @@ public sealed partial class UIFriendship
 
     Widget Gift() => Column("gift", Theme.Gap,
         Row(40,
-            imgGiftCharacter = Kit.Image(null, 260).Named("imgCharacter"),
+            imgGiftCharacter = Kit.Image(null, 260),
             Column(16,
-                txtName = Kit.Text("", Theme.TitleSize).Named("txtName"),
+                txtName = Kit.Text("", Theme.TitleSize),
                 FriendshipLevel.Badge(txtLevel = Kit.Outlined("", Theme.TextSize), 96),
                 Kit.Caption("ui/friendship/wish").Sized(520, 0),
                 btnSlot = Kit.ItemSlot(180).Named("btnSlot"))),
