@@ -23,6 +23,7 @@ public sealed partial class Game
         if (IsHomeDamaged)
         {
             Log.Error("The save is damaged: the shop is unlocked but the house is not built");
+            MsgFatalError.FaultyFile = SaveFiles.OfMap(Map.Home, isEvent: false);
             MessageManager.Instance.OnFatalError();
             return;
         }

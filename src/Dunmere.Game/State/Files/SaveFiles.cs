@@ -14,9 +14,6 @@ public static class SaveFiles
     /// <summary>Whichever star level is played, it is saved under this name.</summary>
     public const string StarMapName = "map_star";
 
-    /// <summary>Where a file that could not be understood is kept.</summary>
-    public static string Damaged(string name) => Path.ChangeExtension(name, null) + "_damaged.json";
-
     public static string Arcade(string name) => $"arcade/{Checked(name)}.json";
 
     public static string MapFile(string fileName, bool isEvent) => $"{(isEvent ? "event" : "map")}/{Checked(fileName)}.json";

@@ -65,8 +65,15 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnSaveFailed() => Tell(Texts.Get("msg/save_failed"), null);
 
-    public void OnFilesDamaged(IEnumerable<string> names) =>
-        Tell(Texts.Format("msg/files_damaged", string.Join(", ", names.Select(Path.GetFileName))), null);
+    /// <summary>One sentence for the files that went back a generation, one for those that started afresh.</summary>
+    public void OnFilesDamaged(IReadOnlyCollection<DamagedFile> files)
+    {
+        var sentences = new[] { (true, "msg/files_restored"), (false, "msg/files_damaged") }
+            .Select(kind => (key: kind.Item2, names: files.Where(file => file.IsRestored == kind.Item1).Select(file => file.Name)))
+            .Where(kind => kind.names.Any())
+            .Select(kind => Texts.Format(kind.key, string.Join(", ", kind.names.Distinct()), ReadWrite.DamagedFolderPath));
+        Tell(string.Join("\n", sentences), null);
+    }
 
     public void OnNextDay() => Tell(Texts.Get("msg/new_day"), Game.Instance.Restart);
 
@@ -88,6 +95,8 @@ public sealed partial class MessageManager : Singleton<MessageManager>
     public void OnMapFault() => Open("msg_map_fault");
 
     public void OnFatalError() => Open("msg_fatal_error");
+
+    public void OnNewerSave(string version) => Open("msg_newer_save", new MsgNewerSaveArgs { version = version });
 
     public void OnFatalErrorPackage() => Open("msg_fatal_error_package");
 
