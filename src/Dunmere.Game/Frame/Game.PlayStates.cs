@@ -10,7 +10,7 @@ public sealed partial class Game
     static bool IsHomeDamaged =>
         GameData.currentMap == Map.Home
         && GameData.functionUnlock.unlockShop
-        && UnitManager.Instance.GetHouseBuildingObject("zivu_cabin") is { phase: not BuildingPhase.Normal };
+        && UnitManager.Instance.GetHouseBuildingObject(ProgressRepair.House) is { phase: not BuildingPhase.Normal };
 
     static void EnterTransition()
     {

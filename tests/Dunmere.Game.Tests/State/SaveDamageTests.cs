@@ -79,9 +79,12 @@ public sealed class SaveDamageTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(game.DataDir, ReadWrite.DamagedFolder)));
     }
 
-    [Fact]
-    public void A_home_map_without_a_good_generation_is_laid_out_afresh_with_the_quests_and_items_kept()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_home_map_without_a_good_generation_is_laid_out_afresh_with_the_quests_and_items_kept(bool isShopOpen)
     {
+        Rewrite(Root, text => text.Replace("\"unlockShop\":false", $"\"unlockShop\":{(isShopOpen ? "true" : "false")}"));
         var coins = SaveJson.Parse<UserFileData>(File.ReadAllText(UserFile(Root))).itemData![ItemType.Currency]["coin"];
         File.Delete(UserFile(Home) + ".prev");
         File.WriteAllText(UserFile(Home), "{\"unitData\":");
@@ -91,6 +94,8 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal((GameStates.Normal, 0, 2, coins), (game.State, QuestSystem.Instance.userEventQustDoneNum,
             GameData.userProfile.crown, GameData.GetCoin()));
         Assert.Contains("afresh", ShownText());
+        var house = UnitManager.Instance.GetHouseBuildingObject(ProgressRepair.House)!;
+        Assert.Equal(isShopOpen, house.phase == BuildingPhase.Normal);
     }
 
     [Fact]

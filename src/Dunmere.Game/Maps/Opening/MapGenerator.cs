@@ -78,6 +78,8 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     {
         source = DesignFile;
         mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
+        if (save == null && GameData.damagedFiles.Contains(new(SaveFileOf(map), IsRestored: false)))
+            save = ProgressRepair.HomeAsTheStoryLeftIt(map, mapData);
         GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
         GameData.currentMapData = map;
         CreateSystems();
