@@ -44,15 +44,14 @@ public sealed class SaveFolderTests : IDisposable
     {
         var target = Path.Combine(path, "elsewhere");
         File.WriteAllText(target, "mine");
-        File.CreateSymbolicLink(Path.Combine(path, "root.tmp"), target);
-        var folder = new SaveFolder(Path.Combine(path));
+        var folder = new SaveFolder(path);
         File.CreateSymbolicLink(Path.Combine(path, "root.tmp"), target);
 
         Put(folder, "root=1");
         folder.Flush();
 
         Assert.Equal(("mine", "1"), (File.ReadAllText(target), File.ReadAllText(Path.Combine(path, "root"))));
-        Assert.False(new FileInfo(Path.Combine(path, "root")).LinkTarget != null);
+        Assert.Null(new FileInfo(Path.Combine(path, "root")).LinkTarget);
     }
 
     [Fact]
