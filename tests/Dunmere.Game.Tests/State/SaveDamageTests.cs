@@ -56,6 +56,22 @@ public sealed class SaveDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_map_save_that_parses_but_does_not_fit_the_map_goes_back_a_generation_too()
+    {
+        Rewrite(Home, text =>
+        {
+            var save = SaveJson.Parse<UserMapFileData>(text);
+            save.unitData!["building"]["well"] = [["1", "1", "Bogus", "Bogus", "1", "non-preset"]];
+            return SaveJson.Write(save);
+        });
+
+        game.Reload();
+
+        Assert.Equal((GameStates.Normal, 1), (game.State, QuestSystem.Instance.userEventQustDoneNum));
+        Assert.Contains("Bogus", File.ReadAllText(KeptAs(Home, 1)));
+    }
+
+    [Fact]
     public void A_second_damage_is_kept_beside_the_first()
     {
         foreach (var number in new[] { 1, 2 })
