@@ -15,6 +15,7 @@ public static class BenchCommand
         ("map", MapBench.Measure),
         ("memory", MemoryBench.Measure),
         ("server", ServerBench.Measure),
+        ("package", PackageBench.Measure),
     ];
 
     public static Command Create()
