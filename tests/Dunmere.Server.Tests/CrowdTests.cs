@@ -33,7 +33,8 @@ public sealed class CrowdTests
         await backend.RegisterAsync();
 
         Assert.Equal(429, (await backend.CallAsync(Register, new { bundle_version = "1.0.0" })).Code);
-        var saves = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
+        var saves = await Task.WhenAll(
+            Enumerable.Range(0, 6).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
         // The ration refills by one a second, which a slow machine may see once.
         Assert.Equal(saves.Length, saves.Count(answer => answer.Code is 200 or 429));
         Assert.InRange(saves.Count(answer => answer.Code == 429), 2, 3);
@@ -75,7 +76,8 @@ public sealed class CrowdTests
         var (userId, secret) = await backend.RegisterAsync();
         await backend.CallAsync(Save, new { userId, userData = new string('a', 600) }, secret);
 
-        var refused = await backend.CallAsync(Save, new { userId, roomData = new string('b', 300), userInfo = new string('c', 300) }, secret);
+        var refused = await backend.CallAsync(
+            Save, new { userId, roomData = new string('b', 300), userInfo = new string('c', 300) }, secret);
         var replaced = await backend.CallAsync(Save, new { userId, userData = new string('d', 900) }, secret);
 
         Assert.Equal((413, 200), (refused.Code, replaced.Code));

@@ -62,7 +62,8 @@ public sealed partial class Game
             if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
             if (exception is NewerSaveException newer)
             {
-                if (UILanding.Exists) UILanding.Instance.Show(new MsgNewerSaveArgs { msgName = "msg_newer_save", version = newer.Version });
+                var refusal = new MsgNewerSaveArgs { msgName = "msg_newer_save", version = newer.Version };
+                if (UILanding.Exists) UILanding.Instance.Show(refusal);
                 else MessageManager.Instance.OnNewerSave(newer.Version);
                 return;
             }

@@ -39,7 +39,10 @@ static class BackupEndpoints
 
         foreach (var (key, (text, digest, bytes)) in changed)
         {
-            var file = new BackupFile { PlayerId = player.Id, Key = key, Text = text, SavedAt = call.Now, Digest = digest, Bytes = bytes };
+            var file = new BackupFile
+            {
+                PlayerId = player.Id, Key = key, Text = text, SavedAt = call.Now, Digest = digest, Bytes = bytes,
+            };
             if (stored.ContainsKey(key)) db.BackupFiles.Update(file);
             else db.BackupFiles.Add(file);
         }

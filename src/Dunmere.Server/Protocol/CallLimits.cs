@@ -30,7 +30,8 @@ static class CallLimits
     /// <summary>Counts one new player against the caller's address.</summary>
     public static void CountRegistration(this Call call)
     {
-        using var lease = call.Http.RequestServices.GetRequiredService<Registrations>().Limiter.AttemptAcquire(AddressOf(call.Http));
+        var registrations = call.Http.RequestServices.GetRequiredService<Registrations>();
+        using var lease = registrations.Limiter.AttemptAcquire(AddressOf(call.Http));
         if (!lease.IsAcquired) throw RefusalException.TooMany();
     }
 

@@ -39,7 +39,7 @@ static class CallRouting
         });
     }
 
-    /// <summary>Handlers save last, inside their own transaction, so a busy database leaves nothing half done to repeat.</summary>
+    /// <summary>Handlers save last, in their own transaction, so a busy database leaves nothing half done to repeat.</summary>
     static async Task<Reply> RunAsync(Func<Call, Task<Reply>> handler, Call call)
     {
         for (var attempt = 1; ; attempt++)
@@ -82,11 +82,11 @@ static class CallRouting
     static void CheckHeaders(HttpRequest request, BackendOptions options)
     {
         var host = request.Host.Host;
-        if (!options.AllowedHosts.Any(allowed => allowed == "*" || string.Equals(allowed, host, StringComparison.OrdinalIgnoreCase)))
-            throw RefusalException.WrongHost();
-
-        if (!string.Equals(request.GetTypedHeaders().ContentType?.MediaType.Value, "application/json", StringComparison.OrdinalIgnoreCase))
+        if (!options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, host))) throw RefusalException.WrongHost();
+        if (!IsSame(request.GetTypedHeaders().ContentType?.MediaType.Value, "application/json"))
             throw RefusalException.WrongContentType();
+
+        static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
     }
 
     static async Task<byte[]> ReadBodyAsync(HttpRequest request)

@@ -78,7 +78,8 @@ static class ServerBench
     }
 
     /// <summary>Each round changes the save, as a player's does, so that every backup is written.</summary>
-    static async Task PlayAsync(HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes, ConcurrentBag<double> backups)
+    static async Task PlayAsync(
+        HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes, ConcurrentBag<double> backups)
     {
         for (var round = 0; round < Rounds; round++)
         {

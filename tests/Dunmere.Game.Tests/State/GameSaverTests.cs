@@ -109,7 +109,8 @@ public sealed class GameSaverTests : IDisposable
         ReadWrite.WriteUserArcadeData("arcade_slot", new UserArcadeSlotData());
         game.Step(2);
         Assert.Equal((3, true), (CrownsOnDisk(), File.Exists(UserFile(SaveFiles.Season))));
-        Assert.Equal($"\uFEFF{{\"time\":0,\"savedBy\":\"{Game.AppVersion}\"}}", Encoding.UTF8.GetString(File.ReadAllBytes(UserFile("arcade/arcade_slot.json"))));
+        var arcade = Encoding.UTF8.GetString(File.ReadAllBytes(UserFile("arcade/arcade_slot.json")));
+        Assert.Equal($"\uFEFF{{\"time\":0,\"savedBy\":\"{Game.AppVersion}\"}}", arcade);
     }
 
     [Fact]

@@ -184,7 +184,8 @@ public sealed class SaveDamageTests : IDisposable
 
     static string ShownText() => string.Join("\n", HeadlessHost.Shown<Label>().Select(label => label.Text));
 
-    Dictionary<string, string> Snapshot() => Directory.GetFiles(Path.Combine(game.DataDir, "user"), "*", SearchOption.AllDirectories)
+    Dictionary<string, string> Snapshot() => Directory
+        .GetFiles(Path.Combine(game.DataDir, "user"), "*", SearchOption.AllDirectories)
         .ToDictionary(path => path, path => Convert.ToBase64String(File.ReadAllBytes(path)));
 
     string UserFile(string name) => Path.Combine(game.DataDir, "user", name);

@@ -31,8 +31,9 @@ public sealed class MapGenerator : Singleton<MapGenerator>
             else ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>, save => BuildOrReject(map, design, save));
             map.isReset = false;
         }
-        catch (Exception fault)
+        catch (Exception thrown)
         {
+            var fault = thrown is DesignFault { InnerException: { } inner } ? inner : thrown;
             Log.Error(fault, "{Map} cannot be opened. In its {Source:l}: {Fault:l}", map.mapName, source, fault.Message);
             MessageManager.Instance.OnMapFault();
             return false;
@@ -58,19 +59,28 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         unitSystem?.Clear();
     }
 
-    /// <summary>A save that cannot be laid over the map is damaged: the map is cleared for its previous generation.</summary>
+    /// <summary>
+    /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the
+    /// design is no fault of the save, which must then stay as it is.
+    /// </summary>
     void BuildOrReject(Map map, string? design, UserMapFileData? save)
     {
         try
         {
             Build(map, design, save);
         }
-        catch (Exception fault) when (save != null && source == Save && fault is not SaveFileException)
+        catch (Exception fault) when (save != null && source == Save)
         {
             Clear();
             throw new SaveFileException(SaveFileOf(map), fault.Message, fault);
         }
+        catch (Exception fault)
+        {
+            throw new DesignFault(fault);
+        }
     }
+
+    sealed class DesignFault(Exception fault) : Exception(fault.Message, fault);
 
     const string DesignFile = "design file", Save = "save";
 

@@ -11,7 +11,7 @@ public static class MapSaveRepair
             foreach (var entries in units.Values) dropped += entries.RemoveAll(fields => !IsOnMap(fields, isOnMap));
         }
         dropped += save.cleanupUnitData?.RemoveAll(cell => cell is not [var x, var y, ..] || !isOnMap(x, y)) ?? 0;
-        if (dropped > 0) Log.Warning("{File} placed {Count} units or cleared cells off the map; they are left out", file, dropped);
+        if (dropped > 0) Log.Warning("{File} placed {Count} units or cleared cells off the map, now left out", file, dropped);
     }
 
     static bool IsOnMap(List<string?>? fields, Func<int, int, bool> isOnMap) =>

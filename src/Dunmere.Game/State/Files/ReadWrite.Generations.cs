@@ -4,7 +4,7 @@ namespace Dunmere.State;
 
 public static partial class ReadWrite
 {
-    /// <summary>Where damaged files are kept, in the data folder beside the save, where clearing the save never reaches.</summary>
+    /// <summary>Where damaged files are kept: in the data folder beside the save, out of reach of clearing it.</summary>
     public const string DamagedFolder = "damaged";
 
     public static string DamagedFolderPath => Path.Combine(Stage.Host.DataDir, DamagedFolder);
@@ -42,7 +42,7 @@ public static partial class ReadWrite
                 if (!canStartAfresh && Folder.ReadPrevious(name) == null) throw new SaveFileException(name, error.Message, error);
 
                 var keptAs = NextDamagedPath(name);
-                Log.Warning(error, "{Name} is damaged, and is kept as {Copy}", name, keptAs);
+                Log.Warning(error, "{Name} is damaged, and is kept as {Copy}: {Fault:l}", name, keptAs, error.Message);
                 Folder.SetAside(name, keptAs);
                 isDamaged = true;
             }

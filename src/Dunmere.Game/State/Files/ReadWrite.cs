@@ -79,15 +79,16 @@ public static partial class ReadWrite
     /// <summary>False when the disk refused; the old files are then still in force.</summary>
     public static bool ClearAllUserData() => TryOnDisk(() => Folder.Clear(), "delete the save");
 
-    /// <summary>Moves the whole save aside, under a name with the time, so that a new game can begin.</summary>
-    /// <returns>Where the old save now is; null when the disk refused, and the save is still in force.</returns>
-    public static string? KeepAsideAndClear()
+    /// <summary>Moves the whole save aside, to <paramref name="target"/>, so that a new game can begin.</summary>
+    /// <returns>False when the disk refused, and the save is still in force.</returns>
+    public static bool KeepAsideAndClear(string target)
     {
-        var target = KeptSavePath;
-        return TryOnDisk(() => Folder.MoveAside(target), "set the save aside") ? target : null;
+        var isKept = TryOnDisk(() => Folder.MoveAside(target), "set the save aside");
+        if (isKept) Log.Information("The old save is kept in {Folder}", target);
+        return isKept;
     }
 
-    /// <summary>Where <see cref="KeepAsideAndClear"/> would put the save now.</summary>
+    /// <summary>A name for the save set aside now, with the time in it.</summary>
     public static string KeptSavePath =>
         Path.Combine(Stage.Host.DataDir, $"{SaveFiles.Folder}-{Time.UtcNow:yyyy-MM-dd-HHmmss}");
 

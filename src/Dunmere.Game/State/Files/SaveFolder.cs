@@ -136,7 +136,7 @@ public sealed class SaveFolder
         }
     }
 
-    /// <summary>The relative names of the saved files, without the copies and generations of the save's own bookkeeping.</summary>
+    /// <summary>The relative names of the saved files, without the copies and generations of its bookkeeping.</summary>
     public IEnumerable<string> SavedNames() =>
         disk.Find(path, ".json").Select(file => Path.GetRelativePath(path, file).Replace(Path.DirectorySeparatorChar, '/'));
 

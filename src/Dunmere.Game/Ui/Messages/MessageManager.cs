@@ -68,10 +68,10 @@ public sealed partial class MessageManager : Singleton<MessageManager>
     /// <summary>One sentence for the files that went back a generation, one for those that started afresh.</summary>
     public void OnFilesDamaged(IReadOnlyCollection<DamagedFile> files)
     {
-        var sentences = new[] { (true, "msg/files_restored"), (false, "msg/files_damaged") }
-            .Select(kind => (key: kind.Item2, names: files.Where(file => file.IsRestored == kind.Item1).Select(file => file.Name)))
-            .Where(kind => kind.names.Any())
-            .Select(kind => Texts.Format(kind.key, string.Join(", ", kind.names.Distinct()), ReadWrite.DamagedFolderPath));
+        var sentences = new[] { (IsRestored: true, Key: "msg/files_restored"), (IsRestored: false, Key: "msg/files_damaged") }
+            .Select(kind => (kind.Key, Names: files.Where(file => file.IsRestored == kind.IsRestored).Select(file => file.Name)))
+            .Where(kind => kind.Names.Any())
+            .Select(kind => Texts.Format(kind.Key, string.Join(", ", kind.Names.Distinct()), ReadWrite.DamagedFolderPath));
         Tell(string.Join("\n", sentences), null);
     }
 

@@ -12,6 +12,9 @@ public abstract class MsgFailure : MsgBase
         return button;
     }
 
+    /// <summary>Where the log lies that names the fault.</summary>
+    protected static string LogFolder => Path.Combine(Stage.Host.DataDir, "logs");
+
     protected static TextButton Contact() =>
         Links.Button("msg/contact", Tone.Info, Game.Instance.Settings.CommunityLink).Named("btn_contact");
 }
@@ -26,8 +29,8 @@ public sealed class MsgTimeout(string textKey) : MsgFailure
 /// <summary>A map's design file or the player's save of it could not be read.</summary>
 public sealed class MsgMapFault : MsgFailure
 {
-    protected override Node Layout() => Notice(
-        "msg/map_fault/title", Kit.Image("msg_warning", 150), Paragraph("msg/map_fault"), Row(32, Contact(), Restart()));
+    protected override Node Layout() => Notice("msg/map_fault/title", Kit.Image("msg_warning", 150),
+        Paragraph().Set(text => text.Text = Texts.Format("msg/map_fault", LogFolder)), Row(32, Contact(), Restart()));
 }
 
 /// <summary>A part of the game's own content could not be loaded.</summary>
@@ -48,8 +51,6 @@ public sealed class MsgFatalError : MsgFailure
     /// <summary>The file at fault, when one is known.</summary>
     public static string? FaultyFile { get; set; }
 
-    static string LogFolder => Path.Combine(Stage.Host.DataDir, "logs");
-
     public override void SetData(MsgUIArgs args) => LogManager.Instance.OnLogFatalError();
 
     protected override Node Layout() => Notice("msg/fatal/title", Kit.Image("msg_warning", 150),
@@ -60,16 +61,16 @@ public sealed class MsgFatalError : MsgFailure
 
     void OnReset()
     {
-        var text = Texts.Format("msg/fatal/reset_confirm", ReadWrite.KeptSavePath);
-        UIMessage.Open(new MsgWarningUIArgs { msgName = "msg_warning", text = text, callback = StartOver }, Node.Parent!);
+        var keptAt = ReadWrite.KeptSavePath;
+        var text = Texts.Format("msg/fatal/reset_confirm", keptAt);
+        var box = new MsgWarningUIArgs { msgName = "msg_warning", text = text, callback = () => StartOver(keptAt) };
+        UIMessage.Open(box, Node.Parent!);
     }
 
-    static void StartOver()
+    static void StartOver(string keptAt)
     {
         if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
-        var keptAt = ReadWrite.KeepAsideAndClear();
-        if (keptAt != null) Log.Information("The old save is kept in {Folder}", keptAt);
-        Utility.isFatalErrorResetReward = keptAt != null;
+        Utility.isFatalErrorResetReward = ReadWrite.KeepAsideAndClear(keptAt);
         Game.Instance.Restart();
     }
 }
