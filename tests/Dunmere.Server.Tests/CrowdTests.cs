@@ -23,6 +23,26 @@ public sealed class CrowdTests
     }
 
     [Fact]
+    public async Task SixtyFourPlayersRegisteringSavingAndAskingAtOnceAreAllServed()
+    {
+        const int Plenty = 1_000_000;
+        using var backend = TestBackend.With(new BackendLimits
+        {
+            AddressBurst = Plenty, AddressPerSecond = Plenty, RegistrationBurst = Plenty,
+        });
+
+        var codes = await Task.WhenAll(Enumerable.Range(0, 64).Select(async index =>
+        {
+            var (userId, secret) = await backend.RegisterAsync();
+            var saved = await backend.CallAsync(Save, new { userId, userData = new string('x', 10_000 + index) }, secret);
+            var asked = await backend.CallAsync("/metadata/v2/get", new { }, secret);
+            return (saved.Code, asked.Code);
+        }));
+
+        Assert.All(codes, code => Assert.Equal((200, 200), code));
+    }
+
+    [Fact]
     public async Task RegistrationsAndEachPlayersCallsAreRefusedOnceTheirRationIsSpent()
     {
         using var backend = TestBackend.With(new BackendLimits
