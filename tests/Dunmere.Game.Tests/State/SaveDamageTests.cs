@@ -109,7 +109,7 @@ public sealed class SaveDamageTests : IDisposable
 
         Assert.Equal((GameStates.Normal, 0, 2, coins), (game.State, QuestSystem.Instance.userEventQustDoneNum,
             GameData.userProfile.crown, GameData.GetCoin()));
-        Assert.Contains("afresh", ShownText());
+        Assert.Contains("laid out as it was at first", ShownText());
         var house = UnitManager.Instance.GetHouseBuildingObject(ProgressRepair.House)!;
         Assert.Equal(isShopOpen, house.phase == BuildingPhase.Normal);
     }

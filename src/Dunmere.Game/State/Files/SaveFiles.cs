@@ -16,6 +16,9 @@ public static class SaveFiles
 
     public static string Arcade(string name) => $"arcade/{Checked(name)}.json";
 
+    /// <summary>Whether a name is that of a map's save, in either folder.</summary>
+    public static bool IsMapFile(string name) => name.StartsWith("map/") || name.StartsWith("event/e_level_");
+
     public static string MapFile(string fileName, bool isEvent) => $"{(isEvent ? "event" : "map")}/{Checked(fileName)}.json";
 
     /// <summary>The maps of all events share one set of files, by level number.</summary>

@@ -3,6 +3,13 @@ namespace Dunmere.Ui;
 /// <summary>Opens the message box that suits a situation.</summary>
 public sealed partial class MessageManager : Singleton<MessageManager>
 {
+    static readonly (string Key, Func<DamagedFile, bool> Has)[] DamageSentences =
+    [
+        ("msg/files_restored", file => file.IsRestored),
+        ("msg/map_rebuilt", file => !file.IsRestored && SaveFiles.IsMapFile(file.Name)),
+        ("msg/files_damaged", file => !file.IsRestored && !SaveFiles.IsMapFile(file.Name)),
+    ];
+
     const string StorageFullText = "TO CONTINUE, PLEASE ENSURE YOUR DEVICE HAS A MINIMUM OF 100MB AVAILABLE STORAGE SPACE.";
 
     public void OnTravel(string mapName, Action? action = null)
@@ -65,13 +72,14 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnSaveFailed() => Tell(Texts.Get("msg/save_failed"), null);
 
-    /// <summary>One sentence for the files that went back a generation, one for those that started afresh.</summary>
+    /// <summary>A sentence for each way the damaged files were mended, and where they are kept.</summary>
     public void OnFilesDamaged(IReadOnlyCollection<DamagedFile> files)
     {
-        var sentences = new[] { (IsRestored: true, Key: "msg/files_restored"), (IsRestored: false, Key: "msg/files_damaged") }
-            .Select(kind => (kind.Key, Names: files.Where(file => file.IsRestored == kind.IsRestored).Select(file => file.Name)))
-            .Where(kind => kind.Names.Any())
-            .Select(kind => Texts.Format(kind.Key, string.Join(", ", kind.Names.Distinct()), ReadWrite.DamagedFolderPath));
+        var sentences = DamageSentences
+            .Select(kind => (kind.Key, Names: files.Where(kind.Has).Select(file => file.Name).Distinct().ToList()))
+            .Where(kind => kind.Names.Count > 0)
+            .Select(kind => Texts.Format(kind.Key, string.Join(", ", kind.Names)))
+            .Append(Texts.Format("msg/files_kept", ReadWrite.DamagedFolderPath));
         Tell(string.Join("\n", sentences), null);
     }
 
