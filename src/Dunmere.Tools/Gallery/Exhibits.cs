@@ -7,6 +7,7 @@ public static class Exhibits
     [
         .. CollectingExhibits.All,
         .. DecorationExhibits.All,
+        .. DockExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
         .. LayoutExhibits.All,

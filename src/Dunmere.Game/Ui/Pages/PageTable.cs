@@ -12,6 +12,7 @@ public static class PageTable
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
+        ["dock"] = () => new UIDock(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
         ["gacha"] = () => new UIGacha(),
