@@ -19,5 +19,6 @@ public static class Exhibits
         .. QuestExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
+        .. WellExhibits.All,
     ];
 }

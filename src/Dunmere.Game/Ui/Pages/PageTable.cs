@@ -39,6 +39,7 @@ public static class PageTable
         ["star"] = () => new UIStar(),
         ["upgrade"] = () => new UIUpgrade(),
         ["wardrobe"] = () => new UIWardrobe(),
+        ["well"] = () => new UIWell(),
         ["tilematch"] = () => new UITileMatch(),
         ["tilematch_levelmenu"] = () => new UITileMatchLevelMenu(),
         ["tilematch_menu"] = () => new UITileMatchMenu(),
