@@ -13,6 +13,7 @@ public static class Exhibits
         .. LayoutExhibits.All,
         .. MapExhibits.All,
         .. MapViewExhibits.All,
+        .. MarketExhibits.All,
         .. OrderExhibits.All,
         .. PopupExhibits.All,
         .. ProductionExhibits.All,

@@ -147,7 +147,8 @@ public sealed class DockTests : IDisposable
         yard.Quickly(() => yard.Game.Run(6));
         Saved.loadCD = 60;
         var start = yard.Game.Clock.GetUtcNow();
-        Pass(how, TimeSpan.FromSeconds(seconds));
+        yard.Pass(how, TimeSpan.FromSeconds(seconds));
+        yard.Quickly(() => yard.Game.Run(6));
         var passed = (int)(yard.Game.Clock.GetUtcNow() - start).TotalSeconds;
 
         if (passed < 60) Assert.InRange(Saved.loadCD, 58 - passed, 62 - passed);
@@ -157,21 +158,6 @@ public sealed class DockTests : IDisposable
         var expected = passed is >= 60 and < 360 ? DockState.Cooldown : DockState.Loading;
         Assert.Equal(expected, Docks.State);
         Assert.Equal(shipSails && expected == DockState.Loading, Docks.Ship.IsShown);
-    }
-
-    void Pass(string how, TimeSpan span)
-    {
-        var (map, elsewhere) = (GameData.currentMap, GameData.currentMap == Map.Home ? "test_1" : Map.Home);
-        if (how == "quit") yard.Restart(span);
-        else if (how == "sleep") yard.Game.Sleep(span);
-        else if (how == "watch") yard.Quickly(() => yard.Game.Run((float)span.TotalSeconds));
-        else yard.Quickly(() =>
-        {
-            yard.Game.ChangeMap(elsewhere);
-            yard.Game.Run((float)span.TotalSeconds - 12);
-            yard.Game.ChangeMap(map);
-        });
-        yard.Quickly(() => yard.Game.Run(6));
     }
 
     /// <summary>On the home map, where the ship sails: it comes, is seen off, and the next one comes.</summary>

@@ -53,16 +53,7 @@ public sealed class WellTests : IDisposable
     {
         (Saved.itemNum, Saved.counter) = (3, 120);
         var start = yard.Game.Clock.GetUtcNow();
-        var span = TimeSpan.FromSeconds(280);
-        if (how == "quit") yard.Restart(span);
-        else if (how == "sleep") yard.Game.Sleep(span);
-        else if (how == "watch") yard.Quickly(() => yard.Game.Run(280));
-        else yard.Quickly(() =>
-        {
-            yard.Game.ChangeMap(Map.Home);
-            yard.Game.Run(270);
-            yard.Game.ChangeMap("test_1");
-        });
+        yard.Pass(how, TimeSpan.FromSeconds(280));
         var passed = (int)(yard.Game.Clock.GetUtcNow() - start).TotalSeconds;
 
         Assert.Equal(4, Saved.itemNum);

@@ -23,6 +23,7 @@ public static class PageTable
         ["levelup"] = () => new UILevelUp(),
         ["loading"] = () => new UILoading(),
         ["map"] = () => new UIMap(),
+        ["market"] = () => new UIMarket(),
         ["menu"] = () => new UIMenu(),
         ["order"] = () => new UIOrder(),
         ["pickup"] = () => new UIPickup(),
