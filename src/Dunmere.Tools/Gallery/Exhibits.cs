@@ -5,6 +5,7 @@ public static class Exhibits
 {
     public static IEnumerable<Exhibit> All =>
     [
+        .. BalloonExhibits.All,
         .. CollectingExhibits.All,
         .. DecorationExhibits.All,
         .. DockExhibits.All,

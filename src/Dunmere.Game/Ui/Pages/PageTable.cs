@@ -6,6 +6,7 @@ public static class PageTable
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
         ["animal"] = () => new UIAnimal(),
+        ["balloon"] = () => new UIBalloon(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
         ["card"] = () => new UICard(),
