@@ -9,6 +9,7 @@ public static class Exhibits
         .. CollectingExhibits.All,
         .. DecorationExhibits.All,
         .. DockExhibits.All,
+        .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
         .. LayoutExhibits.All,

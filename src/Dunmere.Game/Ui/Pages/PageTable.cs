@@ -16,6 +16,7 @@ public static class PageTable
         ["dock"] = () => new UIDock(),
         ["download"] = () => new UIDLC(),
         ["fix"] = () => new UIFix(),
+        ["foodtruck"] = () => new UIFoodtruck(),
         ["gacha"] = () => new UIGacha(),
         ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),
