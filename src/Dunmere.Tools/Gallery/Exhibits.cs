@@ -12,6 +12,7 @@ public static class Exhibits
         .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
+        .. KitchenExhibits.All,
         .. LayoutExhibits.All,
         .. MapExhibits.All,
         .. MapViewExhibits.All,

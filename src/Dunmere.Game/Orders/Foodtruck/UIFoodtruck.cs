@@ -57,13 +57,9 @@ public sealed class UIFoodtruck : UIBase
         if (FoodtruckSystem.Instance.selectedFoodtruckObject is { } truck) counter.Follow(() => Math.Max(0, truck.remainTime));
         btnClaim.Clicked.Replace(() => OnClaim(args));
 
-        foreach (var (i, slot) in solts.Index())
+        ItemSlot.ShowNeeds(solts, args.stringArray, args.intArray2, args.intArray);
+        foreach (var (slot, ingredient) in solts.Zip(args.stringArray))
         {
-            slot.Active = i < args.stringArray.Length;
-            if (!slot.Active) continue;
-
-            var ingredient = args.stringArray[i];
-            slot.ShowNeed(ingredient, args.intArray2[i], args.intArray[i]);
             slot.Clicked.Replace(() =>
             {
                 HintSystem.Instance.OnFindFuzzy(ingredient);
@@ -75,7 +71,7 @@ public sealed class UIFoodtruck : UIBase
     /// <summary>Nothing is spent yet: that comes with the third bite.</summary>
     void OnClaim(EventArgs args)
     {
-        if (args.stringArray.Index().Any(need => args.intArray2[need.Index] < args.intArray[need.Index]))
+        if (ItemSlot.IsShort(args.intArray2, args.intArray))
         {
             Toast.Show("tip/not_enough_item");
             return;

@@ -20,6 +20,7 @@ public static class PageTable
         ["gacha"] = () => new UIGacha(),
         ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),
+        ["kitchen"] = () => new UIKitchen(),
         ["layout"] = () => new UILayout(),
         ["level"] = () => new UILevel(),
         ["levelup"] = () => new UILevelUp(),
