@@ -172,6 +172,9 @@ public sealed class DockTests : IDisposable
         {
             home.yard.Game.Run(6);
             Assert.Equal((DockState.Loading, true), (Docks.State, Docks.Ship.IsShown));
+            home.yard.Game.ClickWorld(Docks.Ship.Position + new Vector2(-0.6f, 0.4f));
+            Assert.True(Docks.isOpenUI);
+            home.yard.Game.PressEscape();
 
             Docks.OnSail();
             home.yard.Game.Run(6);

@@ -7,7 +7,7 @@ public sealed class DockShip
     const float SailSeconds = 5;
 
     /// <summary>Cells from the dock building, out on the water beside it.</summary>
-    static readonly (int X, int Y) QuayCells = (-5, -1), ArrivalCells = (-4, -10), DepartureCells = (-13, 4);
+    static readonly (int X, int Y) QuayCells = (-6, 1), ArrivalCells = (-5, -8), DepartureCells = (-14, 5);
 
     readonly WorldNode figure;
 
