@@ -5,6 +5,7 @@ public sealed class DockShip
 {
     const string Figure = "cargo_ship";
     const float SailSeconds = 5;
+    const string Horn = "sfx_ship_horn";
 
     /// <summary>Cells from the dock building, out on the water beside it.</summary>
     static readonly (int X, int Y) QuayCells = (-6, 1), ArrivalCells = (-5, -8), DepartureCells = (-14, 5);
@@ -28,6 +29,7 @@ public sealed class DockShip
     {
         if (!Show(ArrivalCells)) return;
 
+        SoundControl.PlaySFX(Horn);
         figure.TweenMove(Beside(QuayCells), SailSeconds).SetEase(Ease.OutSine).OnComplete(arrived);
     }
 

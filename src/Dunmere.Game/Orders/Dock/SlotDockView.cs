@@ -5,6 +5,7 @@ public sealed class SlotDockView : Button
 {
     public const float Side = 176;
     const float LidDrop = 80;
+    const string LidSound = "sfx_ui_crate_load";
 
     readonly Widget objMain, cap, count, tick, pin;
     readonly Picture image;
@@ -59,6 +60,7 @@ public sealed class SlotDockView : Button
         cap.TweenScale(1, 0.3f).SetEase(Ease.OutBack).OnComplete(() =>
             cap.TweenLocalMoveY(0, 0.25f).SetEase(Ease.InSine).OnComplete(() =>
             {
+                SoundControl.PlaySFX(LidSound);
                 (image.Active, tick.Active, tick.Scale) = (false, true, Vector2.Zero);
                 tick.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
                 SquashBox();
