@@ -30,6 +30,18 @@ public sealed class WellTests : IDisposable
         Assert.False(string.IsNullOrEmpty(Saved.selectedItem));
     }
 
+    [Fact]
+    public void AQuitWhileThePiecesFlyLosesNone()
+    {
+        (Saved.selectedItem, Saved.itemNum) = ("stone", 20);
+        Hold("stone^1");
+        yard.Click("well");
+        yard.Press("btn_claim");
+        yard.Game.Step();
+        yard.Restart();
+        Assert.Equal((21, 0), (Held("stone"), Saved.itemNum));
+    }
+
     [Theory]
     [InlineData(3, 120, 1000, 6, 20)]
     [InlineData(3, 120, 130, 4, 290)]

@@ -95,7 +95,7 @@ public sealed partial class MarketSystem : Singleton<MarketSystem>
     {
         itemList = [.. new[] { ItemType.Basic, ItemType.Crop, ItemType.Product }
             .SelectMany(type => (GameData.userItem.GetValueOrDefault(type)?.Keys.AsEnumerable() ?? [])
-                .Select(name => GameData.allItem[type].GetValueOrDefault(name)))
+                .Select(name => GameData.allItem.GetValueOrDefault(type)?.GetValueOrDefault(name)))
             .OfType<Item>()];
         if (itemList.Count == 0) itemList.Add(GameData.GetItem(Order.FallbackItem));
     }
