@@ -3,7 +3,7 @@ namespace Dunmere.Orders;
 /// <summary>One slot of the stall: goods and their price, a sold sign, or the offer of one more slot.</summary>
 public sealed class SlotMarketView : Panel
 {
-    public const float Width = 270, Height = 330;
+    public const float Width = 270, Height = 300;
 
     readonly Widget sold, soldOut, buyNew;
     readonly ItemSlot product;
@@ -13,7 +13,7 @@ public sealed class SlotMarketView : Panel
     {
         Size = new Vector2(Width, Height);
         AddChild(sold = Column("sold", 16,
-            product = Kit.ItemSlot(170),
+            product = Kit.ItemSlot(150),
             btn = Kit.PriceButton(index == 0 ? Tone.Gem : Tone.Go, () => MarketSystem.Instance.Buy(index), 220)
                 .Named("btn_buy")));
         AddChild(soldOut = Column("sold_out", 10, Kit.Tick(110), Kit.Caption("ui/market/sold")).Hidden());

@@ -20,7 +20,7 @@ public sealed class UIMarket : UIBase
                 Kit.Caption("ui/market/restock"),
                 Kit.Countdown(out textCounter).Named("time"),
                 refreshBtn = Kit.PriceButton(Tone.Gem, () => MarketSystem.Instance.OnClickGem(), 240).Named("btn_refresh")),
-            Kit.Scroll(Axis.Vertical, 1200, 720, container = Cells("container", Columns, 20)));
+            Kit.Scroll(Axis.Vertical, 1200, 660, container = Cells("container", Columns, 20)));
         title.Text = Texts.Get("ui/market/title");
         counter = textCounter.Add(new CooldownDisplay(seconds =>
         {
