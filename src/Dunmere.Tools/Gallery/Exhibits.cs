@@ -18,6 +18,7 @@ public static class Exhibits
         .. MapViewExhibits.All,
         .. MarketExhibits.All,
         .. OrderExhibits.All,
+        .. PastimeExhibits.All,
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,

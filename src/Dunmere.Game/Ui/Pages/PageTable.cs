@@ -5,18 +5,22 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["altar"] = () => new UIAltar(),
         ["animal"] = () => new UIAnimal(),
         ["balloon"] = () => new UIBalloon(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
+        ["camp"] = () => new UICamp(),
         ["card"] = () => new UICard(),
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
         ["dock"] = () => new UIDock(),
         ["download"] = () => new UIDLC(),
+        ["fish"] = () => new UIFish(),
         ["fix"] = () => new UIFix(),
         ["foodtruck"] = () => new UIFoodtruck(),
+        ["friendship"] = () => new UIFriendship(),
         ["gacha"] = () => new UIGacha(),
         ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),
