@@ -51,7 +51,6 @@ public sealed class TradingWindowTests : IDisposable
         else yard.Game.Sleep(TimeSpan.FromSeconds(10));
         yard.Game.Run(1);
 
-        Assert.Equal(UI.Instance.IsActive(page), isOpen());
-        if (how != "sleep") Assert.False(isOpen());
+        Assert.Equal((false, false), (UI.Instance.IsActive(page), isOpen()));
     }
 }
