@@ -311,4 +311,10 @@ public static class EventName
     public const string OpenDailybonusUI = nameof(OpenDailybonusUI);
     public const string CloseDailybonusUI = nameof(CloseDailybonusUI);
     public const string RefreshDailybonusUI = nameof(RefreshDailybonusUI);
+    // The dock, the market and the food truck.
+    public const string FlagNumUndata = nameof(FlagNumUndata);
+    public const string ShowDockPopup = nameof(ShowDockPopup);
+    public const string OpenDockReward = nameof(OpenDockReward);
+    public const string FirstOnSail = nameof(FirstOnSail);
+    public const string FirstDockOrder = nameof(FirstDockOrder);
 }
