@@ -45,7 +45,6 @@ public sealed partial class UI : Singleton<UI>
         uiMain.Init();
     }
 
-    // TODO(developer panel): add its page to the table.
     public void OnCreateDebugger()
     {
         if (PageTable.Pages.ContainsKey("debugger") && Node.Child("debugger") == null)
