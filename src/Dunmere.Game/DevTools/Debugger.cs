@@ -19,6 +19,9 @@ public sealed partial class Debugger : UIBase
 
     public override UIPageType type => UIPageType.Overlay;
 
+    /// <summary>The panel is up, not just its corner button.</summary>
+    public bool IsOpen => main.Active;
+
     protected override void Subscribe()
     {
         current = this;

@@ -5,12 +5,10 @@ namespace Dunmere.Tools;
 /// <summary>The developer panel: each of its tabs, the item grid and the corner button it lives behind.</summary>
 public static class DebugExhibits
 {
-    static readonly string[] Tabs =
-        ["cheats", "world", "data", "feature", "event", "leaderboard", "level", "log", "ads", "unlock"];
-
     public static IEnumerable<Exhibit> All =>
     [
-        .. Tabs.Select(tab => new Exhibit("page_debugger_" + tab, _ => OpenTab(tab))),
+        new("page_debugger", _ => OpenTab(Debugger.TabNames[0])),
+        .. Debugger.TabNames.Skip(1).Select(tab => new Exhibit("page_debugger_" + tab, _ => OpenTab(tab))),
         new("page_debugger_items", _ =>
         {
             OpenTab("cheats");
