@@ -41,7 +41,7 @@ public sealed partial class UI : Singleton<UI>
     /// <summary>Sets up what needs the tables and the save.</summary>
     public void Init()
     {
-        if (Game.Instance.IsDebugMode) OnCreateDebugger();
+        if (Game.Instance.IsDebugMode) Game.Instance.OnDebugMode();
         uiMain.Init();
     }
 
