@@ -18,5 +18,6 @@ public static class Exhibits
         .. QuestExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
+        .. MinigameExhibits.All,
     ];
 }

@@ -42,5 +42,6 @@ public static class PageTable
         ["tilematch_levelmenu"] = () => new UITileMatchLevelMenu(),
         ["tilematch_menu"] = () => new UITileMatchMenu(),
         ["win"] = () => new UIWin(),
+        ["irrigate"] = () => new UIIrrigate(),
     };
 }

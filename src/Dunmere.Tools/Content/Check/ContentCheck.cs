@@ -12,6 +12,7 @@ public static class ContentCheck
         new ReferenceRule(),
         new MapRule(),
         new LevelRule(),
+        new IrrigateRule(),
         new QuestRule(),
         new StoryRule(),
         new ItemSourceRule(),
