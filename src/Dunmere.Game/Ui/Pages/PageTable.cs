@@ -43,5 +43,7 @@ public static class PageTable
         ["tilematch_menu"] = () => new UITileMatchMenu(),
         ["win"] = () => new UIWin(),
         ["irrigate"] = () => new UIIrrigate(),
+        ["arcade"] = () => new UIArcade(),
+        ["calendar"] = () => new UICalendar(),
     };
 }
