@@ -13,6 +13,7 @@ public static class ContentCheck
         new MapRule(),
         new LevelRule(),
         new IrrigateRule(),
+        new ArcadeValueRule(),
         new QuestRule(),
         new StoryRule(),
         new ItemSourceRule(),

@@ -17,6 +17,4 @@ public sealed partial class Player
             else Watch();
         };
     }
-
-    static bool IsPuzzleInvitation(MsgBase box) => box is MsgPuzzle;
 }

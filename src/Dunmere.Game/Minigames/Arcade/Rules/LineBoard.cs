@@ -28,6 +28,9 @@ public sealed class LineBoard
 
     public int ChainKind => chain is [var first, ..] ? Grid[first.X, first.Y] : Empty;
 
+    /// <summary>Draws a kind for a new chip; the game's dice, unless a simulation brings its own.</summary>
+    public Func<int> DrawKind { get; set; } = () => Dice.Range(0, LineKind.All.Length);
+
     public static LineBoard New() =>
         new(RandomGrid(), DailyMoves, LineKind.All.Index().ToDictionary(kind => kind.Index, _ => 0));
 
@@ -100,7 +103,7 @@ public sealed class LineBoard
     /// <summary>A new kind for every chip; the moves and bars stay.</summary>
     public void Shuffle()
     {
-        foreach (var (x, y) in Cells()) Grid[x, y] = Dice.Range(0, LineKind.All.Length);
+        foreach (var (x, y) in Cells()) Grid[x, y] = DrawKind();
     }
 
     public void AddMoves(int moves) => Moves += moves;
@@ -127,7 +130,7 @@ public sealed class LineBoard
                 var source = Enumerable.Range(y, Height - y).FirstOrDefault(row => Grid[x, row] != Empty, Empty);
                 if (source == Empty)
                 {
-                    (Grid[x, y], fallsFrom[x, y]) = (Dice.Range(0, LineKind.All.Length), above++);
+                    (Grid[x, y], fallsFrom[x, y]) = (DrawKind(), above++);
                     continue;
                 }
                 (Grid[x, y], fallsFrom[x, y]) = (Grid[x, source], source);

@@ -21,6 +21,9 @@ public sealed partial class ArcadeMergeGame : ArcadePanel
 
     public MergeBoard Rules => board;
 
+    /// <summary>The items finished since the panel opened.</summary>
+    public int FinishedItems { get; private set; }
+
     public void Init() => Log.Information("The merge game opens");
 
     public void Open()
@@ -116,6 +119,7 @@ public sealed partial class ArcadeMergeGame : ArcadePanel
         SoundControl.PlaySFX($"sfx_tonic_solfa_{merged.NewLevel}");
         if (merged.Reward is { } reward)
         {
+            FinishedItems++;
             var spot = CanvasPointOf(merged.Cell.row, merged.Cell.col);
             RewardSystem.Instance.GetReward(new Reward(reward.Name, reward.Count), x: spot.X, y: spot.Y);
             Celebrate(merged.FinishedType, reward);
