@@ -20,7 +20,7 @@ public sealed class CalendarTests
     }
 
     [Fact]
-    public void SevenClearedPuzzlesOpenTheChestOnceAndTheWeekStartsTheRecordAgain()
+    public void SevenOrMoreClearedDaysOpenTheChestOnceAndTheWeekStartsTheRecordAgain()
     {
         using var game = HeadlessGame.AtHome();
         GameSaver.Instance.SaveLocal();
@@ -34,8 +34,9 @@ public sealed class CalendarTests
         game.Click("tooltip/block");
 
         CalendarSystem.Instance.GameClear(7);
+        CalendarSystem.Instance.GameClear(8);
         game.RunUntil(() => FindShown("tooltip/block") == null && CanClick(FindShown("btn_chest")!));
-        Assert.Equal(7, Saved.puzzleNum);
+        Assert.Equal(8, Saved.puzzleNum);
         game.Click("btn_chest");
         Assert.True(Saved.isChestClaimed);
         Assert.False(UI.Instance.IsActive(CalendarSystem.Page));

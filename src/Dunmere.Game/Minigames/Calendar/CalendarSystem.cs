@@ -23,6 +23,7 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
 
     public void Close() => EventManagerCustom.TriggerEvent(EventName.CloseCalendarUI, new CalendarArgs());
 
+    /// <summary>A day counts once towards the chest, however often its puzzle is won.</summary>
     public void GameClear(int day)
     {
         if (!Saved.levelDataOfMonth.ContainsKey(day) || Saved.levelDataOfMonth[day]) return;
@@ -32,10 +33,10 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
         GameSaver.Instance.SaveLocal();
     }
 
-    /// <summary>Opens the chest once seven puzzles are cleared; until then shows what is in it.</summary>
+    /// <summary>Opens the chest once seven puzzles are cleared, or more; until then shows what is in it.</summary>
     public void OnChest(Node tooltipTarget)
     {
-        if (Saved.puzzleNum != PuzzlesForChest || Saved.isChestClaimed)
+        if (Saved.puzzleNum < PuzzlesForChest || Saved.isChestClaimed)
         {
             TooltipsManager.Instance.OnTooltipsPointerDown(GameData.allChest[Chest].rewardArgs, tooltipTarget);
             return;
