@@ -34,9 +34,15 @@ public abstract class ArcadePanel : Widget
     /// <summary>Saves, and gives the hub its list back.</summary>
     public virtual void OnClose()
     {
+        Shelve();
+        ArcadeSystem.Instance.CloseGamePanel();
+    }
+
+    /// <summary>Saves and hides the panel, as the page closes around it.</summary>
+    public void Shelve()
+    {
         Save();
         Active = false;
-        ArcadeSystem.Instance.CloseGamePanel();
     }
 
     /// <summary>What Escape does: an open dialog of the panel goes first.</summary>

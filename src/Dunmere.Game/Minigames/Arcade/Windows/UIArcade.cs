@@ -15,7 +15,7 @@ public sealed partial class UIArcade : UIBase
 
     public override void CloseActivePage()
     {
-        OpenPanel?.OnClose();
+        OpenPanel?.Shelve();
         ArcadeSystem.Instance.CloseUI();
     }
 

@@ -60,16 +60,23 @@ public sealed partial class UIIrrigate : UIBase
 
         var wave = puzzle.NextWave();
         foreach (var cell in wave) board.Fix(cell, puzzle.Dig(cell));
-        if (wave.Count > 0) session.After(WaveSeconds, () => Wave(session));
+        if (wave.Count > 0) InSession(session, WaveSeconds, () => Wave(session));
         else Bloom(session, puzzle);
     }
 
     void Bloom(Node session, IrrigatePuzzle puzzle)
     {
         foreach (var plant in puzzle.DryPlants())
-            session.After(Dice.Range(0, LongestPlantDelay), () => board.Fix(plant, puzzle.Dig(plant)));
-        session.After(VictoryPanelDelay, ShowVictory);
+            InSession(session, Dice.Range(0, LongestPlantDelay), () => board.Fix(plant, puzzle.Dig(plant)));
+        InSession(session, VictoryPanelDelay, ShowVictory);
     }
+
+    /// <summary>A game that is closed goes at the end of its frame; nothing of it may run in the next one.</summary>
+    void InSession(Node session, float seconds, Action action) =>
+        session.After(seconds, () =>
+        {
+            if (board.Session == session) action();
+        });
 
     void ShowVictory()
     {
