@@ -46,8 +46,8 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
         Close();
     }
 
-    /// <summary>How a day's puzzle is played is still to come.</summary>
-    public void OpenGame(int dayOfMonth) { }
+    /// <summary>Plays the puzzle of a day of the month.</summary>
+    public void OpenGame(int dayOfMonth) => Toast.ComingSoon(); // TODO(daily puzzle)
 }
 
 public sealed class CalendarArgs : UIBaseArgs

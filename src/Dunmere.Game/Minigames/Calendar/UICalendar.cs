@@ -93,6 +93,6 @@ public sealed class UICalendar : UIBase
     {
         (cantPlay.Active, openGame.Active, unlockGameWithAd.Active) = (false, day == args.dayOfMonth, day != args.dayOfMonth);
         foreach (var (index, button) in days.Index()) button.TweenScale(index + 1 == day ? Chosen : 1, GrowSeconds);
-        if (day != args.dayOfMonth) unlockGameWithAd.Init(AdsType.None, null);
+        if (day != args.dayOfMonth) unlockGameWithAd.Init(AdsType.None, () => CalendarSystem.Instance.OpenGame(day));
     }
 }

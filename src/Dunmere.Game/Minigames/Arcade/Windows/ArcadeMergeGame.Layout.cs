@@ -2,7 +2,7 @@ namespace Dunmere.Minigames;
 
 public sealed partial class ArcadeMergeGame
 {
-    const float ItemSize = 124, InfoSize = 120;
+    const float ItemSize = 124, InfoSize = 92;
 
     readonly Widget?[,] itemViews = new Widget?[MergeBoard.Rows, MergeBoard.Cols];
     Widget items = null!, objFxHint = null!, objInfoPage = null!, objRewardPage = null!;
@@ -47,7 +47,7 @@ public sealed partial class ArcadeMergeGame
     {
         containerInfo = [.. Enumerable.Range(0, ArcadeMergeGrid.maxlevel + 1).Select(_ => new Picture().Sized(InfoSize))];
         var steps = containerInfo[..^1].SelectMany((picture, level) =>
-            level == 0 ? new Node[] { picture } : [Kit.Image("kit_arrow", 36), picture]);
+            level == 0 ? new Node[] { picture } : [Kit.Image("kit_arrow", 28), picture]);
         return new TileDialog("info_page", "ui/arcade/merge_info_title",
             Row("containerInfo", 6, steps),
             Row(16, Kit.Caption("ui/arcade/merge_pays"), containerInfo[^1], textInfoRewardNum = Kit.Text("", Theme.TitleSize)))
