@@ -4,9 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Minigames;
 
-public sealed class ArcadePlayerTests
+/// <summary>What the playthrough does in the puzzles and games that the map opens, answered by the player alone.</summary>
+public sealed class MinigamePlayerTests
 {
-    /// <summary>What the playthrough does at the arcade, answered by the player alone once the building is open.</summary>
     [Fact]
     public void ThePlayerTakesTheTokenSpendsTheLineMovesAndMergesUntilSomethingPays()
     {
@@ -21,5 +21,19 @@ public sealed class ArcadePlayerTests
         Assert.Equal(0, ArcadeSaves.Load<UserArcadeLineData>(ArcadeSaves.Line)!.time);
         Assert.True(Held("gem") >= 5 || Held("coin") >= 300 || Held("energy") >= 30);
         Assert.True(Planner.IsArcadeDoneToday);
+    }
+
+    [Fact]
+    public void ThePlayerDigsToThePondAndTakesTheWin()
+    {
+        using var yard = new UnitYard();
+        var player = new Player(yard.Game, new Journal(yard.Game.Clock));
+        yard.Click("sluice");
+        yard.Press("btn_confirm");
+        Assert.True(UI.Instance.IsActive(IrrigateSystem.Page));
+        for (var turn = 0; turn < 100 && UI.Instance.IsActive(IrrigateSystem.Page); turn++) player.Settle();
+
+        Assert.False(UI.Instance.IsActive(IrrigateSystem.Page));
+        Assert.NotEqual(TriggerPhase.Base, Named<TriggerObject>("sluice").phase);
     }
 }
