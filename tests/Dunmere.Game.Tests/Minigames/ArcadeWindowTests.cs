@@ -164,6 +164,25 @@ public sealed class ArcadeWindowTests : IDisposable
         Assert.Equal(5, ArcadeSaves.Load<UserArcadeSlotData>(ArcadeSaves.Slot)!.time);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void APullAndItsEnergyAreKeptTogether(int frames, bool isKill)
+    {
+        Hold("energy^0");
+        yard.Click("arcade");
+        ArcadeSystem.Instance.OpenArcadeGame(ArcadeSystem.SlotGame);
+        Tap("btn_pull");
+        var paid = Held("energy");
+        yard.Game.Step(frames);
+        Leave(isKill);
+
+        var isKept = ArcadeSaves.Load<UserArcadeSlotData>(ArcadeSaves.Slot)?.time == SlotMachine.maxCredit - 1;
+        Assert.Equal(isKept ? paid : 0, Held("energy"));
+        Assert.True(isKept || isKill);
+    }
+
     void Play(string game)
     {
         Tap($"{game}/btn_play");
