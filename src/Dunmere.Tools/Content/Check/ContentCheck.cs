@@ -24,6 +24,7 @@ public static class ContentCheck
         new WardrobeRule(),
         new CollectionRule(),
         new CardRule(),
+        new PastimeRule(),
         new GachaRule(),
         new TextRule(),
         new PictureRule(),
