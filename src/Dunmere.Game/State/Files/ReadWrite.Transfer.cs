@@ -12,9 +12,19 @@ public static partial class ReadWrite
     public const long MostImportBytes = 32 << 20;
 
     /// <summary>The save root, the home map, the maps of the current chapter and the rooms, as last saved.</summary>
-    public static string? ExportUserData() => OnTestSaveUserData(
-        ReadUserData(), Read(SaveFiles.OfMap(Map.Home, isEvent: false)),
-        AsText(ReadMaps(GameData.userProfile.ChapterGroup, isEvent: false)), ReadUesrRoomData());
+    public static string? ExportUserData()
+    {
+        try
+        {
+            return OnTestSaveUserData(ReadUserData(), Read(SaveFiles.OfMap(Map.Home, isEvent: false)),
+                AsText(ReadMaps(GameData.userProfile.ChapterGroup, isEvent: false)), ReadUesrRoomData());
+        }
+        catch (Exception error) when (IsBadData(error) || SaveFileException.IsDiskFault(error))
+        {
+            Log.Warning("The save cannot be exported: {Cause}", error.Message);
+            return null;
+        }
+    }
 
     /// <summary>Writes the files into one new file of the export folder, and gives its path; null if the disk refused.</summary>
     public static string? OnTestSaveUserData(string? userData, string? mainMapData, string? chapterMapData, string? roomData)
