@@ -169,4 +169,15 @@ public sealed class DebuggerTests : IDisposable
         game.RunUntil(() => toasts.Contains("tip/timeout"));
         Assert.DoesNotContain(UI.Instance.messagePage.Boxes, box => box is MsgLoading);
     }
+
+    [Fact]
+    public void ASaveFlashesTheIndicatorWhichThenFades()
+    {
+        Assert.Null(HeadlessHost.FindShown("text_save"));
+        GameSaver.Instance.SaveLocal();
+        game.Step(2);
+        Assert.NotNull(HeadlessHost.FindShown("text_save"));
+        game.Run(1.5f);
+        Assert.Equal(0, HeadlessHost.FindShown("text_save")?.Alpha ?? 0);
+    }
 }
