@@ -4,9 +4,9 @@ namespace Dunmere.Frame;
 public sealed class Sound : Singleton<Sound>
 {
     public const float Silent = -80;
-    const float BgmVolume = -10;
-    const float AmbientVolume = -14;
-    const float SfxVolume = 0;
+    public const float BgmVolume = -10;
+    public const float AmbientVolume = -14;
+    public const float SfxVolume = 0;
 
     string ambientName = "";
 
