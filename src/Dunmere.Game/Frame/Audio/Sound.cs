@@ -52,6 +52,16 @@ public sealed class Sound : Singleton<Sound>
 
     public void StopBg() => PlayBg("");
 
+    /// <summary>
+    /// Plays music before the map is entered, as under the opening: the music alone is heard, and the map's ambience
+    /// stays silent until <see cref="UnMuteMusic"/>.
+    /// </summary>
+    public void PlayBeforeMap(string audioName)
+    {
+        PlayBg(audioName);
+        if (IsMusic) Mixer.Music.GainDb = BgmVolume;
+    }
+
     public void PlaySFX(string? clipName)
     {
         if (Find(clipName) is { } clip) Mixer.Effects.Play(clip);

@@ -20,11 +20,9 @@ public sealed class UIOP : UIView, IBackKeyHandler
     {
         callback = onEnd;
 
-        // The start-up keeps music silent until the map; the opening has its own soft bed under the voices, and hands
-        // the map's music back when it ends.
+        // The opening has its own soft bed under the voices, and hands the map's music back when it ends.
         musicAfter = Sound.Instance.BgmName;
-        if (Sound.Instance.IsMusic) Sound.Instance.UnMuteMusic();
-        Sound.Instance.PlayBg(Bed);
+        Sound.Instance.PlayBeforeMap(Bed);
         PlayPart(1);
     }
 
