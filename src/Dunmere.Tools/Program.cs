@@ -16,6 +16,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
     SoundCommand.Create(),
     PlayCommand.Create(),
     CrashTestCommand.Create(),
+    PackageCommand.Create(),
     BenchCommand.Create(),
     MemoryBench.CreateTravelCommand(),
 };
