@@ -37,7 +37,11 @@ public sealed class MixerChannel(bool loops)
     {
         Clip = null;
         lock (sounds)
+        {
+            // On a silent channel a fade would be heard after all if the level rose during it, from the middle of a note.
+            if (gain == 0 && Mixer.Amplitude(GainDb) == 0) sounds.Clear();
             foreach (var sound in sounds) sound.FadeOut(loops ? LoopFadeSeconds : CutSeconds);
+        }
     }
 
     internal void Reset()

@@ -4,7 +4,7 @@ namespace Dunmere.Tools;
 public static class CaptureReport
 {
     // A cut in one sample sprays energy far above anything the voices make.
-    const double ClickHz = 12000, ClickWindowSeconds = 0.002, ClickRiseDb = 20, ClickFloorDb = -70;
+    const double ClickHz = 12000, ClickWindowSeconds = 0.002, ClickRiseDb = 20, ClickFloorDb = -70, ClickUnderSoundDb = 35;
 
     public static int Run(string recording, string dir, double stretch)
     {
@@ -32,19 +32,33 @@ public static class CaptureReport
         return 0;
     }
 
-    /// <summary>The times of short bursts of very high sound, each far above what surrounds it.</summary>
+    /// <summary>
+    /// The times of short bursts of very high sound, each far above what surrounds it and not far under the whole sound
+    /// there: a note that starts softly or sharply sends little so high, a wave cut in two a great deal.
+    /// </summary>
     public static IEnumerable<double> Clicks(StereoSignal signal)
     {
-        var high = signal.Filter(Biquad.HighPass(ClickHz, 0.5412), Biquad.HighPass(ClickHz, 1.3066));
-        var window = StereoSignal.FramesIn(ClickWindowSeconds);
-        var levels = Enumerable.Range(0, high.Frames / window)
-            .Select(block => Loudness.Db(high.Channels.Max(channel => Power(channel, block * window, window)))).ToArray();
-        const int around = 25;
-        for (var i = around; i < levels.Length - around; i++)
+        var high = Levels(signal.Filter(Biquad.HighPass(ClickHz, 0.5412), Biquad.HighPass(ClickHz, 1.3066)));
+        var whole = Levels(signal);
+        const int around = 25, near = 5;
+        for (var i = around; i < high.Length - around; i++)
         {
-            var usual = Median([.. levels[(i - around)..(i + around)]]);
-            if (levels[i] > ClickFloorDb && levels[i] > usual + ClickRiseDb) yield return i * ClickWindowSeconds;
+            var usual = Median([.. high[(i - around)..(i + around)]]);
+            var sound = whole[(i - near)..(i + near)].Max();
+            if (high[i] > ClickFloorDb && high[i] > usual + ClickRiseDb && high[i] > sound - ClickUnderSoundDb)
+                yield return i * ClickWindowSeconds;
         }
+    }
+
+    /// <summary>The level of each short window, in the louder channel.</summary>
+    static double[] Levels(StereoSignal signal)
+    {
+        var window = StereoSignal.FramesIn(ClickWindowSeconds);
+        return
+        [
+            .. Enumerable.Range(0, signal.Frames / window)
+                .Select(block => Loudness.Db(signal.Channels.Max(channel => Power(channel, block * window, window)))),
+        ];
     }
 
     static double Power(double[] samples, int from, int count)

@@ -72,7 +72,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void DroppingASoundForANewOneAndPausingNeverCutMidWave()
+    public void DroppingASoundPausingAndSwitchingUnheardMusicNeverCutMidWave()
     {
         // Quiet, so that two dozen at once stay clear of the limiter. The first, which is dropped, is a slow swell that
         // is near its height by then, so that a cut could not fall where it happens to be silent.
@@ -95,6 +95,14 @@ public class MixerTests
         Mixer.Paused = false;
         Assert.InRange(device.Roughness(0.05f), 0, 0.004f);
         Assert.True(device.Last.Max(MathF.Abs) > 0.01f);
+
+        // Music that played unheard, replaced just as the music is switched on.
+        Mixer.Music.GainDb = Mixer.SilentDb;
+        Mixer.Music.Play(Catalogue.Clip("s0"));
+        device.Take(0.3f);
+        Mixer.Music.Play(Catalogue.Clip("s1"));
+        Mixer.Music.GainDb = 0;
+        Assert.InRange(device.Roughness(0.1f), 0, 0.004f);
     }
 
     static Device Start(Dunmere.Headless.HeadlessHost host)
@@ -119,10 +127,12 @@ public class MixerTests
         /// <summary>The last few samples taken.</summary>
         public float[] Last { get; private set; } = new float[200];
 
+        /// <summary>The next samples, asked for in chunks as small as a sound card's.</summary>
         public float[] Take(float seconds)
         {
-            var samples = new float[2 * (int)(seconds * Mixer.SampleRate)];
-            Source!(samples);
+            const int chunk = 1024;
+            var samples = new float[(int)MathF.Ceiling(2 * seconds * Mixer.SampleRate / chunk) * chunk];
+            for (var at = 0; at < samples.Length; at += chunk) Source!(samples.AsSpan(at, chunk));
             Last = samples[^200..];
             return samples;
         }

@@ -70,9 +70,17 @@ public sealed class LoudnessTests
         var note = Tone(440, 0.2, 2);
         var cut = Join(Tone(440, 0.2, 1.0005), Tone(440, 0, 1));
 
+        var underMusic = Add(Tone(300, 0.2, 2.0005), cut);
+        var plucked = Join(Tone(440, 0, 1), Tone(440, 0.2, 1));
+
         Assert.Empty(CaptureReport.Clicks(note));
+        Assert.Empty(CaptureReport.Clicks(plucked.Filter(Biquad.LowPass(2000, 0.7))));
         Assert.InRange(Assert.Single(CaptureReport.Clicks(cut).Select(at => Math.Round(at, 1)).Distinct()), 0.9, 1.1);
+        Assert.InRange(Assert.Single(CaptureReport.Clicks(underMusic).Select(at => Math.Round(at, 1)).Distinct()), 0.9, 1.1);
     }
+
+    static StereoSignal Add(StereoSignal one, StereoSignal other) =>
+        new([.. one.Left.Zip(other.Left, (a, b) => a + b)], [.. one.Right.Zip(other.Right, (a, b) => a + b)]);
 
     static StereoSignal Tone(double hz, double amplitude, double seconds, double phase = 0)
     {
