@@ -20,7 +20,7 @@ public static class CaptureReport
             .. Stretches(signal.Seconds, stretch).Select(from =>
                 $"{from,6:0} {Loudness.Integrated(weighted.Slice(from, Math.Min(signal.Seconds, from + stretch))),6:0.0}"),
             "",
-            "band Hz  usual dB  loudest dB  (the loudest 400 ms over the level it holds half the time)",
+            "band Hz  usual dB  loudest dB  (the level it holds half the time, and its loudest 100 ms)",
             .. OctaveBands.Centres.Select(centre => OctaveBands.Levels(signal, centre)).Zip(OctaveBands.Centres, (levels, centre) =>
                 $"{centre,7} {Median(levels),9:0.0} {levels.DefaultIfEmpty(Loudness.Quiet).Max(),11:0.0}"),
             "",
