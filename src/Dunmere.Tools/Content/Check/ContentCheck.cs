@@ -24,6 +24,7 @@ public static class ContentCheck
         new CardRule(),
         new PastimeRule(),
         new GachaRule(),
+        new TravelogueRule(),
         new TextRule(),
         new PictureRule(),
         new SoundRule(),
