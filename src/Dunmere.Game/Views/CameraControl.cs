@@ -15,6 +15,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     public State state;
 
     Tween? zoom;
+    Action? zoomEnd;
     Routine? pendingCallback;
 
     public Camera mainCamera => Stage.Camera;
@@ -52,11 +53,23 @@ public sealed class CameraControl : Singleton<CameraControl>
     {
         ActingSystem.Instance.StartActing(false, 0);
         zoom?.Kill();
-        zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(() =>
+        zoomEnd = () =>
         {
+            (zoom, zoomEnd) = (null, null);
+            mainCamera.Size = size;
             ActingSystem.Instance.EndActing();
             callback?.Invoke();
-        });
+        };
+        zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(zoomEnd);
+    }
+
+    /// <summary>Ends a zoom under way at once, as if it had run its course.</summary>
+    public void FinishZoom()
+    {
+        if (zoom is not { IsRunning: true } || zoomEnd is not { } end) return;
+
+        zoom.Kill();
+        end();
     }
 
     /// <summary>Moves onto a point with input blocked; unless <paramref name="isEndActing"/>, it stays blocked.</summary>
