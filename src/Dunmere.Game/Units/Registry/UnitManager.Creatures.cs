@@ -71,7 +71,10 @@ public sealed partial class UnitManager
         if (!isWalkable || !grid.CheckUnlock(x, y))
         {
             VFXManager.Instance.PlayVFX("fx_unmovable", targetSite);
-            if (isWalkable) Toast.Show("tip/path_is_blocked");
+
+            // Beside a thing out of reach, as on it, the player is told why nothing happens.
+            if (isWalkable || grid.Grid.GetGridObject(x, y) is { isOccupied: true, isUnlock: false })
+                Toast.Show("tip/path_is_blocked");
             return;
         }
 
