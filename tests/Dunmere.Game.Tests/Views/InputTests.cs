@@ -60,6 +60,21 @@ public class InputTests : MapViewTest
         Assert.Equal((hp - 1, GameStates.Normal, CameraControl.PlaySize), (pine.hp, game.State, Stage.Camera.Size));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, -1)]
+    public void TheMapCannotBeDraggedAwayFromTheLand(int right, int up)
+    {
+        for (var drag = 0; drag < 12; drag++)
+            game.Drag(Screen.Centre, Screen.Centre + new Vector2(right * 600, up * 400));
+        game.Run(1);
+
+        var (x, y) = Isometric.WorldToCell(Stage.Camera.Position);
+        Assert.NotNull(Controller.gridSystem.Grid.GetGridObject(x, y));
+    }
+
     [Fact]
     public void OfOverlappingUnitsTheLowerIsPicked()
     {
