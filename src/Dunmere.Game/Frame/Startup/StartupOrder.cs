@@ -47,6 +47,7 @@ static class StartupOrder
         host.Add<MailboxSystem>().Init();
         host.Add<PackSystem>();
         host.Add<FoodtruckSystem>().Init();
+        host.Add<KitchenSystem>().Init();
         host.Add<FriendshipSystem>().Init();
         host.Add<GachaSystem>().Init();
         host.Add<PiggyBankSystem>().Init();
