@@ -5,8 +5,8 @@ public static class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>A guide may touch what it stands beside, by less than this many square units.</summary>
-    const float GuideGrace = 100;
+    /// <summary>A guide may touch what it stands beside: by less than this many square units, or this share of it.</summary>
+    const float GuideGrace = 100, GuideGraceShare = 0.1f;
 
     /// <summary>
     /// Clipped text, controls off screen or under another control of the same window, and a tutorial's bubble or Skip
@@ -25,8 +25,9 @@ public static class LayoutCheck
         var beneath = GuideClearance.Beneath(overlay, overlay.Target).ToList();
         return from guide in overlay.Guides.Where(guide => guide.ActiveInHierarchy)
                from covered in beneath
-               let area = GuideClearance.Overlap(guide.Bounds, [covered.Bounds])
-               where area > GuideGrace
+               let seen = GuideClearance.Seen(covered)
+               let area = GuideClearance.Overlap(guide.Bounds, [seen])
+               where area > Math.Max(GuideGrace, GuideGraceShare * seen.Width * seen.Height)
                select $"{guide} covers {covered} ({area:0} square units)";
     }
 

@@ -59,7 +59,7 @@ public sealed class TutorialOverlay : Widget, IAnimated
         }
 
         taken.Inflate(Clearance, Clearance);
-        var kept = GuideClearance.Beneath(this, target).Select(widget => widget.Bounds).ToList();
+        var kept = GuideClearance.Beneath(this, target, withCaptions: true).Select(GuideClearance.Seen).ToList();
         speechBubble.Active = step.Bubble != null;
         if (step.Bubble != null) speechBubble.Say(Texts.Get(step.Bubble), step.BubbleOffset, taken, kept);
         if (speechBubble.Active) kept.AddRange(speechBubble.Parts.Select(part => part.Bounds));
