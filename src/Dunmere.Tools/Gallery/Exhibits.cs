@@ -26,5 +26,6 @@ public static class Exhibits
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
         .. WellExhibits.All,
+        .. MinigameExhibits.All,
     ];
 }
