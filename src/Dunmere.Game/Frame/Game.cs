@@ -79,8 +79,18 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 
     protected override void Update()
     {
-        if (State == GameStates.Normal) InputManager.Instance.UpdateNormal();
+        if (State == GameStates.Zoom) CatchArrivalClick();
+        else if (State == GameStates.Normal) InputManager.Instance.UpdateNormal();
         else if (State == GameStates.Layout) InputManager.Instance.UpdateEdit();
+    }
+
+    /// <summary>A player who clicks while the camera settles on a new map means the click for the map.</summary>
+    void CatchArrivalClick()
+    {
+        if (Pointer.Phase != PointerPhase.Began || WidgetInput.Hovered is { } over && over != UI.Instance.actingMask) return;
+
+        CameraControl.Instance.FinishZoom();
+        if (State == GameStates.Normal) InputManager.Instance.CatchPress();
     }
 
     static void SetPaused(bool isPaused)
