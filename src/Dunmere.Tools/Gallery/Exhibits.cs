@@ -17,6 +17,7 @@ public static class Exhibits
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
+        .. ShopExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
     ];

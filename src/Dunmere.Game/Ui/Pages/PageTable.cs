@@ -7,6 +7,7 @@ public static class PageTable
     {
         ["altar"] = () => new UIAltar(),
         ["animal"] = () => new UIAnimal(),
+        ["bank"] = () => new UIBank(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
         ["camp"] = () => new UICamp(),
