@@ -9,6 +9,8 @@ public static class ShopExhibits
         new("page_bank_daily", _ => OpenDaily()),
         new("page_bank_pack", _ => BankSystem.Instance.Open(BankType.OneTimePack)),
         new("page_bank_vip", _ => OpenVIP()),
+        new("page_piggy_energy", _ => OpenPiggy(PromoPiggyBankType.Energy, tier: 1, points: 120)),
+        new("page_piggy_gem_full", _ => OpenPiggy(PromoPiggyBankType.Gem, tier: 3, points: 450)),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
@@ -16,6 +18,14 @@ public static class ShopExhibits
     {
         GameData.functionUnlock.unlockDailyMap = true;
         BankSystem.Instance.Open(BankType.Daily);
+    }
+
+    static void OpenPiggy(PromoPiggyBankType type, int tier, int points)
+    {
+        var bank = GameData.userBank;
+        if (type == PromoPiggyBankType.Gem) (bank.piggyGemTier, bank.piggyGemPoint) = (tier, points);
+        else (bank.piggyEnergyTier, bank.piggyEnergyPoint) = (tier, points);
+        PiggyBankSystem.Instance.Open(type);
     }
 
     static void OpenVIP()

@@ -33,6 +33,7 @@ public static class PageTable
         ["pinata"] = () => new UIPinata(),
         ["portal"] = () => new UIPortal(),
         ["processor"] = () => new UIProcessor(),
+        ["promo/piggy"] = () => new UIPiggyBank(),
         ["reward"] = () => new UIReward(),
         ["room"] = () => new UIRoom(),
         ["setting"] = () => new UISetting(),
