@@ -1,3 +1,5 @@
+using Dunmere.Headless;
+
 namespace Dunmere.Tools;
 
 /// <summary>The bank's tabs, the offers and the test store's dialog.</summary>
@@ -11,6 +13,9 @@ public static class ShopExhibits
         new("page_bank_vip", _ => OpenVIP()),
         new("page_piggy_energy", _ => OpenPiggy(PromoPiggyBankType.Energy, tier: 1, points: 120)),
         new("page_piggy_gem_full", _ => OpenPiggy(PromoPiggyBankType.Gem, tier: 3, points: 450)),
+        new("promo_trigger_energy", _ => PopupManager.Instance.OnPromoTriggerEnergy()),
+        new("promo_trigger_gem", game => ShowCouponBoard(game)),
+        new("page_unlock", _ => UnlockSystem.Instance.OnGetNewPromoPack("pack_trigger_energy_0"), IsWindow: false),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
@@ -18,6 +23,12 @@ public static class ShopExhibits
     {
         GameData.functionUnlock.unlockDailyMap = true;
         BankSystem.Instance.Open(BankType.Daily);
+    }
+
+    static void ShowCouponBoard(HeadlessGame game)
+    {
+        PopupManager.Instance.OnPromoTriggerGem();
+        game.Run(3);
     }
 
     static void OpenPiggy(PromoPiggyBankType type, int tier, int points)

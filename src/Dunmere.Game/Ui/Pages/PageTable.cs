@@ -42,6 +42,7 @@ public static class PageTable
         ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
+        ["unlock"] = () => new UIUnlock(),
         ["upgrade"] = () => new UIUpgrade(),
         ["wardrobe"] = () => new UIWardrobe(),
         ["tilematch"] = () => new UITileMatch(),

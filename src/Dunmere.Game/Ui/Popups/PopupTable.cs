@@ -13,6 +13,8 @@ public static class PopupTable
         ["hourglass"] = () => new PopupHourglass(),
         ["language"] = () => new PopupLanguage(),
         ["new_version"] = () => new PopupNewVersion(),
+        ["promo_trigger_energy"] = () => new PopupPromoTriggerEnergy(),
+        ["promo_trigger_gem"] = () => new PopupPromoTriggerGem(),
         ["quicktap"] = () => new PopupQuicktap(),
         ["rate"] = () => new PopupRate(),
         ["reopen_level"] = () => new PopupReopenLevel(),
