@@ -16,6 +16,7 @@ public static class ShopExhibits
         new("promo_trigger_energy", _ => PopupManager.Instance.OnPromoTriggerEnergy()),
         new("promo_trigger_gem", game => ShowCouponBoard(game)),
         new("page_unlock", _ => UnlockSystem.Instance.OnGetNewPromoPack("pack_trigger_energy_0"), IsWindow: false),
+        new("page_booster", _ => BoosterSystem.Instance.OnOpenBooster(), IsWindow: false),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 

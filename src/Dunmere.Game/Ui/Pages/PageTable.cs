@@ -9,6 +9,7 @@ public static class PageTable
         ["animal"] = () => new UIAnimal(),
         ["bank"] = () => new UIBank(),
         ["beauty"] = () => new UIBeauty(),
+        ["booster"] = () => new UIBooster(),
         ["breeding"] = () => new UIBreeding(),
         ["camp"] = () => new UICamp(),
         ["card"] = () => new UICard(),
