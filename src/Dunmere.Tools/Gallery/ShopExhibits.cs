@@ -17,6 +17,8 @@ public static class ShopExhibits
         new("promo_trigger_gem", game => ShowCouponBoard(game)),
         new("page_unlock", _ => UnlockSystem.Instance.OnGetNewPromoPack("pack_trigger_energy_0"), IsWindow: false),
         new("page_booster", _ => BoosterSystem.Instance.OnOpenBooster(), IsWindow: false),
+        new("page_chainpack", _ => OpenChain(2)),
+        new("page_chainpack_paid", _ => OpenChain(3)),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
@@ -30,6 +32,13 @@ public static class ShopExhibits
     {
         PopupManager.Instance.OnPromoTriggerGem();
         game.Run(3);
+    }
+
+    static void OpenChain(int position)
+    {
+        GameSaver.Instance.SaveNow();
+        GameData.userBank.promoChainPackID = position;
+        ChainPackSystem.Instance.Open();
     }
 
     static void OpenPiggy(PromoPiggyBankType type, int tier, int points)

@@ -34,6 +34,7 @@ public static class PageTable
         ["pinata"] = () => new UIPinata(),
         ["portal"] = () => new UIPortal(),
         ["processor"] = () => new UIProcessor(),
+        ["promo/chainpack"] = () => new UIChainPack(),
         ["promo/piggy"] = () => new UIPiggyBank(),
         ["reward"] = () => new UIReward(),
         ["room"] = () => new UIRoom(),
