@@ -19,6 +19,10 @@ public static class ShopExhibits
         new("page_booster", _ => BoosterSystem.Instance.OnOpenBooster(), IsWindow: false),
         new("page_chainpack", _ => OpenChain(2)),
         new("page_chainpack_paid", _ => OpenChain(3)),
+        new("promo_starter_kit", _ => PopupManager.Instance.OnPromoStarterKit()),
+        new("promo_chapter_bonus_vip", _ => PopupManager.Instance.OnPromoChapterBonusVIP()),
+        new("promo_sub_vip", _ => PopupManager.Instance.OnPromoSubVIP()),
+        new("promo_season_pass", _ => PopupManager.Instance.OnPromoSeasonPass()),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
