@@ -14,6 +14,7 @@ public static class Backend
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();
+        app.MapRedeemCodes();
         return app;
     }
 }

@@ -6,4 +6,8 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     public DbSet<Player> Players => Set<Player>();
 
     public DbSet<BackupFile> BackupFiles => Set<BackupFile>();
+
+    public DbSet<RedeemCode> RedeemCodes => Set<RedeemCode>();
+
+    public DbSet<RedeemClaim> RedeemClaims => Set<RedeemClaim>();
 }

@@ -21,6 +21,19 @@ static class Schema
             SavedAt INTEGER NOT NULL,
             PRIMARY KEY (PlayerId, Key));
         """,
+        """
+        CREATE TABLE RedeemCodes (
+            Code TEXT NOT NULL PRIMARY KEY,
+            Reward TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL,
+            IssuedAt INTEGER NOT NULL);
+        CREATE TABLE RedeemClaims (
+            Code TEXT NOT NULL REFERENCES RedeemCodes (Code) ON DELETE CASCADE,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            ClaimedAt INTEGER NOT NULL,
+            PRIMARY KEY (Code, PlayerId));
+        """,
     ];
 
     public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)

@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Server.Redeem;
 
 namespace Dunmere.Tools;
 
@@ -23,6 +24,7 @@ public static class ShopExhibits
         new("promo_chapter_bonus_vip", _ => PopupManager.Instance.OnPromoChapterBonusVIP()),
         new("promo_sub_vip", _ => PopupManager.Instance.OnPromoSubVIP()),
         new("promo_season_pass", _ => PopupManager.Instance.OnPromoSeasonPass()),
+        new("popup_redeem", OpenRedeem),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
@@ -36,6 +38,15 @@ public static class ShopExhibits
     {
         PopupManager.Instance.OnPromoTriggerGem();
         game.Run(3);
+    }
+
+    static void OpenRedeem(HeadlessGame game)
+    {
+        RedeemCommand.Run(["issue", "135", "gem^50&energy^30&bomb_s^1", "1"], SharedBackend.Options, TextWriter.Null);
+        PopupManager.Instance.OnRedeem();
+        game.RunUntil(() => !Game.Instance.isHoldLoading);
+        game.Click("digit_1");
+        game.Click("digit_3");
     }
 
     static void OpenChain(int position)

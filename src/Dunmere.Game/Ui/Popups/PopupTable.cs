@@ -21,6 +21,7 @@ public static class PopupTable
         ["promo_trigger_gem"] = () => new PopupPromoTriggerGem(),
         ["quicktap"] = () => new PopupQuicktap(),
         ["rate"] = () => new PopupRate(),
+        ["redeem"] = () => new PopupRedeem(),
         ["reopen_level"] = () => new PopupReopenLevel(),
         ["rule_earn_coin"] = () => new PopupRuleEarnCoin(),
         ["sidebar"] = () => new PopupSidebar(),
