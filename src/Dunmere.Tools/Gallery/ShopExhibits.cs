@@ -25,6 +25,7 @@ public static class ShopExhibits
         new("promo_sub_vip", _ => PopupManager.Instance.OnPromoSubVIP()),
         new("promo_season_pass", _ => PopupManager.Instance.OnPromoSeasonPass()),
         new("popup_redeem", OpenRedeem),
+        new("page_pack", _ => OpenEventPacks()),
         new("msg_test_store", _ => StoreManager.Instance.Buy("gem280", () => { })),
     ];
 
@@ -38,6 +39,13 @@ public static class ShopExhibits
     {
         PopupManager.Instance.OnPromoTriggerGem();
         game.Run(3);
+    }
+
+    static void OpenEventPacks()
+    {
+        EventMapSystem.Instance.secRemain = 3 * 86_400;
+        PackSystem.Instance.InitEventPack(["pack_event_lantern", "pack_event_festival"]);
+        PackSystem.Instance.Open();
     }
 
     static void OpenRedeem(HeadlessGame game)

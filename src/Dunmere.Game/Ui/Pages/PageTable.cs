@@ -30,6 +30,7 @@ public static class PageTable
         ["map"] = () => new UIMap(),
         ["menu"] = () => new UIMenu(),
         ["order"] = () => new UIOrder(),
+        ["pack"] = () => new UIPack(),
         ["pickup"] = () => new UIPickup(),
         ["pinata"] = () => new UIPinata(),
         ["portal"] = () => new UIPortal(),
