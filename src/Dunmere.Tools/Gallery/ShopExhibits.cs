@@ -12,6 +12,8 @@ public static class ShopExhibits
         new("page_bank_daily", _ => OpenDaily()),
         new("page_bank_pack", _ => BankSystem.Instance.Open(BankType.OneTimePack)),
         new("page_bank_vip", _ => OpenVIP()),
+        new("page_reward_chest_gold", _ => RewardSystem.Instance.GetChestReward("chest_gold", ["gem^120", "energy^100"]),
+            Exits: "btn_open_chest,btn_claim"),
         new("page_piggy_energy", _ => OpenPiggy(PromoPiggyBankType.Energy, tier: 1, points: 120)),
         new("page_piggy_gem_full", _ => OpenPiggy(PromoPiggyBankType.Gem, tier: 3, points: 450)),
         new("promo_trigger_energy", _ => PopupManager.Instance.OnPromoTriggerEnergy()),

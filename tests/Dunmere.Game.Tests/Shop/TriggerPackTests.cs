@@ -82,6 +82,7 @@ public sealed class TriggerPackTests : IDisposable
     [InlineData(true, 150, 2, 4)]
     [InlineData(true, 200, 0, 2)]
     [InlineData(true, 201, 0, 3)]
+    [InlineData(true, 201, 5, 6)]
     public void TheGemPackFollowsSpendingAndTheDaysPurchases(bool bought, int dollars, int count, int level)
     {
         (Bank.isPromoTriggerGemPurchased, Bank.spendUSD, Bank.promoTriggerGemCount) = (bought, dollars, count);

@@ -25,7 +25,7 @@ public sealed class SlotBankView : Panel
                 btnPurchase = Kit.PriceButton(Tone.Go, () => BankSystem.Instance.OnPurchase(data), 270).Named("btn_purchase"))
             .At(Anchors.Centre, 0, 0),
             objBanner = Kit.Image("bank_banner", 80).Named("banner").CentredAt(Anchors.TopLeft, 14, 4),
-            objBonus = Kit.Ribbon(out textBonus, 180, Tone.Danger).Named("bonus").Sized(180, 64).CentredAt(Anchors.TopRight, -50, 10),
+            objBonus = Kit.BonusTag(out textBonus, 180).Named("bonus").CentredAt(Anchors.TopRight, -50, 10),
             objSoldout = Kit.Outlined(Texts.Get("ui/bank/sold_out"), Theme.TitleSize, Tone.Danger).Named("soldout")
                 .CentredAt(Anchors.Centre, 0, -20));
         imgCurrentType = (Picture)objValue.Children[0];

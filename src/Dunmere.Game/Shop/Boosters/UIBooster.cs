@@ -18,7 +18,7 @@ public sealed class UIBooster : UIBase
                 Kit.Button("ui/booster/video", Tone.Gem, BoosterSystem.Instance.OnBombAD, 280).Named("btn_video"),
                 objPack = Row("pack", 14,
                     Kit.Icon(BoosterSystem.Bomb, 80), textPackNum = Kit.Text("", Theme.ButtonSize).Named("num"),
-                    Kit.Ribbon(out textBonus, 170, Tone.Danger).Sized(170, 64),
+                    Kit.BonusTag(out textBonus, 170),
                     textPrice = Kit.PriceButton(Tone.Go, BoosterSystem.Instance.OnPurchasePack, 240).Named("btn_purchase")),
                 btnClose = Kit.CloseButton())
             .Styled(Theme.Window).Padded(new Insets(40, 24, 40, 24)).CentredAt(Anchors.Bottom, 0, 120))

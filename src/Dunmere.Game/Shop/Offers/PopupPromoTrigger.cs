@@ -33,7 +33,7 @@ public abstract class PopupPromoTrigger : PopupBase
         var window = Kit.Window("main", 760, out var title, out var close,
             Group("", Rays.Turning(420), picture).Sized(420, 300),
             Row(16, textReward = Kit.Text("", Theme.HugeSize).Named("reward"),
-                Kit.Ribbon(out textBonusRate, 170, Tone.Danger).Sized(170, 64)),
+                Kit.BonusTag(out textBonusRate, 170)),
             Kit.Caption(textKey).Sized(640, 0),
             textPrice = Kit.PriceButton(Tone.Go, OnPurchase, 320).Named("btn_purchase"));
         title.Text = Texts.Get(titleKey);

@@ -30,8 +30,18 @@ public sealed class PromoSystem : Singleton<PromoSystem>
     public void OnPromoTriggerGem() => PopupManager.Instance.OnPromoTriggerGem();
 
     /// <summary>The trigger pack of a kind at a level, such as the third energy pack of a day.</summary>
-    public static Bank? GetProduct(string kind, int level) =>
-        TriggerRows.FirstOrDefault(row => row.productID == kind + level);
+    /// <remarks>
+    /// The day's limit is checked before a coupon order is made, so a purchase in between can ask for a level past the
+    /// top one: the top one stands in for it.
+    /// </remarks>
+    public static Bank? GetProduct(string kind, int level)
+    {
+        for (var asked = level; asked >= 0; asked--)
+        {
+            if (TriggerRows.FirstOrDefault(row => row.productID == kind + asked) is { } row) return row;
+        }
+        return null;
+    }
 
     static List<Bank> TriggerRows => GameData.allBank.GetValueOrDefault(BankType.Trigger) ?? [];
 }

@@ -19,7 +19,7 @@ public sealed class UIPiggyBank : UIBase
             textTier = Kit.Text("", Theme.ButtonSize).Named("tier"),
             imgFill = Kit.ProgressBar(560, 52, Tone.Accent).Named("fill"),
             Row("reward", 16, imgReward = Kit.Icon(null, 90), textReward = Kit.Text("", Theme.HugeSize),
-                objBonus = Kit.Ribbon(out textBonus, 170, Tone.Danger).Sized(170, 64)),
+                objBonus = Kit.BonusTag(out textBonus, 170)),
             Kit.Caption("ui/piggy/hint", Theme.SmallSize).Sized(700, 0),
             Row(24,
                 Kit.IconButton("order_trash", Tone.Danger, OnKill, Theme.ButtonHeight).Named("btn_trash"),
