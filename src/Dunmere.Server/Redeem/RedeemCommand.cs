@@ -10,13 +10,21 @@ public static class RedeemCommand
 {
     public static int Run(string[] args, BackendOptions options, TextWriter output)
     {
-        using var db = new Database(options).Open();
-        return args switch
+        var database = new Database(options);
+        try
         {
-            ["issue", var code, var reward, var days] => Issue(db, options, output, code, reward, days),
-            ["claims", var code] => ListClaims(db, output, code),
-            _ => Usage(output),
-        };
+            using var db = database.Open();
+            return args switch
+            {
+                ["issue", var code, var reward, var days] => Issue(db, options, output, code, reward, days),
+                ["claims", var code] => ListClaims(db, output, code),
+                _ => Usage(output),
+            };
+        }
+        finally
+        {
+            database.Release();
+        }
     }
 
     static int Issue(BackendDb db, BackendOptions options, TextWriter output, string code, string reward, string days)

@@ -16,7 +16,7 @@ static class RedeemEndpoints
     /// <summary>The code is public: the game checks the typing itself, and the claim is what counts.</summary>
     static async Task<Reply> GetLatestAsync(Call call)
     {
-        await using var db = call.OpenDatabase();
+        await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
         var now = call.Now;
         var latest = await db.RedeemCodes.Where(code => code.StartsAt <= now && now < code.EndsAt)
@@ -28,10 +28,7 @@ static class RedeemEndpoints
     static async Task<Reply> ClaimAsync(Call call)
     {
         var text = call.Text("code", MaxCodeLength) ?? throw RefusalException.Malformed();
-        await using var db = call.OpenDatabase();
-
-        // Two claims of one player take turns, or both could pass the check before either is stored.
-        await using var transaction = await db.Database.BeginTransactionAsync();
+        await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
         var code = await db.RedeemCodes.FindAsync(text) ?? throw Refusal.Unknown();
         if (!code.IsRunning(call.Now)) throw Refusal.OutOfDate();
@@ -39,7 +36,6 @@ static class RedeemEndpoints
 
         db.RedeemClaims.Add(new RedeemClaim { Code = code.Code, PlayerId = player.Id, ClaimedAt = call.Now });
         await db.SaveChangesAsync();
-        await transaction.CommitAsync();
         return Reply.Ok(new JsonObject { ["reward"] = code.Reward });
     }
 

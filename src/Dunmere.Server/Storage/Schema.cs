@@ -22,6 +22,11 @@ static class Schema
             PRIMARY KEY (PlayerId, Key));
         """,
         """
+        ALTER TABLE BackupFiles ADD COLUMN Digest BLOB;
+        ALTER TABLE BackupFiles ADD COLUMN Bytes INTEGER NOT NULL DEFAULT 0;
+        UPDATE BackupFiles SET Bytes = length(CAST(Text AS BLOB));
+        """,
+        """
         CREATE TABLE RedeemCodes (
             Code TEXT NOT NULL PRIMARY KEY,
             Reward TEXT NOT NULL,
