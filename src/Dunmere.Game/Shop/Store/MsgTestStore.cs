@@ -21,7 +21,8 @@ public sealed class MsgTestStore(string productID, string price, Action<StoreOut
             Row(32,
                 Kit.Button("msg/cancel", Tone.Plain, () => Answer(StoreOutcome.Cancelled)).Named("btn_cancel"),
                 Kit.Button("msg/test_store/buy", Tone.Go, () => Answer(StoreOutcome.Bought)).Named("btn_buy")
-                    .Set(button => button.IgnoresDoubleClicks = true)));
+                    .Set(button => button.IgnoresDoubleClicks = true)))
+            .With(Kit.CloseButton(() => Answer(StoreOutcome.Cancelled)).CentredAt(Anchors.TopRight, -22, -16));
 
     void Answer(StoreOutcome outcome)
     {
