@@ -107,10 +107,16 @@ public sealed class BankTests : IDisposable
         Assert.Equal((5, 1), (drawn.Count, Bank.dailyItem["free_energy"]));
         Assert.Null(HeadlessHost.FindShown("free_energy/main/btn_purchase"));
 
+        var offer = GameData.allBank[BankType.Daily].First(row => row.name == drawn[1]);
+        Hold($"gem^{offer.cost}&{offer.itemNameArray[0]}^0");
+        yard.Press($"{offer.name}/main/btn_purchase");
+        Assert.Equal((0, offer.itemValueArray[0], 1), (GameData.GetGem(), Held(offer.itemNameArray[0]), Bank.dailyItem[offer.name]));
+
         BankSystem.Instance.Open(BankType.Coin);
         BankSystem.Instance.Open(BankType.Daily);
         Assert.Equal(drawn, Bank.dailyItem.Keys);
         Assert.NotNull(HeadlessHost.FindShown("free_energy/soldout"));
+        Assert.NotNull(HeadlessHost.FindShown($"{offer.name}/soldout"));
     }
 
     [Theory]
