@@ -93,6 +93,9 @@ public sealed partial class PopupRedeem : PopupBase
         if (reply is { IsSuccess: true } && reply.DataText("reward") is { } paid)
         {
             RewardSystem.Instance.GetReward(new Reward(paid.Split('&')));
+
+            // The server has counted the claim, and will not pay it again.
+            GameSaver.Instance.SaveNow();
             (claimed, objGroupReward.Active, objGroupNumber.Active) = (true, false, false);
             Say("popup/redeem/congratulations");
         }
