@@ -13,7 +13,7 @@ public sealed class DebugFeature : UIView
         Row("spend", 16, Kit.Caption("ui/debug/spend_usd"), textSpendUSD = Kit.Text().Named("text_spend")),
         Buttons(
             Act("coupon_order", DebugOrderSetCoupon), Act("consume_bombs", ComsumeAllBomb), Act("spend_usd_10", OnSpendUSD),
-            Soon("piggy_energy_full", OnPiggyEnergyFull), Soon("piggy_gem_full", OnPiggyGemFull),
+            Act("piggy_energy_full", OnPiggyEnergyFull), Act("piggy_gem_full", OnPiggyGemFull),
             Act("ticket_ad", OnDebugItemTicketAD), Soon("season_main_task", OnSeasonCompleteMainTask),
             Act("season_token", OnSeasonTokenAdd100), Act("unlock_season", OnUnlockSeason),
             Closing("season_pass", OnPopupSeasonPass), Act("pinata", OnPinata), Closing("travelogue", OnTravelogue),

@@ -24,6 +24,7 @@ public static class Exhibits
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
+        .. ShopExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
         .. WellExhibits.All,

@@ -13,4 +13,5 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
     public int rewardMilestone;
     public void UnlockSystem() { }
     public void DebugCompleteATask() { }
+    public void OnGetPass() { }
 }
