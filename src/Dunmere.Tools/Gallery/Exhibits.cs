@@ -19,6 +19,7 @@ public static class Exhibits
         .. MapViewExhibits.All,
         .. MarketExhibits.All,
         .. OrderExhibits.All,
+        .. AccountExhibits.All,
         .. PastimeExhibits.All,
         .. PopupExhibits.All,
         .. ProductionExhibits.All,

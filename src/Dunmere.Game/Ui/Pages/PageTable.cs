@@ -46,6 +46,7 @@ public static class PageTable
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
         ["upgrade"] = () => new UIUpgrade(),
+        ["useraccount"] = () => new UIUserAccount(),
         ["wardrobe"] = () => new UIWardrobe(),
         ["well"] = () => new UIWell(),
         ["tilematch"] = () => new UITileMatch(),
