@@ -7,6 +7,8 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
 
     public DbSet<BackupFile> BackupFiles => Set<BackupFile>();
 
+    public DbSet<Account> Accounts => Set<Account>();
+
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
 

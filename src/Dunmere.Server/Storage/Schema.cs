@@ -26,6 +26,17 @@ static class Schema
         ALTER TABLE BackupFiles ADD COLUMN Bytes INTEGER NOT NULL DEFAULT 0;
         UPDATE BackupFiles SET Bytes = length(CAST(Text AS BLOB));
         """,
+        """
+        CREATE TABLE Accounts (
+            Id TEXT NOT NULL PRIMARY KEY,
+            Name TEXT NOT NULL UNIQUE,
+            PasswordHash BLOB NOT NULL,
+            Salt BLOB NOT NULL,
+            Iterations INTEGER NOT NULL,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE SET NULL,
+            CreatedAt INTEGER NOT NULL);
+        CREATE INDEX AccountsByPlayer ON Accounts (PlayerId);
+        """,
     ];
 
     public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)
