@@ -19,6 +19,11 @@ public static class AccountExhibits
             Open();
             game.Click("btn_edit_name");
         }),
+        new("page_useraccount_sign_in", game =>
+        {
+            Open();
+            game.Click("btn_sign_in");
+        }),
         new("page_useraccount_achievements", game =>
         {
             Open();

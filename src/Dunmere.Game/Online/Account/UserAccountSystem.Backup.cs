@@ -14,14 +14,28 @@ public sealed partial class UserAccountSystem
         });
     }
 
-    /// <summary>Asks first, then deletes the save and restarts as a new player.</summary>
+    /// <summary>
+    /// Asks first, then removes the linked account, deletes the save and restarts as a new player. When the account cannot
+    /// be removed, the save stays, saving goes on, and the player is told.
+    /// </summary>
     public void OnClearAllUserData(Action? confirm) =>
         MessageManager.Instance.OnWarning(Texts.Get("msg/warming/delete_account"), () =>
         {
             confirm?.Invoke();
-            if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
+            var saver = GameSaver.Exists ? GameSaver.Instance : null;
+            saver?.isStopSaving = true;
             MessageManager.Instance.OnLoading();
-            ReadWrite.ClearAllUserData();
-            Game.Instance.Restart();
+            SignIn.Delete(ClearAndRestart, () =>
+            {
+                saver?.isStopSaving = false;
+                MessageManager.Instance.CloseLoading();
+                Toast.Show("tip/delete_account_failed");
+            }).Forget();
         });
+
+    static void ClearAndRestart()
+    {
+        ReadWrite.ClearAllUserData();
+        Game.Instance.Restart();
+    }
 }

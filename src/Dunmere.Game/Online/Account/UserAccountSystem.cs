@@ -22,6 +22,9 @@ public sealed partial class UserAccountSystem : Singleton<UserAccountSystem>
 
     public int chosenIndex { get; private set; } = -1;
 
+    /// <summary>The player's account, which keeps the progress on the backend for another computer.</summary>
+    public AccountSignIn SignIn => field ??= new AccountSignIn(new OwnAccounts(this));
+
     public int currentTab { get; private set; }
 
     public IReadOnlyList<string> AvatarAll => avatarAll;

@@ -27,7 +27,7 @@ public sealed partial class UIUserAccount
             achievementPage = AchievementPage());
         foreach (var button in tabs.Buttons) button.With(Kit.Badge().Hidden());
         title.Text = Texts.Get("ui/account/title");
-        return new Widget("account").Stretch().With(window, popup = NamePopup().Hidden());
+        return new Widget("account").Stretch().With(window, popup = NamePopup().Hidden(), signInPopup = SignInPopup());
     }
 
     Widget AccountPage() => Row("account", Theme.Gap,
