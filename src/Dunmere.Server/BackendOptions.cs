@@ -12,6 +12,9 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public BackendLimits Limits { get; init; } = new();
 
+    /// <summary>The ids of the players who test the game, and may switch on its debug tools.</summary>
+    public IReadOnlySet<string> Testers { get; init; } = new HashSet<string>();
+
     /// <summary>The rounds of the password hash: about a quarter of a second of one core, each sign-in.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 

@@ -24,12 +24,16 @@ public sealed class TestBackend : IDisposable
         {
             Clock = Clock,
             LatestVersion = "1.4.0",
+            Testers = Testers,
             Limits = limits ?? new(),
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
             PasswordIterations = 1000,
         };
         server = new LoopbackServer(Options);
     }
+
+    /// <summary>The server reads it on every call, so a test may add to it.</summary>
+    public HashSet<string> Testers { get; } = [];
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 

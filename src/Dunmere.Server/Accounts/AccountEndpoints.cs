@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.Json.Nodes;
 
 namespace Dunmere.Server.Accounts;
 
@@ -13,15 +12,6 @@ static class AccountEndpoints
 
     /// <summary>The one kind of account this server keeps, in the slot where the game shows its sign-in.</summary>
     const string OwnAccount = "FB";
-
-    /// <summary>The stored keys of a backup, by the names that a restore reads them under.</summary>
-    static readonly (string Stored, string Restored, bool IsObject)[] Sections =
-    [
-        ("userInfo", "userInfo", true), ("userData", "userData", false), ("mainMapData", "mainMapData", false),
-        ("currentChapterMapData", "chapterMapData", true), ("roomData", "roomData", false),
-        ("userEventData", "userEventData", false), ("userEventMapData", "userEventMapData", true),
-        ("userSeasonData", "userSeasonData", false),
-    ];
 
     public static void MapAccounts(this WebApplication app)
     {
@@ -64,7 +54,7 @@ static class AccountEndpoints
         var caller = await call.AuthenticateAsync(db);
         var account = await db.Accounts.FindAsync(proven.Id) ?? throw RefusalException.WrongAccount();
 
-        if (account.PlayerId is { } owner && owner != caller.Id && await BackupOfAsync(db, owner) is { } backup)
+        if (account.PlayerId is { } owner && owner != caller.Id && await BackupSections.OfAsync(db, owner) is { } backup)
         {
             call.Renew((await db.Players.FindAsync(owner))!);
             await db.SaveChangesAsync();
@@ -95,21 +85,6 @@ static class AccountEndpoints
 
         if (account is null) Password.Waste(call.Options.PasswordIterations);
         return account is not null && Password.Matches(account, password) ? account : throw RefusalException.WrongAccount();
-    }
-
-    static async Task<JsonObject?> BackupOfAsync(BackendDb db, string playerId)
-    {
-        var files = await db.BackupFiles.Where(file => file.PlayerId == playerId)
-            .ToDictionaryAsync(file => file.Key, file => file.Text);
-        if (!files.ContainsKey("userData")) return null;
-
-        var backup = new JsonObject();
-        foreach (var (stored, restored, isObject) in Sections)
-        {
-            if (files.GetValueOrDefault(stored) is not { Length: > 0 } text) continue;
-            backup[restored] = isObject ? JsonNode.Parse(text) : text;
-        }
-        return backup;
     }
 
     static (string Name, string Password) Credentials(Call call, string nameField = "name")

@@ -9,6 +9,9 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
 
     public BackendOptions Options => options;
 
+    /// <summary>The caller's network address, which rations count against.</summary>
+    public string Address => (http.Connection.RemoteIpAddress ?? System.Net.IPAddress.None).ToString();
+
     /// <summary>The server's time in Unix seconds.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 

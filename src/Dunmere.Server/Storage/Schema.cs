@@ -36,6 +36,10 @@ static class Schema
             PlayerId TEXT REFERENCES Players (Id) ON DELETE SET NULL,
             CreatedAt INTEGER NOT NULL);
         CREATE INDEX AccountsByPlayer ON Accounts (PlayerId);
+        CREATE TABLE RestoreCodes (
+            CodeHash BLOB NOT NULL PRIMARY KEY,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            ExpiresAt INTEGER NOT NULL);
         """,
     ];
 
