@@ -36,7 +36,7 @@ static class OperatorCommands
         var lifetime = double.TryParse(hours, out var count) && count > 0
             ? TimeSpan.FromHours(count)
             : RestoreEndpoints.DefaultLifetime;
-        if (RestoreEndpoints.IssueAsync(options, player, lifetime).GetAwaiter().GetResult() is not { } code)
+        if (RestoreEndpoints.Issue(options, player, lifetime) is not { } code)
             return NoSuchPlayer(player);
 
         Console.WriteLine(code);

@@ -31,6 +31,9 @@ public static class RestoreEndpoints
     internal static void MapRestores(this WebApplication app) => app.MapCall("/gamedata/download", DownloadAsync);
 
     /// <summary>For the operator's command line: a new code for the player, shown once and stored hashed.</summary>
+    public static string? Issue(BackendOptions options, string playerId, TimeSpan lifetime) =>
+        IssueAsync(options, playerId, lifetime).GetAwaiter().GetResult();
+
     public static async Task<string?> IssueAsync(BackendOptions options, string playerId, TimeSpan lifetime)
     {
         await using var db = new Database(options).Open();

@@ -29,6 +29,13 @@ public static class AccountExhibits
             Open();
             game.Click("tab_1");
         }),
+        new("page_support", game =>
+        {
+            game.Run(0.5f);
+            game.Click("btn_menu");
+            game.Run(0.5f);
+            game.Click("btn_support");
+        }),
     ];
 
     static void Open()

@@ -45,6 +45,7 @@ public static class PageTable
         ["showcase_new_chapter"] = () => new UIShowcaseNewChapter(),
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
+        ["support"] = () => new UISupport(),
         ["upgrade"] = () => new UIUpgrade(),
         ["useraccount"] = () => new UIUserAccount(),
         ["wardrobe"] = () => new UIWardrobe(),
