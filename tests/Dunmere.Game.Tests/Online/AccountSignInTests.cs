@@ -8,22 +8,13 @@ public sealed class AccountSignInTests
 {
     const string Password = "green meadow";
 
-    static void Press(HeadlessGame game, string button)
-    {
-        game.Run(0.5f);
-        game.Click(button);
-    }
-
-    static void WaitForNews(HeadlessGame game, string key) =>
-        game.RunUntil(() => HeadlessHost.Shown<Label>().Any(label => label.Text == Texts.Get(key)));
-
     static void SignIn(HeadlessGame game, string name, bool isNewAccount)
     {
-        Press(game, "avatar");
-        Press(game, "btn_sign_in");
-        ((TextInput)HeadlessHost.FindShown("input_account")!).Text = name;
-        ((TextInput)HeadlessHost.FindShown("input_password")!).Text = Password;
-        Press(game, isNewAccount ? "btn_create" : "btn_sign_in_confirm");
+        game.Press("avatar");
+        game.Press("btn_sign_in");
+        OnlineSteps.Type("input_account", name);
+        OnlineSteps.Type("input_password", Password);
+        game.Press(isNewAccount ? "btn_create" : "btn_sign_in_confirm");
     }
 
     [Fact]
@@ -39,12 +30,12 @@ public sealed class AccountSignInTests
             firstId = GameData.userInfo.userID!;
 
             SignIn(first, name, isNewAccount: true);
-            WaitForNews(first, "ui/account/linked");
+            first.WaitForNews("ui/account/linked");
             first.RestartThroughBox();
             Assert.True(AccountLink.IsLinked(GameData.userInfo));
 
-            Press(first, "avatar");
-            Press(first, "btn_sign_out");
+            first.Press("avatar");
+            first.Press("btn_sign_out");
             first.Run(0.5f);
             first.Click(HeadlessHost.Shown<TextButton>().Last());
             Assert.False(AccountLink.IsLinked(GameData.userInfo));
@@ -53,7 +44,7 @@ public sealed class AccountSignInTests
         using var second = HeadlessGame.AtHome();
         Assert.NotEqual(firstId, GameData.userInfo.userID);
         SignIn(second, name, isNewAccount: false);
-        WaitForNews(second, "ui/account/linked");
+        second.WaitForNews("ui/account/linked");
         second.RestartThroughBox();
 
         Assert.Equal((firstId, "Marigold", 777),

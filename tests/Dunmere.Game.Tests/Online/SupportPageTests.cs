@@ -7,20 +7,11 @@ namespace Dunmere.Tests.Online;
 
 public sealed class SupportPageTests
 {
-    static void Press(HeadlessGame game, string button)
-    {
-        game.Run(0.5f);
-        game.Click(button);
-    }
-
     static void OpenSupport(HeadlessGame game)
     {
-        Press(game, "btn_menu");
-        Press(game, "btn_support");
+        game.Press("btn_menu");
+        game.Press("btn_support");
     }
-
-    static void WaitForNews(HeadlessGame game, string key) =>
-        game.RunUntil(() => HeadlessHost.Shown<Label>().Any(label => label.Text == Texts.Get(key)));
 
     [Fact]
     public void AFarmBackedUpComesBackOnAnotherComputerByTheCodeSupportSends()
@@ -31,8 +22,8 @@ public sealed class SupportPageTests
             UserAccountSystem.Instance.OnSaveInfo("Bramble");
             id = GameData.userInfo.userID!;
             OpenSupport(first);
-            Press(first, "btn_upload");
-            WaitForNews(first, "ui/account/upload_data");
+            first.Press("btn_upload");
+            first.WaitForNews("ui/account/upload_data");
             first.Run(0.5f);
             first.Click(HeadlessHost.Shown<TextButton>().Last());
             Assert.False(HeadlessHost.FindShown("support/main/btn_upload") is { } upload && upload.ActiveInHierarchy);
@@ -43,13 +34,13 @@ public sealed class SupportPageTests
         OpenSupport(third);
 
         // Digits alone are never a code, and send nothing.
-        ((TextInput)HeadlessHost.FindShown("input_code")!).Text = "12345";
-        Press(third, "btn_download");
+        OnlineSteps.Type("input_code", "12345");
+        third.Press("btn_download");
         Assert.Equal(Texts.Get("ui/support/download_hint"), ((Label)HeadlessHost.FindShown("restore/hint")!).Text);
 
-        ((TextInput)HeadlessHost.FindShown("input_code")!).Text = $"  {code}  ";
-        Press(third, "btn_download");
-        WaitForNews(third, "ui/account/linked");
+        OnlineSteps.Type("input_code", $"  {code}  ");
+        third.Press("btn_download");
+        third.WaitForNews("ui/account/linked");
         third.RestartThroughBox();
 
         Assert.Equal((id, "Bramble"), (GameData.userInfo.userID, GameData.userProfile.UserName));
