@@ -61,5 +61,8 @@ public static class PageTable
         ["onboarding"] = () => new UIOnboarding(),
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
+        ["irrigate"] = () => new UIIrrigate(),
+        ["arcade"] = () => new UIArcade(),
+        ["calendar"] = () => new UICalendar(),
     };
 }
