@@ -18,7 +18,7 @@ public static class AccountExhibits
         {
             Open();
             game.Click("btn_edit_name");
-        }),
+        }, Exits: "btn_cancel"),
         new("page_useraccount_sign_in", game =>
         {
             Open();
