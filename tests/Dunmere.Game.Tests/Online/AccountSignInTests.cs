@@ -50,4 +50,27 @@ public sealed class AccountSignInTests
         Assert.Equal((firstId, "Marigold", 777),
             (GameData.userInfo.userID, GameData.userProfile.UserName, Inventory.Instance.GetItemNum(Currency.Coin)));
     }
+
+    /// <summary>A failed removal keeps the farm and goes on saving, or all later play would be lost.</summary>
+    [Fact]
+    public void WhenTheAccountCannotBeDeletedTheFarmStaysAndSavingGoesOn()
+    {
+        var network = new FakeTransport();
+        using var game = new HeadlessGame { Transport = network.Create }.Play();
+        (GameData.userInfo.backendUserId, GameData.userInfo.FacebookLogin) = ("linked", AccountLink.Yes);
+        var id = GameData.userInfo.userID;
+        network.Answer(OwnAccounts.DELETE, """{"code":503,"msg":"busy"}""");
+        var tips = new List<string>();
+        EventManager.StartListening(EventName.AddTips, e => tips.Add(e.stringValue));
+
+        game.Press("avatar");
+        game.Press("btn_delete");
+        game.Press("btn_confirm");
+        game.Run(2);
+
+        Assert.False(GameSaver.Instance.isStopSaving);
+        Assert.Equal(id, GameData.userInfo.userID);
+        Assert.Contains(OwnAccounts.DELETE, network.Paths);
+        Assert.Contains("tip/delete_account_failed", tips);
+    }
 }

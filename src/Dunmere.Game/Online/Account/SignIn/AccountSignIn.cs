@@ -83,7 +83,7 @@ public sealed class AccountSignIn(ISignInProvider provider)
         if (reply is { IsSuccess: true }) deleted();
         else
         {
-            Log.Error("The account could not be deleted: {Outcome}", reply?.Code.ToString() ?? "no answer");
+            Log.Warning("The account could not be deleted: {Outcome}", reply?.Code.ToString() ?? "no answer");
             failed();
         }
     }
