@@ -7,6 +7,7 @@ public static class Backend
     {
         builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
         builder.Services.AddCallLimits(options.Limits);
+        builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
 
         // Calls keep a lower limit of their own, and answer with a refusal where this one would give an error status.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = null);
@@ -20,6 +21,9 @@ public static class Backend
         app.MapPlayers();
         app.MapBackups();
         app.MapRedeemCodes();
+        app.MapAccounts();
+        app.MapRestores();
+        app.MapTesters();
         return app;
     }
 }

@@ -12,6 +12,12 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public BackendLimits Limits { get; init; } = new();
 
+    /// <summary>The ids of the players who test the game, and may switch on its debug tools.</summary>
+    public IReadOnlySet<string> Testers { get; init; } = new HashSet<string>();
+
+    /// <summary>The rounds of the password hash: about a quarter of a second of one core, each sign-in.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
     /// <summary>
     /// How long a call waits for a database that another program holds, before it is refused as busy. Calls of this server
     /// take turns and never wait for each other this way.

@@ -11,6 +11,8 @@ static class Program
         var builder = WebApplication.CreateBuilder(
             new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;
+        if (OperatorCommands.TryRun(args, settings, out var exitCode)) return exitCode;
+
         if (settings["data-dir"] is not { Length: > 0 } dataDir || settings["SigningPrefix"] is not { Length: > 0 } signingPrefix)
         {
             Console.Error.WriteLine("Usage: Dunmere.Server [redeem ...] --urls URL --data-dir DIR [--SigningPrefix PREFIX]");
@@ -27,6 +29,7 @@ static class Program
             AllowedHosts = settings["AllowedHosts"]?.Split(';', StringSplitOptions.RemoveEmptyEntries)
                 ?? new BackendOptions("", "").AllowedHosts,
             Limits = settings.GetSection("Limits").Get<BackendLimits>() ?? new(),
+            Testers = settings["Testers"]?.Split(';', StringSplitOptions.RemoveEmptyEntries).ToHashSet() ?? [],
         }).Run();
         return 0;
     }

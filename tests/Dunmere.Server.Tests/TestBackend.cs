@@ -24,11 +24,16 @@ public sealed class TestBackend : IDisposable
         {
             Clock = Clock,
             LatestVersion = "1.4.0",
+            Testers = Testers,
             Limits = limits ?? new(),
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
+            PasswordIterations = 1000,
         };
         server = new LoopbackServer(Options);
     }
+
+    /// <summary>The server reads it on every call, so a test may add to it.</summary>
+    public HashSet<string> Testers { get; } = [];
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
@@ -84,10 +89,12 @@ public sealed class TestBackend : IDisposable
     {
         using var db = new Database(Options).Open();
         var players = db.Players.OrderBy(player => player.Id).AsEnumerable()
-            .Select(player => $"{player.Id} {player.ActiveAt} {player.GameVersion} {player.Language}");
+            .Select(player => $"{player.Id} {player.ActiveAt} {player.GameVersion} {player.Language} {Convert.ToHexString(player.SecretHash)}");
         var files = db.BackupFiles.OrderBy(file => file.PlayerId).ThenBy(file => file.Key).AsEnumerable()
             .Select(file => $"{file.PlayerId} {file.Key} {file.SavedAt} {file.Text}");
-        return string.Join('\n', players.Concat(files));
+        var accounts = db.Accounts.OrderBy(account => account.Id).AsEnumerable()
+            .Select(account => $"{account.Id} {account.Name} {account.PlayerId}");
+        return string.Join('\n', players.Concat(files).Concat(accounts));
     }
 
     /// <summary>The database file and its log, wherever a write may have gone.</summary>

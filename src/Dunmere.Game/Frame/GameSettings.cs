@@ -51,6 +51,9 @@ public sealed record GameSettings
     public Uri? CommunityLink { get; init; }
     public Uri? ChatLink { get; init; }
 
+    /// <summary>Typed on the support page, it lets a tester whom the backend lists switch on debug mode. Unset is off.</summary>
+    public string? DebugAccessCode { get; init; }
+
     /// <summary>The backend that is in use, or null for the built-in one.</summary>
     [JsonIgnore]
     public Uri? RemoteBackend => IsProd ? BackendAddress : DevBackendAddress;

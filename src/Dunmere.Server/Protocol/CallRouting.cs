@@ -5,8 +5,9 @@ namespace Dunmere.Server.Protocol;
 
 /// <summary>
 /// Opens the signed envelope that every endpoint takes, and writes the reply. Every call passes the same checks here: the
-/// rations per address and per player, the server's own host name, the content type, the size of the body, and a database
-/// that stays busy, which is retried and then refused rather than answered with an error status.
+/// rations per address and per player, the server's own host name, the content type, the size of the body, the secret of
+/// the player that the request names, and a database that stays busy, which is retried and then refused rather than
+/// answered with an error status.
 /// </summary>
 static class CallRouting
 {
@@ -46,11 +47,16 @@ static class CallRouting
         {
             try
             {
+                await call.ProveCallerAsync();
                 return await handler(call);
             }
             catch (Exception error) when (IsBusy(error))
             {
                 if (attempt == BusyAttempts) throw RefusalException.Busy();
+            }
+            finally
+            {
+                await call.ReleaseAsync();
             }
         }
     }

@@ -10,6 +10,14 @@ sealed class RefusalException(int code, string message) : Exception(message)
     /// <summary>One answer for an unknown id and a wrong secret, so that ids cannot be probed.</summary>
     public static RefusalException UnknownUser() => new(StatusCodes.Status401Unauthorized, "unknown user");
 
+    /// <summary>One answer for an unknown account and a wrong password, so that names cannot be probed.</summary>
+    public static RefusalException WrongAccount() => new(StatusCodes.Status401Unauthorized, "wrong account or password");
+
+    /// <summary>One answer for a code that never was, one that has expired and one that has served.</summary>
+    public static RefusalException WrongCode() => new(StatusCodes.Status404NotFound, "unknown code");
+
+    public static RefusalException NameTaken() => new(StatusCodes.Status409Conflict, "name taken");
+
     public static RefusalException WrongSignature() => new(StatusCodes.Status403Forbidden, "wrong signature");
 
     public static RefusalException TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "request too large");

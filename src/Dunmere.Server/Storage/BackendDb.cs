@@ -10,6 +10,9 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     public DbSet<RedeemCode> RedeemCodes => Set<RedeemCode>();
 
     public DbSet<RedeemClaim> RedeemClaims => Set<RedeemClaim>();
+    public DbSet<Account> Accounts => Set<Account>();
+
+    public DbSet<RestoreCode> RestoreCodes => Set<RestoreCode>();
 
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }

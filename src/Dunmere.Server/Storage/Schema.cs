@@ -38,6 +38,19 @@ static class Schema
             PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
             ClaimedAt INTEGER NOT NULL,
             PRIMARY KEY (Code, PlayerId));
+        CREATE TABLE Accounts (
+            Id TEXT NOT NULL PRIMARY KEY,
+            Name TEXT NOT NULL UNIQUE,
+            PasswordHash BLOB NOT NULL,
+            Salt BLOB NOT NULL,
+            Iterations INTEGER NOT NULL,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE SET NULL,
+            CreatedAt INTEGER NOT NULL);
+        CREATE INDEX AccountsByPlayer ON Accounts (PlayerId);
+        CREATE TABLE RestoreCodes (
+            CodeHash BLOB NOT NULL PRIMARY KEY,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            ExpiresAt INTEGER NOT NULL);
         """,
     ];
 

@@ -20,6 +20,7 @@ public static class Exhibits
         .. MapViewExhibits.All,
         .. MarketExhibits.All,
         .. OrderExhibits.All,
+        .. AccountExhibits.All,
         .. PastimeExhibits.All,
         .. PopupExhibits.All,
         .. ProductionExhibits.All,

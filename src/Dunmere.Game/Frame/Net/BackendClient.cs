@@ -50,7 +50,7 @@ public sealed class BackendClient : IDisposable
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(digits));
     }
 
-    public void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
+    void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
 
     /// <summary>Ends the requests under way after a moment, so that a slow backend cannot hold up quitting.</summary>
     public void GiveUpSoon() => quitting.CancelAfter(QuitGrace);
@@ -71,10 +71,14 @@ public sealed class BackendClient : IDisposable
 
         using var response = await http.SendAsync(request, deadline.Token);
         response.EnsureSuccessStatusCode();
-        return new BackendReply(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline.Token)))
+        var reply = new BackendReply(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline.Token)))
         {
             IssuedSecret = response.Headers.TryGetValues(SecretHeader, out var issued) ? issued.First() : null,
         };
+
+        // The backend issues one on registering, and a new one whenever the player's progress moves to this game.
+        if (reply is { IsSuccess: true, IssuedSecret: { } issuedSecret }) StoreSecret(issuedSecret);
+        return reply;
     }
 
     public void Dispose()
