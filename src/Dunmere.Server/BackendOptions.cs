@@ -12,6 +12,9 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public BackendLimits Limits { get; init; } = new();
 
+    /// <summary>The seasons to run one after another whenever the operator has scheduled none. Null runs none.</summary>
+    public Seasons.SeasonRotation? SeasonRotation { get; init; }
+
     /// <summary>
     /// How long a call waits for a database that another program holds, before it is refused as busy. Calls of this server
     /// take turns and never wait for each other this way.

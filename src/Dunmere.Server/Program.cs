@@ -5,6 +5,8 @@ static class Program
 {
     static int Main(string[] args)
     {
+        if (Operator.OperatorConsole.Handles(args)) return Operator.OperatorConsole.Run(args, Console.Out, Console.Error);
+
         var builder = WebApplication.CreateBuilder(
             new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;

@@ -9,6 +9,9 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
 
     public BackendOptions Options => options;
 
+    /// <summary>Whether a member of the request is true; absent or null is false.</summary>
+    public bool Flag(string name) => request.OptionalFlag(name);
+
     /// <summary>The server's time in Unix seconds.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -21,5 +24,12 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
     {
         var text = request.OptionalText(name);
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
+    }
+
+    /// <summary>A whole number of the request, which must lie within the bounds.</summary>
+    public long Integer(string name, long min = 0, long max = int.MaxValue)
+    {
+        var number = request.OptionalInteger(name) ?? throw RefusalException.Malformed();
+        return number < min || number > max ? throw RefusalException.Malformed() : number;
     }
 }

@@ -26,6 +26,34 @@ static class Schema
         ALTER TABLE BackupFiles ADD COLUMN Bytes INTEGER NOT NULL DEFAULT 0;
         UPDATE BackupFiles SET Bytes = length(CAST(Text AS BLOB));
         """,
+        """
+        CREATE TABLE Seasons (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE StoredFiles (
+            Path TEXT NOT NULL PRIMARY KEY,
+            Bytes BLOB NOT NULL,
+            SavedAt INTEGER NOT NULL);
+        CREATE TABLE Mails (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE CASCADE,
+            Title TEXT NOT NULL,
+            Text TEXT NOT NULL,
+            Link TEXT NOT NULL,
+            Reward2 TEXT NOT NULL,
+            Images TEXT NOT NULL,
+            SentAt INTEGER NOT NULL,
+            ExpiresAt INTEGER);
+        CREATE INDEX MailsByPlayer ON Mails (PlayerId);
+        CREATE TABLE MailStates (
+            MailId INTEGER NOT NULL REFERENCES Mails (Id) ON DELETE CASCADE,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            IsRead INTEGER NOT NULL,
+            IsClaimed INTEGER NOT NULL,
+            PRIMARY KEY (MailId, PlayerId));
+        """,
     ];
 
     public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)
