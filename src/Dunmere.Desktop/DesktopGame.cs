@@ -1,6 +1,7 @@
 using Dunmere.Frame;
 using Dunmere.Online;
 using Dunmere.Server;
+using Dunmere.Server.Seasons;
 
 namespace Dunmere.Desktop;
 
@@ -16,7 +17,11 @@ public sealed class DesktopGame : IDisposable
         var settings = ReadSettings(host.DataDir);
         if (settings.RemoteBackend == null)
         {
-            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix),
+            var options = new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
+            {
+                SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
+            };
+            server = new LoopbackServer(options,
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 

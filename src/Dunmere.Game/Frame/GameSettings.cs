@@ -39,6 +39,9 @@ public sealed record GameSettings
     [JsonProperty(Required = Required.DisallowNull)]
     public Dictionary<string, string> AttributionTokens { get; init; } = [];
 
+    /// <summary>Where season definitions and mail pictures are downloaded from; without it, the backend's "storage/".</summary>
+    public Uri? StorageAddress { get; init; }
+
     public Uri? StoreLink { get; init; }
     public Uri? TermsLink { get; init; }
     public Uri? PrivacyLink { get; init; }

@@ -8,6 +8,8 @@ namespace Dunmere.Server.Seasons;
 /// </summary>
 public sealed partial record SeasonRotation(IReadOnlyList<string> Names, TimeSpan Length)
 {
+    public static readonly TimeSpan DefaultLength = TimeSpan.FromDays(28);
+
     /// <summary>Keeps the ids of rotated runs apart from those of scheduled ones.</summary>
     const long FirstId = 1_000_000;
 

@@ -59,5 +59,6 @@ public static class PageTable
         ["onboarding"] = () => new UIOnboarding(),
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
+        ["season"] = () => new UISeason(),
     };
 }
