@@ -89,6 +89,7 @@ public sealed class SeasonAndMailTests(TestBackend backend) : IClassFixture<Test
     [InlineData("season", "add", "s50", "--from", "2027-01-01", "--to", "2027-02-01")]
     [InlineData("mail", "send", "--to", "nobody", "--title", "t", "--text", "x")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--link", "file:///etc/passwd")]
+    [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--link", "http://example.org")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--items", "coin")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--picture", "../user/x.png")]
     public void TheOperatorsMistakesAreRefused(params string[] args)

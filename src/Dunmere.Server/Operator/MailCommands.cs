@@ -62,9 +62,9 @@ static class MailCommands
     static bool IsAmount(string part) =>
         part.Split('^') is [{ Length: > 0 } name, var count] && !name.Contains("[building]") && int.TryParse(count, out var n) && n > 0;
 
-    /// <summary>The game opens only web addresses, so any other would be a dead button.</summary>
+    /// <summary>The game opens only secure web addresses, so any other would be a dead button.</summary>
     static string Link(string? link) =>
         link is null ? ""
-        : Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "https" or "http" ? address.AbsoluteUri
-        : throw new OperatorException("--link: an http or https address");
+        : Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme == "https" ? address.AbsoluteUri
+        : throw new OperatorException("--link: an https address");
 }

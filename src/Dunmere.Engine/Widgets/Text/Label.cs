@@ -29,6 +29,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     public bool Wraps { get; set => SetLayout(ref field, value); } = true;
 
+    /// <summary>Shows tags as they are written: for names and texts that players or the backend wrote.</summary>
+    public bool IsPlain { get; init; }
+
     public SKColor Color { get; set; } = SKColors.Black;
 
     /// <summary>The colour of a rim around the letters, or null for none.</summary>
@@ -63,7 +66,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
             if (block != null && wanted == setFor) return block;
 
             (setFor, piecesAlign) = (wanted, null);
-            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps);
+            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps, IsPlain);
         }
     }
 

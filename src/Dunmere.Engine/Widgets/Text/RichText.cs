@@ -36,8 +36,10 @@ public static partial class RichText
         ["black"] = SKColors.Black,
     };
 
-    internal static List<TextToken> Parse(string text)
+    internal static List<TextToken> Parse(string text, bool isPlain = false)
     {
+        if (isPlain) return [.. PlainPieces().Matches(text).Select(match => new TextToken(match.Value, null))];
+
         var tokens = new List<TextToken>();
         var colors = new Stack<SKColor?>();
         foreach (Match match in Pieces().Matches(text))
@@ -57,4 +59,7 @@ public static partial class RichText
     [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|[^ \n<\u3000-\u9fff]+|.""",
         RegexOptions.Singleline)]
     private static partial Regex Pieces();
+
+    [GeneratedRegex("""[^ \n\u3000-\u9fff]+|.""", RegexOptions.Singleline)]
+    private static partial Regex PlainPieces();
 }

@@ -60,5 +60,6 @@ public static class PageTable
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
         ["season"] = () => new UISeason(),
+        ["mailbox"] = () => new UIMailbox(),
     };
 }
