@@ -23,6 +23,7 @@ public static class Exhibits
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
+        .. SeasonExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
         .. WellExhibits.All,

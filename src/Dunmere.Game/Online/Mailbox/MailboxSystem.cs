@@ -69,6 +69,9 @@ public sealed partial class MailboxSystem : Singleton<MailboxSystem>
         return mails;
     }
 
+    /// <summary>Puts mails in place as if the backend had sent them, for the gallery.</summary>
+    public void Show(List<Mail> system, List<Mail> user) => (listSystemMail, listUserMail) = (system, user);
+
     public void Open()
     {
         UI.Instance.OpenPage(Page);

@@ -18,7 +18,7 @@ public sealed class MailRow : Panel
                 Column(6,
                     text = new Label("", Theme.ButtonSize, "text") { Color = Theme.Ink, IsPlain = true, MaxWidth = 340, Wraps = false },
                     textTime = Kit.Text("", Theme.SmallSize).Named("text_time")),
-                slot = Kit.Icon("gift", 72).Named("slot")),
+                slot = Kit.Image("gift1", 72).Named("slot")),
             pin = Kit.Badge()).Sized(580, 120));
     }
 

@@ -46,6 +46,6 @@ public sealed partial class UIMailbox
                 btnClaim = Kit.Button("ui/mailbox/claim", Tone.Go).Named("btn_claim"),
                 btnLink = Kit.Button("ui/mailbox/link", Tone.Info).Named("btn_link"),
                 tick = Kit.Tick(90)).Sized(320, 110)))
-            .With(Kit.CloseButton(OnCloseMailDetailPage).Named("btn_close_detail").CentredAt(Anchors.TopRight, -20, -20));
+            .With(Kit.CloseButton(OnCloseMailDetailPage).Named("btn_close_detail").CentredAt(Anchors.TopRight, -64, -64));
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class UIMailbox : UIBase
 
     void RefreshMailboxUI(MailArgs args)
     {
+        tabs.Selected = MailboxSystem.Instance.CurrentTab == MailboxSystem.TAB_SYSTEM ? 0 : 1;
         objTipNoMail.Active = args.slots.Length == 0;
         list.Show(args.slots.Length, (row, i) => row.Show(args.slots[i], args.functionInt));
         pinSystem.Show(args.pinSystemNum);

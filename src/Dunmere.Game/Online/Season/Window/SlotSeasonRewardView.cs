@@ -15,7 +15,7 @@ public sealed class SlotSeasonRewardView : Panel
     public SlotSeasonRewardView(float width, float height) : base(null, "slot_reward")
     {
         Size = new Vector2(width, height);
-        var cell = width - 30;
+        var cell = Math.Min(width - 30, (height - 44 - 40) / 2);
         AddChild(Column(12,
             objMain = Column("main", 14,
                 (normal = new RewardCell("normal", cell, () => Claim(isVIP: false))).Slot,

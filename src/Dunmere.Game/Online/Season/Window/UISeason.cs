@@ -26,8 +26,8 @@ public sealed partial class UISeason : UIBase
         OpenUI(args.functionCloseUI);
         timer.Init(args.seasonTimeRemain);
         textTitle.Text = Texts.Format("ui/season/season_id", args.seasonName.Replace("SEASON ", ""));
-        objFrameGold.Active = args.isVIP;
-        imgPass.Show(args.isVIP ? "seasonpass_gold" : "seasonpass_silver");
+        windowPanel.Style = args.isVIP ? GoldWindow : Theme.Window;
+        imgPass.Show(args.isVIP ? "icon_seasonpass_gold" : "icon_seasonpass_silver");
         imgPicture.Show("season_" + args.seasonMonth);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class UISeason : UIBase
 
     void OnRefreshTaskUI(SeasonTaskArgs args)
     {
-        counterDailyTask.InitDayCounter("dynamic/season_daily_task_reset_x");
+        counterDailyTask.InitDayCounter(Texts.Get("dynamic/season_daily_task_reset_x"));
         foreach (var (slot, task) in dailySlots.Zip(args.dailyTaskList)) slot.Init(isDaily: true, task);
         foreach (var (slot, task) in mainSlots.Zip(args.mainTaskList)) slot.Init(isDaily: false, task);
     }

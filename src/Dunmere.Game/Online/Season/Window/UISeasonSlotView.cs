@@ -3,7 +3,7 @@ namespace Dunmere.Online;
 /// <summary>One task of the season: what to do, how far it is, and the tokens it pays. A tap claims or shows the way.</summary>
 public sealed class UISeasonSlotView : Panel
 {
-    const float Width = 640, Height = 150;
+    const float Width = 640, Height = 128;
     const float PulseScale = 1.05f, PulseSeconds = 0.6f;
     const float PopSeconds = 0.3f, PopDelay = 1.2f;
 
@@ -12,7 +12,7 @@ public sealed class UISeasonSlotView : Panel
     readonly Picture imgTarget;
     readonly ProgressBar bar;
     readonly Label textContent, textToken;
-    readonly Widget objTokenReward, objTextClaim, objTick;
+    readonly Widget objTokenReward, objTextGroup, objTextClaim, objTick;
     SeasonTask taskData = new();
     bool isDailyTask;
 
@@ -22,13 +22,13 @@ public sealed class UISeasonSlotView : Panel
         main = AddChild(Kit.Tappable("main", OnClaim,
             card = new Panel(Theme.Card).Stretch(),
             Row(20,
-                imgTarget = Kit.Image(null, 100).Named("target"),
-                Column("text_group", 10,
+                imgTarget = Kit.Image(null, 90).Named("target"),
+                objTextGroup = Column("text_group", 10,
                     textContent = Kit.Text("", Theme.ButtonSize).Set(label => label.MaxWidth = 330),
                     bar = Kit.ProgressBar(330, 40)),
                 objTokenReward = Row("token", 6, Kit.Icon("token_season", 64), textToken = Kit.Outlined("", Theme.ButtonSize))),
-            objTextClaim = Kit.Outlined(Texts.Get("ui/season/claimed"), Theme.ButtonSize).Named("text_claim").CentredAt(Anchors.Right, -120, 0),
-            objTick = Kit.Tick(80).CentredAt(Anchors.Right, -40, 0)).Sized(Width, Height));
+            objTextClaim = Kit.Outlined(Texts.Get("ui/season/claimed"), Theme.ButtonSize).Named("text_claim").CentredAt(Anchors.Right, -180, 0),
+            objTick = Kit.Tick(80).CentredAt(Anchors.Right, -70, 0)).Sized(Width, Height));
     }
 
     public SeasonTask Task => taskData;
@@ -39,14 +39,14 @@ public sealed class UISeasonSlotView : Panel
         card.Style = isDaily ? Theme.Card : Theme.InfoCard;
         textContent.Text = $"{Utility.ActionToDesctiption(task.action)} {TargetName(task)}";
         bar.Show(Math.Min(task.doneNum, task.targetNum), task.targetNum);
-        imgTarget.Show(task.action == ActionType.Clear ? "icon_sourcetype_" + task.target : TargetIcon(task));
+        imgTarget.Show(task.action == ActionType.Clear ? "sourcetype_" + task.target : TargetIcon(task));
         textToken.Text = "+" + (isDaily ? SeasonSystem.Instance.DailyTokenReward : SeasonSystem.Instance.MainTokenReward);
 
         main.KillTweens();
         main.Scale = Vector2.One;
         var isDone = task.doneNum >= task.targetNum;
         (objTextClaim.Active, objTick.Active) = (task.isClaimed, task.isClaimed);
-        (objTokenReward.Active, bar.Active) = (!task.isClaimed, !task.isClaimed);
+        (objTokenReward.Active, objTextGroup.Active) = (!task.isClaimed, !task.isClaimed);
         if (task.isClaimed) card.Style = Theme.DoneCard;
         else if (isDone) main.TweenScale(PulseScale, PulseSeconds).SetLoops(-1, yoyo: true);
     }
