@@ -80,4 +80,51 @@ public sealed class SeasonTests
         Assert.Equal(("s1", 0L, false, null), (Saved.seasonID, Saved.seasonEndTime, Seasons.isSeasonOn, Seasons.seasonData));
         Assert.DoesNotContain(network.Paths, path => path.Contains(".."));
     }
+
+    [Fact]
+    public void ClaimsFollowTheTokensAndThePassAndTheSeasonEndsWithItsCountdown()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        Assert.True(Seasons.isTiming);
+        var steps = Seasons.seasonData!.rewardList!.Count;
+        var dock = Seasons.GetRewardVIPList().FindIndex(entry => entry.StartsWith("perk_dock"));
+
+        Saved.seasonToken = 60;
+        Assert.Equal((true, true, false), (Seasons.IsReached(2), Seasons.IsReached(0), Seasons.IsReached(3)));
+        Seasons.OnRewardClaim(1, isVIPReward: true, () => { });
+        Assert.Equal(Toast("tip/get_vip_pass_to_claim"), LastToast());
+        Seasons.OnRewardClaim(3, isVIPReward: false, () => { });
+        Assert.Equal(Toast("tip/get_more_season_token_to_claim"), LastToast());
+
+        Seasons.OnGetPass();
+        Assert.Equal((1, 1), (Saved.perkDockLevel, Saved.perkOrderLevel));
+        Saved.seasonToken = steps * SeasonSystem.RewardMilestone - 1;
+        var (failed, succeeded) = (0, 0);
+        Seasons.OnFinalReward(() => succeeded++, () => failed++);
+        Seasons.OnRewardClaim(dock, isVIPReward: true, () => { });
+        Assert.Equal((1, 0, 2, 1), (failed, succeeded, Saved.perkDockLevel, Saved.isClaimedVIPList[dock]));
+
+        Saved.seasonToken++;
+        Seasons.OnFinalReward(() => succeeded++, () => failed++);
+        Seasons.OnFinalReward(() => succeeded++, () => failed++);
+        Assert.Equal((1, 1, 1), (failed, succeeded, Saved.isClaimedVIPList[^1]));
+        Assert.Equal(Toast("tip/claimed"), LastToast());
+
+        var clearing = Saved.dailyList[0] = new SeasonTask { action = ActionType.Clear, target = "stone", targetNum = 3 };
+        var harvest = Saved.dailyList[1] = new SeasonTask { action = ActionType.Harvest, target = "carrot", targetNum = 3 };
+        Act(ActionType.Clear, "rock_big", SourceType.Stone);
+        Act(ActionType.Get, "carrot");
+        Act(ActionType.Harvest, "carrot");
+        Assert.Equal((1, 1), (clearing.doneNum, harvest.doneNum));
+
+        Seasons.totaltime = 2;
+        game.Run(2.5f);
+        Act(ActionType.Harvest, "carrot");
+        Assert.Equal((false, 1), (Seasons.isSeasonOn, harvest.doneNum));
+    }
+
+    static string Toast(string key) => Texts.Get(key);
+
+    static string? LastToast() => HeadlessHost.Shown<Dunmere.Ui.Toast>().LastOrDefault()?.Text;
 }
