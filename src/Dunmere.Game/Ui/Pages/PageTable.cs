@@ -61,5 +61,8 @@ public static class PageTable
         ["travelogue"] = () => new UITravelogue(),
         ["season"] = () => new UISeason(),
         ["mailbox"] = () => new UIMailbox(),
+        ["irrigate"] = () => new UIIrrigate(),
+        ["arcade"] = () => new UIArcade(),
+        ["calendar"] = () => new UICalendar(),
     };
 }
