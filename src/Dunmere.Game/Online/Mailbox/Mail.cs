@@ -16,6 +16,14 @@ public sealed class Mail
     public string reward2 = "";
     public string[] images = [];
 
+    /// <summary>The backend may send null for any text or list; the mailbox reads them as empty.</summary>
+    public Mail WithoutNulls()
+    {
+        (userId, title, text, link, timeLeft, reward2) = (userId ?? "", title ?? "", text ?? "", link ?? "", timeLeft ?? "", reward2 ?? "");
+        images = images?.Where(path => path != null).ToArray() ?? [];
+        return this;
+    }
+
     public bool IsBuilding => reward2.Contains(BuildingMark);
 
     /// <summary>The building's name: the text before the first "^", without the mark.</summary>

@@ -59,7 +59,7 @@ public sealed partial class MailboxSystem : Singleton<MailboxSystem>
         {
             try
             {
-                if (item.ToObject<Mail>() is { } mail) mails.Add(mail);
+                if (item.ToObject<Mail>() is { } mail) mails.Add(mail.WithoutNulls());
             }
             catch (Exception error) when (error is JsonException or ArgumentException or FormatException or OverflowException)
             {
