@@ -38,14 +38,14 @@ public sealed class MailboxTests
         return game;
     }
 
-    static void OpenPlayerMail(HeadlessGame game)
+    static void OpenPlayerMail(HeadlessGame game, string title = "<color=red>For you</color>")
     {
         game.Click("btn_menu");
         game.Run(0.5f);
         game.Click("entries/btn_mailbox");
         game.Run(0.5f);
         game.Click("catagory/tab_1");
-        OpenRow(game, "<color=red>For you</color>");
+        OpenRow(game, title);
     }
 
     [Fact]
@@ -101,6 +101,32 @@ public sealed class MailboxTests
         game.Run(2);
 
         Assert.Equal((0, false), (GameData.GetCoin() - coins, Mailbox.UserMails[0].claimed));
+    }
+
+    [Fact]
+    public void AMailsPictureIsKeptInTheDataFolderAndABuildingComesToTheCollection()
+    {
+        using var game = new HeadlessGame().Play();
+        var picture = Path.Combine(game.DataDir, "spring_source.png");
+        using (var bitmap = new SKBitmap(8, 6))
+        using (var encoded = SKImage.FromBitmap(bitmap).Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(picture, encoded.ToArray());
+        var path = $"mail/{Guid.NewGuid():N}.png";
+        Send(game, "--to", BackendUserManager.Instance.userID, "--title", "A well", "--text", "For your island",
+            "--building", "well", "--picture", path, "--picture-file", picture);
+        Mailbox.Load();
+        game.RunUntil(() => Mailbox.UserMails.Count == 1);
+        var wells = GameData.userDecorCollection.BuildingDict.GetValueOrDefault("well");
+        game.Run(0.5f);
+
+        OpenPlayerMail(game, "A well");
+        game.RunUntil(() => HeadlessHost.FindShown("hub_attach/image") is Picture { Sprite: not null });
+        Assert.True(File.Exists(Path.Combine(game.DataDir, path)));
+        game.Click("btn_claim");
+        game.Run(2);
+
+        Assert.Equal(wells + 1, GameData.userDecorCollection.BuildingDict.GetValueOrDefault("well"));
+        Assert.Null(HeadlessHost.FindShown("mailbox/catagory"));
     }
 
     [Theory]

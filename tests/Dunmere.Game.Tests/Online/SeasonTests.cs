@@ -64,6 +64,22 @@ public sealed class SeasonTests
         Assert.Equal((20, 1, true), (Seasons.userSeasonData.seasonToken, Seasons.userSeasonData.isClaimedList[0], Seasons.isSeasonOn));
     }
 
+    [Fact]
+    public void WhenTheSeasonEndsTheNextOneStartsAfresh()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        var first = Saved.seasonID;
+        Saved.seasonToken = 140;
+        Seasons.SaveSeasonData();
+
+        game.Reload(TimeSpan.FromDays(29));
+        game.RunUntil(() => Seasons.userSeasonData.seasonID != first);
+
+        Assert.Equal((0, false, true), (Saved.seasonToken, Saved.isVIP, Seasons.isSeasonOn));
+        Assert.Equal(Saved.seasonID, Seasons.seasonData!.seasonID);
+    }
+
     [Theory]
     [InlineData("""{"code":200,"data":{"name":"s77","e":1900000000}}""")]
     [InlineData("""{"code":200,"data":{"name":"../../x","e":1900000000}}""")]
