@@ -17,11 +17,10 @@ public sealed class DesktopGame : IDisposable
         var settings = ReadSettings(host.DataDir);
         if (settings.RemoteBackend == null)
         {
-            var options = new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
+            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
             {
                 SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
-            };
-            server = new LoopbackServer(options,
+            },
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 

@@ -36,13 +36,12 @@ public static partial class RichText
         ["black"] = SKColors.Black,
     };
 
+    /// <param name="isPlain">Reads tags as the text they are: for what players write, such as their names.</param>
     internal static List<TextToken> Parse(string text, bool isPlain = false)
     {
-        if (isPlain) return [.. PlainPieces().Matches(text).Select(match => new TextToken(match.Value, null))];
-
         var tokens = new List<TextToken>();
         var colors = new Stack<SKColor?>();
-        foreach (Match match in Pieces().Matches(text))
+        foreach (Match match in (isPlain ? PlainPieces() : Pieces()).Matches(text))
         {
             var color = colors.Count > 0 ? colors.Peek() : null;
             if (match.Groups["color"] is { Success: true } name) colors.Push(ColorOf(name.Value));

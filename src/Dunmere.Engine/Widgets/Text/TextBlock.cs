@@ -34,7 +34,6 @@ sealed class TextBlock
     public Vector2 Size { get; }
 
     /// <summary>Sets the text as large as fits the room, down to about half the size that was asked for.</summary>
-    /// <param name="isPlain">Tags are text too, for words that come from outside.</param>
     public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps, bool isPlain = false)
     {
         var tokens = RichText.Parse(text, isPlain);
