@@ -57,7 +57,7 @@ public static class SeasonExhibits
             ],
             user:
             [
-                new() { ID = 3, title = "Sorry for the wait", text = "The dock was shut for a day. Here is a little something.", reward2 = "coin^500&gem^15&star_lens^2", timeLeft = "500000" },
+                new() { ID = 3, title = "Sorry for the wait", text = "The dock was shut for a whole day while the harbour master mended the crane. Here is a little something for your trouble, with our thanks for your patience.", reward2 = "coin^500&gem^15&star_lens^2", timeLeft = "500000" },
             ]);
         mailbox.Open();
         mailbox.Refresh(MailboxSystem.TAB_PLAYER);

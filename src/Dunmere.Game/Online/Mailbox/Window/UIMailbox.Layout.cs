@@ -40,7 +40,9 @@ public sealed partial class UIMailbox
             textTitle = new Label("", Theme.TitleSize, "title") { Color = Theme.Ink, IsPlain = true, MaxWidth = DetailWidth - 140 },
             hubAttach = Group("hub_attach", imgAttach = new Picture(null, "image") { Fit = PictureFit.Contain }.Sized(DetailWidth - 120, 230))
                 .Sized(DetailWidth - 120, 230),
-            textContent = new Label("", Theme.TextSize, "text") { Color = Theme.Ink, IsPlain = true, MaxWidth = DetailWidth - 120 },
+            // A letter has a page of its own, on which a long one is set smaller.
+            textContent = new Label("", Theme.TextSize, "text") { Color = Theme.Ink, IsPlain = true, AlignsTop = true }
+                .Sized(DetailWidth - 120, 200),
             Row("reward_container", 14, rewardSlots),
             Group("buttons",
                 btnClaim = Kit.Button("ui/mailbox/claim", Tone.Go).Named("btn_claim"),

@@ -15,7 +15,7 @@ public sealed class SlotSeasonRewardView : Panel
     public SlotSeasonRewardView(float width, float height) : base(null, "slot_reward")
     {
         Size = new Vector2(width, height);
-        var cell = Math.Min(width - 30, (height - 44 - 40) / 2);
+        var cell = Math.Min(width - 30, (height - 44 - 60) / 2);
         AddChild(Column(12,
             objMain = Column("main", 14,
                 (normal = new RewardCell("normal", cell, () => Claim(isVIP: false))).Slot,
@@ -25,7 +25,7 @@ public sealed class SlotSeasonRewardView : Panel
                         .CentredAt(Anchors.Centre, 0, 0)).Sized(width, 44),
                 Group("vip",
                     (vip = new RewardCell("vip", cell, () => Claim(isVIP: true))).Slot,
-                    objLockVIP = Kit.Lock(56).CentredAt(Anchors.TopLeft, 30, 30))),
+                    objLockVIP = Kit.Lock(56).CentredAt(Anchors.TopLeft, 34, -34)).Sized(cell)),
             objFinalReward = Column("final", 20,
                 transChest = Kit.Tappable("chest", OnSlotFinal, Kit.Icon(SeasonSystem.FinalChestName, 200)),
                 objFinalText = Kit.Caption("ui/season/final_chest", Theme.SmallSize).Set(label => label.MaxWidth = width - 20),
