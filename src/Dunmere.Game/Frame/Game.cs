@@ -33,7 +33,7 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 
     public GameStates State { get; private set; } = GameStates.Pause;
 
-    public bool IsDebugMode { get; private set; } = IsDevelopmentBuild;
+    public bool IsDebugMode { get; private set; } = IsDevelopmentBuild || services.Settings.DebugMode;
 
     /// <summary>The start-up is behind, and neither a fault nor a restart has stopped the game since.</summary>
     public bool HasStarted => Stage.LoadedScenes.Contains(GameApp.MainScene) && State != GameStates.Pause && !isRestarting;
