@@ -1,6 +1,7 @@
 using Dunmere.Frame;
 using Dunmere.Online;
 using Dunmere.Server;
+using Dunmere.Server.Seasons;
 
 namespace Dunmere.Desktop;
 
@@ -17,7 +18,10 @@ public sealed class DesktopGame : IDisposable
         var settings = ReadSettings(host.DataDir, isDebugMode);
         if (settings.RemoteBackend == null)
         {
-            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix),
+            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
+            {
+                SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
+            },
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 

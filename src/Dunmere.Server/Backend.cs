@@ -1,3 +1,6 @@
+using Dunmere.Server.Mailbox;
+using Dunmere.Server.Seasons;
+
 namespace Dunmere.Server;
 
 /// <summary>Puts the backend together, the same way for the game's own copy and for a server that runs by itself.</summary>
@@ -17,6 +20,9 @@ public static class Backend
 
         // A stopped server lets go of its database file, so that the folder can be moved or deleted.
         app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());
+        app.MapSeasons();
+        app.MapStorage();
+        app.MapMail();
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();

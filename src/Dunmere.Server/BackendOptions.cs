@@ -17,6 +17,8 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     /// <summary>The rounds of the password hash: about a quarter of a second of one core, each sign-in.</summary>
     public int PasswordIterations { get; init; } = 600_000;
+    /// <summary>The seasons to run one after another whenever the operator has scheduled none. Null runs none.</summary>
+    public Seasons.SeasonRotation? SeasonRotation { get; init; }
 
     /// <summary>
     /// How long a call waits for a database that another program holds, before it is refused as busy. Calls of this server

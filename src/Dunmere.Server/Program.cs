@@ -5,11 +5,13 @@ static class Program
 {
     static int Main(string[] args)
     {
+        if (Operator.OperatorConsole.Handles(args)) return Operator.OperatorConsole.Run(args, Console.Out, Console.Error);
+
         // An operator's command comes first, and its settings after it.
         var command = args.TakeWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray();
-        args = args[command.Length..];
+        var options = args[command.Length..];
         var builder = WebApplication.CreateBuilder(
-            new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+            new WebApplicationOptions { Args = options, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;
         if (OperatorCommands.TryRun(args, settings, out var exitCode)) return exitCode;
 

@@ -66,6 +66,13 @@ public sealed class TestBackend : IDisposable
         return new((int)reply["code"]!, reply["data"], issued, (string?)reply["msg"]);
     }
 
+    /// <summary>A plain download, as of the storage's files.</summary>
+    public async Task<(HttpStatusCode Status, string Body)> GetAsync(string path)
+    {
+        using var response = await http.GetAsync(new Uri(await server.Address, path));
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     public async Task<(string Id, string Secret)> RegisterAsync()
     {
         var answer = await CallAsync("/userinfo/get", new { bundle_version = "1.0.0", language = "en" });

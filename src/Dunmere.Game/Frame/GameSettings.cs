@@ -41,6 +41,9 @@ public sealed record GameSettings
     [JsonProperty(Required = Required.DisallowNull)]
     public Dictionary<string, string> AttributionTokens { get; init; } = [];
 
+    /// <summary>Where season definitions and mail pictures are downloaded from; without it, the backend's "storage/".</summary>
+    public Uri? StorageAddress { get; init; }
+
     /// <summary>Brings up the developer panel at every start. <c>--debug</c> writes it.</summary>
     public bool DebugMode { get; init; }
 

@@ -11,6 +11,8 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
 
     /// <summary>The caller's network address, which rations count against.</summary>
     public string Address => (http.Connection.RemoteIpAddress ?? System.Net.IPAddress.None).ToString();
+    /// <summary>Whether a member of the request is true; absent or null is false.</summary>
+    public bool Flag(string name) => request.OptionalFlag(name);
 
     /// <summary>The server's time in Unix seconds.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -66,5 +68,12 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
     {
         var text = request.OptionalText(name);
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
+    }
+
+    /// <summary>A whole number of the request, which must lie within the bounds.</summary>
+    public long Integer(string name, long min = 0, long max = int.MaxValue)
+    {
+        var number = request.OptionalInteger(name) ?? throw RefusalException.Malformed();
+        return number < min || number > max ? throw RefusalException.Malformed() : number;
     }
 }

@@ -87,13 +87,16 @@ static class CallRouting
     /// </summary>
     static void CheckHeaders(HttpRequest request, BackendOptions options)
     {
-        var host = request.Host.Host;
-        if (!options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, host))) throw RefusalException.WrongHost();
+        if (!IsAllowedHost(request, options)) throw RefusalException.WrongHost();
         if (!IsSame(request.GetTypedHeaders().ContentType?.MediaType.Value, "application/json"))
             throw RefusalException.WrongContentType();
-
-        static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
     }
+
+    /// <summary>Whether the request names one of the server's own names, which plain downloads check too.</summary>
+    public static bool IsAllowedHost(HttpRequest request, BackendOptions options) =>
+        options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, request.Host.Host));
+
+    static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
     static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {

@@ -17,6 +17,11 @@ sealed class RefusalException(int code, string message) : Exception(message)
     public static RefusalException WrongCode() => new(StatusCodes.Status404NotFound, "unknown code");
 
     public static RefusalException NameTaken() => new(StatusCodes.Status409Conflict, "name taken");
+    /// <summary>What the request asks for does not exist, such as a board the caller is not on.</summary>
+    public static RefusalException NotFound() => new(StatusCodes.Status400BadRequest, "not found");
+
+    /// <summary>The caller may not do this, such as a player who is no tester.</summary>
+    public static RefusalException Forbidden() => new(StatusCodes.Status403Forbidden, "not allowed");
 
     public static RefusalException WrongSignature() => new(StatusCodes.Status403Forbidden, "wrong signature");
 
@@ -34,4 +39,7 @@ sealed class RefusalException(int code, string message) : Exception(message)
 
     /// <summary>The database stayed busy for longer than a call may wait. The game treats this as a time-out too.</summary>
     public static RefusalException Busy() => new(StatusCodes.Status503ServiceUnavailable, "busy");
+
+    /// <summary>A one-time thing that was done already, such as a mail's attachments taken twice.</summary>
+    public static RefusalException AlreadyDone() => new(StatusCodes.Status409Conflict, "already done");
 }

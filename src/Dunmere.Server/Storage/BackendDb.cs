@@ -34,4 +34,12 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
         OnDisposed?.Invoke();
         OnDisposed = null;
     }
+
+    public DbSet<Seasons.Season> Seasons => Set<Seasons.Season>();
+
+    public DbSet<StoredFile> StoredFiles => Set<StoredFile>();
+
+    public DbSet<Mailbox.Mail> Mails => Set<Mailbox.Mail>();
+
+    public DbSet<Mailbox.MailState> MailStates => Set<Mailbox.MailState>();
 }

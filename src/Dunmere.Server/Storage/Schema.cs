@@ -51,6 +51,32 @@ static class Schema
             CodeHash BLOB NOT NULL PRIMARY KEY,
             PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
             ExpiresAt INTEGER NOT NULL);
+        CREATE TABLE Seasons (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE StoredFiles (
+            Path TEXT NOT NULL PRIMARY KEY,
+            Bytes BLOB NOT NULL,
+            SavedAt INTEGER NOT NULL);
+        CREATE TABLE Mails (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE CASCADE,
+            Title TEXT NOT NULL,
+            Text TEXT NOT NULL,
+            Link TEXT NOT NULL,
+            Reward2 TEXT NOT NULL,
+            Images TEXT NOT NULL,
+            SentAt INTEGER NOT NULL,
+            ExpiresAt INTEGER);
+        CREATE INDEX MailsByPlayer ON Mails (PlayerId);
+        CREATE TABLE MailStates (
+            MailId INTEGER NOT NULL REFERENCES Mails (Id) ON DELETE CASCADE,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            IsRead INTEGER NOT NULL,
+            IsClaimed INTEGER NOT NULL,
+            PRIMARY KEY (MailId, PlayerId));
         """,
     ];
 

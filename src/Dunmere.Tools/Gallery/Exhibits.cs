@@ -26,6 +26,7 @@ public static class Exhibits
         .. ProductionExhibits.All,
         .. QuestExhibits.All,
         .. ShopExhibits.All,
+        .. SeasonExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
         .. WellExhibits.All,

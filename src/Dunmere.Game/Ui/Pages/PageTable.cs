@@ -68,6 +68,8 @@ public static class PageTable
         ["onboarding"] = () => new UIOnboarding(),
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
+        ["season"] = () => new UISeason(),
+        ["mailbox"] = () => new UIMailbox(),
         ["irrigate"] = () => new UIIrrigate(),
         ["arcade"] = () => new UIArcade(),
         ["calendar"] = () => new UICalendar(),
