@@ -14,7 +14,7 @@ public sealed partial class Player
     Action? Demand()
     {
         if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
-        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? SetDown() ?? AwaitNext();
+        return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? SetDown() ?? AwaitNext();
     }
 
     void Watch() => game.Run(MomentSeconds);

@@ -12,6 +12,9 @@ public sealed partial class Planner
     const float CellsPerStrike = 6;
 
     readonly HashSet<UnitObject> hidden = [];
+
+    /// <summary>What is being paid for, so that its price is not sought behind it.</summary>
+    readonly HashSet<UnitObject> paying = [];
     Routes? routes;
     string plannedQuest = "";
 
@@ -123,8 +126,18 @@ public sealed partial class Planner
             ? new Idle("a life")
             : new UseUnit("open", portal, () => FindShown("btn_play"));
 
-    Errand Pay(UnitObject unit, Amount price) =>
-        Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));
+    Errand Pay(UnitObject unit, Amount price)
+    {
+        paying.Add(unit);
+        try
+        {
+            return Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));
+        }
+        finally
+        {
+            paying.Remove(unit);
+        }
+    }
 
     Errand Construct(UnitObject site, IEnumerable<Amount> materials, bool[] isPaid)
     {
