@@ -49,6 +49,7 @@ public sealed partial class Planner
     {
         if (quest.aciontType == ActionType.OpenMap)
             return Travel(quest.target != GameData.currentMap ? quest.target : Elsewhere);
+        if (quest.aciontType == ActionType.Place) return Place(quest);
         if (quest.location != GameData.currentMap) return Travel(quest.location);
 
         return quest.aciontType switch
