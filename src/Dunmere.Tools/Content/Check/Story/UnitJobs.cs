@@ -77,9 +77,12 @@ static class UnitJobs
             {
                 // A portal is won at tile-match, whatever its row lists.
                 Needs = stage.buildingType == BuildingType.Portal ? [] : stage.material ?? [],
-                CanBeBought = !BuiltWithoutGems.Contains(entry.Name),
+                CanBeBought = !BuiltWithoutGems.Contains(entry.Name) && (stage.material ?? []).All(CanBeBoughtWithGems),
             }).Concat(carried);
     }
+
+    /// <summary>Gems buy what a site lacks, but not an item that only a chest or a find gives.</summary>
+    static bool CanBeBoughtWithGems(string material) => FindItem(material) is not { } item || item.isGemPurchase;
 
     /// <summary>A level's recipe also needs what the upgrade to that level costs.</summary>
     static IEnumerable<Job> Use(List<Building> rows)
