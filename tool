@@ -7,7 +7,7 @@ source "$root/scripts/common.sh"
 configuration=${CONFIGURATION:-Release}
 display=()
 need_packages "${base_packages[@]}"
-if [[ $1 == bench || $1 == crash-test ]]; then
+if [[ $1 == bench || $1 == crash-test || $1 == package ]]; then
   need_packages "${window_packages[@]}"
   if [[ $OSTYPE == linux* && -z $DISPLAY$WAYLAND_DISPLAY ]]; then
     need_packages "${virtual_display_packages[@]}"

@@ -15,6 +15,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
     GalleryCommand.Create(),
     PlayCommand.Create(),
     CrashTestCommand.Create(),
+    PackageCommand.Create(),
     BenchCommand.Create(),
     MemoryBench.CreateTravelCommand(),
 };

@@ -37,8 +37,11 @@ public sealed class AssetCatalogue
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            var content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(content, "art"))) return content;
+            // A macOS application keeps it among its resources, beside the folder of the executable.
+            foreach (var content in new[] { Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "Resources", "content") })
+            {
+                if (Directory.Exists(Path.Combine(content, "art"))) return content;
+            }
         }
         return null;
     }

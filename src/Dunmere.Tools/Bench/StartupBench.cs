@@ -1,17 +1,18 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
 /// <summary>Times the real executable from its start to a returning player's first playable frame.</summary>
-public static partial class StartupBench
+public static class StartupBench
 {
     const int Runs = 3;
-    static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>The median, in seconds, less the waits that the start-up makes on purpose.</summary>
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() => [Measure("startup_overhead_s", GameProcess.FromBuild)];
+
+    /// <param name="start">How to start the game on a data folder.</param>
+    public static Figure Measure(string name, Func<string, ProcessStartInfo> start)
     {
         var dataDir = Directory.CreateTempSubdirectory("dunmere-bench-").FullName;
         try
@@ -19,8 +20,8 @@ public static partial class StartupBench
             new HeadlessGame(dataDir: dataDir, clock: new(DateTimeOffset.UtcNow)).Play().Dispose();
 
             // The first start registers the player with the built-in backend.
-            TimeOneStart(dataDir);
-            return [new("startup_overhead_s", Figure.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart(dataDir))), "s")];
+            TimeOneStart(dataDir, start(dataDir));
+            return new(name, Figure.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart(dataDir, start(dataDir)))), "s");
         }
         finally
         {
@@ -28,48 +29,22 @@ public static partial class StartupBench
         }
     }
 
-    static double TimeOneStart(string dataDir)
+    static double TimeOneStart(string dataDir, ProcessStartInfo start)
     {
         var log = Path.Combine(dataDir, "logs", "game.log");
         if (File.Exists(log)) File.Delete(log);
 
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(
-            "dotnet", [Path.Combine(AppContext.BaseDirectory, "Dunmere.Desktop.dll"), "--data-dir", dataDir]);
+        using var game = Process.Start(start)!;
         try
         {
-            while (!game.WaitForExit(10) && watch.Elapsed < Limit)
-            {
-                if (PlayableLine().Match(ReadShared(log)) is { Success: true } line)
-                    return watch.Elapsed.TotalSeconds - double.Parse(line.Groups[1].Value);
-            }
-            throw new InvalidOperationException($"The game did not become playable. Its log:\n{ReadShared(log)}");
+            if (GameProcess.WaitFor(game, () => GameProcess.FixedWaits(dataDir) != null))
+                return watch.Elapsed.TotalSeconds - GameProcess.FixedWaits(dataDir)!.Value;
+            throw new InvalidOperationException($"The game did not become playable. Its log:\n{GameProcess.Log(dataDir)}");
         }
         finally
         {
-            Close(game);
+            GameProcess.Close(game);
         }
     }
-
-    /// <summary>Asks first: only a game that ends in good order leaves the profile that speeds up its next start.</summary>
-    static void Close(Process game)
-    {
-        if (game.HasExited) return;
-
-        if (OperatingSystem.IsWindows()) game.CloseMainWindow();
-        else Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
-        if (!game.WaitForExit(Limit)) game.Kill();
-        game.WaitForExit();
-    }
-
-    static string ReadShared(string path)
-    {
-        if (!File.Exists(path)) return "";
-
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
-    }
-
-    [GeneratedRegex(@"Playable, after ([\d.]+) s of fixed waits")]
-    private static partial Regex PlayableLine();
 }

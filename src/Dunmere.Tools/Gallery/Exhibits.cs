@@ -13,6 +13,7 @@ public static class Exhibits
         .. MapExhibits.All,
         .. MapViewExhibits.All,
         .. OrderExhibits.All,
+        .. PastimeExhibits.All,
         .. PopupExhibits.All,
         .. ProductionExhibits.All,
         .. QuestExhibits.All,

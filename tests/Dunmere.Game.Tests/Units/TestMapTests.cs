@@ -47,7 +47,7 @@ public sealed class TestMapTests : IDisposable
     {
         var toasts = new List<string>();
         EventManager.StartListening(EventName.AddTips, toast => toasts.Add(toast.stringValue));
-        string[] names = ["arcade", "kitchen", "market", "well", "foodtruck", "balloon", "altar"];
+        string[] names = ["arcade", "kitchen", "market", "well", "foodtruck", "balloon"];
 
         foreach (var name in names) yard.Click(name);
 

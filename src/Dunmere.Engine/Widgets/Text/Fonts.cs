@@ -11,12 +11,18 @@ static class Fonts
     const float ShapingSize = 128;
     const int MostWordsKept = 8192;
 
-    static readonly SKTypeface main = SKFontManager.Default.MatchFamily("Quicksand", SKFontStyle.Bold)
+    const string Face = "Quicksand";
+
+    // A download carries the face beside the program, for systems that lack it.
+    static readonly SKTypeface main = SKFontManager.Default.MatchFamily(Face, SKFontStyle.Bold)
+        ?? Shipped(Path.Combine(AppContext.BaseDirectory, "fonts", Face + "-Bold.ttf"))
         ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
 
     static readonly Dictionary<SKTypeface, (SKShaper Shaper, SKFont Font)> shapers = [];
     static readonly Dictionary<int, SKTypeface> typefaces = [];
     static readonly Dictionary<string, ShapedRun[]> words = [];
+
+    static SKTypeface? Shipped(string path) => File.Exists(path) ? SKTypeface.FromFile(path) : null;
 
     public static ShapedRun[] Shape(string word)
     {

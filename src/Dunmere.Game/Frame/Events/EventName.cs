@@ -32,6 +32,7 @@ public static class EventName
     public const string CloseFoodtruckUI = nameof(CloseFoodtruckUI);
     public const string CloseFriendshipGiftUI = nameof(CloseFriendshipGiftUI);
     public const string CloseFriendshipUI = nameof(CloseFriendshipUI);
+    public const string CloseGarageUI = nameof(CloseGarageUI);
     public const string CloseGachaUI = nameof(CloseGachaUI);
     public const string CloseInfoUI = nameof(CloseInfoUI);
     public const string CloseIntensifyUI = nameof(CloseIntensifyUI);

@@ -5,15 +5,19 @@ public static class PageTable
 {
     public static IReadOnlyDictionary<string, Func<UIBase>> Pages { get; } = new Dictionary<string, Func<UIBase>>
     {
+        ["altar"] = () => new UIAltar(),
         ["animal"] = () => new UIAnimal(),
         ["beauty"] = () => new UIBeauty(),
         ["breeding"] = () => new UIBreeding(),
+        ["camp"] = () => new UICamp(),
         ["card"] = () => new UICard(),
         ["construct"] = () => new UIConstruct(),
         ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
         ["download"] = () => new UIDLC(),
+        ["fish"] = () => new UIFish(),
         ["fix"] = () => new UIFix(),
+        ["friendship"] = () => new UIFriendship(),
         ["gacha"] = () => new UIGacha(),
         ["intensify"] = () => new UIIntensify(),
         ["inventory"] = () => new UIInventory(),

@@ -5,7 +5,8 @@ public sealed partial class UI
     public const int MaxCachedPages = 10;
 
     static readonly HashSet<string> PassingPages =
-        ["onboarding", "dailybonus", "dock", "order", "menu", "shop", "processor", "market", "animal", "well", "foodtruck"];
+        ["onboarding", "dailybonus", "dock", "order", "menu", "shop", "processor", "market", "animal", "well", "foodtruck",
+         "altar", "friendship", "camp", "fish"];
 
     /// <summary>The page handed out last, overlays aside. Closing any page but an overlay clears it.</summary>
     public Node? activePage;

@@ -11,7 +11,8 @@ public partial class UserCharacter
 
     public List<string> GetMainShowCharacter()
     {
-        if (!TimeManager.Instance.CheckIsSameDay()) RandomMainShowCharacter();
+        var isTrying = FriendshipSystem.Exists && FriendshipSystem.Instance.isTest;
+        if (isTrying || !TimeManager.Instance.CheckIsSameDay()) RandomMainShowCharacter();
         return mainShowCharacter;
     }
 

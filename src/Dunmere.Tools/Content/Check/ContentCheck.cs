@@ -22,6 +22,7 @@ public static class ContentCheck
         new WardrobeRule(),
         new CollectionRule(),
         new CardRule(),
+        new PastimeRule(),
         new GachaRule(),
         new TextRule(),
         new PictureRule(),

@@ -1,0 +1,37 @@
+namespace Dunmere.Orders;
+
+/// <summary>A villager in the friendship list: portrait, name and level, veiled until the two have met.</summary>
+public sealed class SlotFriendshipViewCol : Button
+{
+    public static readonly Vector2 CellSize = new(300, 350);
+
+    readonly Picture imgAvatar = Kit.Image(null, 200);
+    readonly Label textName = Kit.Text("", Theme.ButtonSize), textLevel = Kit.Outlined("", Theme.SmallSize);
+    readonly Widget objShow, objGift;
+    readonly Badge objPin = Kit.Badge().CentredAt(Anchors.TopRight, -14, -14);
+
+    string name = "";
+
+    public SlotFriendshipViewCol()
+    {
+        objShow = Kit.Well("", 220, 220, Kit.Lock(90)).CentredAt(Anchors.Top, 0, -28);
+        objGift = Kit.Icon("pin_chest", 72).CentredAt(Anchors.TopLeft, 30, -30);
+        Style = Theme.Card;
+        this.Sized(CellSize.X, CellSize.Y).Sounding().With(
+            Column(6, imgAvatar, textName, FriendshipLevel.Badge(textLevel)),
+            objShow, objGift, objPin);
+        Clicked.Bind(OnSelect);
+    }
+
+    public void SetData(ScrollFriendshipData data)
+    {
+        name = data.name;
+        textName.Text = Texts.Get("character/" + name);
+        textLevel.Text = $"{data.level}";
+        imgAvatar.ShowIcon(name);
+        (objShow.Active, objGift.Active, objPin.Active) = (!data.isShow, data.isGift, data.isPin);
+        imgAvatar.Grey = !data.isShow;
+    }
+
+    public void OnSelect() => FriendshipSystem.Instance.ShowIntroduce(name, 0);
+}
