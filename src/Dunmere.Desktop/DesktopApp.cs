@@ -28,7 +28,9 @@ public static class DesktopApp
         }
         catch (LaunchException refusal)
         {
+            // Started from a menu, nobody sees the console.
             Console.Error.WriteLine(refusal.Message);
+            GameWindow.ShowError(Title, refusal.Message);
             return Refused;
         }
     }

@@ -7,6 +7,8 @@ namespace Dunmere.Headless;
 /// </summary>
 public static class SharedBackend
 {
+    const int Plenty = 1_000_000;
+
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
@@ -14,6 +16,13 @@ public static class SharedBackend
         new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
         {
             Clock = clock,
+
+            // Every game of a test run is a new player at the same address, and a fast clock asks often.
+            Limits = new BackendLimits
+            {
+                AddressBurst = Plenty, AddressPerSecond = Plenty, PlayerBurst = Plenty, PlayerPerSecond = Plenty,
+                RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
+            },
         };
 
     public static Task<Uri> AddressFor(TimeProvider gameClock)

@@ -6,11 +6,16 @@ public static class Backend
     public static WebApplication Build(WebApplicationBuilder builder, BackendOptions options)
     {
         builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
+        builder.Services.AddCallLimits(options.Limits);
 
         // Calls keep a lower limit of their own, and answer with a refusal where this one would give an error status.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = null);
 
         var app = builder.Build();
+        app.UseRateLimiter();
+
+        // A stopped server lets go of its database file, so that the folder can be moved or deleted.
+        app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();

@@ -10,6 +10,20 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public string? LatestVersion { get; init; }
 
+    public BackendLimits Limits { get; init; } = new();
+
+    /// <summary>
+    /// How long a call waits for a database that another program holds, before it is refused as busy. Calls of this server
+    /// take turns and never wait for each other this way.
+    /// </summary>
+    public TimeSpan BusyTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The names by which callers may reach the server, as in their Host header; "*" allows any. Refusing the others keeps
+    /// a web page that has a name pointed at this machine from calling the backend through the player's browser.
+    /// </summary>
+    public IReadOnlyList<string> AllowedHosts { get; init; } = ["127.0.0.1", "localhost", "[::1]"];
+
     /// <summary>The server's clock, which is the clock of every game that talks to it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -18,6 +18,9 @@ static class Program
         {
             ForceUpdateVersion = settings["ForceUpdateVersion"],
             LatestVersion = settings["LatestVersion"],
+            AllowedHosts = settings["AllowedHosts"]?.Split(';', StringSplitOptions.RemoveEmptyEntries)
+                ?? new BackendOptions("", "").AllowedHosts,
+            Limits = settings.GetSection("Limits").Get<BackendLimits>() ?? new(),
         }).Run();
         return 0;
     }

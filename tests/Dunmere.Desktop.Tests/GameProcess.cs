@@ -30,6 +30,8 @@ sealed class GameProcess : IDisposable
 
     public void Terminate() => Terminate(process);
 
+    public bool HasExited => process.WaitForExit(100);
+
     public void WaitUntil(Func<bool> condition, string goal = "there")
     {
         for (var waited = Stopwatch.StartNew(); !condition();)

@@ -85,9 +85,24 @@ public sealed class WindowTests : IDisposable
     string ReadLog(string name) =>
         Path.Combine(dataDir, "logs", name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
+    /// <summary>On a display, the refusal waits in a box of the system until it is seen.</summary>
     void AssertRefused(VirtualDisplay? display, string cause)
     {
+        // The box's title is of a text type that a search by name does not read.
+        const string FindAny = "search --class \"\"";
+        var before = display?.Do(FindAny).Split('\n') ?? [];
         using var game = new GameProcess(dataDir, display);
+        var boxes = 0;
+        for (var tries = 0; display != null && !game.HasExited; tries++)
+        {
+            Assert.True(tries < 1000, "The refusal never showed a box that could be closed");
+            foreach (var window in display.Do(FindAny).Split('\n').Except(before).Where(id => id != ""))
+            {
+                display.Do($"windowfocus {window} key Return");
+                boxes++;
+            }
+        }
+        Assert.True(display == null || boxes > 0, "No box showed the refusal");
         var (code, errors) = game.WaitForExit();
         Assert.Equal(1, code);
         Assert.Contains(cause, Assert.Single(errors.Split('\n')));

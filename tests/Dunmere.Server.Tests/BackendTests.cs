@@ -74,7 +74,7 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         var (_, otherSecret) = await backend.RegisterAsync();
         var request = JsonSerializer.Serialize(new { userId, userData = "stolen" });
         string Signed(object data) => TestBackend.Envelope(Save, JsonSerializer.Serialize(data));
-        var before = backend.DatabaseBytes();
+        var before = backend.DatabaseContent();
         backend.Clock.Advance(TimeSpan.FromMinutes(1));
 
         (string Case, string Body, string? Secret, int Code)[] cases =
@@ -100,7 +100,10 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
             Assert.Equal((name, code), (name, (await backend.PostAsync(Save, body, shownSecret)).Code));
         }
 
+        var signed = TestBackend.Envelope(Save, request);
+        Assert.Equal(415, (await backend.PostAsync(Save, signed, secret, contentType: "text/plain")).Code);
+        Assert.Equal(421, (await backend.PostAsync(Save, signed, secret, host: "dunmere.example:80")).Code);
         Assert.Equal(401, (await backend.CallAsync("/userinfo/get", new { userId }, otherSecret)).Code);
-        Assert.Equal(before, backend.DatabaseBytes());
+        Assert.Equal(before, backend.DatabaseContent());
     }
 }

@@ -16,12 +16,16 @@ public sealed class TestBackend : IDisposable
     readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     LoopbackServer server;
 
-    public TestBackend()
+    public TestBackend() : this(null) { }
+
+    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null)
     {
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
         {
             Clock = Clock,
             LatestVersion = "1.4.0",
+            Limits = limits ?? new(),
+            BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
         };
         server = new LoopbackServer(Options);
     }
@@ -29,6 +33,10 @@ public sealed class TestBackend : IDisposable
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public BackendOptions Options { get; }
+
+    public static TestBackend With(BackendLimits? limits = null, TimeSpan? busyTimeout = null) => new(limits, busyTimeout);
+
+    public string DatabasePath => Path.Combine(Options.DataDir, "backend.db");
 
     public sealed record Answer(int Code, JsonNode? Data, string? Secret);
 
@@ -38,11 +46,13 @@ public sealed class TestBackend : IDisposable
     public Task<Answer> CallAsync(string path, object request, string? secret = null) =>
         PostAsync(path, Envelope(path, JsonSerializer.Serialize(request)), secret);
 
-    public async Task<Answer> PostAsync(string path, string body, string? secret = null)
+    public async Task<Answer> PostAsync(
+        string path, string body, string? secret = null, string contentType = "application/json", string? host = null)
     {
-        using var content = new StringContent(body);
+        using var content = new StringContent(body, new System.Net.Http.Headers.MediaTypeHeaderValue(contentType));
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(await server.Address, path)) { Content = content };
         if (secret is not null) request.Headers.Add(SecretHeader, secret);
+        if (host is not null) request.Headers.Host = host;
 
         using var response = await http.SendAsync(request);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
@@ -63,7 +73,26 @@ public sealed class TestBackend : IDisposable
         return db.BackupFiles.Where(file => file.PlayerId == playerId).ToDictionary(file => file.Key, file => file.Text);
     }
 
-    public byte[] DatabaseBytes() => File.ReadAllBytes(Path.Combine(Options.DataDir, "backend.db"));
+    public Dictionary<string, long> SavedTimesOf(string playerId)
+    {
+        using var db = new Database(Options).Open();
+        return db.BackupFiles.Where(file => file.PlayerId == playerId).ToDictionary(file => file.Key, file => file.SavedAt);
+    }
+
+    /// <summary>Every row, as text: with a write-ahead log, the file's bytes alone would not show a change.</summary>
+    public string DatabaseContent()
+    {
+        using var db = new Database(Options).Open();
+        var players = db.Players.OrderBy(player => player.Id).AsEnumerable()
+            .Select(player => $"{player.Id} {player.ActiveAt} {player.GameVersion} {player.Language}");
+        var files = db.BackupFiles.OrderBy(file => file.PlayerId).ThenBy(file => file.Key).AsEnumerable()
+            .Select(file => $"{file.PlayerId} {file.Key} {file.SavedAt} {file.Text}");
+        return string.Join('\n', players.Concat(files));
+    }
+
+    /// <summary>The database file and its log, wherever a write may have gone.</summary>
+    public byte[] DatabaseBytes() => [.. new[] { "backend.db", "backend.db-wal" }
+        .Select(name => Path.Combine(Options.DataDir, name)).Where(File.Exists).SelectMany(File.ReadAllBytes)];
 
     public void Restart()
     {

@@ -52,13 +52,7 @@ public sealed class Preferences
         if (path == null || !changed) return;
         try
         {
-            var draft = path + ".tmp";
-            using (var file = File.Create(draft))
-            {
-                file.Write(System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(draft, path, overwrite: true);
+            NewFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
             changed = false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)

@@ -73,6 +73,7 @@ public sealed class AppLifecycle : Component, IAppListener
         MessageManager.Instance.CalculateOffline();
         WellSystem.Instance.OfflineTime(seconds);
         DockSystem.Instance.OfflineTime(seconds);
+        MarketSystem.Instance.OfflineTime(seconds);
         OrderSystem.Instance.OfflineTime(seconds);
         UnitManager.Instance.InspectBubble();
 

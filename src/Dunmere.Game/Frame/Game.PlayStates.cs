@@ -10,7 +10,7 @@ public sealed partial class Game
     static bool IsHomeDamaged =>
         GameData.currentMap == Map.Home
         && GameData.functionUnlock.unlockShop
-        && UnitManager.Instance.GetHouseBuildingObject("zivu_cabin") is { phase: not BuildingPhase.Normal };
+        && UnitManager.Instance.GetHouseBuildingObject(ProgressRepair.House) is { phase: not BuildingPhase.Normal };
 
     static void EnterTransition()
     {
@@ -23,6 +23,7 @@ public sealed partial class Game
         if (IsHomeDamaged)
         {
             Log.Error("The save is damaged: the shop is unlocked but the house is not built");
+            MsgFatalError.FaultyFile = SaveFiles.OfMap(Map.Home, isEvent: false);
             MessageManager.Instance.OnFatalError();
             return;
         }

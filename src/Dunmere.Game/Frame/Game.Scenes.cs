@@ -60,6 +60,15 @@ public sealed partial class Game
             if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
             OnChangeState(GameStates.Pause);
             if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
+            if (exception is NewerSaveException newer)
+            {
+                var refusal = new MsgNewerSaveArgs { msgName = "msg_newer_save", version = newer.Version };
+                if (UILanding.Exists) UILanding.Instance.Show(refusal);
+                else MessageManager.Instance.OnNewerSave(newer.Version);
+                return;
+            }
+
+            if (exception is SaveFileException fault) MsgFatalError.FaultyFile = fault.File;
             var box = exception is SaveFileException ? "msg_fatal_error" : "msg_fatal_error_package";
             if (UILanding.Exists) UILanding.Instance.ShowTimeout(box);
             else MessageManager.Instance.OnFatalErrorPackage();

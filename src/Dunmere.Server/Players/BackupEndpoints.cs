@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Dunmere.Server.Players;
 
 /// <summary>Stores a player's save files. The daily backup sends fewer than the account backup, so they merge by key.</summary>
@@ -13,24 +16,45 @@ static class BackupEndpoints
 
     static async Task<Reply> SaveAsync(Call call)
     {
-        await using var db = call.OpenDatabase();
+        var uploaded = Keys
+            .Select(key => (key, text: call.Text(key)))
+            // Null means that the device lacks the file, which is no reason to lose the stored one.
+            .Where(file => file.text != null)
+            .ToDictionary(file => file.key, file => Fingerprint(file.text!));
+
+        await using var db = await call.OpenDatabaseAsync();
 
         // Two uploads of one player take turns, or both would insert the same keys.
         await using var transaction = await db.Database.BeginTransactionAsync();
         var player = await call.AuthenticateAsync(db);
-        var stored = await db.BackupFiles.Where(file => file.PlayerId == player.Id).ToDictionaryAsync(file => file.Key);
-        foreach (var key in Keys)
-        {
-            // Null means that the device lacks the file, which is no reason to lose the stored one.
-            if (call.Text(key) is not { } text) continue;
 
-            var file = stored.GetValueOrDefault(key)
-                ?? db.BackupFiles.Add(new BackupFile { PlayerId = player.Id, Key = key }).Entity;
-            (file.Text, file.SavedAt) = (text, call.Now);
+        // Only the digests are read: the texts themselves are large, and most of them have not changed.
+        var stored = await db.BackupFiles.Where(file => file.PlayerId == player.Id)
+            .Select(file => new { file.Key, file.Digest, file.Bytes }).ToDictionaryAsync(file => file.Key);
+        var changed = uploaded.Where(file => stored.GetValueOrDefault(file.Key)?.Digest?.SequenceEqual(file.Value.Digest) != true)
+            .ToList();
+        var total = stored.Values.Sum(file => file.Bytes)
+            + changed.Sum(file => file.Value.Bytes - (stored.GetValueOrDefault(file.Key)?.Bytes ?? 0));
+        if (total > call.Options.Limits.StoredBytesPerPlayer) throw RefusalException.StorageFull();
+
+        foreach (var (key, (text, digest, bytes)) in changed)
+        {
+            var file = new BackupFile
+            {
+                PlayerId = player.Id, Key = key, Text = text, SavedAt = call.Now, Digest = digest, Bytes = bytes,
+            };
+            if (stored.ContainsKey(key)) db.BackupFiles.Update(file);
+            else db.BackupFiles.Add(file);
         }
 
         await db.SaveChangesAsync();
         await transaction.CommitAsync();
         return Reply.Ok();
+    }
+
+    static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        return (text, SHA256.HashData(bytes), bytes.Length);
     }
 }

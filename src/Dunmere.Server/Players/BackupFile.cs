@@ -8,4 +8,10 @@ public sealed class BackupFile
     public required string Key { get; init; }
     public string Text { get; set; } = "";
     public long SavedAt { get; set; }
+
+    /// <summary>Of the text, so that an upload can skip what has not changed without reading it back.</summary>
+    public byte[]? Digest { get; set; }
+
+    /// <summary>The text's length in UTF-8, which counts against what the player may store.</summary>
+    public long Bytes { get; set; }
 }

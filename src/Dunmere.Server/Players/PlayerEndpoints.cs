@@ -17,7 +17,7 @@ static class PlayerEndpoints
     static async Task<Reply> GetAsync(Call call)
     {
         var (version, language) = (call.Text("bundle_version", MaxLabelLength), call.Text("language", MaxLabelLength));
-        await using var db = call.OpenDatabase();
+        await using var db = await call.OpenDatabaseAsync();
         var player = call.Text("userId") is null ? Register(call, db) : await call.AuthenticateAsync(db);
         (player.ActiveAt, player.GameVersion, player.Language) = (call.Now, version, language);
         await db.SaveChangesAsync();
@@ -30,11 +30,17 @@ static class PlayerEndpoints
         });
     }
 
-    static Player Register(Call call, BackendDb db) => db.Players.Add(new Player
+    static Player Register(Call call, BackendDb db)
+    {
+        call.CountRegistration();
+        return db.Players.Add(NewPlayer(call)).Entity;
+    }
+
+    static Player NewPlayer(Call call) => new()
     {
         // Digits only, because players read their id out to support.
         Id = RandomNumberGenerator.GetString("123456789", IdLength),
         SecretHash = PlayerSecret.Issue(call),
         RegisteredAt = call.Now,
-    }).Entity;
+    };
 }

@@ -12,7 +12,9 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
     /// <summary>The server's time in Unix seconds.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public BackendDb OpenDatabase() => http.RequestServices.GetRequiredService<Database>().Open();
+    /// <summary>The database, once the calls before this one are done with it. Dispose of it as soon as possible.</summary>
+    public Task<BackendDb> OpenDatabaseAsync() =>
+        http.RequestServices.GetRequiredService<Database>().OpenInTurnAsync(http.RequestAborted);
 
     /// <summary>A text member of the request; null when it is absent or null.</summary>
     public string? Text(string name, int maxLength = int.MaxValue)

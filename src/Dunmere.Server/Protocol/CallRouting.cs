@@ -1,12 +1,22 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Dunmere.Server.Protocol;
 
-/// <summary>Opens the signed envelope that every endpoint takes, and writes the reply.</summary>
+/// <summary>
+/// Opens the signed envelope that every endpoint takes, and writes the reply. Every call passes the same checks here: the
+/// rations per address and per player, the server's own host name, the content type, the size of the body, and a database
+/// that stays busy, which is retried and then refused rather than answered with an error status.
+/// </summary>
 static class CallRouting
 {
     /// <summary>Several times the backup of a player who has filled every map.</summary>
     const int MaxBodyBytes = 8 * 1024 * 1024;
+
+    /// <summary>SQLITE_BUSY and SQLITE_LOCKED: another call holds the database for longer than the busy timeout.</summary>
+    static readonly int[] BusyCodes = [5, 6];
+
+    const int BusyAttempts = 3;
 
     public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler)
     {
@@ -16,7 +26,7 @@ static class CallRouting
             Reply reply;
             try
             {
-                reply = await handler(await OpenEnvelopeAsync(http, options, path));
+                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path));
             }
             catch (RefusalException refusal)
             {
@@ -29,14 +39,54 @@ static class CallRouting
         });
     }
 
+    /// <summary>Handlers save last, in their own transaction, so a busy database leaves nothing half done to repeat.</summary>
+    static async Task<Reply> RunAsync(Func<Call, Task<Reply>> handler, Call call)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await handler(call);
+            }
+            catch (Exception error) when (IsBusy(error))
+            {
+                if (attempt == BusyAttempts) throw RefusalException.Busy();
+            }
+        }
+    }
+
+    static bool IsBusy(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+        {
+            if (error is SqliteException { SqliteErrorCode: var code } && BusyCodes.Contains(code)) return true;
+        }
+        return false;
+    }
+
     static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path)
     {
+        CheckHeaders(http.Request, options);
         var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
         var data = envelope.RequiredText("data");
         if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
             throw RefusalException.WrongSignature();
 
         return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)));
+    }
+
+    /// <summary>
+    /// A page in a browser can post plain text to any address without asking first, but not JSON, and its requests name
+    /// the page's host: so these two keep the player's own backend out of other sites' reach.
+    /// </summary>
+    static void CheckHeaders(HttpRequest request, BackendOptions options)
+    {
+        var host = request.Host.Host;
+        if (!options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, host))) throw RefusalException.WrongHost();
+        if (!IsSame(request.GetTypedHeaders().ContentType?.MediaType.Value, "application/json"))
+            throw RefusalException.WrongContentType();
+
+        static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
     }
 
     static async Task<byte[]> ReadBodyAsync(HttpRequest request)

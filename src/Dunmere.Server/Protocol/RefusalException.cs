@@ -13,4 +13,17 @@ sealed class RefusalException(int code, string message) : Exception(message)
     public static RefusalException WrongSignature() => new(StatusCodes.Status403Forbidden, "wrong signature");
 
     public static RefusalException TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "request too large");
+
+    /// <summary>The player's backup would outgrow what one player may store.</summary>
+    public static RefusalException StorageFull() => new(StatusCodes.Status413PayloadTooLarge, "storage full");
+
+    public static RefusalException WrongHost() => new(StatusCodes.Status421MisdirectedRequest, "wrong host");
+
+    public static RefusalException WrongContentType() => new(StatusCodes.Status415UnsupportedMediaType, "wrong content type");
+
+    /// <summary>The game treats this as a time-out, and the player tries again later.</summary>
+    public static RefusalException TooMany() => new(StatusCodes.Status429TooManyRequests, "too many requests");
+
+    /// <summary>The database stayed busy for longer than a call may wait. The game treats this as a time-out too.</summary>
+    public static RefusalException Busy() => new(StatusCodes.Status503ServiceUnavailable, "busy");
 }

@@ -6,4 +6,25 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     public DbSet<Player> Players => Set<Player>();
 
     public DbSet<BackupFile> BackupFiles => Set<BackupFile>();
+
+    /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
+    internal Action? OnDisposed { get; set; }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Release();
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await base.DisposeAsync();
+        Release();
+    }
+
+    void Release()
+    {
+        OnDisposed?.Invoke();
+        OnDisposed = null;
+    }
 }

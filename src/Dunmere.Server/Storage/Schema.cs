@@ -21,6 +21,11 @@ static class Schema
             SavedAt INTEGER NOT NULL,
             PRIMARY KEY (PlayerId, Key));
         """,
+        """
+        ALTER TABLE BackupFiles ADD COLUMN Digest BLOB;
+        ALTER TABLE BackupFiles ADD COLUMN Bytes INTEGER NOT NULL DEFAULT 0;
+        UPDATE BackupFiles SET Bytes = length(CAST(Text AS BLOB));
+        """,
     ];
 
     public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)

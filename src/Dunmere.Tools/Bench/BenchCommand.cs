@@ -14,6 +14,7 @@ public static class BenchCommand
         ("startup", StartupBench.Measure),
         ("map", MapBench.Measure),
         ("memory", MemoryBench.Measure),
+        ("server", ServerBench.Measure),
         ("package", PackageBench.Measure),
     ];
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Dunmere.Tools;
 
 /// <summary>One player whose game is started, killed in the middle of saving, and started again.</summary>
-sealed class CrashLane
+sealed class CrashLane(bool isPowerCut)
 {
     const int LongestPlayMilliseconds = 60;
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
@@ -53,7 +53,11 @@ sealed class CrashLane
 
     Process StartGame()
     {
-        string[] arguments = [typeof(CrashLane).Assembly.Location, CrashTestCommand.Name, CrashTestCommand.VictimName, folder];
+        string[] arguments =
+        [
+            typeof(CrashLane).Assembly.Location, CrashTestCommand.Name, CrashTestCommand.VictimName, folder,
+            .. isPowerCut ? [CrashTestCommand.PowerCutName] : Array.Empty<string>(),
+        ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
 
         // A killed process cannot clear up its temporary files.
@@ -79,7 +83,8 @@ sealed class CrashLane
     void CountKill()
     {
         Kills++;
-        var files = Directory.GetFiles(Path.Combine(folder, SaveFiles.Folder), "*", SearchOption.AllDirectories);
+        var save = Path.Combine(folder, SaveFiles.Folder);
+        var files = Directory.Exists(save) ? Directory.GetFiles(save, "*", SearchOption.AllDirectories) : [];
         if (files.Any(file => Path.GetFileName(file) == FileTransaction.MarkerName)) KillsWhileReplacing++;
         else if (files.Any(file => file.EndsWith(FileTransaction.CopySuffix))) KillsWhileWriting++;
     }

@@ -7,6 +7,7 @@ public static class CrashTestCommand
 {
     public const string Name = "crash-test";
     public const string VictimName = "victim";
+    public const string PowerCutName = "--power-cut";
 
     /// <summary>Nearly all the time goes into starting the game, so several players are killed side by side.</summary>
     const int KillsPerLane = 10;
@@ -14,20 +15,24 @@ public static class CrashTestCommand
     public static Command Create()
     {
         var dataDir = new Argument<string>("data-dir");
-        var victim = new Command(VictimName, "Play and save until killed.") { dataDir };
+        var powerCut = new Option<bool>(PowerCutName)
+        {
+            Description = "Also lose, at each kill, what the game had written but not yet made the disk keep, as in a power cut.",
+        };
+        var victim = new Command(VictimName, "Play and save until killed.") { dataDir, powerCut };
         victim.Hidden = true;
-        victim.SetAction(args => CrashVictim.Play(args.GetRequiredValue(dataDir)));
+        victim.SetAction(args => CrashVictim.Play(args.GetRequiredValue(dataDir), args.GetValue(powerCut)));
 
         var kills = new Option<int>("--kills") { Description = "How often to kill the game.", DefaultValueFactory = _ => 20 };
-        var command = new Command(Name, "Kill the game while it saves, and check every restart.") { kills, victim };
-        command.SetAction((args, _) => RunAsync(args.GetValue(kills)));
+        var command = new Command(Name, "Kill the game while it saves, and check every restart.") { kills, powerCut, victim };
+        command.SetAction((args, _) => RunAsync(args.GetValue(kills), args.GetValue(powerCut)));
         return command;
     }
 
-    static async Task<int> RunAsync(int kills)
+    static async Task<int> RunAsync(int kills, bool isPowerCut)
     {
         var laneCount = Math.Clamp(kills / KillsPerLane, 1, Math.Max(1, Environment.ProcessorCount / 2));
-        var lanes = Enumerable.Range(0, laneCount).Select(_ => new CrashLane()).ToList();
+        var lanes = Enumerable.Range(0, laneCount).Select(_ => new CrashLane(isPowerCut)).ToList();
         await Task.WhenAll(lanes.Select((lane, index) => lane.RunAsync((kills + index) / laneCount)));
 
         var lost = lanes.Count(lane => lane.Loss != null);

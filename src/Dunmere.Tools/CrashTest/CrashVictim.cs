@@ -16,8 +16,10 @@ static class CrashVictim
     /// <summary>What a start reports when every file is of this save.</summary>
     public static string LoadReport(int save) => LoadReport(save, save, save, save);
 
-    public static void Play(string dataDir)
+    /// <param name="isPowerCut">When the kill should also take what the disk had not been made to keep.</param>
+    public static void Play(string dataDir, bool isPowerCut)
     {
+        if (isPowerCut) ReadWrite.Disk = new PowerCutDisk(Path.Combine(dataDir, "journal"));
         using var game = new HeadlessGame(dataDir: dataDir);
 
         // Opening the home map saves again, so these two are read before the game starts.

@@ -5,13 +5,19 @@ public static class Exhibits
 {
     public static IEnumerable<Exhibit> All =>
     [
+        .. BalloonExhibits.All,
         .. CollectingExhibits.All,
+        .. DailyExhibits.All,
         .. DecorationExhibits.All,
+        .. DockExhibits.All,
+        .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
+        .. KitchenExhibits.All,
         .. LayoutExhibits.All,
         .. MapExhibits.All,
         .. MapViewExhibits.All,
+        .. MarketExhibits.All,
         .. OrderExhibits.All,
         .. PastimeExhibits.All,
         .. PopupExhibits.All,
@@ -19,5 +25,7 @@ public static class Exhibits
         .. QuestExhibits.All,
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
+        .. WellExhibits.All,
+        .. MinigameExhibits.All,
     ];
 }

@@ -48,6 +48,7 @@ public static class InterfaceExhibits
         new("msg_loading", _ => Messages.OnLoading(), IsWindow: false),
         new("msg_out_of_battery", _ => Messages.OnOutOfBattery(), IsWindow: false),
         new("msg_map_fault", _ => Messages.OnMapFault(), IsWindow: false),
+        new("msg_newer_save", _ => Messages.OnNewerSave("1.4.0"), IsWindow: false),
         new("msg_timeout", _ => Messages.OnTimeout(), IsWindow: false),
         new("msg_timeout_loading", _ => ShowLanding().ShowTimeout("msg_timeout_loading"), IsWindow: false),
         new("msg_timeout_package", _ => ShowLanding().ShowTimeout("msg_timeout_package"), IsWindow: false),

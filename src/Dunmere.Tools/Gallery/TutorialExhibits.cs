@@ -34,6 +34,7 @@ public static class TutorialExhibits
         new("all_stars", 5, game => OpenStars(game, found: 3, () => Act(ActionType.EndPlot, "031_collect_all_star"))),
         new("auto", 1, _ => Act(ActionType.EndPlot, "s014_auto_mode")),
         new("map", 1, _ => OpenFourthMap()),
+        new("dock", 3, game => OpenDock(game)),
     ];
 
     public static IEnumerable<Exhibit> All =>
@@ -86,6 +87,15 @@ public static class TutorialExhibits
         OrderSystem.Instance.Open();
         foreach (var (item, count) in GameData.userOrder.userOrderList[0].Requests) Inventory.Instance.Add(item, count);
         OrderSystem.Instance.OnOrderSlot(0);
+    }
+
+    /// <summary>The first ship, at a dock that has just been built.</summary>
+    static void OpenDock(HeadlessGame game)
+    {
+        game.ChangeMap("test_1");
+        Build("dock", inPlaceOf: "dock");
+        DockSystem.Instance.InitDock();
+        DockSystem.Instance.Open();
     }
 
     static void OpenShop()

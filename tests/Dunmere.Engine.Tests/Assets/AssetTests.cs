@@ -56,4 +56,19 @@ public class AssetTests
         Assert.Equal("{\"music\": ", File.ReadAllText(path + ".damaged-1"));
         Assert.Equal(-3, new Preferences(path).GetInt("music"));
     }
+
+    [Fact]
+    public void SavingNeverWritesThroughALinkPlantedAsItsCopy()
+    {
+        using var stage = new ContentStage();
+        var (path, target) = (Path.Combine(stage.DataDir, "preferences.json"), Path.Combine(stage.DataDir, "elsewhere"));
+        File.WriteAllText(target, "mine");
+        File.CreateSymbolicLink(path + ".tmp", target);
+
+        var preferences = new Preferences(path);
+        preferences.SetInt("music", 1);
+        preferences.Save();
+
+        Assert.Equal(("mine", 1), (File.ReadAllText(target), new Preferences(path).GetInt("music")));
+    }
 }

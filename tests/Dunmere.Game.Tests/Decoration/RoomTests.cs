@@ -109,7 +109,8 @@ public class RoomTests
 
         Assert.Equal(level, Record.roomLevel);
         Assert.Equal("zivu_cabin/walls_1.png", Shown("walls"));
-        Assert.Equal(level == 0 ? file : null, ReadWrite.Read(SaveFiles.Damaged(SaveFiles.Rooms)));
+        var keptAs = Path.Combine(game.DataDir, ReadWrite.DamagedFolder, "room.roomdata-1.json");
+        Assert.Equal(level == 0 ? file : null, File.Exists(keptAs) ? File.ReadAllText(keptAs) : null);
     }
 
     [Theory]

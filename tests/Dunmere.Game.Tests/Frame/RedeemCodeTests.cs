@@ -9,6 +9,8 @@ public sealed class RedeemCodeTests
     [InlineData("", """{"code":200,"data":{"reward":"gem^20"}}""", "tip/invalid_code")]
     [InlineData("1234", """{"code":400,"msg":"code is out of date"}""", "tip/invalid_code")]
     [InlineData("1234", """{"code":400,"msg":"code already claimed","data":{"reward":"gem^20"}}""", "tip/redeem_code_alreay")]
+    [InlineData("1234", """{"code":429,"msg":"too many requests"}""", "tip/timeout")]
+    [InlineData("1234", """{"code":503,"msg":"busy"}""", "tip/timeout")]
     public void OnlyAnAcceptedCodePaysAndClosesTheSettings(string code, string reply, string? tip)
     {
         var network = new FakeTransport();

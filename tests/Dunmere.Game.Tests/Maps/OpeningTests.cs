@@ -33,7 +33,7 @@ public sealed class OpeningTests : IDisposable
     static readonly (string save, string fault)[] FaultySaves =
     [
         ("{ \"mapName\": \"test_1\", \"unitData\": { \"sour", "unitData"),
-        ("\0\0\0\0", "save"),
+        ("\0\0\0\0", "No UserMapFileData"),
         ("{ unitData: { building: { sawmill: [['3', '3', 'Craft', 'Wobbly', '1', 'non-preset']] } } }", "Wobbly"),
         ("{ unitData: { hidden: { hollow_log: [['3', '3']] } } }", "hollow_log"),
         ("{ characterData: { zivu: '1,far' } }", "far"),
@@ -50,45 +50,53 @@ public sealed class OpeningTests : IDisposable
     }
 
     [Fact]
-    public void AFaultySaveIsNamedAndLeftAlone()
+    public void AFaultySaveIsNamedKeptAsideAndTheMapOpensAsDesigned()
     {
-        foreach (var (save, fault) in FaultySaves) AssertRefused("{}", save, "save", fault);
+        foreach (var (save, fault) in FaultySaves)
+        {
+            Assert.True(islet.Open("{ unitData: { source: { rock: [['1', '0']] } } }", save), fault);
+            Assert.Contains(islet.Game.Errors.Lines, line => line.Contains("is damaged") && line.Contains(fault));
+            Assert.True(Registry.unitDict.ContainsKey("1,0"));
+            Assert.Contains(GameData.damagedFiles, file => file is { Name: "map/test_1.json", IsRestored: false });
+
+            var kept = Directory.GetFiles(Path.Combine(islet.Game.DataDir, ReadWrite.DamagedFolder), "map.test_1-*");
+            Assert.Contains(kept, path => File.ReadAllText(path) == save);
+            GameData.damagedFiles.Clear();
+        }
     }
 
     [Fact]
-    public void AfterAFaultyJourneyThePlayerCanRestartAtHome()
+    public void AJourneyToAMapWithAFaultySaveEndsOnTheMapWithThePlayerTold()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(islet.SavePath)!);
         File.WriteAllText(islet.SavePath, "{ broken");
 
         Game.Instance.ChangeMap(MapSystem.Instance.GetMap("test_1"));
-        islet.Game.Run(4);
-        Assert.Contains("test_1", Assert.Single(islet.Game.Errors.TakeErrors()));
-        islet.Game.RestartThroughBox();
+        islet.Game.WaitForMap();
 
-        Assert.Equal(Map.Home, GameData.currentMap);
-        Assert.Equal("{ broken", File.ReadAllText(islet.SavePath));
+        Assert.Equal(("test_1", GameStates.Normal), (GameData.currentMap, islet.Game.State));
+        Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text.Contains("map/test_1.json"));
+        Assert.Empty(islet.Game.Errors.TakeErrors());
     }
 
     [Fact]
-    public void AFaultyHomeIsReportedOverTheLandingScreenAndOpensOnceMended()
+    public void AFaultyHomeGoesBackToItsPreviousGenerationAtTheNextStart()
     {
         var (game, home) = (islet.Game, islet.SavePath.Replace("test_1", Map.Home));
         GameSaver.Instance.SaveNow();
         Background.Settle();
         var sound = File.ReadAllText(home);
+        GameSaver.Instance.SaveNow();
+        Background.Settle();
         GameSaver.Instance.isStopSaving = true;
         File.WriteAllText(home, "{ broken");
 
         Game.Instance.Restart();
-        game.RunUntil(() => game.Errors.TakeErrors().Any(line => line.Contains(Map.Home)));
-        game.Run(1);
-        Assert.True(HeadlessHost.CanClick(HeadlessHost.FindShown("btn_restart")!));
-        Assert.Equal("{ broken", File.ReadAllText(home));
+        game.WaitForStart();
 
-        File.WriteAllText(home, sound);
-        game.RestartThroughBox();
-        Assert.Equal(GameStates.Normal, game.State);
+        Assert.Equal((Map.Home, GameStates.Normal), (GameData.currentMap, game.State));
+        Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text.Contains("a little earlier"));
+        Assert.Equal(SaveJson.Parse<UserMapFileData>(sound).cleanupUnitData?.Count, Registry.UserCleanupUnitList.Count);
     }
 
     [Fact]

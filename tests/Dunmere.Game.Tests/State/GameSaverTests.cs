@@ -1,3 +1,4 @@
+using System.Text;
 using Dunmere.Headless;
 
 namespace Dunmere.Tests.State;
@@ -108,7 +109,8 @@ public sealed class GameSaverTests : IDisposable
         ReadWrite.WriteUserArcadeData("arcade_slot", new UserArcadeSlotData());
         game.Step(2);
         Assert.Equal((3, true), (CrownsOnDisk(), File.Exists(UserFile(SaveFiles.Season))));
-        Assert.Equal("\uFEFF{\"time\":0}"u8, File.ReadAllBytes(UserFile("arcade/arcade_slot.json")));
+        var arcade = Encoding.UTF8.GetString(File.ReadAllBytes(UserFile("arcade/arcade_slot.json")));
+        Assert.Equal($"\uFEFF{{\"time\":0,\"savedBy\":\"{Game.AppVersion}\"}}", arcade);
     }
 
     [Fact]
@@ -121,47 +123,6 @@ public sealed class GameSaverTests : IDisposable
         game.Reload();
 
         Assert.Equal((2, energy + UserProfileManager.LevelUpEnergy), (GameData.userProfile.AccountLevel, GameData.GetEnergy()));
-    }
-
-    [Theory]
-    [InlineData("userinfo.json", "{\"userID\":\"12", "userinfo_damaged.json")]
-    [InlineData("map/main_1.json", "", null)]
-    public void A_file_that_starts_afresh_is_reported_and_costs_no_other_progress(string file, string rest, string? keptAs)
-    {
-        GameData.userProfile.crown = 5;
-        game.Quit();
-        File.WriteAllText(UserFile(file), rest);
-
-        game.Reload();
-
-        Assert.Equal(5, CrownsOnDisk());
-        Assert.NotNull(HeadlessHost.FindShown("msg_generic"));
-        if (keptAs != null) Assert.Equal(rest, File.ReadAllText(UserFile(keptAs)));
-    }
-
-    [Theory]
-    [InlineData("{\"mapData\":{\"main")]
-    [InlineData("")]
-    public void A_truncated_save_stops_the_start_with_the_fatal_box_and_is_kept_until_the_player_gives_it_up(string rest)
-    {
-        game.Quit();
-        File.WriteAllText(UserFile("userdata.json"), rest);
-        var map = File.ReadAllText(UserFile("map/main_1.json"));
-
-        Assert.Contains("userdata.json", Assert.Throws<InvalidOperationException>(() => game.Reload()).Message);
-        Assert.NotNull(HeadlessHost.FindShown("msg_fatal_error"));
-
-        game.Run(1);
-        Assert.Equal(rest, File.ReadAllText(UserFile("userdata.json")));
-        Assert.Equal(map, File.ReadAllText(UserFile("map/main_1.json")));
-
-        game.Click("btn_reset");
-        game.Run(1);
-        game.Click("btn_confirm");
-        game.Run(1);
-        game.WaitForStart();
-        Assert.Equal(GameStates.Normal, game.State);
-        Utility.isFatalErrorResetReward = false;
     }
 
     void Save()

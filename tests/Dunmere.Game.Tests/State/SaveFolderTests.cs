@@ -11,8 +11,9 @@ public sealed class SaveFolderTests : IDisposable
     [Theory]
     [InlineData("a=old b=old c=old a.tmp=ne", "a=old b=old c=old")]
     [InlineData("a=old b=old c=old a.tmp=new b.tmp=new c.gone=", "a=old b=old c=old")]
-    [InlineData("a=old b=old c=old a.tmp=new b.tmp=new c.gone= commit=", "a=new b=new")]
-    [InlineData("a=new b=old c=old b.tmp=new c.gone= commit=", "a=new b=new")]
+    [InlineData("a=old b=old c=old a.tmp=new b.tmp=new c.gone= commit=", "a=new a.prev=old b=new b.prev=old")]
+    [InlineData("a=new a.prev=old b=old c=old b.tmp=new c.gone= commit=", "a=new a.prev=old b=new b.prev=old")]
+    [InlineData("a=new a.prev=old b.prev=old b.tmp=new commit=", "a=new a.prev=old b=new b.prev=old")]
     [InlineData("a=new b=new c.gone= commit=", "a=new b=new")]
     public void An_interrupted_save_is_dropped_or_finished_at_the_next_start(string leftByCrash, string expected)
     {
@@ -20,7 +21,37 @@ public sealed class SaveFolderTests : IDisposable
 
         _ = new SaveFolder(path);
 
-        Assert.Equal(expected, OnDisk());
+        Assert.Equal(expected, OnDisk(withGenerations: true));
+    }
+
+    [Fact]
+    public void A_save_keeps_the_generation_it_replaces_which_takes_the_place_of_a_file_set_aside()
+    {
+        var folder = Saved("root=1");
+        Put(folder, "root=2");
+        folder.Flush();
+        Assert.Equal("root=2 root.prev=1", OnDisk(withGenerations: true));
+
+        var keptAs = Path.Combine(path, "aside", "root-1");
+        Assert.True(folder.SetAside("root", keptAs));
+        Assert.Equal(("1", "2"), (folder.Read("root"), File.ReadAllText(keptAs)));
+        Assert.False(folder.SetAside("root", keptAs + "b"));
+        Assert.Null(folder.Read("root"));
+    }
+
+    [Fact]
+    public void A_link_planted_as_a_copy_is_replaced_and_its_target_left_alone()
+    {
+        var target = Path.Combine(path, "elsewhere");
+        File.WriteAllText(target, "mine");
+        var folder = new SaveFolder(path);
+        File.CreateSymbolicLink(Path.Combine(path, "root.tmp"), target);
+
+        Put(folder, "root=1");
+        folder.Flush();
+
+        Assert.Equal(("mine", "1"), (File.ReadAllText(target), File.ReadAllText(Path.Combine(path, "root"))));
+        Assert.Null(new FileInfo(Path.Combine(path, "root")).LinkTarget);
     }
 
     [Fact]
@@ -86,6 +117,7 @@ public sealed class SaveFolderTests : IDisposable
     // A folder in a file's place stops every user, where permissions would not stop an administrator.
     DirectoryInfo Obstruct(string name) => Directory.CreateDirectory(Path.Combine(path, name));
 
-    string OnDisk() =>
-        string.Join(' ', Directory.GetFiles(path).Order().Select(file => $"{Path.GetFileName(file)}={File.ReadAllText(file)}"));
+    string OnDisk(bool withGenerations = false) => string.Join(' ', Directory.GetFiles(path)
+        .Where(file => withGenerations || !file.EndsWith(FileTransaction.PreviousSuffix))
+        .Order().Select(file => $"{Path.GetFileName(file)}={File.ReadAllText(file)}"));
 }

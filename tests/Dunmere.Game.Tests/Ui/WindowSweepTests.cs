@@ -13,7 +13,7 @@ public class WindowSweepTests
     static readonly string[] Unclosable =
     [
         "page_loading", "msg_loading", "msg_out_of_battery", "msg_fatal_error", "msg_fatal_error_package", "msg_timeout",
-        "msg_timeout_loading", "msg_timeout_package", "msg_map_fault",
+        "msg_timeout_loading", "msg_timeout_package", "msg_map_fault", "msg_newer_save",
     ];
 
     /// <summary>The name of each window, by the name of the exhibit that must show it.</summary>

@@ -110,6 +110,21 @@ sealed class UnitYard : IDisposable
         if (mapName != Map.Home) Game.ChangeMap(mapName);
     });
 
+    /// <summary>Lets time go by as a player may: watching, with the computer asleep, after quitting, or on another map.</summary>
+    public void Pass(string how, TimeSpan span)
+    {
+        var (map, elsewhere) = (GameData.currentMap, GameData.currentMap == Map.Home ? "test_1" : Map.Home);
+        if (how == "quit") Restart(span);
+        else if (how == "sleep") Game.Sleep(span);
+        else if (how == "watch") Quickly(() => Game.Run((float)span.TotalSeconds));
+        else Quickly(() =>
+        {
+            Game.ChangeMap(elsewhere);
+            Game.Run((float)span.TotalSeconds - 10);
+            Game.ChangeMap(map);
+        });
+    }
+
     /// <summary>Waits with long frames, for stretches in which nothing is clicked.</summary>
     public void Quickly(Action wait)
     {

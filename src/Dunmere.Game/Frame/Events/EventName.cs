@@ -306,4 +306,15 @@ public static class EventName
     public const string UpdateVersionUI = nameof(UpdateVersionUI);
     public const string OnLoadingDone = nameof(OnLoadingDone);
     public const string OpenUI = nameof(OpenUI);
+
+    // The daily bonus.
+    public const string OpenDailybonusUI = nameof(OpenDailybonusUI);
+    public const string CloseDailybonusUI = nameof(CloseDailybonusUI);
+    public const string RefreshDailybonusUI = nameof(RefreshDailybonusUI);
+    // The dock, the market and the food truck.
+    public const string FlagNumUndata = nameof(FlagNumUndata);
+    public const string ShowDockPopup = nameof(ShowDockPopup);
+    public const string OpenDockReward = nameof(OpenDockReward);
+    public const string FirstOnSail = nameof(FirstOnSail);
+    public const string FirstDockOrder = nameof(FirstDockOrder);
 }

@@ -9,6 +9,9 @@ public sealed class BackendReply
     public const int Success = 200;
     public const int UnknownUser = 401;
 
+    /// <summary>Refusals that say only "not now": too many requests, or a database that stayed busy.</summary>
+    public static readonly long[] NotNow = [429, 503];
+
     readonly JObject? body;
 
     public BackendReply(string text)

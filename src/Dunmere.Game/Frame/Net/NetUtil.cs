@@ -34,7 +34,9 @@ public static class NetUtil
         {
             var reply = await Background.Run(() => client.PostAsync(path, data)).For(owner);
             if (!reply.IsSuccess) Report(path, FunctionResultType.TaskError, $"code {reply.Code}");
-            return reply;
+
+            // The backend is crowded: as if it had not answered in time, so that callers try again later.
+            return reply.Code is { } code && BackendReply.NotNow.Contains(code) ? null : reply;
         }
         catch (Exception exception)
             when (exception is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)

@@ -47,6 +47,7 @@ static class StartupOrder
         host.Add<MailboxSystem>().Init();
         host.Add<PackSystem>();
         host.Add<FoodtruckSystem>().Init();
+        host.Add<KitchenSystem>().Init();
         host.Add<FriendshipSystem>().Init();
         host.Add<GachaSystem>().Init();
         host.Add<PiggyBankSystem>().Init();
@@ -71,6 +72,7 @@ static class StartupOrder
         host.Add<MiniEventSystem>().Init();
         host.Add<WardrobeSystem>().Init();
         host.Add<IrrigateSystem>().Init();
+        host.Add<CalendarSystem>().Init();
         host.Add<BreedingSystem>().Init();
         UserProfileManager.Instance.Refresh();
     }

@@ -51,7 +51,24 @@ public sealed class TimingSystem : Singleton<TimingSystem>
         CountDown(ref freeArcadeTokenCD, ref bank.isClaimFreeArcadeToken);
         CountDown(ref freeStarLensCD, ref bank.isClaimFreeStarLens);
         CountDown(ref freeHourglassCD, ref bank.isClaimFreeHourglass);
-        if (nextDayTime > 0 && --nextDayTime == 0) MessageManager.Instance.OnNextDay();
+        if (nextDayTime > 0 && --nextDayTime == 0) OnNextDay();
+    }
+
+    /// <summary>
+    /// Once the day has turned, a save runs its resets, so that open windows show the new day behind the message. The
+    /// message stops the game's time, and the countdown may end a moment before midnight.
+    /// </summary>
+    void OnNextDay()
+    {
+        MessageManager.Instance.OnNextDay();
+        SaveOnceTheDayHasTurned().Forget();
+    }
+
+    async Task SaveOnceTheDayHasTurned()
+    {
+        var day = TimeManager.Instance.UtcNow.Date;
+        await this.Until(() => TimeManager.Instance.UtcNow.Date != day);
+        GameSaver.Instance.SaveNow();
     }
 
     static void CountDown(ref int seconds, ref bool isClaimed)

@@ -109,6 +109,7 @@ public sealed partial class MapSystem : Singleton<MapSystem>
         ShowcaseManager.Instance.OnNewChapter(chapterID);
         CardSystem.Instance.UnlockSet();
         DecorationShopSystem.Instance.UnlockTheme();
+        TravelogueSystem.Instance.UpdateTheme();
         RaiseUnlocked(Progress);
     }
 

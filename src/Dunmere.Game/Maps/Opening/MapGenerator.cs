@@ -27,10 +27,13 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         GameSaver.Instance.isPauseSaving = true;
         try
         {
-            Build(map, design);
+            if (map.isReset) Build(map, design, null);
+            else ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>, save => BuildOrReject(map, design, save));
+            map.isReset = false;
         }
-        catch (Exception fault)
+        catch (Exception thrown)
         {
+            var fault = thrown is DesignFault { InnerException: { } inner } ? inner : thrown;
             Log.Error(fault, "{Map} cannot be opened. In its {Source:l}: {Fault:l}", map.mapName, source, fault.Message);
             MessageManager.Instance.OnMapFault();
             return false;
@@ -56,18 +59,43 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         unitSystem?.Clear();
     }
 
-    void Build(Map map, string? design)
+    /// <summary>
+    /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the
+    /// design is no fault of the save, which must then stay as it is.
+    /// </summary>
+    void BuildOrReject(Map map, string? design, UserMapFileData? save)
     {
-        const string DesignFile = "design file", Save = "save";
+        try
+        {
+            Build(map, design, save);
+        }
+        catch (Exception fault) when (save != null && source == Save)
+        {
+            Clear();
+            throw new SaveFileException(SaveFileOf(map), fault.Message, fault);
+        }
+        catch (Exception fault)
+        {
+            throw new DesignFault(fault);
+        }
+    }
 
+    sealed class DesignFault(Exception fault) : Exception(fault.Message, fault);
+
+    const string DesignFile = "design file", Save = "save";
+
+    void Build(Map map, string? design, UserMapFileData? save)
+    {
         source = DesignFile;
         mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
+        if (save == null && GameData.damagedFiles.Contains(new(SaveFileOf(map), IsRestored: false)))
+            save = ProgressRepair.HomeAsTheStoryLeftIt(map, mapData);
         GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
         GameData.currentMapData = map;
         CreateSystems();
 
         source = Save;
-        var save = map.isReset ? null : ReadSave(map);
+        if (save != null) MapSaveRepair.DropCellsOffMap(save, SaveFileOf(map), gridSystem.Grid.Contains);
         var savedBuildings = UnitRestorer.BuildingOrigins(save);
         unitSystem.UserCleanupUnitList = save?.cleanupUnitData;
 
@@ -82,7 +110,6 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         source = Save;
         if (save != null) new UnitRestorer(unitSystem).Restore(save);
         MapQuests.Restore(save);
-        map.isReset = false;
 
         source = DesignFile;
         UnlockAroundPlayer();
@@ -94,12 +121,12 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         Begin(map, save);
     }
 
-    static UserMapFileData? ReadSave(Map map)
-    {
-        var fileName = map.isEventMap ? SaveFiles.EventLevel(map.mapName) : GameData.currentMap;
-        var text = ReadWrite.ReadUserMapData(fileName, map.isEventMap);
-        return string.IsNullOrEmpty(text) ? null : SaveJson.Parse<UserMapFileData>(text);
-    }
+    static string SaveFileOf(Map map) => SaveFiles.MapFile(
+        map.isStarMap ? SaveFiles.StarMapName
+            : map.isEventMap ? SaveFiles.EventLevel(map.mapName)
+            : map.isDailyMap ? MapNames.Daily
+            : map.mapName,
+        map.isEventMap);
 
     void CreateSystems()
     {

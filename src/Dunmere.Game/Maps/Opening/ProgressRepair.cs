@@ -6,6 +6,23 @@ public static class ProgressRepair
     /// <summary>The lighthouse at home cannot be reached before this chapter of the story.</summary>
     const int LighthouseChapter = 4;
 
+    /// <summary>Zivu's cabin, which is built before the shop opens.</summary>
+    public const string House = "zivu_cabin";
+
+    /// <summary>
+    /// A save for a home map that has to be laid out afresh, holding what the story cannot go on without: the cabin, once
+    /// the shop is open. Null when the design alone will do.
+    /// </summary>
+    public static UserMapFileData? HomeAsTheStoryLeftIt(Map map, MapFileData design)
+    {
+        if (map.mapName != Map.Home || !GameData.functionUnlock.unlockShop) return null;
+        if (design.unitData?.GetValueOrDefault("building")?.GetValueOrDefault(House) is not [[{ } x, { } y, ..], ..]) return null;
+
+        var type = GameData.allBuilding[House][0].buildingType;
+        List<string?> built = [x, y, type.ToString(), nameof(BuildingPhase.Normal), "1", $"{x},{y}", ""];
+        return new UserMapFileData { mapName = map.mapName, unitData = new() { ["building"] = new() { [House] = [built] } } };
+    }
+
     public static void UnlockBehindBuiltPortal(Map map)
     {
         if (Map.ChapterOf(map.group) == 0) return;

@@ -1,20 +1,22 @@
 namespace Dunmere.Orders;
 
-/// <summary>Shows an order's own cool-down, so that what is shown cannot drift from what is charged.</summary>
+/// <summary>Shows a countdown of the game's own, so that what is shown cannot drift from what is charged.</summary>
 public sealed class CooldownDisplay(Action<int> show) : Component
 {
-    Order? order;
+    Func<int>? secondsLeft;
     int shownSeconds;
 
-    public void Follow(Order followed)
+    public void Follow(Order followed) => Follow(() => followed.cd);
+
+    public void Follow(Func<int> followed)
     {
-        order = followed;
-        Redraw(order.cd);
+        secondsLeft = followed;
+        Redraw(followed());
     }
 
     protected override void LateUpdate()
     {
-        if (order != null && order.cd != shownSeconds) Redraw(order.cd);
+        if (secondsLeft?.Invoke() is { } seconds && seconds != shownSeconds) Redraw(seconds);
     }
 
     void Redraw(int seconds) => show(shownSeconds = seconds);

@@ -27,7 +27,7 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
             case BuildingType.Portal: OnWork(); break;
             case BuildingType.Dock: DockSystem.Instance.InitDock(); break;
             case BuildingType.Market: MarketSystem.Instance.InitMarketData(); break;
-            case BuildingType.Well: FillWell(); break;
+            case BuildingType.Well: WellSystem.Instance.InitWellData(); break;
         }
     }
 
@@ -77,12 +77,6 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
         base.OnFunction();
     }
 
-    static void FillWell()
-    {
-        GameData.userWellArgs.itemNum = WellSystem.Instance.maxItem;
-        GameData.userWellArgs.counter = WellSystem.Instance.maxTime;
-    }
-
     void OpenFeature()
     {
         switch (Kind)
@@ -96,7 +90,7 @@ public sealed class BuildingGenericObject(int x, int y, string targetName, Build
             case BuildingType.RabbitPortal: Toast.Show("tip/complete_the_quest_to_continue"); break;
             case BuildingType.Camp: CardSystem.Instance.Open(); break;
             case BuildingType.Well: WellSystem.Instance.Open(); break;
-            case BuildingType.kitchen: Toast.ComingSoon(); break; // TODO(kitchen): KitchenSystem.Open
+            case BuildingType.kitchen: KitchenSystem.Instance.Open(); break;
             case BuildingType.Market: MarketSystem.Instance.Open(); break;
             case BuildingType.Wardrobe: WardrobeSystem.Instance.Open(); break;
         }

@@ -1,15 +1,19 @@
 namespace Dunmere.State;
 
 /// <summary>
-/// Changes several files of a folder so that a crash at any moment leaves all of the old ones or all of the new ones.
-/// Each change is first laid beside its file, as a flushed copy or as a tombstone. An empty marker file then declares
-/// the set complete: from that moment it is carried out, if need be by the next start. Without the marker it is dropped.
+/// Changes several files of a folder so that a crash or a power cut at any moment leaves all of the old ones or all of
+/// the new ones. Each change is first laid beside its file, as a flushed copy or as a tombstone. An empty marker file then
+/// declares the set complete: from that moment it is carried out, if need be by the next start. Without the marker it is
+/// dropped. Carrying out a copy keeps the file it replaces as the previous generation.
 /// </summary>
-public sealed class FileTransaction(string folder)
+public sealed class FileTransaction(string folder, ISaveDisk disk)
 {
     public const string CopySuffix = ".tmp";
     public const string TombstoneSuffix = ".gone";
+    public const string PreviousSuffix = ".prev";
     public const string MarkerName = "commit";
+
+    public FileTransaction(string folder) : this(folder, new SystemDisk()) { }
 
     string Marker => Path.Combine(folder, MarkerName);
 
@@ -18,36 +22,53 @@ public sealed class FileTransaction(string folder)
     {
         FinishCompleteSet();
         DiscardIncompleteSet();
+        var paths = changes.Keys.Select(name => Path.Combine(folder, name)).ToList();
         foreach (var (name, content) in changes)
         {
-            WriteDurably(Path.Combine(folder, name) + (content == null ? TombstoneSuffix : CopySuffix), content ?? []);
+            disk.Write(Path.Combine(folder, name) + (content == null ? TombstoneSuffix : CopySuffix), content ?? []);
         }
-        WriteDurably(Marker, []);
+
+        // The marker must not outlive a power cut that the names of the copies do not.
+        FlushFoldersOf(paths);
+        disk.Write(Marker, []);
+        disk.FlushFolder(folder);
         FinishCompleteSet();
     }
 
     /// <summary>Carries out a set that was declared complete. Safe to interrupt and to repeat.</summary>
     public void FinishCompleteSet()
     {
-        if (!File.Exists(Marker)) return;
+        if (!disk.Exists(Marker)) return;
 
-        foreach (var copy in Find(CopySuffix)) File.Move(copy, copy[..^CopySuffix.Length], overwrite: true);
-        foreach (var tombstone in Find(TombstoneSuffix))
+        var (copies, tombstones) = (Find(CopySuffix), Find(TombstoneSuffix));
+        foreach (var copy in copies)
         {
-            File.Delete(tombstone[..^TombstoneSuffix.Length]);
-            File.Delete(tombstone);
+            var file = copy[..^CopySuffix.Length];
+
+            // Once moved, the old file is no longer there to move again, so a repeat keeps the right generation.
+            if (disk.Exists(file)) disk.Move(file, file + PreviousSuffix);
+            disk.Move(copy, file);
         }
-        File.Delete(Marker);
+        foreach (var tombstone in tombstones)
+        {
+            disk.Delete(tombstone[..^TombstoneSuffix.Length]);
+            disk.Delete(tombstone);
+        }
+
+        // Until the renames are durable, the marker has to stay to have them done again.
+        FlushFoldersOf(copies.Concat(tombstones));
+        disk.Delete(Marker);
+        disk.FlushFolder(folder);
     }
 
     public void DiscardIncompleteSet()
     {
-        if (File.Exists(Marker)) return;
+        if (disk.Exists(Marker)) return;
 
-        foreach (var leftover in Find(CopySuffix).Concat(Find(TombstoneSuffix))) File.Delete(leftover);
+        foreach (var leftover in Find(CopySuffix).Concat(Find(TombstoneSuffix))) disk.Delete(leftover);
     }
 
-    /// <summary>The relative names of the folder's files, once nothing is under way.</summary>
+    /// <summary>The relative names of the folder's files, previous generations included, once nothing is under way.</summary>
     public IEnumerable<string> SettledFiles()
     {
         FinishCompleteSet();
@@ -55,14 +76,10 @@ public sealed class FileTransaction(string folder)
         return Find("").Select(path => Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'));
     }
 
-    string[] Find(string suffix) =>
-        Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + suffix, SearchOption.AllDirectories) : [];
+    string[] Find(string suffix) => disk.Find(folder, suffix);
 
-    static void WriteDurably(string path, byte[] content)
+    void FlushFoldersOf(IEnumerable<string> paths)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
-        file.Write(content);
-        file.Flush(flushToDisk: true);
+        foreach (var parent in paths.Select(path => Path.GetDirectoryName(path)!).Distinct()) disk.FlushFolder(parent);
     }
 }

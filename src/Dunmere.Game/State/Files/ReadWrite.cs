@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Newtonsoft.Json;
 
 namespace Dunmere.State;
 
@@ -17,37 +16,16 @@ public static partial class ReadWrite
     static readonly ConditionalWeakTable<Host, SaveFolder> Folders = [];
 
     static SaveFolder Folder =>
-        Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder)));
+        Folders.GetValue(Stage.Host, host => new SaveFolder(Path.Combine(host.DataDir, SaveFiles.Folder), Disk));
+
+    /// <summary>The file system under the save; a test of power cuts puts one of its own here before the game starts.</summary>
+    public static ISaveDisk Disk { get; set; } = new SystemDisk();
 
     /// <summary>The text of a file named as in <see cref="SaveFiles"/>.</summary>
     public static string? Read(string name) =>
         GameSaver.Exists && GameSaver.Instance.filesForNextSave.TryGetValue(name, out var content)
             ? SaveFolder.Decode(content)
             : Folder.Read(name);
-
-    /// <summary>
-    /// The record of a file that the game can do without; null when nothing is saved yet. A file that cannot be understood
-    /// counts as missing: it is kept under another name, and the player is told once a map is open.
-    /// </summary>
-    public static T? ReadOrSetAside<T>(string name) where T : class, new()
-    {
-        var text = Read(name);
-        try
-        {
-            return text == null ? null : SaveJson.Parse<T>(text);
-        }
-        catch (JsonException error)
-        {
-            Log.Warning(error, "{Name} is damaged, and is kept as {Copy}", name, SaveFiles.Damaged(name));
-            GameData.damagedFiles.Add(name);
-            WriteAsync(new()
-            {
-                [SaveFiles.Damaged(name)] = new(Encoding.UTF8.GetBytes(text!)),
-                [name] = new(EncodeWithMark(new T())),
-            }).Forget();
-            return null;
-        }
-    }
 
     public static string? ReadUserData() => Read(SaveFiles.Root);
 
@@ -63,14 +41,8 @@ public static partial class ReadWrite
 
     public static string? ReadUserEventData() => Read(SaveFiles.Event);
 
-    /// <summary>The save of the map that is being opened. An empty file holds nothing to keep, but the player is told.</summary>
-    public static string? ReadUserMapData(string fileName, bool isEvent)
-    {
-        var name = SaveFiles.MapFile(GameData.currentMapData.isStarMap ? SaveFiles.StarMapName : fileName, isEvent);
-        var text = Read(name);
-        if (text == "") GameData.damagedFiles.Add(name);
-        return text;
-    }
+    public static string? ReadUserMapData(string fileName, bool isEvent) =>
+        Read(SaveFiles.MapFile(GameData.currentMapData.isStarMap ? SaveFiles.StarMapName : fileName, isEvent));
 
     public static string? GetUserInfoID() => SaveJson.ParseOrNull<UserInfo>(ReadUserinfo())?.userID;
 
@@ -106,6 +78,19 @@ public static partial class ReadWrite
 
     /// <summary>False when the disk refused; the old files are then still in force.</summary>
     public static bool ClearAllUserData() => TryOnDisk(() => Folder.Clear(), "delete the save");
+
+    /// <summary>Moves the whole save aside, to <paramref name="target"/>, so that a new game can begin.</summary>
+    /// <returns>False when the disk refused, and the save is still in force.</returns>
+    public static bool KeepAsideAndClear(string target)
+    {
+        var isKept = TryOnDisk(() => Folder.MoveAside(target), "set the save aside");
+        if (isKept) Log.Information("The old save is kept in {Folder}", target);
+        return isKept;
+    }
+
+    /// <summary>A name for the save set aside now, with the time in it.</summary>
+    public static string KeptSavePath =>
+        Path.Combine(Stage.Host.DataDir, $"{SaveFiles.Folder}-{Time.UtcNow:yyyy-MM-dd-HHmmss}");
 
     public static bool IsStorageSpaceLessThan100MB()
     {
@@ -153,7 +138,7 @@ public static partial class ReadWrite
         }
     }
 
-    static byte[] Encode(object record) => Encoding.UTF8.GetBytes(SaveJson.Write(record));
+    static byte[] Encode(object record) => Encoding.UTF8.GetBytes(SaveStamp.Add(SaveJson.Write(record), Game.AppVersion));
 
     /// <summary>The identity, room, arcade and season files begin with a byte-order mark.</summary>
     static byte[] EncodeWithMark(object record) => [.. Encoding.UTF8.Preamble, .. Encode(record)];

@@ -14,10 +14,10 @@ public static class SaveFiles
     /// <summary>Whichever star level is played, it is saved under this name.</summary>
     public const string StarMapName = "map_star";
 
-    /// <summary>Where a file that could not be understood is kept.</summary>
-    public static string Damaged(string name) => Path.ChangeExtension(name, null) + "_damaged.json";
-
     public static string Arcade(string name) => $"arcade/{Checked(name)}.json";
+
+    /// <summary>Whether a name is that of a map's save, in either folder.</summary>
+    public static bool IsMapFile(string name) => name.StartsWith("map/") || name.StartsWith("event/e_level_");
 
     public static string MapFile(string fileName, bool isEvent) => $"{(isEvent ? "event" : "map")}/{Checked(fileName)}.json";
 

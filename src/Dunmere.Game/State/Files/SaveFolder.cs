@@ -10,18 +10,20 @@ namespace Dunmere.State;
 public sealed class SaveFolder
 {
     readonly string path;
+    readonly ISaveDisk disk;
     readonly FileTransaction transaction;
-    readonly Lock disk = new();
+    readonly Lock diskGate = new();
 
     /// <summary>Contents that are not on the disk yet, by relative name; null stands for a deletion.</summary>
     readonly Dictionary<string, Lazy<byte[]>?> unwritten = [];
 
     /// <summary>Opens the folder, and settles a save that the last run did not finish.</summary>
     /// <exception cref="SaveFileException">The files are a mixture of two saves that cannot be mended.</exception>
-    public SaveFolder(string path)
+    public SaveFolder(string path, ISaveDisk? disk = null)
     {
         this.path = path;
-        transaction = new FileTransaction(path);
+        this.disk = disk ?? new SystemDisk();
+        transaction = new FileTransaction(path, this.disk);
         try
         {
             transaction.FinishCompleteSet();
@@ -51,6 +53,10 @@ public sealed class SaveFolder
         return content == null ? null : Decode(content);
     }
 
+    /// <summary>The text that a file held before its last save, or null when it has no earlier generation.</summary>
+    public string? ReadPrevious(string name) =>
+        disk.Read(Path.Combine(path, name) + FileTransaction.PreviousSuffix) is { } content ? Decode(content) : null;
+
     public static string Decode(byte[] content) => Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
 
     /// <summary>Hands over files that reach the disk together or not at all; their bytes may be made by the flush.</summary>
@@ -64,7 +70,7 @@ public sealed class SaveFolder
 
     public void Flush()
     {
-        lock (disk)
+        lock (diskGate)
         {
             Dictionary<string, Lazy<byte[]>?> changes;
             lock (unwritten) changes = new(unwritten);
@@ -85,7 +91,7 @@ public sealed class SaveFolder
     /// <summary>Makes these files the folder's only ones. After a failure the old files are still in force.</summary>
     public void ReplaceAll(IReadOnlyDictionary<string, byte[]> files)
     {
-        lock (disk)
+        lock (diskGate)
         {
             var old = transaction.SettledFiles().ToDictionary(name => name, ReadFromDisk);
             var changes = old.Keys.Union(files.Keys).ToDictionary(name => name, files.GetValueOrDefault);
@@ -109,10 +115,45 @@ public sealed class SaveFolder
         }
     }
 
+    /// <summary>
+    /// Moves a damaged file out of the folder, byte for byte, and puts its previous generation in its place.
+    /// </summary>
+    /// <returns>Whether there was a previous generation.</returns>
+    public bool SetAside(string name, string target)
+    {
+        lock (diskGate)
+        {
+            var file = Path.Combine(path, name);
+            var previous = file + FileTransaction.PreviousSuffix;
+            lock (unwritten) unwritten.Remove(name);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (disk.Exists(file)) disk.Move(file, target);
+            var hasPrevious = disk.Exists(previous);
+            if (hasPrevious) disk.Move(previous, file);
+            disk.FlushFolder(Path.GetDirectoryName(file)!);
+            disk.FlushFolder(Path.GetDirectoryName(target)!);
+            return hasPrevious;
+        }
+    }
+
+    /// <summary>The relative names of the saved files, without the copies and generations of its bookkeeping.</summary>
+    public IEnumerable<string> SavedNames() =>
+        disk.Find(path, ".json").Select(file => Path.GetRelativePath(path, file).Replace(Path.DirectorySeparatorChar, '/'));
+
+    /// <summary>Moves the whole folder to another name, leaving none in its place; what waits to be written is dropped.</summary>
+    public void MoveAside(string target)
+    {
+        lock (diskGate)
+        {
+            lock (unwritten) unwritten.Clear();
+            if (Directory.Exists(path)) Directory.Move(path, target);
+        }
+    }
+
     /// <summary>Deletes every file and sub-folder; the folder itself stays.</summary>
     public void Clear()
     {
-        lock (disk)
+        lock (diskGate)
         {
             ReplaceAll(new Dictionary<string, byte[]>());
             if (!Directory.Exists(path)) return;
@@ -121,15 +162,5 @@ public sealed class SaveFolder
         }
     }
 
-    byte[]? ReadFromDisk(string name)
-    {
-        try
-        {
-            return File.ReadAllBytes(Path.Combine(path, name));
-        }
-        catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-    }
+    byte[]? ReadFromDisk(string name) => disk.Read(Path.Combine(path, name));
 }

@@ -8,19 +8,27 @@ public static partial class GameData
     static readonly string[] GiftedAvatars = ["zivu", "shylock"];
     static readonly string[] NeverVillagers = [UserCharacter.Hero, "zivu"];
 
-    /// <summary>The damaged files that were started afresh, until the player has been told.</summary>
-    public static readonly List<string> damagedFiles = [];
+    /// <summary>The damaged files that were set aside at this start, until the player has been told.</summary>
+    public static readonly List<DamagedFile> damagedFiles = [];
 
-    /// <summary>Reads the identity file, which is needed first. Losing it costs the player's id, but no progress.</summary>
+    /// <summary>
+    /// Reads the identity file, which is needed first. Losing it costs the player's id, but no progress. Before that, a
+    /// save from a later version stops the start, as nothing may be written over it.
+    /// </summary>
     /// <exception cref="SaveFileException">The disk refuses.</exception>
+    /// <exception cref="NewerSaveException">A save file comes from a later version of the game.</exception>
     public static void InitUser()
     {
         damagedFiles.Clear();
-        userInfo = ReadSaveFile(SaveFiles.Identity, ReadWrite.ReadOrSetAside<UserInfo>) ?? new UserInfo();
+        userInfo = ReadSaveFile(SaveFiles.Identity, name =>
+        {
+            ReadWrite.RefuseNewerSaves();
+            return ReadWrite.ReadOrSetAside<UserInfo>(name);
+        }) ?? new UserInfo();
     }
 
     /// <exception cref="TableException">A table is missing or malformed.</exception>
-    /// <exception cref="SaveFileException">The save root exists but cannot be used.</exception>
+    /// <exception cref="SaveFileException">No generation of the save root can be used.</exception>
     public static void Init()
     {
         Reset();
@@ -60,16 +68,12 @@ public static partial class GameData
         return root;
     }
 
+    /// <summary>The save root, or its previous generation when it is damaged; a new game needs neither.</summary>
     static UserFileData? ReadSaveRoot(string name)
     {
-        var text = ReadWrite.Read(name);
-
-        // Beside a saved map, an empty root was cut short. A new game would write over the map.
-        if (text == "" && ReadWrite.Read(SaveFiles.OfMap(Map.Home, isEvent: false)) != null)
-        {
-            throw new SaveFileException(name, "the file is empty");
-        }
-        return string.IsNullOrEmpty(text) ? null : ParseSaveRoot(text);
+        UserFileData? root = null;
+        ReadWrite.Load(name, ParseSaveRoot, loaded => root = loaded, canStartAfresh: false);
+        return root;
     }
 
     static T? ReadSaveFile<T>(string name, Func<string, T?> read) where T : class

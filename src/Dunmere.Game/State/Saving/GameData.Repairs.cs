@@ -19,6 +19,7 @@ public static partial class GameData
         userStar.mapStar = userStar.mapStar.ToDictionary(
             chapter => chapter.Key, chapter => chapter.Value.ConvertAll(stars => Math.Min(stars, UserStar.MaxPerMap)));
         DropUnknownItems();
+        RaiseNegativeCounts();
     }
 
     static void DropUnknownItems()
@@ -26,6 +27,19 @@ public static partial class GameData
         userItem = userItem.ToDictionary(category => category.Key, category => (category.Value ?? [])
             .Where(owned => allItem.GetValueOrDefault(category.Key)?.ContainsKey(owned.Key) ?? false).ToDictionary());
         userItem.TryAdd(ItemType.Currency, NewWallet(energy: 0));
+    }
+
+    /// <summary>Nobody ever owned less than nothing: such a count comes from a damaged or tampered file.</summary>
+    static void RaiseNegativeCounts()
+    {
+        foreach (var (type, owned) in userItem)
+        {
+            foreach (var (name, count) in owned.Where(item => item.Value < 0).ToList())
+            {
+                Log.Warning("The save holds {Count} of {Type} {Name}; it is set to 0", count, type, name);
+                owned[name] = 0;
+            }
+        }
     }
 
     /// <summary>Hands out what the chapters already reached would have given, had it existed at the time.</summary>

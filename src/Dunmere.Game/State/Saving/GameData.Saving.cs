@@ -67,7 +67,7 @@ public static partial class GameData
         PinManager.Instance.CheckBankDailyFreeItem();
         userOrder.ResetDaily();
         userMiscData.ResetDaily();
-        userTrailQuestData.ResetDaily();
+        TrailQuestSystem.Instance.ResetDaily();
         DailyQuestSystem.Instance.Reset();
         ArcadeSystem.Instance.Reset();
         UnitManager.Instance.Reset();

@@ -142,7 +142,7 @@ public sealed class GameSaver : Singleton<GameSaver>
 
     static void ReportDamage()
     {
-        if (GameData.damagedFiles.Count > 0) MessageManager.Instance.OnFilesDamaged(GameData.damagedFiles);
+        if (GameData.damagedFiles.Count > 0) MessageManager.Instance.OnFilesDamaged([.. GameData.damagedFiles]);
         GameData.damagedFiles.Clear();
     }
 

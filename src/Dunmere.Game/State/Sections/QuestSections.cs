@@ -70,13 +70,3 @@ public class UserTrailQuestData
 
     public void ResetDaily() => (itemRequestList, itemRequestNumList, isDelivered, isChestClaimed) = ([], [], [], false);
 }
-
-/// <summary>The travel log of sources found.</summary>
-public class UserTravelogueData
-{
-    public Dictionary<string, Dictionary<string, int>> travelogueSourceDict = [];
-    public Dictionary<string, int> travelogueSourceRewardDict = [];
-
-    public int CheckClaimableRewardNum() => travelogueSourceDict.Values.SelectMany(theme => theme)
-        .Count(found => found.Value >= GameData.allSource.GetValueOrDefault(found.Key)?.clearRewardTarget);
-}

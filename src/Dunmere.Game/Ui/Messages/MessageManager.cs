@@ -3,6 +3,13 @@ namespace Dunmere.Ui;
 /// <summary>Opens the message box that suits a situation.</summary>
 public sealed partial class MessageManager : Singleton<MessageManager>
 {
+    static readonly (string Key, Func<DamagedFile, bool> Has)[] DamageSentences =
+    [
+        ("msg/files_restored", file => file.IsRestored),
+        ("msg/map_rebuilt", file => !file.IsRestored && SaveFiles.IsMapFile(file.Name)),
+        ("msg/files_damaged", file => !file.IsRestored && !SaveFiles.IsMapFile(file.Name)),
+    ];
+
     const string StorageFullText = "TO CONTINUE, PLEASE ENSURE YOUR DEVICE HAS A MINIMUM OF 100MB AVAILABLE STORAGE SPACE.";
 
     public void OnTravel(string mapName, Action? action = null)
@@ -65,8 +72,16 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnSaveFailed() => Tell(Texts.Get("msg/save_failed"), null);
 
-    public void OnFilesDamaged(IEnumerable<string> names) =>
-        Tell(Texts.Format("msg/files_damaged", string.Join(", ", names.Select(Path.GetFileName))), null);
+    /// <summary>A sentence for each way the damaged files were mended, and where they are kept.</summary>
+    public void OnFilesDamaged(IReadOnlyCollection<DamagedFile> files)
+    {
+        var sentences = DamageSentences
+            .Select(kind => (kind.Key, Names: files.Where(kind.Has).Select(file => file.Name).Distinct().ToList()))
+            .Where(kind => kind.Names.Count > 0)
+            .Select(kind => Texts.Format(kind.Key, string.Join(", ", kind.Names)))
+            .Append(Texts.Format("msg/files_kept", ReadWrite.DamagedFolderPath));
+        Tell(string.Join("\n", sentences), null);
+    }
 
     public void OnNextDay() => Tell(Texts.Get("msg/new_day"), Game.Instance.Restart);
 
@@ -88,6 +103,8 @@ public sealed partial class MessageManager : Singleton<MessageManager>
     public void OnMapFault() => Open("msg_map_fault");
 
     public void OnFatalError() => Open("msg_fatal_error");
+
+    public void OnNewerSave(string version) => Open("msg_newer_save", new MsgNewerSaveArgs { version = version });
 
     public void OnFatalErrorPackage() => Open("msg_fatal_error_package");
 

@@ -73,3 +73,8 @@ public sealed class MsgTutorialUIArgs : MsgUIArgs
 {
     public string targetName = "";
 }
+
+public sealed class MsgNewerSaveArgs : MsgUIArgs
+{
+    public string version = "";
+}

@@ -21,6 +21,7 @@ public sealed class UIMessage : Component
         ["msg_puzzle"] = () => new MsgPuzzle(),
         ["msg_spend"] = () => new MsgSpend(),
         ["msg_map_fault"] = () => new MsgMapFault(),
+        ["msg_newer_save"] = () => new MsgNewerSave(),
         ["msg_timeout"] = () => new MsgTimeout("msg/timeout"),
         ["msg_timeout_loading"] = () => new MsgTimeout("msg/timeout_loading"),
         ["msg_timeout_package"] = () => new MsgTimeout("msg/timeout_package"),

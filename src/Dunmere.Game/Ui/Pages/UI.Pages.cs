@@ -6,7 +6,7 @@ public sealed partial class UI
 
     static readonly HashSet<string> PassingPages =
         ["onboarding", "dailybonus", "dock", "order", "menu", "shop", "processor", "market", "animal", "well", "foodtruck",
-         "altar", "friendship", "camp", "fish"];
+         "altar", "friendship", "camp", "fish", "balloon", "kitchen"];
 
     /// <summary>The page handed out last, overlays aside. Closing any page but an overlay clears it.</summary>
     public Node? activePage;

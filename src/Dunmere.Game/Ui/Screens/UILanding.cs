@@ -11,7 +11,9 @@ public sealed class UILanding : Singleton<UILanding>
     public static UILanding Create() => Stage.AddRoot(new Canvas("Landing", DrawOrders.Landing)).Add<UILanding>();
 
     /// <summary>Shows a failure box, also before the rest of the interface exists.</summary>
-    public void ShowTimeout(string msgName) => UIMessage.Open(new MsgUIArgs { msgName = msgName }, timeout);
+    public void ShowTimeout(string msgName) => Show(new MsgUIArgs { msgName = msgName });
+
+    public void Show(MsgUIArgs box) => UIMessage.Open(box, timeout);
 
     public void OnDLCFileProgress() => textFileDLC.Active = true;
 

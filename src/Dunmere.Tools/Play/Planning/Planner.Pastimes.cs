@@ -5,8 +5,9 @@ namespace Dunmere.Tools;
 // What a player does beside the story: picking things up, claiming rewards, and trying each new button once.
 public sealed partial class Planner
 {
-    Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? TryNewFeature()
-        ?? Befriend() ?? SpinAltar();
+    Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
+        ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? PlayArcade();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

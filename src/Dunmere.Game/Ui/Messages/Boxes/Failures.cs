@@ -12,6 +12,9 @@ public abstract class MsgFailure : MsgBase
         return button;
     }
 
+    /// <summary>Where the log lies that names the fault.</summary>
+    protected static string LogFolder => Path.Combine(Stage.Host.DataDir, "logs");
+
     protected static TextButton Contact() =>
         Links.Button("msg/contact", Tone.Info, Game.Instance.Settings.CommunityLink).Named("btn_contact");
 }
@@ -26,8 +29,8 @@ public sealed class MsgTimeout(string textKey) : MsgFailure
 /// <summary>A map's design file or the player's save of it could not be read.</summary>
 public sealed class MsgMapFault : MsgFailure
 {
-    protected override Node Layout() => Notice(
-        "msg/map_fault/title", Kit.Image("msg_warning", 150), Paragraph("msg/map_fault"), Row(32, Contact(), Restart()));
+    protected override Node Layout() => Notice("msg/map_fault/title", Kit.Image("msg_warning", 150),
+        Paragraph().Set(text => text.Text = Texts.Format("msg/map_fault", LogFolder)), Row(32, Contact(), Restart()));
 }
 
 /// <summary>A part of the game's own content could not be loaded.</summary>
@@ -39,34 +42,50 @@ public sealed class MsgFatalPackageError : MsgFailure
         Notice("msg/fatal/title", Kit.Image("msg_warning", 150), Paragraph("msg/fatal/package"), Row(32, Contact(), Restart()));
 }
 
-/// <summary>The save contradicts itself. As a last resort the player can start over, with gems to make up for it.</summary>
+/// <summary>
+/// No generation of a save file can be used. As a last resort the player can start over, with gems to make up for it; the
+/// old save is kept aside.
+/// </summary>
 public sealed class MsgFatalError : MsgFailure
 {
+    /// <summary>The file at fault, when one is known.</summary>
+    public static string? FaultyFile { get; set; }
+
     public override void SetData(MsgUIArgs args) => LogManager.Instance.OnLogFatalError();
 
-    protected override Node Layout() => Notice("msg/fatal/title", Kit.Image("msg_warning", 150), Paragraph("msg/fatal/save"),
+    protected override Node Layout() => Notice("msg/fatal/title", Kit.Image("msg_warning", 150),
+        Paragraph().Set(text => text.Text = Texts.Format("msg/fatal/save", FaultyFile ?? SaveFiles.Folder, LogFolder)),
         Kit.Text($"ID: {GameData.userInfo.userID}", Theme.SmallSize),
         Row(32, Contact(), Restart()),
         Kit.SmallButton("msg/fatal/reset", Tone.Danger, OnReset, 260).Named("btn_reset"));
 
     void OnReset()
     {
-        if (UserAccountSystem.Exists)
-        {
-            UserAccountSystem.Instance.OnClearAllUserData(() => Utility.isFatalErrorResetReward = true);
-            return;
-        }
-
-        // The save could not even be loaded, so no system is running and nothing is being saved.
-        var text = Texts.Get("msg/warming/delete_account");
-        UIMessage.Open(new MsgWarningUIArgs { msgName = "msg_warning", text = text, callback = StartOver }, Node.Parent!);
+        var keptAt = ReadWrite.KeptSavePath;
+        var text = Texts.Format("msg/fatal/reset_confirm", keptAt);
+        var box = new MsgWarningUIArgs { msgName = "msg_warning", text = text, callback = () => StartOver(keptAt) };
+        UIMessage.Open(box, Node.Parent!);
     }
 
-    static void StartOver()
+    static void StartOver(string keptAt)
     {
-        Utility.isFatalErrorResetReward = ReadWrite.ClearAllUserData();
+        if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
+        Utility.isFatalErrorResetReward = ReadWrite.KeepAsideAndClear(keptAt);
         Game.Instance.Restart();
     }
+}
+
+/// <summary>The save comes from a later version of the game, and must wait for it untouched.</summary>
+public sealed class MsgNewerSave : MsgBase<MsgNewerSaveArgs>
+{
+    Label text = null!;
+
+    public override bool MustStay => true;
+
+    protected override Node Layout() => Notice("msg/newer_save/title", Kit.Image("msg_warning", 150), text = Paragraph(),
+        Kit.Button("msg/quit", Tone.Go, Stage.Quit).Named("btn_quit"));
+
+    protected override void Fill() => text.Text = Texts.Format("msg/newer_save", data.version, Game.AppVersion);
 }
 
 /// <summary>The battery is so low that the next save might not finish.</summary>

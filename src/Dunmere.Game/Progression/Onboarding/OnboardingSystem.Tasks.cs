@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Dunmere.Progression;
+
+// The welcome event's tasks and milestones, the same for every player.
+public sealed partial class OnboardingSystem
+{
+    const string Star = "star", Portal = "portal";
+
+    static readonly (ActionType action, string target, int count)[][] Days =
+    [
+        [(Harvest, "carrot", 5), (CraftGet, "plank", 5), (CraftGet, "rope", 5), (Clear, Star, 9), (BuildDone, Portal, 3)],
+        [(Harvest, "wheat", 10), (CraftGet, "stone_block", 20), (CraftGet, "hard_plank", 10), (Clear, Star, 12),
+            (BuildDone, Portal, 6)],
+        [(Harvest, "cotton", 10), (CraftGet, "cotton_fabric", 10), (CraftGet, "copper_ingot", 15), (Clear, Star, 20),
+            (BuildDone, Portal, 10)],
+        [(Harvest, "corn", 6), (CraftGet, "flour", 10), (CraftGet, "silver_ingot", 10), (Clear, Star, 32),
+            (BuildDone, Portal, 14)],
+        [(CraftGet, "dough", 12), (CraftGet, "sand_brick", 8), (CraftGet, "gold_ingot", 8), (Clear, Star, 40),
+            (BuildDone, Portal, 18)],
+        [(Harvest, "sugarcane", 5), (CraftGet, "clay_bowl", 5), (CraftGet, "corn_flour", 1), (Clear, Star, 50),
+            (BuildDone, Portal, 22)],
+        [(CraftGet, "clay_brick", 3), (CraftGet, "bread", 5), (CraftGet, "beam", 3), (Clear, Star, 60),
+            (BuildDone, Portal, 28)],
+    ];
+
+    /// <summary>Tokens needed, a comma, then what the milestone pays.</summary>
+    static readonly string[] Milestones =
+    [
+        "5,energy^100&star_lens^3&gachabox_common^1",
+        "10,energy^100&star_lens^3&gachabox_common^1",
+        "15,energy^150&star_lens^3&gachabox_common^1",
+        "25,energy^150&star_lens^3&gachabox_rare^1",
+        "35,energy^200&gem^20&gachabox_rare^2",
+    ];
+
+    static readonly Dictionary<ActionType, string> Descriptions = new()
+    {
+        [Harvest] = "action/harvest", [CraftGet] = "action/craft", [Clear] = "action/collect", [BuildDone] = "action/build",
+    };
+
+    const ActionType Harvest = ActionType.Harvest, CraftGet = ActionType.CraftGet, Clear = ActionType.Clear;
+    const ActionType BuildDone = ActionType.BuildDone;
+
+    static OnboardingTask Task((ActionType action, string target, int count) task) => new()
+    {
+        action = task.action,
+        target = task.target,
+        targetNum = task.count,
+        imageName = task.target == Star ? Star : "icon_" + task.target,
+        description = Texts.Get(Descriptions[task.action]),
+    };
+
+    /// <summary>The threshold of a milestone, and its amounts.</summary>
+    public static (int tokens, List<Amount> rewards) ParseMilestone(string milestone)
+    {
+        var (tokens, rewards) = (milestone.Split(',')[0], milestone.Split(',')[1]);
+        return (int.Parse(tokens, CultureInfo.InvariantCulture), Amount.ParseList(rewards).ToList());
+    }
+}

@@ -1,0 +1,81 @@
+using Newtonsoft.Json;
+
+namespace Dunmere.State;
+
+public static partial class ReadWrite
+{
+    /// <summary>Where damaged files are kept: in the data folder beside the save, out of reach of clearing it.</summary>
+    public const string DamagedFolder = "damaged";
+
+    public static string DamagedFolderPath => Path.Combine(Stage.Host.DataDir, DamagedFolder);
+
+    /// <summary>
+    /// Hands the record of a save file to <paramref name="use"/>. A file that cannot be parsed or used is set aside and its
+    /// previous generation is tried in its place; with none left, <paramref name="use"/> gets null, as when nothing was
+    /// saved. The player is told once a map is open.
+    /// </summary>
+    /// <param name="use">Throws <see cref="SaveFileException"/> when the record does not fit the game.</param>
+    /// <param name="canStartAfresh">False for a file without which nothing else makes sense: when no generation of it can be
+    /// used, the last one stays in place and <see cref="SaveFileException"/> stops the start.</param>
+    /// <exception cref="NewerSaveException">The file was written by a later version of the game.</exception>
+    public static void Load<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh = true) where T : class
+    {
+        var isDamaged = false;
+        while (true)
+        {
+            if (Read(name) is not { } text)
+            {
+                if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: false));
+                use(null);
+                return;
+            }
+
+            SaveStamp.Check(name, text);
+            try
+            {
+                use(parse(text));
+                if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: true));
+                return;
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                if (!canStartAfresh && Folder.ReadPrevious(name) == null) throw new SaveFileException(name, error.Message, error);
+
+                var keptAs = NextDamagedPath(name);
+                Log.Warning(error, "{Name} is damaged, and is kept as {Copy}: {Fault:l}", name, keptAs, error.Message);
+                Folder.SetAside(name, keptAs);
+                isDamaged = true;
+            }
+        }
+    }
+
+    /// <summary>The record of a save file that the game can do without; null when there is none to be had.</summary>
+    public static T? ReadOrSetAside<T>(string name) where T : class
+    {
+        T? loaded = null;
+        Load(name, SaveJson.Parse<T>, record => loaded = record);
+        return loaded;
+    }
+
+    /// <summary>Stops a start before anything is written, when any save file comes from a later version.</summary>
+    /// <exception cref="NewerSaveException">Names the first such file.</exception>
+    public static void RefuseNewerSaves()
+    {
+        foreach (var name in Folder.SavedNames())
+        {
+            if (Read(name) is { } text) SaveStamp.Check(name, text);
+        }
+    }
+
+    static bool IsDamage(Exception error) =>
+        error is JsonException or SaveFileException or FormatException or OverflowException or InvalidCastException;
+
+    /// <summary>A damaged copy is never overwritten: a second damage of the same file gets the next number.</summary>
+    static string NextDamagedPath(string name)
+    {
+        var flat = Path.ChangeExtension(name, null).Replace('/', '.');
+        return Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.Combine(DamagedFolderPath, $"{flat}-{number}{Path.GetExtension(name)}"))
+            .First(path => !File.Exists(path));
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Dunmere.Server;
+using Dunmere.Server.Protocol;
+
+namespace Dunmere.Tools;
+
+/// <summary>
+/// The built-in server on loopback under a crowd: players register, then each backs up a large save and asks for the
+/// time in turns, all at once, far faster than any game would. So the rations per address (every player comes from
+/// loopback here) and per player are lifted; what is measured is the database and the protocol.
+/// </summary>
+static class ServerBench
+{
+    const int Players = 64, Rounds = 20, BackupBytes = 40 * 1024;
+    const string Prefix = "bench:";
+    const string SecretHeader = "X-Player-Secret";
+
+    public static IEnumerable<Figure> Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("dunmere-server-bench-").FullName;
+        try
+        {
+            return MeasureAsync(folder).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task<List<Figure>> MeasureAsync(string folder)
+    {
+        const int Plenty = 1_000_000;
+        var crowd = new BackendLimits
+        {
+            AddressBurst = Plenty, AddressPerSecond = Plenty, PlayerBurst = Plenty, PlayerPerSecond = Plenty,
+            RegistrationBurst = Plenty,
+        };
+        using var server = new LoopbackServer(new BackendOptions(folder, Prefix) { Limits = crowd });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players })
+        {
+            BaseAddress = await server.Address,
+        };
+        var codes = new ConcurrentBag<int>();
+        var backups = new ConcurrentBag<double>();
+
+        // The first call builds the database and its model, which no crowd waits for twice.
+        await RegisterAsync(http, codes);
+        var registering = Stopwatch.StartNew();
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(_ => RegisterAsync(http, codes)));
+        var registrationSeconds = registering.Elapsed.TotalSeconds;
+
+        var playing = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups)));
+        var playSeconds = playing.Elapsed.TotalSeconds;
+
+        var latencies = backups.Order().ToList();
+        return
+        [
+            new("server_registrations_per_s", Players / registrationSeconds, "/s"),
+            new("server_backups_per_s", latencies.Count / playSeconds, "/s"),
+            new("server_backup_median_ms", latencies[latencies.Count / 2], "ms"),
+            new("server_backup_p99_ms", latencies[latencies.Count * 99 / 100], "ms"),
+            new("server_refusals", codes.Count(code => code != 200), "answers"),
+            new("server_errors", codes.Count(code => code >= 500 && code != 503), "answers"),
+        ];
+    }
+
+    static async Task<(string Id, string Secret)> RegisterAsync(HttpClient http, ConcurrentBag<int> codes)
+    {
+        var (reply, secret) = await CallAsync(http, "/userinfo/get", new { bundle_version = "1.0.0", language = "en" }, null);
+        codes.Add((int)reply["code"]!);
+        return ((string)reply["data"]!["ID"]!, secret!);
+    }
+
+    /// <summary>Each round changes the save, as a player's does, so that every backup is written.</summary>
+    static async Task PlayAsync(
+        HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes, ConcurrentBag<double> backups)
+    {
+        for (var round = 0; round < Rounds; round++)
+        {
+            var save = new { userId = player.Id, userData = $"{round}{new string('x', BackupBytes)}", roomData = "{}" };
+            var started = Stopwatch.GetTimestamp();
+            var (reply, _) = await CallAsync(http, "/userdata/saveData", save, player.Secret);
+            backups.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            codes.Add((int)reply["code"]!);
+
+            (reply, _) = await CallAsync(http, "/metadata/v2/get", new { }, player.Secret);
+            codes.Add((int)reply["code"]!);
+        }
+    }
+
+    static async Task<(JsonNode Reply, string? Secret)> CallAsync(HttpClient http, string path, object request, string? secret)
+    {
+        var data = JsonSerializer.Serialize(request);
+        var body = JsonSerializer.Serialize(new { data, sign = Signature.Of(Prefix, path, data) });
+        using var message = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(body, new MediaTypeHeaderValue("application/json")),
+        };
+        if (secret != null) message.Headers.Add(SecretHeader, secret);
+        using var response = await http.SendAsync(message);
+
+        // An error status is counted as what it is, beside the protocol's own codes.
+        if (!response.IsSuccessStatusCode) return (new JsonObject { ["code"] = (int)response.StatusCode }, null);
+        var issued = response.Headers.TryGetValues(SecretHeader, out var values) ? values.First() : null;
+        return (JsonNode.Parse(await response.Content.ReadAsStringAsync())!, issued);
+    }
+}

@@ -1,0 +1,29 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// The dock: loading the boxes that the stock covers, seeing the ship off once it is full, and claiming its reward.
+public sealed partial class Planner
+{
+    /// <summary>Trades take only what the player holds twice over, so that they never eat up what the story needs.</summary>
+    static bool IsSpare(string item, int count) => Held(item) >= 2 * count;
+
+    static Errand? Dock()
+    {
+        if (DockSystem.GetDockObject() is not { phase: BuildingPhase.Normal } dock || !dock.CheckAccessibilityNoTips())
+            return null;
+
+        var docks = DockSystem.Instance;
+        if (GameData.dock.haveReward) return new UseUnit("claim the ship's reward", dock, () => ShownIn("dock", "btn_claim"));
+        if (docks.State != DockState.Loading) return null;
+        if (docks.IsAllLoaded()) return new UseUnit("see the ship off", dock, () => ShownIn("dock", "btn_sail"));
+
+        var boxes = GameData.listDockOrder;
+        var box = boxes.FindIndex(order => !order.isLoad && IsSpare(order.target, order.num));
+        if (box < 0) return null;
+
+        var (row, place) = Math.DivRem(box, DockSystem.RowLength);
+        return new UseUnit("load the ship", dock,
+            () => FindShown("popup_slot/btn") ?? ShownIn("dock", $"slot_dockorder_{row + 1}", $"box_{place + 1}"));
+    }
+}

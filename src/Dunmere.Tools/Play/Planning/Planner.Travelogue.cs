@@ -1,0 +1,34 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// The travel log: the gems of every source that has reached its target, and the reward of every theme found.
+public sealed partial class Planner
+{
+    static UseControls? ClaimTravelLog()
+    {
+        if (!GameData.functionUnlock.unlockTravelogue) return null;
+
+        var (log, opener) = (GameData.userTravelogue, UIBottom.Instance.btnTravelogue);
+        var page = TravelogueSystem.Page;
+        var themes = TravelogueSystem.Themes().ToList();
+        if (themes.Find(theme => !log.CheckIsSourceGroupClaimed(theme.package.label)
+                && log.GetFoundSourceNum(theme.package.label) >= theme.sources.Count).package != null)
+            return new UseControls("claim a travel log theme", ShownIn(page, "header", "btn_claim"), opener, Tray);
+
+        var book = themes.SelectMany(theme => theme.sources).ToList();
+        var ready = book.FindIndex(source => log.CheckIsSourceClaimable(source.theme, source.name, source.clearRewardTarget));
+        if (ready < 0) return null;
+
+        var (line, slot) = Math.DivRem(ready, TravelogueContentData.Columns);
+        var isShown = ShownIn(page, "source", "btn_claim") != null && IsShownInPanel(book[ready].name);
+        return new UseControls("claim the travel log's gems", ShownIn("msg_chat", "btn_confirm"),
+            isShown ? ShownIn(page, "source", "btn_claim") : null, ShownIn(page, $"line_{line}", $"slot_{slot}", "main"),
+            opener, Tray);
+    }
+
+    static Widget? Tray => UIBottom.Instance.btnUnfoldLeft;
+
+    static bool IsShownInPanel(string source) =>
+        ShownIn(TravelogueSystem.Page, "source", "target") is Picture { Sprite.Key: var key } && key == source;
+}

@@ -1,0 +1,46 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// The welcome week: each task claimed as it is done, each gift opened, and the fountain put up at home.
+public sealed partial class Planner
+{
+    static UseControls? ClaimWelcomeWeek()
+    {
+        var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
+        if (saved.onboardingTaskList is not { } progress) return null;
+        if (saved.isClaimOnboardingReward) return PlaceFountain(week.rewardDecor);
+        if (!saved.openOnboarding) return null;
+
+        var opener = UILeft.Instance.objBtnOnboarding;
+        foreach (var (index, day) in progress.Take(week.pastDay + 1).Index())
+        {
+            var task = Enumerable.Range(0, day.Count)
+                .FirstOrDefault(i => !day[i].done && day[i].num >= week.taskList[index][i].targetNum, -1);
+            if (task < 0) continue;
+
+            var claim = week.selectedDay == index + 1 ? ShownIn(OnboardingSystem.Page, $"slot_{task}", "btn_claim") : null;
+            return new UseControls("claim a welcome task", claim, ShownIn(OnboardingSystem.Page, $"tab_{index + 1}"), opener);
+        }
+
+        var gift = Enumerable.Range(0, week.rewardList.Count).FirstOrDefault(i =>
+            saved.onboardingToken >= OnboardingSystem.ParseMilestone(week.rewardList[i]).tokens
+            && saved.onboardingRewardClaimList?.ElementAtOrDefault(i) == false, -1);
+        if (gift >= 0) return new UseControls("open a welcome gift", ShownIn(OnboardingSystem.Page, $"chest_{gift}"), opener);
+
+        var isComplete = saved.onboardingToken == week.taskList.Sum(day => day.Count);
+        return isComplete && GameData.currentMap == Map.Home
+            ? new UseControls("take the fountain home", ShownIn(OnboardingSystem.Page, "reward"), opener)
+            : null;
+    }
+
+    /// <summary>The fountain waits in the collection until it stands on the map.</summary>
+    static UseControls? PlaceFountain(string decor)
+    {
+        var stored = GameData.userDecorCollection.collectionDict.GetValueOrDefault(nameof(DecorType.Decor));
+        if (stored?.GetValueOrDefault(decor) is not > 0) return null;
+
+        var place = ShownIn("menu", "btn_ok") ?? ShownIn("setup", "btn_setup");
+        return place == null ? null : new UseControls("put up the fountain", place);
+    }
+}

@@ -1,0 +1,39 @@
+using Dunmere.Tests.Units;
+using Dunmere.Tools;
+using static Dunmere.Tests.Units.UnitYard;
+
+namespace Dunmere.Tests.Orders;
+
+/// <summary>The playthrough's player finds the trades on a map and makes them by clicks alone.</summary>
+public sealed class TradingPlayTests : IDisposable
+{
+    const int MostTurns = 400;
+
+    readonly UnitYard yard = new();
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void ThePlayerLoadsTheShipTradesEatsAndTakesFromTheWell()
+    {
+        Named<BuildingGenericObject>("dock").OnReady();
+        DockSystem.Instance.InitDock();
+        (GameData.userWellArgs.itemNum, GameData.userWellArgs.selectedItem) = (20, "stone");
+        Named<FoodtruckObject>("foodtruck").remainTime = 0;
+        Hold("carrot^20&plank^6&stone_block^6&blue_berry^4&wood^10&stone^10&grass^10&stick^10&coin^2000&energy^100");
+        var journal = new Journal(yard.Game.Clock);
+        var player = new Player(yard.Game, journal);
+        var balloon = Registry.GetUnitByType<BalloonObject>().Single();
+
+        bool IsDone() => GameData.dock.flagNum == 3 && GameData.userWellArgs.itemNum == 0
+            && Named<FoodtruckObject>("foodtruck").remainTime > 0 && balloon.isOrderDoneArray.Count(done => done) >= 4
+            && GameData.userMarketData.marketList.Exists(slot => slot.isSold);
+        for (var turn = 0; turn < MostTurns && !IsDone(); turn++) player.TakeTurn();
+
+        Assert.True(GameData.dock.flagNum == 3, "the ship sailed full: " + string.Join(", ", journal.LastMoves));
+        Assert.Equal(0, GameData.userWellArgs.itemNum);
+        Assert.True(Named<FoodtruckObject>("foodtruck").remainTime > 0, "a meal was eaten");
+        Assert.True(balloon.isOrderDoneArray.Count(done => done) >= 4, "the balloon traded");
+        Assert.Contains(GameData.userMarketData.marketList, slot => slot.isSold);
+    }
+}

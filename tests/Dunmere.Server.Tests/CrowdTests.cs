@@ -1,0 +1,106 @@
+namespace Dunmere.Server.Tests;
+
+/// <summary>Many calls at once, and callers who ask for more than their share.</summary>
+public sealed class CrowdTests
+{
+    const string Save = "/userdata/saveData", Register = "/userinfo/get";
+
+    [Fact]
+    public async Task SimultaneousCallsForOnePlayerAllSucceedAndAnUnchangedFileIsNotRewritten()
+    {
+        using var backend = new TestBackend();
+        var (userId, secret) = await backend.RegisterAsync();
+        await backend.CallAsync(Save, new { userId, userData = "first", roomData = "room" }, secret);
+        backend.Clock.Advance(TimeSpan.FromMinutes(5));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(index =>
+            backend.CallAsync(Save, new { userId, userData = $"save {index % 4}", roomData = "room" }, secret)));
+
+        Assert.All(answers, answer => Assert.Equal(200, answer.Code));
+        Assert.StartsWith("save ", backend.BackupOf(userId)["userData"]);
+        var saved = backend.SavedTimesOf(userId);
+        Assert.True(saved["roomData"] < saved["userData"]);
+    }
+
+    [Fact]
+    public async Task SixtyFourPlayersRegisteringSavingAndAskingAtOnceAreAllServed()
+    {
+        const int Plenty = 1_000_000;
+        using var backend = TestBackend.With(new BackendLimits
+        {
+            AddressBurst = Plenty, AddressPerSecond = Plenty, RegistrationBurst = Plenty,
+        });
+
+        var codes = await Task.WhenAll(Enumerable.Range(0, 64).Select(async index =>
+        {
+            var (userId, secret) = await backend.RegisterAsync();
+            var saved = await backend.CallAsync(Save, new { userId, userData = new string('x', 10_000 + index) }, secret);
+            var asked = await backend.CallAsync("/metadata/v2/get", new { }, secret);
+            return (saved.Code, asked.Code);
+        }));
+
+        Assert.All(codes, code => Assert.Equal((200, 200), code));
+    }
+
+    [Fact]
+    public async Task RegistrationsAndEachPlayersCallsAreRefusedOnceTheirRationIsSpent()
+    {
+        using var backend = TestBackend.With(new BackendLimits
+        {
+            RegistrationBurst = 2, RegistrationsPerHour = 1, PlayerBurst = 3, PlayerPerSecond = 1,
+        });
+        var (userId, secret) = await backend.RegisterAsync();
+        await backend.RegisterAsync();
+
+        Assert.Equal(429, (await backend.CallAsync(Register, new { bundle_version = "1.0.0" })).Code);
+        var saves = await Task.WhenAll(
+            Enumerable.Range(0, 6).Select(_ => backend.CallAsync(Save, new { userId, userData = "x" }, secret)));
+        // The ration refills by one a second, which a slow machine may see once.
+        Assert.Equal(saves.Length, saves.Count(answer => answer.Code is 200 or 429));
+        Assert.InRange(saves.Count(answer => answer.Code == 429), 2, 3);
+    }
+
+    [Fact]
+    public async Task AnAddressThatAsksTooOftenIsRefusedWhoeverItNames()
+    {
+        using var backend = TestBackend.With(new BackendLimits { AddressBurst = 5, AddressPerSecond = 1 });
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.CallAsync("/metadata/v2/get", new { })));
+
+        Assert.InRange(answers.Count(answer => answer.Code == 429), 5, 7);
+    }
+
+    [Fact]
+    public async Task ADatabaseHeldByAnotherProgramIsRefusedAsBusyAndServedOnceFree()
+    {
+        using var backend = TestBackend.With(busyTimeout: TimeSpan.FromMilliseconds(200));
+        var (userId, secret) = await backend.RegisterAsync();
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={backend.DatabasePath};Pooling=False");
+        other.Open();
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN EXCLUSIVE";
+        hold.ExecuteNonQuery();
+
+        var busy = await backend.CallAsync(Save, new { userId, userData = "x" }, secret);
+        hold.CommandText = "ROLLBACK";
+        hold.ExecuteNonQuery();
+        var served = await backend.CallAsync(Save, new { userId, userData = "x" }, secret);
+
+        Assert.Equal((503, 200), (busy.Code, served.Code));
+    }
+
+    [Fact]
+    public async Task ABackupThatWouldOutgrowThePlayersShareIsRefusedWhole()
+    {
+        using var backend = TestBackend.With(new BackendLimits { StoredBytesPerPlayer = 1000 });
+        var (userId, secret) = await backend.RegisterAsync();
+        await backend.CallAsync(Save, new { userId, userData = new string('a', 600) }, secret);
+
+        var refused = await backend.CallAsync(
+            Save, new { userId, roomData = new string('b', 300), userInfo = new string('c', 300) }, secret);
+        var replaced = await backend.CallAsync(Save, new { userId, userData = new string('d', 900) }, secret);
+
+        Assert.Equal((413, 200), (refused.Code, replaced.Code));
+        Assert.Equal([new string('d', 900)], backend.BackupOf(userId).Values);
+    }
+}
