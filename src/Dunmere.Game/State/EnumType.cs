@@ -46,7 +46,7 @@ public static class EnumType
     public enum BuildingType
     {
         Craft, Processor, House, Portal, Mine, Balloon, Foodtruck, Garage, Dock, Order, Arcade, RabbitPortal, Camp, Plant,
-        Event, Well, kitchen, Ranch, Market, Wardrobe,
+        Event, Well, kitchen, Ranch, Market, Wardrobe, Landmark,
     }
 
     public enum WorkShopType { Null, Craft, Processor, Plant }

@@ -52,7 +52,8 @@ public static class MemoryBench
         try
         {
             await Arrival();
-            var maps = GameData.allMap["c1"].Concat(GameData.allMap["main"]).ToList();
+            var maps = GameData.allMap.Values.SelectMany(group => group)
+                .Where(map => map.type == MapType.Chapter || map.mapName == Map.Home).ToList();
             for (var journey = 0; journey < Journeys; journey++)
             {
                 var map = maps[journey % maps.Count];

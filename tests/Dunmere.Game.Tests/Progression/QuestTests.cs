@@ -29,7 +29,8 @@ public class QuestTests
     [Fact]
     public void TheStoryEndsSoundlyAndGoesOnWhenAChapterIsAdded()
     {
-        using var game = new StoryGame("1_44");
+        using var game = new StoryGame("5_15");
+        Fulfil();
         game.WaitToClick("btn_skip");
         game.RunUntil(() => TextAt("banner/feature") == Texts.Get("ui/unlock/story_end"), 2);
         game.Run(4);
@@ -44,15 +45,15 @@ public class QuestTests
         Assert.Empty(Quests.questList);
         Assert.Equal(coins, GameData.GetCoin());
 
-        GameData.allQuest["Main-2"] = new()
+        GameData.allQuest["Main-11"] = new()
         {
-            [1] = new Quest { type = "Main", group = "2", questID = 1, target = "skip" },
-            [2] = new Quest { type = "Main", group = "2", questID = 2, target = "oak", targetNum = 1 },
+            [1] = new Quest { type = "Main", group = "11", questID = 1, target = MainStory.Padding },
+            [2] = new Quest { type = "Main", group = "11", questID = 2, target = "oak", targetNum = 1 },
         };
         Quests.Refresh();
         Assert.Null(FindShown("story_end"));
-        Assert.Equal(("2_2", "2_2", coins), (Quests.questList[0].QuestName, GameData.userQuest.mainQuest, GameData.GetCoin()));
-        Assert.Equal([true, true, false, false], "1_50 2_2 2_3 3_1".Split().Select(Quests.CheckIsReachMainQuestCondition));
+        Assert.Equal(("11_2", "11_2", coins), (Quests.questList[0].QuestName, GameData.userQuest.mainQuest, GameData.GetCoin()));
+        Assert.Equal([true, true, false, false], "5_50 11_2 11_3 12_1".Split().Select(Quests.CheckIsReachMainQuestCondition));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public class QuestTests
             if (!quest.isComplete) Fulfil();
             game.ReadOn();
         }
-        Assert.Equal(GameData.allQuest.Values.Sum(chain => chain.Count), game.Announced(ActionType.CompleteQuest).Count);
+        var toPlay = GameData.allQuest.Values.Sum(chain => chain.Values.Count(quest => quest.target != MainStory.Padding));
+        Assert.Equal(toPlay, game.Announced(ActionType.CompleteQuest).Count);
         Assert.Equal(game.Announced(ActionType.StartPlot), game.Announced(ActionType.EndPlot));
         Assert.True(GameData.functionUnlock is { unlockMap: true, unlockShop: true, unlockAuto: true, unlockCard: true });
     }

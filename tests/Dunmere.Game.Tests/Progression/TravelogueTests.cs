@@ -5,7 +5,7 @@ namespace Dunmere.Tests.Progression;
 
 public class TravelogueTests
 {
-    const string Home = "c_dunmere", Later = "c_brook";
+    const string Home = "c_dunmere", Later = "c_downs";
 
     static UserTravelogueData Saved => GameData.userTravelogue;
 

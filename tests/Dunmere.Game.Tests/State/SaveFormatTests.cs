@@ -81,8 +81,8 @@ public sealed partial class SaveFormatTests : IDisposable
 
         Assert.True(Map.NumberOf(GameData.dailyMap.mapName) >= 10);
         Assert.Equal([3, 3, 0], GameData.userStar.mapStar["c1"]);
-        Assert.Equal(["tenar", "mimo", "jaki"], GameData.userCharacter.unlockList);
-        Assert.Equal(["tenar", "jaki"], GameData.userFriendship.levelDict.Keys);
+        Assert.Equal(["tenar", "mimo", "jaki", "huge"], GameData.userCharacter.unlockList);
+        Assert.Equal(["tenar", "jaki", "huge"], GameData.userFriendship.levelDict.Keys);
         Assert.Equal(["wood"], GameData.userItem[ItemType.Basic].Keys);
         Assert.Equal(0, GameData.GetEnergy());
         Assert.Equal(5, GameData.userBank.firstTimeGemBonusDict.Values.Count(isOffered => isOffered));

@@ -41,7 +41,7 @@ public sealed partial class UIOnboarding
         .Set(_ => timer = time.Add<UITextCounter>());
 
     Widget TokenBar() => Row("bar", 28,
-        transHubToken = Group("token", Kit.Image("medal_generic", 96),
+        transHubToken = Group("token", Kit.Image("icon_medal_generic", 96),
             currentCountText = Kit.Outlined("", Theme.TextSize).Named("count").CentredAt(Anchors.Bottom, 0, -4)).Sized(100, 100),
         Group("",
             bar = Kit.ProgressBar(BarWidth, 40, Tone.Gold),

@@ -3,7 +3,7 @@ namespace Dunmere.Progression;
 /// <summary>The order of the main quests: chain after chain, passing over the rows that only pad a chain.</summary>
 public static class MainStory
 {
-    const string Padding = "skip";
+    public const string Padding = "skip";
 
     /// <summary>The quest that follows another, or null at the end of the story.</summary>
     public static Quest? After(Quest quest)

@@ -30,6 +30,7 @@ sealed class QuestRule : IContentRule
 
     static void CheckTarget(CheckedContent content, Quest quest)
     {
+        if (quest.target == MainStory.Padding) return;
         if (AsksForItem(quest)) content.RequireItems(quest, quest.target);
         else if (quest.aciontType == ActionType.OpenMap) content.Require(quest, "map", content.Maps.ContainsKey, quest.target);
         else if (quest.aciontType is ActionType.Clear or ActionType.Fix or ActionType.Build or ActionType.BuildDone)

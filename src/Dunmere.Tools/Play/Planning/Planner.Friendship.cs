@@ -7,18 +7,26 @@ public sealed partial class Planner
 {
     static UserFriendshipData Friends => GameData.userFriendship;
 
+    readonly HashSet<string> friendsOutOfSight = [];
+
     Errand? Befriend()
     {
         if (!GameData.functionUnlock.unlockFriendship || GameData.currentMap != Map.Home) return null;
         return ClaimFriendshipReward() ?? GiveGift();
     }
 
-    static UseControls? ClaimFriendshipReward()
+    UseControls? ClaimFriendshipReward()
     {
-        var friend = Friends.rewardDict.Keys.FirstOrDefault(name => ClaimableSlot(name) != null);
+        var friend = Friends.rewardDict.Keys.FirstOrDefault(name => !friendsOutOfSight.Contains(name) && ClaimableSlot(name) != null);
         if (friend == null || ClaimableSlot(friend) is not { } slot) return null;
 
         var tile = GameData.allCharacter.Keys.Except(UserCharacter.GetNotDisplayCharacter()).ToList().IndexOf(friend);
+        // The list makes only the cells in view; a villager further down is left for another day.
+        if (ShownIn("friendship", "cell 0") != null && ShownIn("friendship", $"cell {tile}") == null)
+        {
+            friendsOutOfSight.Add(friend);
+            return null;
+        }
         var introduce = ShownIn("friendship", "tranCharacter", "txt_name") is Label { Text: var shown } && shown == Texts.Get("character/" + friend);
         return new UseControls("claim a friendship reward",
             introduce && ShownIn("friendship", $"slot_{slot}", "img_on") != null ? ShownIn("friendship", "btn_claim") : null,

@@ -54,10 +54,13 @@ public sealed partial class Planner
         _ => 0,
     };
 
-    Errand? Gather(Amount lack) =>
-        Nearest(Units.Where(unit => YieldOf(unit, lack.Name) > 0), unit => lack.Count / YieldOf(unit, lack.Name)) is { } source
-            ? Work(source)
-            : null;
+    Errand? Gather(Amount lack)
+    {
+        var sources = Units.Where(unit => YieldOf(unit, lack.Name) > 0 && !IsBehindPayment(unit));
+        return Nearest(sources, unit => lack.Count / YieldOf(unit, lack.Name)) is { } source ? Work(source) : null;
+    }
+
+    bool IsBehindPayment(UnitObject unit) => Routes.To(unit)?.First is { } blocker && paying.Contains(blocker);
 
     Errand Craft(BuildingCraftObject building, Amount lack)
     {

@@ -23,6 +23,7 @@ public sealed partial class Planner
 
         var purpose = $"travel to {map}";
         if (map == Map.Home) return new UseControls(purpose, ShownIn("map", "btn_home"), UIBottom.Instance.btnHome);
+        if (OpenChapterOf(map) is { } nextChapter) return nextChapter;
 
         var arrow = MapSystem.Instance.selectedChapterID < Map.ChapterOf(map) ? "arrow_right" : "arrow_left";
         return new UseControls(purpose, FindShown($"{map}/main") ?? ShownIn("map", arrow), UIBottom.Instance.btnMap);

@@ -12,6 +12,9 @@ public sealed partial class Planner
     const float CellsPerStrike = 6;
 
     readonly HashSet<UnitObject> hidden = [];
+
+    /// <summary>What is being paid for, so that its price is not sought behind it.</summary>
+    readonly HashSet<UnitObject> paying = [];
     Routes? routes;
     string plannedQuest = "";
 
@@ -46,6 +49,7 @@ public sealed partial class Planner
     {
         if (quest.aciontType == ActionType.OpenMap)
             return Travel(quest.target != GameData.currentMap ? quest.target : Elsewhere);
+        if (quest.aciontType == ActionType.Place) return Place(quest);
         if (quest.location != GameData.currentMap) return Travel(quest.location);
 
         return quest.aciontType switch
@@ -124,8 +128,18 @@ public sealed partial class Planner
             ? new Idle("a life")
             : new UseUnit("open", portal, () => FindShown("btn_play"));
 
-    Errand Pay(UnitObject unit, Amount price) =>
-        Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));
+    Errand Pay(UnitObject unit, Amount price)
+    {
+        paying.Add(unit);
+        try
+        {
+            return Obtain(price) ?? new UseUnit($"pay {price} to", unit, () => FindShown("info/btn_fix"));
+        }
+        finally
+        {
+            paying.Remove(unit);
+        }
+    }
 
     Errand Construct(UnitObject site, IEnumerable<Amount> materials, bool[] isPaid)
     {

@@ -47,6 +47,8 @@ sealed class StoryWalk(IReadOnlyDictionary<string, MapPlan> plans, bool spendsGe
     int DoQuestWork()
     {
         if (quest.aciontType == ActionType.OpenMap) return CanTravelTo(quest.target) ? 1 : 0;
+        // A portable building is set down at home once it has been picked up.
+        if (quest.aciontType == ActionType.Place) return items.Contains(quest.target) ? 1 : 0;
         if (repeatable.Any(job => job.CountFor(quest) > 0)) return quest.targetNum;
         if (Available(visited.Where(map => map == quest.location)).FirstOrDefault() is not { } unit) return 0;
 

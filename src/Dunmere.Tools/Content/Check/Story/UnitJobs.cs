@@ -71,14 +71,18 @@ static class UnitJobs
         if (entry.LenientEnum<BuildingPhase>(2) != BuildingPhase.Base) return [];
 
         var stages = rows.FindAll(row => row.buildingPhase == BuildingPhase.Base && row.level >= entry.Int(3));
+        var carried = !entry.Has(4) ? [] : new[] { new Job((ActionType.Pickup, entry.Name, 1)) { Gives = [entry.Name] } };
         return stages.Select(stage =>
             new Job((ActionType.Build, entry.Name, 1), (ActionType.BuildDone, entry.Name, stage == stages[^1] ? 1 : 0))
             {
                 // A portal is won at tile-match, whatever its row lists.
                 Needs = stage.buildingType == BuildingType.Portal ? [] : stage.material ?? [],
-                CanBeBought = !BuiltWithoutGems.Contains(entry.Name),
-            });
+                CanBeBought = !BuiltWithoutGems.Contains(entry.Name) && (stage.material ?? []).All(CanBeBoughtWithGems),
+            }).Concat(carried);
     }
+
+    /// <summary>Gems buy what a site lacks, but not an item that only a chest or a find gives.</summary>
+    static bool CanBeBoughtWithGems(string material) => FindItem(material) is not { } item || item.isGemPurchase;
 
     /// <summary>A level's recipe also needs what the upgrade to that level costs.</summary>
     static IEnumerable<Job> Use(List<Building> rows)
