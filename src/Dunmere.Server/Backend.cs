@@ -19,6 +19,8 @@ public static class Backend
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();
+        Events.EventEndpoints.MapEvents(app);
+        Boards.BoardEndpoints.MapBoards(app);
         return app;
     }
 }

@@ -8,6 +8,8 @@ static class Program
         var builder = WebApplication.CreateBuilder(
             new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;
+        if (Operator.EventCommands.Handles(args) && settings["data-dir"] is { Length: > 0 } eventsDir)
+            return Operator.EventCommands.Run(args, eventsDir, Console.Out);
         if (settings["data-dir"] is not { Length: > 0 } dataDir || settings["SigningPrefix"] is not { Length: > 0 } signingPrefix)
         {
             Console.Error.WriteLine("Usage: Dunmere.Server --urls URL --data-dir DIR [--SigningPrefix PREFIX]");

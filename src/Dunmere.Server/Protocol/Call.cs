@@ -22,4 +22,11 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
         var text = request.OptionalText(name);
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
     }
+
+    /// <summary>A whole number of the request, which must lie within the bounds.</summary>
+    public long Integer(string name, long min = 0, long max = int.MaxValue)
+    {
+        var number = request.OptionalInteger(name) ?? throw RefusalException.Malformed();
+        return number < min || number > max ? throw RefusalException.Malformed() : number;
+    }
 }

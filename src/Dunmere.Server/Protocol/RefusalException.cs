@@ -10,6 +10,12 @@ sealed class RefusalException(int code, string message) : Exception(message)
     /// <summary>One answer for an unknown id and a wrong secret, so that ids cannot be probed.</summary>
     public static RefusalException UnknownUser() => new(StatusCodes.Status401Unauthorized, "unknown user");
 
+    /// <summary>What the request asks for does not exist, such as a board the caller is not on.</summary>
+    public static RefusalException NotFound() => new(StatusCodes.Status400BadRequest, "not found");
+
+    /// <summary>The caller may not do this, such as a player who is no tester.</summary>
+    public static RefusalException Forbidden() => new(StatusCodes.Status403Forbidden, "not allowed");
+
     public static RefusalException WrongSignature() => new(StatusCodes.Status403Forbidden, "wrong signature");
 
     public static RefusalException TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "request too large");
