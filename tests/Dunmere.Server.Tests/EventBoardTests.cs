@@ -99,8 +99,15 @@ public sealed class EventBoardTests : IDisposable
             var player = await backend.RegisterAsync();
             players.Add(player);
             var group = n == 11 ? "rank_group_crown_royal" : Wood;
-            var update = new { rankId, userId = player.Id, userCrownLevel = group, rankCrownGroup = group, score = n * 10,
-                userInfo = $$"""{"playerName":"P{{n}}","avatar":"a","isVIP":"False"}""" };
+            var update = new
+            {
+                rankId,
+                userId = player.Id,
+                userCrownLevel = group,
+                rankCrownGroup = group,
+                score = n * 10,
+                userInfo = $$"""{"playerName":"P{{n}}","avatar":"a","isVIP":"False"}"""
+            };
             Assert.Equal(200, (await backend.CallAsync("/groupRank/rankUpdate", update, player.Secret)).Code);
         }
         // The first lowers their score, and keeps their group.
@@ -189,8 +196,14 @@ public sealed class EventBoardTests : IDisposable
         // 2027-01-15 is a Friday; the week began on Monday the 11th.
         var monday = DateTimeOffset.Parse("2027-01-11T00:00Z").ToUnixTimeSeconds();
         var (id, secret) = await backend.RegisterAsync();
-        object Star(int score) => new { rankId = "circular-weekly", userId = id, score, playerName = "Mimo",
-            playerInfo = """{"playerName":"Mimo","avatar":"avatar_3"}""" };
+        object Star(int score) => new
+        {
+            rankId = "circular-weekly",
+            userId = id,
+            score,
+            playerName = "Mimo",
+            playerInfo = """{"playerName":"Mimo","avatar":"avatar_3"}"""
+        };
         Assert.Equal(200, (await backend.CallAsync("/rank/circulateRank/update", Star(40), secret)).Code);
         Assert.Equal(403, (await backend.CallAsync("/rank/circulateRank/updateLast", Star(99), secret)).Code);
 
