@@ -7,6 +7,7 @@ namespace Dunmere.Frame;
 public sealed class BackendReply
 {
     public const int Success = 200;
+    public const int NotFound = 400;
     public const int UnknownUser = 401;
 
     /// <summary>Refusals that say only "not now": too many requests, or a database that stayed busy.</summary>

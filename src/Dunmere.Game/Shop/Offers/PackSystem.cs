@@ -5,4 +5,7 @@ public sealed class PackSystem : Singleton<PackSystem>
 {
     // TODO(offers)
     public void Open() => Toast.ComingSoon();
+
+    /// <summary>The packs that the running event sells.</summary>
+    public void InitEventPack(IReadOnlyList<string> packNames) { }
 }
