@@ -10,6 +10,7 @@ public static class Exhibits
         .. DailyExhibits.All,
         .. DecorationExhibits.All,
         .. DockExhibits.All,
+        .. EventExhibits.All,
         .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,

@@ -85,7 +85,19 @@ public sealed partial class EventMapSystem
         Close();
         var row = LevelsOf(definition)[eventMapID];
         row.isReset = file.mapIsResetData![eventMapID];
-        Game.Instance.ChangeMap(row, row.group, () => file.mapIsResetData[eventMapID] = false);
+        var isFirstEntry = row.isReset;
+        Game.Instance.ChangeMap(row, row.group, () =>
+        {
+            file.mapIsResetData[eventMapID] = false;
+            if (isFirstEntry) Greet(row.mapName);
+        });
+    }
+
+    /// <summary>A level's scene, keyed by the level's name, plays on the first entry.</summary>
+    static void Greet(string mapName)
+    {
+        if (GameData.allDynamicPlot.GetValueOrDefault(mapName)?.ContainsKey(mapName) == true)
+            PlotSystem.Instance.StartPlot(mapName, mapName, isEvent: true, isFocus: true);
     }
 
     /// <summary>Completing any level marks every open one complete and opens the next.</summary>

@@ -59,5 +59,10 @@ public static class PageTable
         ["onboarding"] = () => new UIOnboarding(),
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
+
+        // The live event.
+        [EventMapSystem.Page] = () => new UIEventMap(),
+        [EventMapSystem.SecondPage] = () => new UIEventMap2(),
+        [EventMapSystem.ScoreboardPage] = () => new UIEventScoreboard(),
     };
 }
