@@ -56,7 +56,7 @@ public sealed partial class EventMapSystem : Singleton<EventMapSystem>
         if (await NetUtil.PostAsync(this, NetConstant.ACTIVITY_GET_ACTIVITY_ONGOING, new { }) is { } reply) OnFetched(reply);
     }
 
-    internal void OnFetched(BackendReply reply)
+    public void OnFetched(BackendReply reply)
     {
         Log.Information("getActivityOngoing, code: {Code}, msg: {Message}", reply.Code, reply.Message);
         if (!reply.IsSuccess) return;
