@@ -202,7 +202,7 @@ public sealed class EventBoardTests : IDisposable
             userId = id,
             score,
             playerName = "Mimo",
-            playerInfo = """{"playerName":"Mimo","avatar":"avatar_3"}"""
+            playerInfo = "avatar^avatar_3"
         };
         Assert.Equal(200, (await backend.CallAsync("/rank/circulateRank/update", Star(40), secret)).Code);
         Assert.Equal(403, (await backend.CallAsync("/rank/circulateRank/updateLast", Star(99), secret)).Code);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -77,17 +76,7 @@ static partial class WeeklyBoardEndpoints
     static string ReadRankId(Call call) =>
         call.Text("rankId") is { } rankId && RankId().IsMatch(rankId) ? rankId : throw RefusalException.Malformed();
 
-    /// <summary>The avatar the player's card names, or none when the card is not the game's.</summary>
-    static string AvatarOf(string card)
-    {
-        try
-        {
-            return JsonNode.Parse(card) is JsonObject info && info["avatar"] is JsonValue value
-                && value.TryGetValue<string>(out var avatar) ? avatar : "";
-        }
-        catch (JsonException)
-        {
-            return "";
-        }
-    }
+    /// <summary>The card is "key^value" parts joined by "&amp;", the avatar's first; anything else names none.</summary>
+    static string AvatarOf(string card) =>
+        card.Split('&')[0].Split('^') is ["avatar", var avatar] ? avatar : "";
 }

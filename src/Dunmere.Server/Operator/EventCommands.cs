@@ -139,11 +139,11 @@ public static class EventCommands
         db.WeeklyScores.Add(new WeeklyScore
         {
             RankId = "circular-weekly", WeekNum = WeeklyBoardEndpoints.WeekOf(now), PlayerId = id, Score = score / 10,
-            PlayerName = name, PlayerInfo = $$"""{"playerName":"{{name}}","avatar":"avatar_1"}""", ScoredAt = now,
+            PlayerName = name, PlayerInfo = "avatar^mimo", ScoredAt = now,
         });
         if (running is null) return;
 
-        var card = $$"""{"playerName":"{{name}}","avatar":"avatar_1","isVIP":"False"}""";
+        var card = $$"""{"playerName":"{{name}}","avatar":"mimo","isVIP":"False"}""";
         var rankId = "event-" + running.Id;
         var group = GroupBoardEndpoints.CrownGroups[0];
         var members = db.GroupBoardEntries.Count(entry => entry.RankId == rankId && entry.CrownGroup == group);

@@ -34,6 +34,42 @@ public static class EventExhibits
         }),
     ];
 
+    /// <summary>The crown and star boards, with company from the test players of the gallery's own server.</summary>
+    public static IEnumerable<Exhibit> Boards =>
+    [
+        new("popup_rank_crown", _ =>
+        {
+            GameData.userProfile.crown = 1350;
+            PopupManager.Instance.OnRankCrown();
+        }),
+        new("popup_rule_rank_crown", _ => PopupManager.Instance.OnRuleRankCrown()),
+        new("popup_leaderboard_crown", game =>
+        {
+            AddCompany();
+            GameData.userProfile.crown = 640;
+            PopupManager.Instance.OnLeaderboardCrown();
+            game.Run(2);
+        }),
+        new("popup_leaderboard_star", game =>
+        {
+            AddCompany();
+            GameData.starMap.weeklyStar = 60;
+            PopupManager.Instance.OnLeaderboardStar();
+            game.Run(2);
+        }),
+    ];
+
+    static bool hasCompany;
+
+    static void AddCompany()
+    {
+        if (hasCompany) return;
+        hasCompany = true;
+        var dataDir = SharedBackend.Options.DataDir;
+        Server.Operator.EventCommands.Run(["server", "test", "on"], dataDir, TextWriter.Null);
+        Server.Operator.EventCommands.Run(["players", "add-test", "14"], dataDir, TextWriter.Null);
+    }
+
     static void Open(string eventName, int tokens, bool isVIP = false)
     {
         GameData.functionUnlock.unlockDailyMap = true;

@@ -11,6 +11,7 @@ public static class Exhibits
         .. DecorationExhibits.All,
         .. DockExhibits.All,
         .. EventExhibits.All,
+        .. EventExhibits.Boards,
         .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,
