@@ -20,9 +20,9 @@ public sealed class DesktopGame : IDisposable
         if (settings.RemoteBackend == null)
         {
             server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
-                {
-                    EventRotation = new(OwnEvents, TimeSpan.FromDays(7)),
-                },
+            {
+                EventRotation = new(OwnEvents, TimeSpan.FromDays(7)),
+            },
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 
