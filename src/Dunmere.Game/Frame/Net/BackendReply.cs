@@ -41,6 +41,9 @@ public sealed class BackendReply
 
     public JObject? Data => body?["data"] as JObject;
 
+    /// <summary>The data whatever its kind, such as a list.</summary>
+    public JToken? RawData => body?["data"];
+
     /// <summary>A text member of the data; null when it is absent or of another kind.</summary>
     public string? DataText(string name) => TextOf(Data?[name]);
 
