@@ -8,7 +8,7 @@ namespace Dunmere.Desktop;
 public sealed class DesktopGame : IDisposable
 {
     /// <summary>The live events that the game's own server runs in turn, a week each.</summary>
-    static readonly string[] OwnEvents = ["e7"];
+    static readonly string[] OwnEvents = ["e7", "e15"];
 
     readonly LoopbackServer? server;
     readonly BackendClient backend;

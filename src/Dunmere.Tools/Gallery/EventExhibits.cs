@@ -8,6 +8,7 @@ public static class EventExhibits
     public static IEnumerable<Exhibit> All =>
     [
         new("page_eventmap", _ => Open("e7", tokens: 30)),
+        new("page_eventmap2", _ => Open("e15", tokens: 20)),
         new("page_eventmap_rewards", _ =>
         {
             Open("e7", tokens: 52, isVIP: true);

@@ -59,6 +59,20 @@ public sealed class EventMapTests : IDisposable
         Assert.All(File.mapIsCompleteData!, Assert.True);
     }
 
+    [Theory]
+    [InlineData("e7", EventMapSystem.Page, "e7_1")]
+    [InlineData("e15", EventMapSystem.SecondPage, "e15_1")]
+    public void EventsFrom15OnHaveTheSecondLayout(string eventName, string page, string firstLevel)
+    {
+        Events.OnFetched(new BackendReply("""{"code":200,"data":{"name":"NAME","ID":9,"secondsLeft":600}}""".Replace("NAME", eventName)));
+        Events.Open();
+        Assert.NotNull(UI.Instance.FindPage(page));
+        Click(page == EventMapSystem.SecondPage ? "slot 0/btn_go" : "slot 0");
+
+        host.WaitForMap();
+        Assert.Equal(firstLevel, GameData.currentMap);
+    }
+
     [Fact]
     public void AnEventThatIsOverTurnsPlayersAwayFromItsLevels()
     {
