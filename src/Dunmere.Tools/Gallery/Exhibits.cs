@@ -28,5 +28,6 @@ public static class Exhibits
         .. TileMatchExhibits.All,
         .. TutorialExhibits.All,
         .. WellExhibits.All,
+        .. MinigameExhibits.All,
     ];
 }

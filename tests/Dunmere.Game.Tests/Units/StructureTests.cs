@@ -1,3 +1,5 @@
+using Dunmere.Tools;
+using static Dunmere.Headless.HeadlessHost;
 using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
@@ -117,12 +119,11 @@ public sealed class StructureTests : IDisposable
     public void ASolvedPuzzleLeavesWithItsChestAndFreesItsCell()
     {
         Hold("coin^0");
-        Action? solve = null;
-        EventManagerCustom.StartListening<MsgUIArgs>(EventName.OnMessageUI, box => solve = box.callback);
         yard.Click("sluice");
         yard.Press("btn_confirm");
-        Assert.Equal("tip/coming_soon", yard.LastToast);
-        solve!();
+        IrrigateHand.Solve(yard.Game);
+        yard.Game.RunUntil(() => FindShown("victory_panel/main/btn_claim") is { } claim && CanClick(claim));
+        yard.Game.Click("victory_panel/main/btn_claim");
         yard.Reopen();
 
         yard.Click("sluice");

@@ -42,18 +42,6 @@ public sealed class TestMapTests : IDisposable
         }
     }
 
-    [Fact]
-    public void BuildingsOfFeaturesToComeSaySo()
-    {
-        var toasts = new List<string>();
-        EventManager.StartListening(EventName.AddTips, toast => toasts.Add(toast.stringValue));
-        string[] names = ["arcade"];
-
-        foreach (var name in names) yard.Click(name);
-
-        Assert.Equal(names.Select(_ => "tip/coming_soon"), toasts);
-    }
-
     [Theory]
     [InlineData("goosecoop", "goose_0")]
     [InlineData("alpacafarm", "alpaca_0")]

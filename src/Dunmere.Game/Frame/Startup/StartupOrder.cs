@@ -72,6 +72,7 @@ static class StartupOrder
         host.Add<MiniEventSystem>().Init();
         host.Add<WardrobeSystem>().Init();
         host.Add<IrrigateSystem>().Init();
+        host.Add<CalendarSystem>().Init();
         host.Add<BreedingSystem>().Init();
         UserProfileManager.Instance.Refresh();
     }

@@ -1,10 +1,24 @@
 namespace Dunmere.Minigames;
 
-/// <summary>Runs the irrigation puzzle.</summary>
+/// <summary>Opens the irrigation puzzle that a trigger on the map asks the player to solve.</summary>
 public sealed class IrrigateSystem : Singleton<IrrigateSystem>
 {
-    // TODO(irrigation)
+    public const string Page = "irrigate";
+
     public void Init() { }
+
     public void SetTutorial() => EventManagerCustom.TriggerEvent(EventName.IrrigateTutorialUI);
-    public void Open(Action? victoryCallback) => Toast.ComingSoon();
+
+    /// <param name="victoryCallback">Runs when the water reaches the pond and the player takes the win.</param>
+    public void Open(Action? victoryCallback)
+    {
+        UI.Instance.OpenPage(Page);
+        EventManagerCustom.TriggerEvent(EventName.OpenIrrigateUI, new IrrigateArgs
+        {
+            victoryCallback = victoryCallback,
+            functionCloseUI = Close,
+        });
+    }
+
+    public void Close() => EventManagerCustom.TriggerEvent(EventName.CloseIrrigateUI, new IrrigateArgs());
 }

@@ -31,7 +31,17 @@ public class TextButton : Button
     protected StackPanel Content { get; }
 
     /// <summary>The width that the label must leave to the rest of the content.</summary>
-    protected virtual float TakenWidth => 0;
+    protected virtual float TakenWidth => leadingIcon?.Size.X + Content.Gap ?? 0;
+
+    Picture? leadingIcon;
+
+    /// <summary>Puts a picture before the words: an item's icon, or any sprite.</summary>
+    public TextButton WithIcon(string name, bool isItem = true, float size = 60)
+    {
+        leadingIcon = Content.AddChild(isItem ? Kit.Icon(name, size) : Kit.Image(name, size));
+        leadingIcon.SiblingIndex = 0;
+        return this;
+    }
 
     public override void Animate(float dt)
     {

@@ -64,5 +64,8 @@ public static class PageTable
         [EventMapSystem.Page] = () => new UIEventMap(),
         [EventMapSystem.SecondPage] = () => new UIEventMap2(),
         [EventMapSystem.ScoreboardPage] = () => new UIEventScoreboard(),
+        ["irrigate"] = () => new UIIrrigate(),
+        ["arcade"] = () => new UIArcade(),
+        ["calendar"] = () => new UICalendar(),
     };
 }

@@ -100,6 +100,7 @@ public static class Effects
         ["fx_matchtile_bomb"] = [Swell("mote_ring", 90, 7, 0.4f, Sunlight), Puffs(14, 110) with { Colors = Fire }],
         ["fx_irrigate_river"] =
             [Swell("mote_ring", 60, 3, 0.5f, SKColors.White), Shards("mote_drop", 16) with { Spin = default }],
+        ["fx_irrigate_fix"] = [Flutter("mote_leaf", 6) with { Offset = default, Size = (20, 30) }, Sparks(6, 260)],
         ["ui_matchtile_erase"] =
         [
             Swell("mote_rays", 130, 1.7f, 0.3f, Amber),

@@ -12,6 +12,8 @@ public static class ContentCheck
         new ReferenceRule(),
         new MapRule(),
         new LevelRule(),
+        new IrrigateRule(),
+        new ArcadeValueRule(),
         new QuestRule(),
         new StoryRule(),
         new ItemSourceRule(),

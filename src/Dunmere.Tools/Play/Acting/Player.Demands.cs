@@ -14,7 +14,7 @@ public sealed partial class Player
     Action? Demand()
     {
         if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
-        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? SetDown() ?? AwaitNext();
+        return DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle() ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
     }
 
     void Watch() => game.Run(MomentSeconds);
@@ -24,7 +24,8 @@ public sealed partial class Player
 
     Action? DeclineOffer()
     {
-        if (UI.Instance.messagePage.Boxes.LastOrDefault(box => box is not MsgNoti) is not { } box) return null;
+        if (UI.Instance.messagePage.Boxes.LastOrDefault(box => box is not MsgNoti && !IsWantedBox(box)) is not { } box)
+            return null;
         return () =>
         {
             Read(box.Node);

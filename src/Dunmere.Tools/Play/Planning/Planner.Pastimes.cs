@@ -6,7 +6,8 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar();
+        ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? PlayArcade();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

@@ -102,6 +102,7 @@ public sealed partial class Planner
         FixableObject { fixableType: FixableType.Repair } site =>
             Construct(site, Amount.Zip(site.Stage.matName, site.Stage.matNum), site.isfill),
         FixableObject fixable => Pay(unit, fixable.StagePrice),
+        TriggerObject { triggerType: TriggerType.Puzzle, phase: TriggerPhase.Base } puzzle => SolvePuzzle(puzzle),
         TriggerObject { phase: TriggerPhase.Base } broken =>
             Obtain(Amount.ParseList(broken.fixMatArray[broken.level - 1]))
                 ?? new UseUnit("fix", unit, () => FindShown("fix/main/btn_fix")),

@@ -1,0 +1,50 @@
+using Dunmere.Headless;
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tests.Minigames;
+
+public sealed class CalendarTests
+{
+    static UserCalendarLevelData Saved => GameData.userCalendarLevelData;
+
+    [Theory]
+    [InlineData(2027, 2, 28)]
+    [InlineData(2028, 2, 29)]
+    [InlineData(2027, 4, 30)]
+    [InlineData(2027, 12, 31)]
+    public void ANewRecordHasADayForEachDayOfTheMonth(int year, int month, int days)
+    {
+        using var game = new HeadlessGame(clock: new(new DateTimeOffset(year, month, 3, 12, 0, 0, TimeSpan.Zero))).Play();
+        Assert.Equal((month, days), (Saved.currentMonth, Saved.levelDataOfMonth.Count));
+        Assert.DoesNotContain(true, Saved.levelDataOfMonth.Values);
+    }
+
+    [Fact]
+    public void SevenOrMoreClearedDaysOpenTheChestOnceAndTheWeekStartsTheRecordAgain()
+    {
+        using var game = HeadlessGame.AtHome();
+        GameSaver.Instance.SaveLocal();
+        game.Run(0.5f);
+        for (var day = 1; day <= 6; day++) CalendarSystem.Instance.GameClear(day);
+        CalendarSystem.Instance.GameClear(6);
+        CalendarSystem.Instance.Open();
+        game.Click("btn_chest");
+        Assert.False(Saved.isChestClaimed);
+        Assert.NotNull(FindShown("tooltip/block"));
+        game.Click("tooltip/block");
+
+        CalendarSystem.Instance.GameClear(7);
+        CalendarSystem.Instance.GameClear(8);
+        game.RunUntil(() => FindShown("tooltip/block") == null && CanClick(FindShown("btn_chest")!));
+        Assert.Equal(8, Saved.puzzleNum);
+        game.Click("btn_chest");
+        Assert.True(Saved.isChestClaimed);
+        Assert.False(UI.Instance.IsActive(CalendarSystem.Page));
+        Assert.False(FindShown("day_3")?.InteractableInHierarchy ?? false);
+
+        game.Reload(TimeSpan.FromDays(7));
+        game.Run(1);
+        Assert.Equal((0, false), (Saved.puzzleNum, Saved.isChestClaimed));
+        Assert.DoesNotContain(true, Saved.levelDataOfMonth.Values);
+    }
+}
