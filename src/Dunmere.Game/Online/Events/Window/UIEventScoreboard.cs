@@ -40,7 +40,8 @@ public sealed class UIEventScoreboard : UIBase
 
     public void OpenUI(EventArgs e)
     {
-        OpenUI(e.functionCloseUI);
+        // Closing without claiming leaves the scoreboard pending, for the next run to offer again.
+        OpenUI(e.functionCloseUI ?? Close);
         textCrownIncrease.Active = textCrownDecrease.Active = btnClaim.Active = false;
         textRank.Text = $"{e.intValue}";
         imgRank.Show(e.stringValue);
