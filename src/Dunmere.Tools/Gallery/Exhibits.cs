@@ -8,6 +8,7 @@ public static class Exhibits
         .. BalloonExhibits.All,
         .. CollectingExhibits.All,
         .. DailyExhibits.All,
+        .. DebugExhibits.All,
         .. DecorationExhibits.All,
         .. DockExhibits.All,
         .. EventExhibits.All,

@@ -53,8 +53,5 @@ public sealed class LeaderboardManager : Singleton<LeaderboardManager>
     }
 }
 
-/// <summary>A crown score to upload.</summary>
-public sealed record LeaderboardCrownArgs(string userID, int score, string playerName, string region);
-
 /// <summary>A star score to upload, and a row of the star boards.</summary>
 public sealed record LeaderboardStarArgs(string userID, int score, string playerName, string avatar, string playerInfo);

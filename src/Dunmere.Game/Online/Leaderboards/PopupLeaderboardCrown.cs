@@ -30,7 +30,10 @@ public sealed class PopupLeaderboardCrown : PopupBase
     public void Init()
     {
         var profile = GameData.userProfile;
-        var score = new LeaderboardCrownArgs(UserId, profile.crown, profile.UserName, LeaderboardManager.Region);
+        var score = new LeaderboardCrownArgs
+        {
+            userID = UserId, score = profile.crown, playerName = profile.UserName, region = LeaderboardManager.Region,
+        };
         if (score.score != 0) LeaderboardManager.Instance.OnUploadCrownScore(score, OnGlobal);
         else OnGlobal();
         textUserRank.Text = "--";

@@ -13,6 +13,7 @@ public static class PageTable
         ["camp"] = () => new UICamp(),
         ["card"] = () => new UICard(),
         ["construct"] = () => new UIConstruct(),
+        ["debugger"] = () => new Debugger(),
         ["decorationshop"] = () => new UIDecorationShop(),
         ["dialog"] = () => new UIDialog(),
         ["dock"] = () => new UIDock(),
