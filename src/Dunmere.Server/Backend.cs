@@ -30,6 +30,8 @@ public static class Backend
         app.MapAccounts();
         app.MapRestores();
         app.MapTesters();
+        Events.EventEndpoints.MapEvents(app);
+        Boards.BoardEndpoints.MapBoards(app);
         return app;
     }
 }

@@ -34,4 +34,7 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     /// <summary>The server's clock, which is the clock of every game that talks to it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The live events to run one after another whenever the operator has scheduled none. Null runs none.</summary>
+    public Events.EventRotation? EventRotation { get; init; }
 }

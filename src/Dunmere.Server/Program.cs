@@ -15,6 +15,8 @@ static class Program
         var settings = builder.Configuration;
         if (OperatorCommands.TryRun(args, settings, out var exitCode)) return exitCode;
 
+        if (Operator.EventCommands.Handles(args) && settings["data-dir"] is { Length: > 0 } eventsDir)
+            return Operator.EventCommands.Run(args, eventsDir, Console.Out);
         if (settings["data-dir"] is not { Length: > 0 } dataDir || settings["SigningPrefix"] is not { Length: > 0 } signingPrefix)
         {
             Console.Error.WriteLine("Usage: Dunmere.Server [redeem ...] --urls URL --data-dir DIR [--SigningPrefix PREFIX]");

@@ -18,7 +18,7 @@ public sealed class TestBackend : IDisposable
 
     public TestBackend() : this(null) { }
 
-    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null)
+    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null)
     {
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
         {
@@ -28,6 +28,7 @@ public sealed class TestBackend : IDisposable
             Limits = limits ?? new(),
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
             PasswordIterations = 1000,
+            EventRotation = rotation,
         };
         server = new LoopbackServer(Options);
     }
@@ -39,7 +40,9 @@ public sealed class TestBackend : IDisposable
 
     public BackendOptions Options { get; }
 
-    public static TestBackend With(BackendLimits? limits = null, TimeSpan? busyTimeout = null) => new(limits, busyTimeout);
+    public static TestBackend With(
+        BackendLimits? limits = null, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null) =>
+        new(limits, busyTimeout, rotation);
 
     public string DatabasePath => Path.Combine(Options.DataDir, "backend.db");
 

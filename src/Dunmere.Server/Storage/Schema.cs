@@ -77,6 +77,44 @@ static class Schema
             IsRead INTEGER NOT NULL,
             IsClaimed INTEGER NOT NULL,
             PRIMARY KEY (MailId, PlayerId));
+        CREATE TABLE LiveEvents (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE MiniEvents (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            Dlc TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE GroupBoardEntries (
+            RankId TEXT NOT NULL,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            CrownGroup TEXT NOT NULL,
+            GroupNumber INTEGER NOT NULL,
+            Score INTEGER NOT NULL,
+            UserInfo TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL,
+            PRIMARY KEY (RankId, PlayerId));
+        CREATE INDEX GroupBoardsByGroup ON GroupBoardEntries (RankId, CrownGroup, GroupNumber);
+        CREATE TABLE CrownScores (
+            PlayerId TEXT NOT NULL PRIMARY KEY REFERENCES Players (Id) ON DELETE CASCADE,
+            Score INTEGER NOT NULL,
+            PlayerName TEXT NOT NULL,
+            Region TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL);
+        CREATE TABLE WeeklyScores (
+            RankId TEXT NOT NULL,
+            WeekNum INTEGER NOT NULL,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            Score INTEGER NOT NULL,
+            PlayerName TEXT NOT NULL,
+            PlayerInfo TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL,
+            PRIMARY KEY (RankId, WeekNum, PlayerId));
+        CREATE TABLE Testers (PlayerId TEXT NOT NULL PRIMARY KEY REFERENCES Players (Id) ON DELETE CASCADE);
+        CREATE TABLE ServerSettings (Key TEXT NOT NULL PRIMARY KEY, Value TEXT NOT NULL);
         """,
     ];
 

@@ -11,6 +11,8 @@ public static class Exhibits
         .. DebugExhibits.All,
         .. DecorationExhibits.All,
         .. DockExhibits.All,
+        .. EventExhibits.All,
+        .. EventExhibits.Boards,
         .. FoodtruckExhibits.All,
         .. InterfaceExhibits.All,
         .. KitExhibits.All,

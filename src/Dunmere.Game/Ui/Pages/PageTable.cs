@@ -70,6 +70,11 @@ public static class PageTable
         ["travelogue"] = () => new UITravelogue(),
         ["season"] = () => new UISeason(),
         ["mailbox"] = () => new UIMailbox(),
+
+        // The live event.
+        [EventMapSystem.Page] = () => new UIEventMap(),
+        [EventMapSystem.SecondPage] = () => new UIEventMap2(),
+        [EventMapSystem.ScoreboardPage] = () => new UIEventScoreboard(),
         ["irrigate"] = () => new UIIrrigate(),
         ["arcade"] = () => new UIArcade(),
         ["calendar"] = () => new UICalendar(),
