@@ -9,9 +9,10 @@ using Dunmere.Server.Protocol;
 namespace Dunmere.Tools;
 
 /// <summary>
-/// The built-in server on loopback under a crowd: players register, then each backs up a large save and asks for the
-/// time in turns, all at once, far faster than any game would. So the rations per address (every player comes from
-/// loopback here) and per player are lifted; what is measured is the database and the protocol.
+/// The built-in server on loopback under a crowd: players register, then each backs up a large save, asks for the time,
+/// raises its crown score and reads the world's board, in turns, all at once, far faster than any game would. So the
+/// rations per address (every player comes from loopback here) and per player are lifted; what is measured is the
+/// database and the protocol.
 /// </summary>
 static class ServerBench
 {
@@ -50,6 +51,7 @@ static class ServerBench
         };
         var codes = new ConcurrentBag<int>();
         var backups = new ConcurrentBag<double>();
+        var boards = new ConcurrentBag<double>();
 
         // The first call builds the database and its model, which no crowd waits for twice.
         await RegisterAsync(http, codes);
@@ -58,7 +60,7 @@ static class ServerBench
         var registrationSeconds = registering.Elapsed.TotalSeconds;
 
         var playing = Stopwatch.StartNew();
-        await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups)));
+        await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
         var latencies = backups.Order().ToList();
@@ -73,6 +75,7 @@ static class ServerBench
             new("server_backups_per_s", latencies.Count / playSeconds, "/s"),
             new("server_backup_median_ms", latencies[latencies.Count / 2], "ms"),
             new("server_backup_p99_ms", latencies[latencies.Count * 99 / 100], "ms"),
+            new("server_board_median_ms", Figure.Median(boards), "ms"),
             new("server_refusals", codes.Count(code => code != 200), "answers"),
             new("server_errors", codes.Count(code => code >= 500 && code != 503), "answers"),
         ];
@@ -124,8 +127,8 @@ static class ServerBench
     }
 
     /// <summary>Each round changes the save, as a player's does, so that every backup is written.</summary>
-    static async Task PlayAsync(
-        HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes, ConcurrentBag<double> backups)
+    static async Task PlayAsync(HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes,
+        ConcurrentBag<double> backups, ConcurrentBag<double> boards)
     {
         for (var round = 0; round < Rounds; round++)
         {
@@ -136,6 +139,15 @@ static class ServerBench
             codes.Add((int)reply["code"]!);
 
             (reply, _) = await CallAsync(http, "/metadata/v2/get", new { }, player.Secret);
+            codes.Add((int)reply["code"]!);
+
+            // A crown score goes up and the world's board is read back, as the boards' window does.
+            var score = new { userId = player.Id, score = round + 1, playerName = "bench", region = "GB" };
+            (reply, _) = await CallAsync(http, "/globalRank/update", score, player.Secret);
+            codes.Add((int)reply["code"]!);
+            started = Stopwatch.GetTimestamp();
+            (reply, _) = await CallAsync(http, "/globalRank/getGlobal", new { userId = player.Id }, player.Secret);
+            boards.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             codes.Add((int)reply["code"]!);
         }
     }
