@@ -74,8 +74,11 @@ public sealed partial class EventMapSystem
         RefreshReward();
     }
 
-    /// <summary>The store belongs to the shop, which sells nothing yet.</summary>
-    public void OnPurchaseVIP() => Toast.ComingSoon();
+    /// <summary>Buys the event's pass from the store; the pass is granted only once the purchase goes through.</summary>
+    public void OnPurchaseVIP()
+    {
+        if (rawEventData is { } definition) StoreManager.Instance.Buy(definition.vipPass, () => GetPassVIP(true));
+    }
 
     public void GetPassVIP(bool isIAP)
     {
