@@ -11,9 +11,10 @@ public sealed class DesktopGame : IDisposable
     readonly BackendClient backend;
     readonly LocalAnalyticsLog analytics;
 
-    public DesktopGame(Host host)
+    /// <param name="isDebugMode">Writes the debug mode into the settings before they are read.</param>
+    public DesktopGame(Host host, bool isDebugMode = false)
     {
-        var settings = ReadSettings(host.DataDir);
+        var settings = ReadSettings(host.DataDir, isDebugMode);
         if (settings.RemoteBackend == null)
         {
             server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix),
@@ -32,10 +33,11 @@ public sealed class DesktopGame : IDisposable
         analytics.Dispose();
     }
 
-    static GameSettings ReadSettings(string dataDir)
+    static GameSettings ReadSettings(string dataDir, bool isDebugMode)
     {
         try
         {
+            if (isDebugMode) GameSettings.SwitchOnDebugMode(dataDir);
             return GameSettings.Load(dataDir);
         }
         catch (InvalidDataException fault)

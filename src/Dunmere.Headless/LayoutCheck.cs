@@ -5,11 +5,31 @@ public static class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>Clipped text, and controls off screen or under another control of the same window.</summary>
+    /// <summary>A guide may touch what it stands beside: by less than this many square units, or this share of it.</summary>
+    const float GuideGrace = 100, GuideGraceShare = 0.1f;
+
+    /// <summary>
+    /// Clipped text, controls off screen or under another control of the same window, and a tutorial's bubble or Skip
+    /// button over a title or control of what it explains.
+    /// </summary>
     public static IEnumerable<string> Faults() =>
         HeadlessHost.Shown<Widget>()
             .Where(widget => widget is Label { Text: not "" } or Button && widget.AlphaInHierarchy > 0.5f)
-            .Select(FaultOf).OfType<string>();
+            .Select(FaultOf).OfType<string>()
+            .Concat(GuideFaults());
+
+    static IEnumerable<string> GuideFaults()
+    {
+        if (!Tutorial.Exists || Tutorial.Instance.Overlay is not { IsShown: true } overlay) return [];
+
+        var beneath = GuideClearance.Beneath(overlay, overlay.Target).ToList();
+        return from guide in overlay.Guides.Where(guide => guide.ActiveInHierarchy)
+               from covered in beneath
+               let seen = GuideClearance.Seen(covered)
+               let area = GuideClearance.Overlap(guide.Bounds, [seen])
+               where area > Math.Max(GuideGrace, GuideGraceShare * seen.Width * seen.Height)
+               select $"{guide} covers {covered} ({area:0} square units)";
+    }
 
     static string? FaultOf(Widget widget)
     {

@@ -19,6 +19,7 @@ public static class Backend
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();
+        app.MapRedeemCodes();
         return app;
     }
 }

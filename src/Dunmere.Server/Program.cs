@@ -5,14 +5,20 @@ static class Program
 {
     static int Main(string[] args)
     {
+        // An operator's command comes first, and its settings after it.
+        var command = args.TakeWhile(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        args = args[command.Length..];
         var builder = WebApplication.CreateBuilder(
             new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;
         if (settings["data-dir"] is not { Length: > 0 } dataDir || settings["SigningPrefix"] is not { Length: > 0 } signingPrefix)
         {
-            Console.Error.WriteLine("Usage: Dunmere.Server --urls URL --data-dir DIR [--SigningPrefix PREFIX]");
+            Console.Error.WriteLine("Usage: Dunmere.Server [redeem ...] --urls URL --data-dir DIR [--SigningPrefix PREFIX]");
             return 2;
         }
+
+        if (command is ["redeem", .. var redeem])
+            return RedeemCommand.Run(redeem, new BackendOptions(dataDir, signingPrefix), Console.Out);
 
         Backend.Build(builder, new BackendOptions(dataDir, signingPrefix)
         {

@@ -13,6 +13,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
 {
     content,
     GalleryCommand.Create(),
+    SoundCommand.Create(),
     PlayCommand.Create(),
     CrashTestCommand.Create(),
     PackageCommand.Create(),

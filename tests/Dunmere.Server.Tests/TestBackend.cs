@@ -38,7 +38,7 @@ public sealed class TestBackend : IDisposable
 
     public string DatabasePath => Path.Combine(Options.DataDir, "backend.db");
 
-    public sealed record Answer(int Code, JsonNode? Data, string? Secret);
+    public sealed record Answer(int Code, JsonNode? Data, string? Secret, string? Message = null);
 
     public static string Envelope(string path, string data, string prefix = Prefix) =>
         JsonSerializer.Serialize(new { data, sign = Signature.Of(prefix, path, data) });
@@ -58,7 +58,7 @@ public sealed class TestBackend : IDisposable
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         var reply = JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
         var issued = response.Headers.TryGetValues(SecretHeader, out var all) ? all.Single() : null;
-        return new((int)reply["code"]!, reply["data"], issued);
+        return new((int)reply["code"]!, reply["data"], issued, (string?)reply["msg"]);
     }
 
     public async Task<(string Id, string Secret)> RegisterAsync()

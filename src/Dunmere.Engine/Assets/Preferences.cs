@@ -46,6 +46,12 @@ public sealed class Preferences
 
     public void Delete(string key) => changed |= values.Remove(key);
 
+    public void DeleteAll()
+    {
+        changed |= values.Count > 0;
+        values.Clear();
+    }
+
     /// <summary>Writes pending changes. A crash leaves the old file or the new one.</summary>
     public void Save()
     {

@@ -8,6 +8,10 @@ public static class Mixer
 
     const float LimiterKnee = 0.7f;
 
+    // Pausing and resuming slide the whole mix, as a cut in one sample clicks.
+    const float PauseRampSeconds = 0.02f;
+    const float PauseRampStep = 1 / (PauseRampSeconds * SampleRate);
+
     static readonly MixerChannel[] channels = [new(loops: true), new(loops: true), new(loops: false), new(loops: false)];
 
     public static MixerChannel Music => channels[0];
@@ -15,11 +19,13 @@ public static class Mixer
     public static MixerChannel Effects => channels[2];
     public static MixerChannel Voice => channels[3];
 
+    static float level = 1;
+
     public static bool Paused { get; set; }
 
     public static void Reset()
     {
-        Paused = false;
+        (Paused, level) = (false, 1);
         foreach (var channel in channels) channel.Reset();
     }
 
@@ -36,9 +42,16 @@ public static class Mixer
     static void Render(Span<float> stereo)
     {
         stereo.Clear();
-        if (Paused) return;
+        var target = Paused ? 0 : 1;
+        if (level == 0 && target == 0) return;
+
         foreach (var channel in channels) channel.AddTo(stereo);
-        foreach (ref var sample in stereo) sample = Limit(sample);
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            level = level < target ? MathF.Min(target, level + PauseRampStep) : MathF.Max(target, level - PauseRampStep);
+            stereo[i] = Limit(stereo[i]) * level;
+            stereo[i + 1] = Limit(stereo[i + 1]) * level;
+        }
     }
 
     /// <summary>Rounds off peaks, so that many sounds at once do not crackle.</summary>

@@ -5,7 +5,7 @@ public sealed class MixerChannel(bool loops)
 {
     const int MostSounds = 24;
     const float LoopFadeSeconds = 0.6f;
-    const float CutSeconds = 0.03f;
+    const float CutSeconds = 0.025f;
 
     readonly List<Playback> sounds = [];
     float gain = 1;
@@ -26,7 +26,9 @@ public sealed class MixerChannel(bool loops)
         {
             // Copies that start together would only add up to one loud sound.
             if (!loops && sounds.Exists(sound => sound.Clip == clip && sound.IsWaiting)) return;
-            if (sounds.Count >= MostSounds) sounds.RemoveAt(0);
+            // The oldest sound makes room, but fades rather than stopping mid-wave.
+            if (sounds.Count(static sound => !sound.IsFading) >= MostSounds)
+                sounds.First(static sound => !sound.IsFading).FadeOut(CutSeconds);
             sounds.Add(new Playback(clip, loops));
         }
     }
@@ -35,7 +37,11 @@ public sealed class MixerChannel(bool loops)
     {
         Clip = null;
         lock (sounds)
+        {
+            // On a silent channel a fade would be heard after all if the level rose during it, from the middle of a note.
+            if (gain == 0 && Mixer.Amplitude(GainDb) == 0) sounds.Clear();
             foreach (var sound in sounds) sound.FadeOut(loops ? LoopFadeSeconds : CutSeconds);
+        }
     }
 
     internal void Reset()

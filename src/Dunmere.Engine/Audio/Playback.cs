@@ -16,6 +16,8 @@ sealed class Playback(AudioClip clip, bool loops)
     /// <summary>True until the device has taken the first samples.</summary>
     public bool IsWaiting => frame == 0 && fadeStep == 0;
 
+    public bool IsFading => fadeStep > 0;
+
     public bool IsOver => fade <= 0
         || (!loops && nextNote == clip.Notes.Length && frame - lastSound > Frames(clip.Echo?.TailSeconds ?? 0));
 

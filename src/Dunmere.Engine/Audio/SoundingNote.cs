@@ -10,12 +10,16 @@ sealed class SoundingNote(Note note, int delayFrames, uint noiseSeed)
     // After its decay time a note is down to a hundredth.
     const float DecayRate = 4.6f;
 
+    // Two stages a little wider than one keep the width that q names, with steeper sides.
+    const float StageQ = 0.64f;
+    const float NoiseLevel = 0.55f;
+
     static readonly float[] Sine = [.. Enumerable.Range(0, TableSize).Select(i => MathF.Sin(i * MathF.Tau / TableSize))];
 
     readonly Instrument voice = note.Instrument;
     readonly float[] phases = new float[note.Instrument.Overtones.Length];
     int frame;
-    float band, low;
+    readonly float[] filter = new float[4];
 
     public bool IsOver => frame * FrameSeconds >= note.Seconds + voice.Release;
 
@@ -70,19 +74,29 @@ sealed class SoundingNote(Note note, int delayFrames, uint noiseSeed)
         phase = (phase + step * slice.Length) % TableSize;
     }
 
-    /// <summary>White noise through a state-variable band-pass, made about equally loud at every pitch and width.</summary>
+    /// <summary>
+    /// White noise through two state-variable band-passes in a row, made about equally loud at every pitch and width.
+    /// One alone lets a hiss through far above its band.
+    /// </summary>
     void AddNoise(Span<float> slice, float hz, float level, float endLevel)
     {
         var tuning = MathF.Tan(MathF.PI * MathF.Min(hz * FrameSeconds, 0.45f));
-        var feed = 1 / (1 + tuning * (tuning + 1 / voice.Q));
-        var boost = 0.55f / MathF.Sqrt(tuning * voice.Q * feed);
+        var width = 1 / (voice.Q * StageQ);
+        var feed = 1 / (1 + tuning * (tuning + width));
+        var boost = NoiseLevel / MathF.Sqrt(tuning * voice.Q * feed);
         var ramp = (endLevel - level) / slice.Length;
         for (var i = 0; i < slice.Length; i++)
         {
             noiseSeed = noiseSeed * 1664525 + 1013904223;
-            var passed = feed * (band + tuning * ((int)noiseSeed / (float)int.MaxValue - low));
-            (band, low) = (2 * passed - band, low + 2 * tuning * passed);
-            slice[i] = passed * boost * (level + ramp * i);
+            var first = BandPass(ref filter[0], ref filter[1], (int)noiseSeed / (float)int.MaxValue, tuning, feed) * width;
+            slice[i] = BandPass(ref filter[2], ref filter[3], first, tuning, feed) * boost * (level + ramp * i);
         }
+    }
+
+    static float BandPass(ref float band, ref float low, float input, float tuning, float feed)
+    {
+        var passed = feed * (band + tuning * (input - low));
+        (band, low) = (2 * passed - band, low + 2 * tuning * passed);
+        return passed;
     }
 }

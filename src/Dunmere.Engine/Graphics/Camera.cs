@@ -26,6 +26,9 @@ public sealed class Camera
     public bool InputEnabled { get; set; } = true;
     public bool IsMoving => journey != null;
 
+    /// <summary>A further rule for where the centre may be, inside the boundary, such as the shape of the land.</summary>
+    public Func<Vector2, Vector2>? Confine { get; set; }
+
     /// <summary>What is seen, in world units. Top is the least y.</summary>
     public SKRect View => SKRect.Inflate(SKRect.Create(Position.X, Position.Y, 0, 0), Screen.Centre.X / Zoom, Size);
 
@@ -66,14 +69,20 @@ public sealed class Camera
         if (InputEnabled && journey == null) steering.Update(dt);
         else steering.Stop();
         if (journey != null) Travel(journey, dt);
-        Position = Vector2.Clamp(Position, least, most);
+        Position = Keep(Position);
+    }
+
+    Vector2 Keep(Vector2 point)
+    {
+        var inside = Vector2.Clamp(point, least, most);
+        return Confine?.Invoke(inside) ?? inside;
     }
 
     void Travel(Journey move, float dt)
     {
         move.Progress = MathF.Min(1, move.Progress + dt / MoveSeconds);
         var share = move.Progress * move.Progress * (3 - 2 * move.Progress);
-        Position = Vector2.Lerp(move.From, Vector2.Clamp(move.To, least, most), share);
+        Position = Vector2.Lerp(move.From, Keep(move.To), share);
         if (move.ToSize is { } size) Size = float.Lerp(move.FromSize, size, share);
         if (move.Progress < 1) return;
 

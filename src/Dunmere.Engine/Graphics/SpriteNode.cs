@@ -13,6 +13,17 @@ public class SpriteNode : WorldNode
         }
     }
 
+    /// <summary>A picture shown before, which still catches the pointer: a thing that shrinks stays where it was aimed at.</summary>
+    public Sprite? FormerSprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    }
+
     public bool FlipX
     {
         get;
@@ -23,10 +34,14 @@ public class SpriteNode : WorldNode
         }
     }
 
-    private protected override SKRect ArtBounds => Sprite?.Bounds ?? SKRect.Empty;
+    private protected override SKRect ArtBounds => FormerSprite is { } former
+        ? SKRect.Union(Sprite?.Bounds ?? former.Bounds, former.Bounds)
+        : Sprite?.Bounds ?? SKRect.Empty;
+
     private protected override bool IsMirrored => FlipX;
 
-    private protected override bool ArtContains(Vector2 point) => Sprite?.Contains(point) ?? false;
+    private protected override bool ArtContains(Vector2 point) =>
+        (Sprite?.Contains(point) ?? false) || (FormerSprite?.Contains(point) ?? false);
 
     private protected override void DrawArt(SKCanvas canvas, in SKMatrix toPixels, SKColor tint, SpriteLook look)
     {

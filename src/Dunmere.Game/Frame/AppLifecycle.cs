@@ -62,7 +62,7 @@ public sealed class AppLifecycle : Component, IAppListener
             UI.Instance.CloseFromBacckground();
             ActingSystem.Instance.EndActing();
         }
-        if (mustRestart) OfflineRestart();
+        if (mustRestart) OfflineRestart(this);
         else AllOfflineTime(secondsAway);
     }
 
@@ -93,9 +93,10 @@ public sealed class AppLifecycle : Component, IAppListener
         Game.Instance.Restart();
     }
 
-    void OfflineRestart()
+    /// <summary>Says that the game is loading, and restarts it a moment later unless <paramref name="owner"/> is gone.</summary>
+    public static void OfflineRestart(Component owner)
     {
         MessageManager.Instance.OnLoading();
-        this.DelayReal(OfflineRestartSeconds).OnCompleted(Game.Instance.Restart);
+        owner.DelayReal(OfflineRestartSeconds).OnCompleted(Game.Instance.Restart);
     }
 }

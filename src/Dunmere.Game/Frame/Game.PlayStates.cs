@@ -73,6 +73,7 @@ public sealed partial class Game
     {
         EventManager.TriggerEvent(EventName.OpenUI);
         HintSystem.Instance.Reset();
+        HintSystem.Instance.EndGlow();
         CameraControl.Instance.OnLock(CameraControl.State.UI);
     }
 

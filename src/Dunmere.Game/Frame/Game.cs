@@ -33,7 +33,7 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 
     public GameStates State { get; private set; } = GameStates.Pause;
 
-    public bool IsDebugMode { get; private set; } = IsDevelopmentBuild;
+    public bool IsDebugMode { get; private set; } = IsDevelopmentBuild || services.Settings.DebugMode;
 
     /// <summary>The start-up is behind, and neither a fault nor a restart has stopped the game since.</summary>
     public bool HasStarted => Stage.LoadedScenes.Contains(GameApp.MainScene) && State != GameStates.Pause && !isRestarting;
@@ -79,8 +79,18 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
 
     protected override void Update()
     {
-        if (State == GameStates.Normal) InputManager.Instance.UpdateNormal();
+        if (State == GameStates.Zoom) CatchArrivalClick();
+        else if (State == GameStates.Normal) InputManager.Instance.UpdateNormal();
         else if (State == GameStates.Layout) InputManager.Instance.UpdateEdit();
+    }
+
+    /// <summary>A player who clicks while the camera settles on a new map means the click for the map.</summary>
+    void CatchArrivalClick()
+    {
+        if (Pointer.Phase != PointerPhase.Began || WidgetInput.Hovered is { } over && over != UI.Instance.actingMask) return;
+
+        CameraControl.Instance.FinishZoom();
+        if (State == GameStates.Normal) InputManager.Instance.CatchPress();
     }
 
     static void SetPaused(bool isPaused)

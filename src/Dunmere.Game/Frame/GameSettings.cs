@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Dunmere.Frame;
@@ -9,6 +10,7 @@ namespace Dunmere.Frame;
 public sealed record GameSettings
 {
     public const string FileName = "settings.json";
+    const string DebugModeKey = "debugMode";
 
     static readonly JsonSerializerSettings Json = new()
     {
@@ -39,6 +41,9 @@ public sealed record GameSettings
     [JsonProperty(Required = Required.DisallowNull)]
     public Dictionary<string, string> AttributionTokens { get; init; } = [];
 
+    /// <summary>Brings up the developer panel at every start. <c>--debug</c> writes it.</summary>
+    public bool DebugMode { get; init; }
+
     public Uri? StoreLink { get; init; }
     public Uri? TermsLink { get; init; }
     public Uri? PrivacyLink { get; init; }
@@ -49,6 +54,25 @@ public sealed record GameSettings
     /// <summary>The backend that is in use, or null for the built-in one.</summary>
     [JsonIgnore]
     public Uri? RemoteBackend => IsProd ? BackendAddress : DevBackendAddress;
+
+    /// <summary>Sets <see cref="DebugMode"/> in the file, keeping whatever else it holds.</summary>
+    /// <exception cref="InvalidDataException">The file is there but is no JSON object.</exception>
+    public static void SwitchOnDebugMode(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            var file = File.Exists(path)
+                ? JObject.Parse(File.ReadAllText(path))
+                : JObject.FromObject(new GameSettings(), JsonSerializer.Create(Json));
+            file[DebugModeKey] = true;
+            PrivateFile.Write(path, file.ToString(Formatting.Indented));
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+        }
+    }
 
     /// <summary>Reads the file, and writes the defaults when there is none.</summary>
     /// <exception cref="InvalidDataException">

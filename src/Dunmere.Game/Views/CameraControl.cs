@@ -15,6 +15,7 @@ public sealed class CameraControl : Singleton<CameraControl>
     public State state;
 
     Tween? zoom;
+    Action? zoomEnd;
     Routine? pendingCallback;
 
     public Camera mainCamera => Stage.Camera;
@@ -26,8 +27,25 @@ public sealed class CameraControl : Singleton<CameraControl>
     }
 
     /// <param name="boundary">Minimum y, maximum y, minimum x, maximum x, as in a map file.</param>
-    public void SetBoundary(IReadOnlyList<int> boundary) =>
-        mainCamera.SetBoundary(new Vector2(boundary[2], boundary[0]), new Vector2(boundary[3], boundary[1]));
+    public void SetBoundary(IReadOnlyList<int> boundary)
+    {
+        var (least, most) = (new Vector2(boundary[2], boundary[0]), new Vector2(boundary[3], boundary[1]));
+        mainCamera.SetBoundary(least, most);
+        mainCamera.Confine = point => OverLand(point, (least + most) / 2, Vector2.Abs(most - least) / 2);
+    }
+
+    /// <summary>
+    /// The cells of a map form a diamond, whose corners are the boundary's middles: a centre beyond its edges would
+    /// show nothing but sea, so it is drawn back towards the middle.
+    /// </summary>
+    static Vector2 OverLand(Vector2 point, Vector2 middle, Vector2 half)
+    {
+        if (half.X <= 0 || half.Y <= 0) return point;
+
+        var away = point - middle;
+        var reach = MathF.Abs(away.X) / half.X + MathF.Abs(away.Y) / half.Y;
+        return reach <= 1 ? point : middle + away / reach;
+    }
 
     public void OnLock(State level)
     {
@@ -52,11 +70,23 @@ public sealed class CameraControl : Singleton<CameraControl>
     {
         ActingSystem.Instance.StartActing(false, 0);
         zoom?.Kill();
-        zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(() =>
+        zoomEnd = () =>
         {
+            (zoom, zoomEnd) = (null, null);
+            mainCamera.Size = size;
             ActingSystem.Instance.EndActing();
             callback?.Invoke();
-        });
+        };
+        zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(zoomEnd);
+    }
+
+    /// <summary>Ends a zoom under way at once, as if it had run its course.</summary>
+    public void FinishZoom()
+    {
+        if (zoom is not { IsRunning: true } || zoomEnd is not { } end) return;
+
+        zoom.Kill();
+        end();
     }
 
     /// <summary>Moves onto a point with input blocked; unless <paramref name="isEndActing"/>, it stays blocked.</summary>

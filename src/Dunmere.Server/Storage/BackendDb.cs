@@ -7,6 +7,10 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
 
     public DbSet<BackupFile> BackupFiles => Set<BackupFile>();
 
+    public DbSet<RedeemCode> RedeemCodes => Set<RedeemCode>();
+
+    public DbSet<RedeemClaim> RedeemClaims => Set<RedeemClaim>();
+
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
 

@@ -26,6 +26,19 @@ static class Schema
         ALTER TABLE BackupFiles ADD COLUMN Bytes INTEGER NOT NULL DEFAULT 0;
         UPDATE BackupFiles SET Bytes = length(CAST(Text AS BLOB));
         """,
+        """
+        CREATE TABLE RedeemCodes (
+            Code TEXT NOT NULL PRIMARY KEY,
+            Reward TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL,
+            IssuedAt INTEGER NOT NULL);
+        CREATE TABLE RedeemClaims (
+            Code TEXT NOT NULL REFERENCES RedeemCodes (Code) ON DELETE CASCADE,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            ClaimedAt INTEGER NOT NULL,
+            PRIMARY KEY (Code, PlayerId));
+        """,
     ];
 
     public static void Upgrade(Microsoft.Data.Sqlite.SqliteConnection connection)

@@ -68,15 +68,17 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
 
         monkey.LieInWait(questsLeft);
+        var lowestEnergy = GameData.GetEnergy();
         PlayUntil(() =>
         {
             if (!monkey.TryInterfere()) player.TakeTurn();
+            lowestEnergy = Math.Min(lowestEnergy, GameData.GetEnergy());
             return GameData.MainQuest.IsMeetTarget || GameData.MainQuest.QuestName != quest;
         });
         PlayUntil(player.Settle);
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
-            + $"  energy {GameData.GetEnergy(),3}  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
+            + $"  energy {GameData.GetEnergy(),3} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
     }
 
     void Reload(Player player)

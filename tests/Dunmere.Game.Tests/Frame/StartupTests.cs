@@ -41,9 +41,11 @@ public sealed class StartupTests
     {
         using var game = new HeadlessGame { SkipIntro = false }.Play();
         Assert.NotEmpty(HeadlessHost.Shown<UIOP>());
+        Assert.Equal(("bgm_opening", Sound.BgmVolume, Sound.Silent), (Sound.Instance.BgmName, Mixer.Music.GainDb, Mixer.Ambience.GainDb));
 
         game.RunUntil(() => Game.Instance.IsPlaying, seconds: 120);
         Assert.True(Sound.Instance.IsMusic);
+        Assert.Equal(("bgm_main", Sound.AmbientVolume), (Sound.Instance.BgmName, Mixer.Ambience.GainDb));
         game.Reload();
 
         Assert.Empty(HeadlessHost.Shown<UIOP>());

@@ -33,6 +33,20 @@ public class PlotTests
         game.AssertPlayable();
     }
 
+    [Fact]
+    public void ASceneDimsTheGainsStillFlying()
+    {
+        using var game = new StoryGame("1_2");
+        Fulfil();
+        game.RunUntil(() => HeadlessHost.FindShown("btn_skip") is not null);
+        UIVFXManager.Instance.PlayCollectItemFX(Currency.Coin, Screen.Centre, 3, FlyerAnimationType.Generic, false, false, null);
+        game.Run(0.5f);
+
+        var drawn = WidgetLayers.BackToFront().ToList();
+        var lastFlyer = drawn.FindLastIndex(node => node.Name == "flyer" && node.ActiveInHierarchy);
+        Assert.InRange(lastFlyer, 0, drawn.IndexOf(HeadlessHost.FindShown("dialog/mask")!) - 1);
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(2)]

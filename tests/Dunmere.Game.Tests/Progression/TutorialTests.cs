@@ -104,6 +104,23 @@ public class TutorialTests
         game.Click("construct/main/btn_close");
     }
 
+    [Theory]
+    [InlineData(0, "btn_fill")]
+    [InlineData(1, "btn_fill")]
+    [InlineData(-1, "main")]
+    public void TheOrderLessonPointsAtDeliverOnlyForAnOrderThatCanBeFilled(int stocked, string pointedAt)
+    {
+        using var game = NewPlayer();
+        OrderSystem.Instance.Open();
+        if (stocked >= 0)
+            foreach (var (item, count) in GameData.userOrder.userOrderList[stocked].Requests) Inventory.Instance.Add(item, count);
+        OrderSystem.Instance.OnOrderSlot(0);
+        game.RunUntil(() => Overlay.IsShown, 5);
+
+        Assert.Equal(pointedAt, Overlay.Target!.Name);
+        Assert.Equal(Overlay.Target.Name == "main", !OrderSystem.Instance.Selected.IsAllEnough());
+    }
+
     [Fact]
     public void ALessonAndItsGiftComeOnceAndOnlyForItsOwnBuilding()
     {

@@ -64,6 +64,20 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheQuestInfosFindButtonStaysPutWithOrWithoutAPlace()
+    {
+        Vector2 FindAt(string place)
+        {
+            EventManagerCustom.TriggerEvent(EventName.OnQuestInfoUI,
+                new QuestInfoUIArgs { questID = "1_1", displayName = "Pull up 3 weeds", place = place, rewardNameArray = ["stick"], rewardNumArray = [2] });
+            game.Run(0.5f);
+            return HeadlessHost.FindShown("info_page/info/panel/btn_find")!.Centre;
+        }
+
+        Assert.Equal(FindAt("Oak Hollow"), FindAt(""));
+    }
+
+    [Fact]
     public void ACountUpEndsOnTheNewAmountUnlessAnUpdateOvertakesIt()
     {
         GameData.AddCoin(10);

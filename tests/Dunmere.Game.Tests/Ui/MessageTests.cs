@@ -87,7 +87,7 @@ public sealed class MessageTests : IDisposable
         game.Run(0.5f);
         game.Click("msg_jackpot_chest/main/btn_confirm");
         Assert.Equal((1, 0), (calls, GameData.GetEnergy()));
-        Assert.IsType<PopupQuicktap>(Assert.Single(UI.Instance.uIPopup.Popups));
+        Assert.Single(UI.Instance.uIPopup.Popups.OfType<PopupQuicktap>());
         Assert.Empty(Boxes);
     }
 

@@ -87,8 +87,9 @@ public class WindowSweepTests
         AssertPlayable(game);
     }
 
-    static IEnumerable<string> OpenViews =>
-        HeadlessHost.Shown<UIView>().Where(view => view is not UIInfo).Select(view => view.Node.Name);
+    /// <summary>The closed developer panel's corner button and save indicator stay, as the info bar does.</summary>
+    static IEnumerable<string> OpenViews => HeadlessHost.Shown<UIView>()
+        .Where(view => view is not (UIInfo or DebugMessage or Debugger { IsOpen: false })).Select(view => view.Node.Name);
 
     static Exhibit Open(HeadlessGame game, string name)
     {

@@ -24,6 +24,58 @@ public class InputTests : MapViewTest
     }
 
     [Fact]
+    public void ThreeClicksOnABushFromOneSpotAllLand_AlsoWhenTheFirstLeavesARemnant()
+    {
+        GameData.userQuest.mainQuest = "1_3";
+        var bush = Unit<SourceObject>("bush_big");
+        Stage.Camera.Position = bush.viewObject.Position;
+        game.Step();
+        var (spot, camera) = (OnCanvas(bush), Stage.Camera.Position);
+        Vector2? arrow = null;
+        EventManager.StartListening(EventName.ShowHintArrowWorldUI, e => arrow = e.position);
+
+        var left = new List<(string, int)>();
+        for (var click = 0; click < 3; click++)
+        {
+            game.Click(spot);
+            game.Run(0.4f);
+            left.Add((bush.unit.name, bush.hp));
+        }
+
+        Assert.Equal([("bush_big", 1), ("bush", 2), ("bush", 1)], left);
+        Assert.Equal(camera, Stage.Camera.Position);
+        Assert.Equal(bush.viewObject.GetTipPoint(), arrow);
+    }
+
+    [Fact]
+    public void AClickDuringTheArrivalsZoomCounts()
+    {
+        Game.Instance.ChangeMap(GameData.allMap.Values.SelectMany(maps => maps).First(map => map.mapName == "test_1"));
+        game.RunUntil(() => game.State == GameStates.Zoom);
+        var pine = Unit<SourceObject>("pine");
+        var hp = pine.hp;
+        Stage.Camera.Position = pine.viewObject.Position;
+        game.Click(OnCanvas(pine));
+
+        Assert.Equal((hp - 1, GameStates.Normal, CameraControl.PlaySize), (pine.hp, game.State, Stage.Camera.Size));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, -1)]
+    public void TheMapCannotBeDraggedAwayFromTheLand(int right, int up)
+    {
+        for (var drag = 0; drag < 12; drag++)
+            game.Drag(Screen.Centre, Screen.Centre + new Vector2(right * 600, up * 400));
+        game.Run(1);
+
+        var (x, y) = Isometric.WorldToCell(Stage.Camera.Position);
+        Assert.NotNull(Controller.gridSystem.Grid.GetGridObject(x, y));
+    }
+
+    [Fact]
     public void OfOverlappingUnitsTheLowerIsPicked()
     {
         var front = Unit<SourceObject>("rock").viewObject;

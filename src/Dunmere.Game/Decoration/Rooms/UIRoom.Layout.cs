@@ -5,6 +5,9 @@ public sealed partial class UIRoom
     const float RoomWidth = 1400, RoomHeight = 860, FrameWidth = 16;
     const float BubbleSize = 120, BubbleRise = 80;
 
+    /// <summary>The bubble's picture is a little wider than its button.</summary>
+    const float BubbleSpacing = BubbleSize * 1.3f;
+
     Widget decorContainer = null!, bubbleContainer = null!, confirmPanel = null!;
     Label title = null!;
     PriceButton btnPurchase = null!;

@@ -57,14 +57,28 @@ public sealed partial class UIRoom : UIBase
     void RefreshRoomUI(EventArgs e)
     {
         bubbleContainer.DestroyChildren();
+        List<Vector2> taken = [];
         foreach (var (name, step) in e.stringArray.Zip(e.intArray))
         {
             var decor = Decor(name);
             ShowStep(decor, step);
             if (!e.stringArray2.Contains(name)) continue;
 
+            var place = FreePlace(decor.LocalPosition + new Vector2(0, BubbleRise), taken);
+            taken.Add(place);
             bubbleContainer.AddChild(OfferBubble(name, SpriteOf(name, step + 1), () => e.functionString?.Invoke(name))
-                .CentredAt(Anchors.Centre, decor.LocalPosition.X, decor.LocalPosition.Y + BubbleRise));
+                .CentredAt(Anchors.Centre, place.X, place.Y));
+        }
+    }
+
+    /// <summary>Pieces that stand close together offer their bubbles side by side, never one over the other.</summary>
+    static Vector2 FreePlace(Vector2 wanted, List<Vector2> taken)
+    {
+        for (var step = 0; ; step++)
+        {
+            var side = (step + 1) / 2 * (step % 2 == 0 ? -1 : 1) * BubbleSpacing;
+            var place = wanted + new Vector2(side, 0);
+            if (taken.TrueForAll(other => Vector2.Distance(other, place) >= BubbleSpacing)) return place;
         }
     }
 

@@ -4,9 +4,9 @@ namespace Dunmere.Frame;
 public sealed class Sound : Singleton<Sound>
 {
     public const float Silent = -80;
-    const float BgmVolume = -10;
-    const float AmbientVolume = -14;
-    const float SfxVolume = 0;
+    public const float BgmVolume = -10;
+    public const float AmbientVolume = -14;
+    public const float SfxVolume = 0;
 
     string ambientName = "";
 
@@ -51,6 +51,16 @@ public sealed class Sound : Singleton<Sound>
     }
 
     public void StopBg() => PlayBg("");
+
+    /// <summary>
+    /// Plays music before the map is entered, as under the opening: the music alone is heard, and the map's ambience
+    /// stays silent until <see cref="UnMuteMusic"/>.
+    /// </summary>
+    public void PlayBeforeMap(string audioName)
+    {
+        PlayBg(audioName);
+        if (IsMusic) Mixer.Music.GainDb = BgmVolume;
+    }
 
     public void PlaySFX(string? clipName)
     {

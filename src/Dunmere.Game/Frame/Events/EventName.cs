@@ -317,4 +317,6 @@ public static class EventName
     public const string OpenDockReward = nameof(OpenDockReward);
     public const string FirstOnSail = nameof(FirstOnSail);
     public const string FirstDockOrder = nameof(FirstDockOrder);
+
+    public const string OpenCollectionDebugger = nameof(OpenCollectionDebugger);
 }

@@ -63,6 +63,24 @@ public sealed class PackageCache(string dataDir, IPackageSource source)
         return true;
     }
 
+    /// <summary>Deletes what was downloaded for a label. Installed content lies elsewhere and stays.</summary>
+    public void Clear(string label)
+    {
+        var folders = catalog.Where(package => package.Label == label).Select(PathOf).Where(Directory.Exists).ToList();
+        if (folders.Count == 0) return;
+
+        Catalogue.UnmountAll();
+        try
+        {
+            foreach (var folder in folders) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(exception, "The package {Label} could not be cleared", label);
+        }
+        foreach (var folder in catalog.Select(PathOf).Where(Directory.Exists)) Catalogue.Mount(folder);
+    }
+
     PackageEntry? FindMissing(string label) =>
         catalog.FirstOrDefault(package => package.Label == label && !Directory.Exists(PathOf(package)));
 

@@ -80,6 +80,7 @@ public sealed class InitManager : Singleton<InitManager>
         var sdk = GameApp.KeptRoot("[SDK]");
         sdk.Add<SDKManager>().Init();
         sdk.Add<ADManager>().Init(new CountdownAdClient());
+        sdk.Add<StoreManager>().Init(new TestStoreClient());
         Game.Node.Add<InputManager>();
         var saver = Game.Node.Add<GameSaver>();
         saver.Init();

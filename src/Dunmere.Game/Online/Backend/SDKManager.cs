@@ -12,4 +12,9 @@ public sealed class SDKManager : Singleton<SDKManager>
         analytics.Start(AnalyticsChannel.Product, settings.ProductAnalyticsKey);
         analytics.Start(AnalyticsChannel.Attribution, settings.AttributionAppToken, isSandbox: Game.IsDevelopmentBuild);
     }
+
+    /// <summary>The tracking permission's hooks, which a desktop has no use for.</summary>
+    public void InitATT() => Log.Information("There is no tracking permission to set up here");
+
+    public void OnRequestATT() => Log.Information("There is no tracking permission to ask for here");
 }

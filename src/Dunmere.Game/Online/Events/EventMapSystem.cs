@@ -11,6 +11,7 @@ public sealed class EventMapSystem : Singleton<EventMapSystem>
     public void Open() { }
     public void CompleteLevel() { }
     public bool isEventActive;
+    public int secRemain;
     public void OnOpenEventMap(int index) => Toast.ComingSoon();
     public void OnOpenScoreboard() => Toast.ComingSoon();
 }

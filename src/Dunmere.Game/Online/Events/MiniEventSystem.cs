@@ -6,4 +6,5 @@ public sealed class MiniEventSystem : Singleton<MiniEventSystem>
     // TODO(events)
     public void Init() { }
     public void OnMiniEvent(string name) => Toast.ComingSoon();
+    public void OnGetOnGoingMiniEvent() { }
 }

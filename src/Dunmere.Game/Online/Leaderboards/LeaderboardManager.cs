@@ -4,4 +4,5 @@ namespace Dunmere.Online;
 public sealed class LeaderboardManager : Singleton<LeaderboardManager>
 {
     // TODO(leaderboards)
+    public void OnUploadCrownScore(LeaderboardCrownArgs args, Action? callback) { }
 }

@@ -12,4 +12,6 @@ public sealed class SeasonSystem : Singleton<SeasonSystem>
     public bool isSeasonOn;
     public int rewardMilestone;
     public void UnlockSystem() { }
+    public void DebugCompleteATask() { }
+    public void OnGetPass() { }
 }

@@ -121,6 +121,15 @@ public sealed class DailyQuestSystem : Singleton<DailyQuestSystem>
         if (isCounted) CheckPin();
     }
 
+    /// <summary>For the developer panel: the first quest not yet claimed reaches its target.</summary>
+    public void OnDebugComplete()
+    {
+        if (Progress.Index().FirstOrDefault(entry => !entry.Item.isClaim) is not (var index, { } progress)) return;
+
+        progress.num = Math.Max(progress.num, listDailyQuest[index].targetNum);
+        CheckPin();
+    }
+
     /// <summary>Pays a quest that has reached its target, once.</summary>
     public void OnClaim(int index)
     {

@@ -44,6 +44,7 @@ public sealed class UIDialog : UIBase
     void OpenDialogUI(DialogArgs args)
     {
         if (!Node.Active) mask.Alpha = 0;
+        Node.DrawOver(DrawOrders.Dialog);
         OpenUI();
         // The speakers have taken their places on the map, and are meant to be seen there.
         UI.Instance.OffBlur();

@@ -11,6 +11,9 @@ public sealed class ADManager : Singleton<ADManager>
     Action? callback;
     string adType = "";
 
+    /// <summary>A video is loaded and waits to be shown.</summary>
+    public bool IsReady => client is { IsReady: true };
+
     public void Init(IAdClient adClient)
     {
         if (Game.Instance.noGoogle) return;

@@ -12,14 +12,18 @@ public static partial class ReadWrite
     public static void OnDownloadDataBackend(string responseText, Action? callbackSucceed, Action? callbackFailed) =>
         Report(RestoreAsync(responseText), callbackSucceed, callbackFailed).Forget();
 
-    static async Task<bool> RestoreAsync(string responseText)
-    {
-        if (new BackendReply(responseText) is not { IsSuccess: true } reply) return false;
+    static Task<bool> RestoreAsync(string responseText) =>
+        new BackendReply(responseText) is { IsSuccess: true } reply
+            ? ReplaceByBackupAsync(() => reply.Data?.ToObject<Backup>() ?? throw new JsonException("The reply has no data."))
+            : Task.FromResult(false);
 
+    /// <summary>Checks the whole backup first, so that a fault anywhere in it leaves every file as it was.</summary>
+    static async Task<bool> ReplaceByBackupAsync(Func<Backup> read)
+    {
         Dictionary<string, byte[]> files;
         try
         {
-            files = RestoredFiles(reply.Data?.ToObject<Backup>() ?? throw new JsonException("The reply has no data."));
+            files = RestoredFiles(read());
         }
         catch (Exception error) when (IsBadData(error) || SaveFileException.IsDiskFault(error))
         {

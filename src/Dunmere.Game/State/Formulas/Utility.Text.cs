@@ -23,7 +23,7 @@ public static partial class Utility
     public static string GetRichTextColor(string? target, int num)
     {
         var set = target switch { Currency.Coin => "gold", Currency.Gem => "silver", _ => "blue" };
-        return string.Concat(num.ToString().Select(digit => $"<sprite name=\"{set}_{digit}\">"));
+        return string.Concat(num.ToString().Select(digit => $"<sprite={set}_{digit}>"));
     }
 
     public static string UppercaseFirst(string? s) => string.IsNullOrEmpty(s) ? "" : char.ToUpperInvariant(s[0]) + s[1..];

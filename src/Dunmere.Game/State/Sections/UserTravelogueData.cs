@@ -9,6 +9,15 @@ public class UserTravelogueData
     public Dictionary<string, Dictionary<string, int>> travelogueSourceDict = [];
     public Dictionary<string, int> travelogueSourceRewardDict = [];
 
+    /// <summary>For the developer panel: every source found so far counts a hundred clears.</summary>
+    public void OnDebugAdd10()
+    {
+        foreach (var sources in travelogueSourceDict.Values)
+        {
+            foreach (var name in sources.Keys.ToList()) sources[name] = 100;
+        }
+    }
+
     public void AddSource(string theme, string targetName) => travelogueSourceDict.GetOrAdd(theme).Increase(targetName);
 
     public int GetFoundSourceNum(string theme) => travelogueSourceDict.GetValueOrDefault(theme)?.Count ?? 0;

@@ -2,9 +2,11 @@ namespace Dunmere.Ui;
 
 public sealed partial class UIInventory
 {
-    const float InventoryPageWidth = 1240, CollectionPageWidth = 1580, PageHeight = 640;
-    const float ListWidth = 764, InfoWidth = 348;
-    const int CellsPerRow = 5;
+    /// <summary>Both tabs share one width, so that the window keeps still when the player switches.</summary>
+    const float PageWidth = 1580, PageHeight = 640;
+
+    const float ListWidth = 1070, InfoWidth = 348;
+    const int CellsPerRow = 7;
 
     StackPanel rectMain = null!;
     Tabs pageTabs = null!, categoryTabs = null!;
@@ -20,7 +22,7 @@ public sealed partial class UIInventory
             .Named("page_collection").StretchX().Hidden();
         collection = collectionPage.Add<InventoryCollectionModule>();
 
-        rectMain = Kit.Window("main", InventoryPageWidth, out var title, out btnClose,
+        rectMain = Kit.Window("main", PageWidth, out var title, out btnClose,
             pageTabs = Kit.Tabs(300, ShowPage, "ui/inventory/items", "ui/inventory/collection").Named("pages"),
             objPageInventory = Row("page_inventory", Theme.Gap, ItemList(), InfoPanel()),
             collectionPage);

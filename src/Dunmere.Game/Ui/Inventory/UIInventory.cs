@@ -19,7 +19,6 @@ public sealed partial class UIInventory : UIBase
     void OpenInventoryUI(InventoryArgs args)
     {
         OpenUI(args.functionCloseUI);
-        rectMain.Sized(InventoryPageWidth, 0);
         ShowPage(0);
     }
 
@@ -29,10 +28,6 @@ public sealed partial class UIInventory : UIBase
         pageTabs.Selected = page;
         (objPageInventory.Active, collection.Node.Active) = (!isCollection, isCollection);
         if (isCollection) collection.Init();
-
-        pageTabs.KillTweens();
-        var width = isCollection ? CollectionPageWidth : InventoryPageWidth;
-        pageTabs.TweenNumber(rectMain.Size.X, width, 0.15f, value => rectMain.Sized(value, 0));
     }
 
     void OnTab(int index)

@@ -26,6 +26,10 @@ public static partial class Kit
         new Panel(Theme.Button(tone)).Sized(width, TitleHeight).Padded(new Insets(0, 0, 0, 8))
             .With(title = Outlined("", Theme.TitleSize, tone).Named("title").Set(l => l.MaxWidth = width - 56));
 
+    /// <summary>A red tag that calls out a bonus on an offer, such as "+50" or "200%".</summary>
+    public static Panel BonusTag(out Label text, float width = 170) =>
+        Ribbon(out text, width, Tone.Danger).Named("bonus").Sized(width, 64);
+
     /// <summary>Dims what is behind a window, and takes the clicks beside it.</summary>
     public static Button Backdrop(Action? onClick = null) =>
         new Button("mask", onClick) { Style = Theme.Backdrop, Squashes = false }.Stretch();

@@ -34,7 +34,8 @@ public sealed class QuestInfoPanel : Widget
         number.Active = args.questID != "";
         number.Text = Texts.Format("ui/main/quest_x", args.questID);
         task.Text = args.displayName;
-        (place.Active, place.Text) = (args.place != "", Texts.Format("ui/quest/place", args.place));
+        // A quest without a place keeps the line's room, so that Find stays where the last one was.
+        (place.Alpha, place.Text) = (args.place != "" ? 1 : 0, Texts.Format("ui/quest/place", args.place));
         rewards.Show(Amount.Zip(args.rewardNameArray, args.rewardNumArray));
         rewardCaption.Active = rewards.Slots.Any();
 

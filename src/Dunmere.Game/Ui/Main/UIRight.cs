@@ -37,6 +37,8 @@ public sealed class UIRight : MainBar<UIRight>
     {
         group = Node.AddChild(Layout());
         btnPinata.Add<PinataBtnView>();
+        btnPiggy.Add(new PiggyBankView(PromoPiggyBankType.Energy));
+        btnPiggyGem.Add(new PiggyBankView(PromoPiggyBankType.Gem));
         eventCountdown = btnEvent.Caption.Add<UITextCounter>();
         EventManager.StartListening(EventName.InitEventMapEntranceUI, OnEventAnnounced);
         EventManager.StartListening(EventName.InitEventScroeboardUI, () => btnScoreboard.Active = hasScoreboard = true, this);

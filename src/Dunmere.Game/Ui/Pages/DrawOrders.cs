@@ -10,6 +10,9 @@ public static class DrawOrders
     public const int PickedCounters = 110;
 
     public const int Flyers = 120;
+
+    /// <summary>A scene dims the gains still flying from the quest that led to it.</summary>
+    public const int Dialog = 125;
     public const int Tutorial = 130;
     public const int HelpCard = 135;
     public const int Tooltips = 140;

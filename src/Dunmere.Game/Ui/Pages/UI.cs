@@ -41,11 +41,10 @@ public sealed partial class UI : Singleton<UI>
     /// <summary>Sets up what needs the tables and the save.</summary>
     public void Init()
     {
-        if (Game.Instance.IsDebugMode) OnCreateDebugger();
+        if (Game.Instance.IsDebugMode) Game.Instance.OnDebugMode();
         uiMain.Init();
     }
 
-    // TODO(developer panel): add its page to the table.
     public void OnCreateDebugger()
     {
         if (PageTable.Pages.ContainsKey("debugger") && Node.Child("debugger") == null)

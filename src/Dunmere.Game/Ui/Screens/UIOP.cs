@@ -4,12 +4,14 @@ namespace Dunmere.Ui;
 public sealed class UIOP : UIView, IBackKeyHandler
 {
     const int LastPart = 4;
+    const string Bed = "bgm_opening";
     const float FadeSeconds = 0.35f;
 
     /// <summary>By then the clouds that the callback sends have covered the screen.</summary>
     const float LingerSeconds = 0.5f;
 
     Action? callback;
+    string musicAfter = "";
     Label subtitle = null!;
     OpeningScene scene = null!;
     Widget veil = null!;
@@ -17,6 +19,10 @@ public sealed class UIOP : UIView, IBackKeyHandler
     public void Init(Action onEnd)
     {
         callback = onEnd;
+
+        // The opening has its own soft bed under the voices, and hands the map's music back when it ends.
+        musicAfter = Sound.Instance.BgmName;
+        Sound.Instance.PlayBeforeMap(Bed);
         PlayPart(1);
     }
 
@@ -58,6 +64,7 @@ public sealed class UIOP : UIView, IBackKeyHandler
         if (callback is not { } onEnd) return;
 
         callback = null;
+        Sound.Instance.PlayBg(musicAfter);
         this.After(LingerSeconds, Discard);
         onEnd();
     }

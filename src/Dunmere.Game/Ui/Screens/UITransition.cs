@@ -6,14 +6,14 @@ public sealed class UITransition : UIView, IBackKeyHandler
     const float Travel = 1000, Seconds = 0.4f, FadeInSeconds = 0.3f;
     const int Rows = 5, Columns = 2;
 
-    Widget containerLeft = null!, containerRight = null!;
+    Widget clouds = null!, containerLeft = null!, containerRight = null!;
 
     /// <summary>Closes the gaps between the clouds, whatever the shape of the window.</summary>
     Panel haze = null!;
 
     public bool OnBackKey() => true;
 
-    protected override Node Layout() => Group("",
+    protected override Node Layout() => clouds = Group("",
         haze = new Panel(PanelStyle.Flat(Theme.Haze), "haze") { Alpha = 0 }.Stretch(),
         containerLeft = Bank("left", -1), containerRight = Bank("right", 1)).Stretch();
 
@@ -42,6 +42,9 @@ public sealed class UITransition : UIView, IBackKeyHandler
     void Blow(float apart, float alpha, float fadeSeconds, Ease ease)
     {
         SoundControl.PlaySFX("sfx_ui_transition_cloud");
+
+        // Parting clouds no longer stand between the player and the map they uncover.
+        clouds.IgnoresPointer = alpha == 0;
         foreach (var layer in (Widget[])[haze, containerLeft, containerRight])
         {
             layer.KillTweens();

@@ -24,6 +24,8 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
 
     public override string Key => name;
 
+    (int x, int y)? heading;
+
     /// <summary>Gone from the map for good, though still on its books.</summary>
     public virtual bool HasLeft => false;
 
@@ -36,8 +38,12 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
     {
         if ((x, y) == (endX, endY) || Cells.FindPath(x, y, endX, endY, true) is not { } path) return;
 
+        heading = (endX, endY);
         View.Move(path, (nextX, nextY) => (x, y) = (nextX, nextY), speed);
     }
+
+    /// <summary>Stands on the cell, or is on the way to it.</summary>
+    public bool Holds(int cellX, int cellY) => (x, y) == (cellX, cellY) || heading == (cellX, cellY);
 
     public void Move(int startX, int startY, int endX, int endY, float speed)
     {

@@ -14,6 +14,10 @@ public sealed partial class UnitManager
     public CreatureObject? FindCreature(string name) =>
         creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
 
+    /// <summary>Whether another creature stands on the cell or is walking there.</summary>
+    public bool IsCellHeldByOthers(int x, int y, string name) =>
+        Creatures.Any(creature => creature.name != name && creature.Holds(x, y));
+
     public void Portal(string targetName, int targetX, int targetY) => FindCreature(targetName)?.Portal(targetX, targetY);
 
     public void Move(string targetName, int endX, int endY, float speed) => FindCreature(targetName)?.Move(endX, endY, speed);
@@ -71,7 +75,10 @@ public sealed partial class UnitManager
         if (!isWalkable || !grid.CheckUnlock(x, y))
         {
             VFXManager.Instance.PlayVFX("fx_unmovable", targetSite);
-            if (isWalkable) Toast.Show("tip/path_is_blocked");
+
+            // Beside a thing out of reach, as on it, the player is told why nothing happens.
+            if (isWalkable || grid.Grid.GetGridObject(x, y) is { isOccupied: true, isUnlock: false })
+                Toast.Show("tip/path_is_blocked");
             return;
         }
 

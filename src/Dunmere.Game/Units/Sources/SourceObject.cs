@@ -19,6 +19,8 @@ public partial class SourceObject : UnitObject
 
     bool HasRemnant => !string.IsNullOrEmpty(source.degrade);
 
+    bool IsInSight => Stage.Camera.View.Contains(ViewPosition.X, ViewPosition.Y);
+
     public string[] GetDrop() => source.drop ?? [];
 
     public override void Refresh(string targetName)
@@ -117,7 +119,9 @@ public partial class SourceObject : UnitObject
         }
 
         AnnounceClear(spent.name, ViewPosition);
-        if (GameData.userQuest.mainQuest == RemnantQuest) HintSystem.Instance.OnFind(x, y);
+
+        // A remnant in sight stands where the pointer is: the camera keeps still, so that the next click lands on it too.
+        if (GameData.userQuest.mainQuest == RemnantQuest) HintSystem.Instance.OnFind(x, y, isFocus: !IsInSight);
     }
 
     void Clear()

@@ -25,7 +25,9 @@ public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
         if (countdown >= 0) return;
 
         Restart(true);
-        var cells = Controller.gridSystem.AllowMoveNode(viewObject.x, viewObject.y, PatrolRange);
+        // Two who stroll about never stop on one cell, where they would stand inside each other.
+        var cells = Controller.gridSystem.AllowMoveNode(viewObject.x, viewObject.y, PatrolRange)
+            .FindAll(cell => !UnitManager.Instance.IsCellHeldByOthers(cell.x, cell.y, viewObject.creatureName));
         if (cells.Count == 0) return;
         var cell = Dice.Pick(cells);
         UnitManager.Instance.Move(viewObject.creatureName, cell.x, cell.y, StrollSpeed);

@@ -10,6 +10,8 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     /// <summary>The hinted unit, while it is shown in front of those that would hide it.</summary>
     WorldNode? uncovered;
 
+    ViewObjectBase? glowing;
+
     static UnitSystem Units => Controller.unitSystem;
 
     protected override void Awake()
@@ -77,9 +79,14 @@ public sealed partial class HintSystem : Singleton<HintSystem>
             return;
         }
 
+        // Until the way is open, the hint shows what stands in it.
+        if (!unit.CheckAccessibilityNoTips() && HintBlocker.Of(unit) is { } blocker) unit = blocker;
         if (isFocus) unit.viewObject.OnFind();
         PointAt(unit.viewObject);
     }
+
+    /// <summary>The hinted unit glows until the player touches the map or opens a window; a tap on it is one too.</summary>
+    public void EndGlow() => Glow(null);
 
     /// <summary>Points at a unit once its map has opened. Opening any other map first ends the wait.</summary>
     public void NextMapFind(string mapName, string findName) => findAfterTravel = (mapName, findName);
@@ -87,6 +94,7 @@ public sealed partial class HintSystem : Singleton<HintSystem>
     /// <summary>An uncovered unit stays in front for as long as the player taps nothing else.</summary>
     public void OnMapTap(Node? tapped)
     {
+        EndGlow();
         if (tapped != uncovered) Uncover(null);
     }
 
@@ -126,9 +134,17 @@ public sealed partial class HintSystem : Singleton<HintSystem>
 
     void PointAt(ViewObjectBase view)
     {
+        Glow(view);
         Uncover(null);
         if (view is UnitViewObject sprite && IsCovered(sprite)) Uncover(view.Figure);
         EventManager.TriggerEvent(EventName.ShowHintArrowWorldUI, new EventArgs { position = view.GetTipPoint() });
+    }
+
+    void Glow(ViewObjectBase? view)
+    {
+        if (glowing is { IsAlive: true } shown) shown.Deselect();
+        glowing = view;
+        glowing?.OnHighlight();
     }
 
     void Uncover(WorldNode? figure)

@@ -4,6 +4,7 @@ namespace Dunmere.Views;
 public sealed partial class UIInfo : UIView
 {
     const float PopSeconds = 0.18f;
+    const float CollectPulse = 1.08f, PulseSeconds = 0.55f;
     const float SpeechSeconds = 2, SpeechPopSeconds = 0.3f;
     const float DrainSeconds = 0.45f;
     const float ShakeSeconds = 0.5f;
@@ -52,8 +53,13 @@ public sealed partial class UIInfo : UIView
             return;
         }
 
+        window.KillTweens();
         window.Scale = new Vector2(0.6f);
-        window.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+        var pop = window.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+
+        // Until it is pressed nothing is collected, so the button keeps asking for it.
+        if (window == btnCollect)
+            pop.OnComplete(() => window.TweenScale(CollectPulse, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true));
     }
 
     void Speak()

@@ -43,6 +43,9 @@ public sealed partial class InputManager : Singleton<InputManager>
         else if (Pointer.Phase == PointerPhase.Stationary) Hold();
     }
 
+    /// <summary>Takes a press that began while the map was shut, in the frame that opened it.</summary>
+    public void CatchPress() => Press();
+
     /// <summary>The front-most thing under the pointer that answers taps.</summary>
     public Node? GetFirstHit()
     {

@@ -8,6 +8,7 @@ public sealed class FogView : KeyedLayerView<FogView, (int x, int y)>
 
     const float LiftSeconds = 0.9f, LiftSwell = 1.18f, RippleSecondsPerCell = 0.05f;
     const float DriftWidth = 0.22f, DriftSeconds = 4;
+    const float GrownSize = 1.4f, SizeSpread = 0.25f;
 
     static readonly Vector2 Lift = new(0.8f, 0.45f);
 
@@ -15,6 +16,10 @@ public sealed class FogView : KeyedLayerView<FogView, (int x, int y)>
     {
         var cloud = Node.AddSprite($"{CellKey.Of(x, y)}&{targetName}", targetName, group, MapSpace.Cell(x, y));
         var chance = CellChance.Of(x, y);
+
+        // Puffs of one size in rows read as a pattern; swollen unevenly and turned either way they close into a bank.
+        var size = GrownSize + chance.Z * SizeSpread;
+        cloud.Scale = new Vector2(chance.W > 0 ? -size : size, size);
         cloud.TweenMove(cloud.Position + new Vector2(chance.X * DriftWidth, 0), DriftSeconds + chance.Y)
             .SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
         Record((x, y), cloud);
@@ -49,7 +54,7 @@ public sealed class FogView : KeyedLayerView<FogView, (int x, int y)>
             VFXManager.Instance.PlayVFX("clear_fog", MapSpace.Stand(cell.x, cell.y));
             cloud.KillTweens();
             cloud.TweenMove(cloud.Position + Lift with { X = Lift.X * side }, LiftSeconds).SetEase(Ease.OutSine);
-            cloud.TweenScale(new Vector2(LiftSwell), LiftSeconds);
+            cloud.TweenScale(cloud.Scale * LiftSwell, LiftSeconds);
             cloud.TweenFade(0, LiftSeconds).OnComplete(cloud.Discard);
         });
     }

@@ -21,6 +21,7 @@ public sealed class UnitViewObject : ViewObjectBase
     public void Init(int x, int y, UnitType type, int size, string spriteName, Facing facing)
     {
         (this.x, this.y, this.facing) = (x, y, facing);
+        render.FormerSprite = null;
         RefreshView(spriteName, type, size);
     }
 
@@ -31,7 +32,13 @@ public sealed class UnitViewObject : ViewObjectBase
         if (size == 1 && type is UnitType.Source or UnitType.Block) LookNatural(spriteName);
     }
 
-    public override void Degrade(UnitType type, string spriteName, int size) => RefreshView(spriteName, type, size);
+    /// <summary>The remnant also answers where the old picture stood, so that the next click on the same spot lands.</summary>
+    public override void Degrade(UnitType type, string spriteName, int size)
+    {
+        var former = render.Sprite;
+        RefreshView(spriteName, type, size);
+        render.FormerSprite = former;
+    }
 
     public override void OnSelect()
     {

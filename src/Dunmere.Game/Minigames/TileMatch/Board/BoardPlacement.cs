@@ -3,9 +3,10 @@ namespace Dunmere.Minigames;
 /// <summary>Fits a level into the room above the tray: centred, and with tiles as large as its rows allow.</summary>
 sealed class BoardPlacement
 {
-    const float Height = 784, StackGap = 1.6f, StackStep = 10;
+    const float Height = 744, StackGap = 1.6f, StackStep = 10;
 
-    static readonly Vector2 Middle = new(0, 130);
+    // Clear of the screen's top edge, and of the buffer row below.
+    static readonly Vector2 Middle = new(0, 112);
 
     readonly LevelFileData level;
     readonly Vector2 min, max;

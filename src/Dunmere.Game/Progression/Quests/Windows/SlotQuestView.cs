@@ -8,7 +8,10 @@ public sealed class SlotQuestView : Widget
     readonly Button slot;
     readonly ProgressBar bar;
     readonly Picture tick;
+    const float BumpScale = 1.12f, BumpSeconds = 0.15f;
+
     readonly int needed;
+    int shown = -1;
 
     public SlotQuestView(int slotID, QuestGoal goal, bool isEventQuest) : base($"slot {slotID}")
     {
@@ -27,6 +30,14 @@ public sealed class SlotQuestView : Widget
 
     public void ShowProgress(int done)
     {
+        // Each unit that counts gives the bar a bump, so that the player sees the click was worth it.
+        if (done > shown && shown >= 0 && bar.Active)
+        {
+            bar.KillTweens();
+            bar.Scale = Vector2.One;
+            bar.TweenScale(BumpScale, BumpSeconds).SetEase(Ease.OutSine).SetLoops(2, yoyo: true);
+        }
+        shown = done;
         bar.Show(Math.Min(done, needed), needed);
         tick.Active = done >= needed;
         slot.Style = tick.Active ? Theme.DoneCard : Theme.Card;

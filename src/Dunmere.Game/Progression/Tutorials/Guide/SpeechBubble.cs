@@ -4,38 +4,60 @@ namespace Dunmere.Progression;
 public sealed class SpeechBubble : Widget
 {
     const float Width = 980, Height = 190, HomeY = 330;
+    const float EdgeRoom = 16, Step = 30, DistanceCost = 2, SettledSlack = 400;
 
     readonly Label text = Kit.Text().Sized(Width - Height - 90, Height - 64);
-    readonly Widget speech;
+    readonly Widget speech, speaker;
 
     public SpeechBubble() : base("bubble")
     {
         speech = Kit.Card("speech", Width - Height - 14, Height - 30, text,
             Kit.Image("tutorial_tail", 44).CentredAt(Anchors.Left, -17)).At(Anchors.Right);
-        var speaker = new Panel(Theme.CardOf(Theme.Wood, Theme.Haze, Theme.ShadesOf(Tone.Info).Light, Height / 2))
+        speaker = new Panel(Theme.CardOf(Theme.Wood, Theme.Haze, Theme.ShadesOf(Tone.Info).Light, Height / 2))
             .Sized(Height - 14).With(Kit.Icon("zivu", Height - 44)).At(Anchors.Left);
         IgnoresPointer = true;
         this.With(Group("main", speaker, speech).Sized(Width, Height));
     }
 
-    /// <summary>Stands at its usual place, raised by the offset; if that is taken, on the nearer side that has room.</summary>
-    public void Say(string hint, float offsetY, SKRect keepClear)
+    /// <summary>The portrait and the card with the words, as they are drawn.</summary>
+    public IEnumerable<Widget> Parts => [speaker, speech];
+
+    /// <summary>
+    /// Stands at its usual place, raised by the offset, unless it would cover the target or more of the titles and
+    /// controls beneath than another place would. Once placed it stays while its place is as good as the best.
+    /// </summary>
+    public void Say(string hint, float offsetY, SKRect target, IReadOnlyList<SKRect> kept)
     {
-        var (x, y) = (Screen.Centre.X, Screen.Centre.Y + HomeY + offsetY);
-        if (SKRect.Create(x - Width / 2, y - Height / 2, Width, Height).IntersectsWith(keepClear))
+        var home = new Vector2(Screen.Centre.X, Screen.Centre.Y + HomeY + offsetY);
+        var best = (place: home, cost: float.MaxValue);
+        foreach (var place in Places(home))
         {
-            // On the canvas y runs up, so a rectangle's Top is its lower edge.
-            var (fitsAbove, fitsBelow) = (keepClear.Bottom + Height <= Screen.CanvasSize.Y, keepClear.Top >= Height);
-            var goesAbove = fitsAbove == fitsBelow ? y > keepClear.MidY : fitsAbove;
-            y = goesAbove ? keepClear.Bottom + Height / 2 : keepClear.Top - Height / 2;
+            var cost = Cost(place, home, target, kept);
+            if (cost < best.cost) best = (place, cost);
         }
-        Position = new Vector2(x, Math.Clamp(y, Height / 2, Screen.CanvasSize.Y - Height / 2));
+        if (text.Text != hint || Cost(Position, home, target, kept) > best.cost + SettledSlack) Position = best.place;
         if (text.Text == hint) return;
 
         text.Text = hint;
         speech.KillTweens();
         speech.Scale = Vector2.Zero;
         speech.TweenScale(1, 0.3f).SetEase(Ease.OutBack).Unscaled();
+    }
+
+    static IEnumerable<Vector2> Places(Vector2 home)
+    {
+        var (canvas, sides) = (Screen.CanvasSize, new[] { home.X, Width / 2 + EdgeRoom, Screen.CanvasSize.X - Width / 2 - EdgeRoom });
+        yield return new Vector2(home.X, Math.Clamp(home.Y, Height / 2, canvas.Y - Height / 2));
+        for (var y = Height / 2 + EdgeRoom; y <= canvas.Y - Height / 2 - EdgeRoom; y += Step)
+            foreach (var x in sides) yield return new Vector2(x, y);
+    }
+
+    /// <summary>What the bubble would cover there, and a little for each step away from home.</summary>
+    static float Cost(Vector2 place, Vector2 home, SKRect target, IReadOnlyList<SKRect> kept)
+    {
+        var area = SKRect.Create(place.X - Width / 2, place.Y - Height / 2, Width, Height);
+        return GuideClearance.Overlap(area, [target]) * TutorialOverlay.TargetWeight + GuideClearance.Overlap(area, kept)
+            + Vector2.Distance(place, home) * DistanceCost;
     }
 
     protected override void OnHidden()

@@ -5,6 +5,15 @@ public sealed class TutorialOverlay : Widget, IAnimated
 {
     const float FadeSeconds = 0.15f, Edge = 28, Clearance = 24, ArrowLift = 200, WorldReach = 150;
 
+    /// <summary>Covering the target or the hand is worse than covering any amount of anything else.</summary>
+    public const float TargetWeight = 1000;
+
+    static readonly (Vector2 anchor, float x, float y)[] SkipPlaces =
+    [
+        (Anchors.Bottom, 0, Edge), (Anchors.BottomLeft, Edge, Edge), (Anchors.BottomRight, -Edge, Edge),
+        (Anchors.Left, Edge, 0), (Anchors.Right, -Edge, 0), (Anchors.TopLeft, Edge, -Edge - 120),
+    ];
+
     readonly HoleMask maskControl = new HoleMask(Theme.Shade, "mask").Stretch();
     readonly TutorialHand hand = new();
     readonly SpeechBubble speechBubble = new();
@@ -23,6 +32,9 @@ public sealed class TutorialOverlay : Widget, IAnimated
 
     /// <summary>False from the moment it starts to fade.</summary>
     public bool IsShown { get; private set; }
+
+    /// <summary>The parts that stand over the screen beneath: the bubble's card and the Skip button.</summary>
+    public IEnumerable<Widget> Guides => [.. speechBubble.Active ? speechBubble.Parts : [], btnClose];
 
     /// <summary>The control that the step in sight points at.</summary>
     public Widget? Target { get; private set; }
@@ -47,13 +59,28 @@ public sealed class TutorialOverlay : Widget, IAnimated
         }
 
         taken.Inflate(Clearance, Clearance);
+        var kept = GuideClearance.Beneath(this, target, withCaptions: true).Select(GuideClearance.Seen).ToList();
         speechBubble.Active = step.Bubble != null;
-        if (step.Bubble != null) speechBubble.Say(Texts.Get(step.Bubble), step.BubbleOffset, keepClear: taken);
+        if (step.Bubble != null) speechBubble.Say(Texts.Get(step.Bubble), step.BubbleOffset, taken, kept);
+        if (speechBubble.Active) kept.AddRange(speechBubble.Parts.Select(part => part.Bounds));
 
         btnClose.Active = maskControl.Active && hasSkipButton;
-        btnClose.At(Anchors.Bottom, 0, Edge);
-        if (btnClose.Bounds.IntersectsWith(taken)) btnClose.At(Anchors.Left, Edge);
+        if (btnClose.Active) PlaceSkip(taken, kept);
         (Target, IsShown, IgnoresPointer, Active) = (target, true, false, true);
+    }
+
+    /// <summary>Where the Skip button covers the least, in the first of its places that is as good as any.</summary>
+    void PlaceSkip(SKRect taken, List<SKRect> kept)
+    {
+        var best = (place: SkipPlaces[0], cover: float.MaxValue);
+        foreach (var place in SkipPlaces)
+        {
+            btnClose.At(place.anchor, place.x, place.y);
+            var cover = GuideClearance.Overlap(btnClose.Bounds, [taken]) * TargetWeight + GuideClearance.Overlap(btnClose.Bounds, kept);
+            if (cover < best.cover) best = (place, cover);
+            if (cover == 0) break;
+        }
+        btnClose.At(best.place.anchor, best.place.x, best.place.y);
     }
 
     public void Hide() => (Target, IsShown, IgnoresPointer) = (null, false, true);

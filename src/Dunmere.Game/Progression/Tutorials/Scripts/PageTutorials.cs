@@ -73,7 +73,7 @@ public static class PageTutorials
         Look(page => page?.Find("main/reward"), 10, "tutorial/bubble/onboarding_3"));
 
     static TutorialScript Order => new("order",
-        new("info/btn_fill", 8, "tutorial/bubble/order_1") { Wait = Opening },
+        new(DeliverOrLookCloser, 8, "tutorial/bubble/order_1") { Wait = Opening, Prepare = _ => SelectFillableOrder() },
         Look(page => page?.Find("main/bonus"), 20, "tutorial/bubble/order_2") with { BubbleOffset = -200, IsLocked = true })
     { Then = Card("tutorial_order") };
 
@@ -109,6 +109,24 @@ public static class PageTutorials
             ForMenu = menu => menu.targetName == building,
             Gifts = [new(gift, 5)],
         };
+
+    /// <summary>Deliver, for an order that can be filled; else the order itself, which shows what it still needs.</summary>
+    static Node? DeliverOrLookCloser(Node? page)
+    {
+        var board = OrderSystem.Instance;
+        if (board.listOrder.Count == 0) return null;
+        return board.Selected.IsAllEnough()
+            ? page?.Find("info/btn_fill")
+            : page?.Find($"main/container/slot_{board.listOrder.IndexOf(board.Selected)}/main");
+    }
+
+    static void SelectFillableOrder()
+    {
+        var board = OrderSystem.Instance;
+        if (board.listOrder.Count == 0 || board.Selected.IsAllEnough()) return;
+        if (board.listOrder.FindIndex(order => order.IsAllEnough() && !order.IsOnCD) is >= 0 and var fillable)
+            board.OnOrderSlot(fillable);
+    }
 
     static Node? FirstFillButton(Node? page) => page?.Find("main/container")?.Children
         .Select(entry => entry.Find<Button>("btn_fill"))

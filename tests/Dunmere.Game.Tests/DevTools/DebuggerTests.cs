@@ -1,0 +1,183 @@
+using Dunmere.Headless;
+using Dunmere.Tests.Progression;
+
+namespace Dunmere.Tests.DevTools;
+
+public sealed class DebuggerTests : IDisposable
+{
+    readonly HeadlessGame game = new HeadlessGame { Settings = new() { DebugMode = true } }.Play();
+
+    public void Dispose() => game.Dispose();
+
+    static int Held(string item) => Inventory.Instance.GetItemNum(item);
+
+    void OpenTab(string tab)
+    {
+        if (HeadlessHost.FindShown("debugger/root/main") == null) game.Click("btn_debugger");
+        game.Click($"tabs/tab_{Debugger.TabNames.IndexOf(tab)}");
+    }
+
+    void Type(string field, string text)
+    {
+        var input = (TextInput)HeadlessHost.FindShown($"{field}/input")!;
+        input.Text = "";
+        game.Click(input);
+        game.Type(text);
+        game.PressKey(Key.Enter);
+    }
+
+    [Fact]
+    public void TheCornerButtonOpensThePanelWhoseCheatsPayAndWhoseCloseGoesBackToPlay()
+    {
+        var (gems, coins) = (Held(Currency.Gem), Held(Currency.Coin));
+        OpenTab("cheats");
+        Assert.Equal(GameStates.UI, game.State);
+
+        game.Click("add_gem");
+        game.Click("add_coin");
+        game.Run(2);
+        Assert.Equal((gems + 10000, coins + 10000), (Held(Currency.Gem), Held(Currency.Coin)));
+
+        game.Click("debugger/root/main/window/btn_close");
+        Assert.Equal(GameStates.Normal, game.State);
+        Assert.Null(HeadlessHost.FindShown("debugger/root/main"));
+    }
+
+    [Fact]
+    public void AQuestIsSkippedToByItsNumberAndAnEmptyNumberChangesNothing()
+    {
+        OpenTab("cheats");
+        var before = GameData.userQuest.mainQuest;
+        game.Click("skip_quest");
+        Assert.Equal(before, GameData.userQuest.mainQuest);
+
+        Type("quest_id", "9");
+        game.Click("skip_quest");
+        Assert.Equal("1_9", GameData.userQuest.mainQuest);
+
+        Type("quest_chain", "c1_1");
+        Type("quest_id", "12");
+        game.Click("add_quest");
+        Assert.Equal("1_12", GameData.userQuest.mainQuest);
+    }
+
+    [Fact]
+    public void UnlockEverythingOpensEveryFeatureOnce()
+    {
+        OpenTab("world");
+        game.Click("unlock_all");
+        game.Run(1);
+        var flags = GameData.functionUnlock;
+        Assert.True(flags is
+        {
+            unlockMap: true, unlockShop: true, unlockCard: true, unlockFriendship: true, unlockDailyQuest: true,
+            unlockTravelogue: true, unlockTrailQuest: true, unlockTileMatchLevelMenu: true
+        });
+        Assert.True(GameData.userOnboarding.openOnboarding);
+        game.Errors.ThrowIfAny();
+    }
+
+    [Fact]
+    public void EveryTabShowsItsOwnPageAlone()
+    {
+        foreach (var tab in Debugger.TabNames)
+        {
+            OpenTab(tab);
+            var shown = Debugger.TabNames.Where(name => HeadlessHost.FindShown($"pages/{name}") != null);
+            Assert.Equal([tab], shown);
+        }
+    }
+
+    [Fact]
+    public void AnInertButtonSaysSoAndChangesNothing()
+    {
+        OpenTab("world");
+        var save = ReadWrite.ReadUserData();
+        game.Click("close_map");
+        Assert.Equal(save, ReadWrite.ReadUserData());
+        game.Step();
+        Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("ui/debug/no_effect"));
+    }
+
+    [Fact]
+    public void ThreeSpendsRaiseTheShownValueByThirty()
+    {
+        OpenTab("feature");
+        var start = GameData.userBank.spendUSD;
+        for (var i = 0; i < 3; i++) game.Click("spend_usd_10");
+        Assert.Equal((start + 30).ToString(), ((Label)HeadlessHost.FindShown("text_spend")!).Text);
+    }
+
+    [Fact]
+    public void WinningATileMatchWithNoneRunningOnlyClosesThePanel()
+    {
+        OpenTab("feature");
+        game.Click("tile_match_win");
+        Assert.Null(HeadlessHost.FindShown("debugger/root/main"));
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Fact]
+    public void AChapterBehindThePlayerLeavesThePanelOpenAndTheProgressAlone()
+    {
+        OpenTab("level");
+        var progress = GameData.userProfile.mapProgress;
+        Type("skip_chapter_number", "0");
+        game.Click("skip_chapter");
+        Assert.NotNull(HeadlessHost.FindShown("debugger/root/main"));
+        Assert.Equal(progress, GameData.userProfile.mapProgress);
+    }
+
+    [Fact]
+    public void PassingDoesNothingOnTheHomeMap()
+    {
+        OpenTab("world");
+        var maps = GameData.userMapDict.ToDictionary(map => map.Key, map => map.Value.isComplete);
+        game.Click("pass");
+        Assert.Equal(maps, GameData.userMapDict.ToDictionary(map => map.Key, map => map.Value.isComplete));
+        Assert.Null(UI.Instance.FindPage("win"));
+    }
+
+    [Fact]
+    public void AChapterMapIsReachedByItsName()
+    {
+        OpenTab("world");
+        Type("chapter_map", "c1_2");
+        game.Click("open_chapter_map");
+        game.WaitForMap();
+        Assert.Equal("c1_2", GameData.currentMapData.mapName);
+        Assert.Null(HeadlessHost.FindShown("debugger/root/main"));
+    }
+
+    [Fact]
+    public void BackToYesterdayMakesTheNextSaveRunTheDailyResets()
+    {
+        GameData.userOrder.progress = 3;
+        OpenTab("cheats");
+        game.Click("set_to_yesterday");
+        game.Run(1);
+        Assert.Equal(0, GameData.userOrder.progress);
+        Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("msg/new_day"));
+    }
+
+    [Fact]
+    public void ARefusedStarUploadShowsTheTimeoutToast()
+    {
+        var toasts = game.Toasts();
+        OpenTab("leaderboard");
+        game.Click("upload_star_last_week");
+        game.RunUntil(() => toasts.Contains("tip/timeout"));
+        Assert.DoesNotContain(UI.Instance.messagePage.Boxes, box => box is MsgLoading);
+    }
+
+    [Fact]
+    public void ASaveFlashesTheIndicatorWhichThenFades()
+    {
+        Assert.Null(HeadlessHost.FindShown("text_save"));
+        GameSaver.Instance.SaveLocal();
+        game.Step(2);
+        Assert.NotNull(HeadlessHost.FindShown("text_save"));
+        game.Run(1.5f);
+        Assert.Equal(0, HeadlessHost.FindShown("text_save")?.Alpha ?? 0);
+    }
+}
