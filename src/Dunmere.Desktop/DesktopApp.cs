@@ -92,6 +92,8 @@ public static class DesktopApp
             Preferences = preferences,
             Audio = audio,
             OpenLink = Links.Open,
+            IsMinimised = () => window.IsMinimised,
+            ShowNotice = DesktopNotices.Show,
         });
 
         using var game = startGame(Stage.Host);

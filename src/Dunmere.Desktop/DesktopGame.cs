@@ -1,12 +1,16 @@
 using Dunmere.Frame;
 using Dunmere.Online;
 using Dunmere.Server;
+using Dunmere.Server.Seasons;
 
 namespace Dunmere.Desktop;
 
 /// <summary>Launches the game with the services that its settings ask for, and ends them after it.</summary>
 public sealed class DesktopGame : IDisposable
 {
+    /// <summary>The live events that the game's own server runs in turn, a week each.</summary>
+    static readonly string[] OwnEvents = ["e7", "e15"];
+
     readonly LoopbackServer? server;
     readonly BackendClient backend;
     readonly LocalAnalyticsLog analytics;
@@ -17,7 +21,11 @@ public sealed class DesktopGame : IDisposable
         var settings = ReadSettings(host.DataDir, isDebugMode);
         if (settings.RemoteBackend == null)
         {
-            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix),
+            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
+            {
+                SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
+                EventRotation = new(OwnEvents, TimeSpan.FromDays(7)),
+            },
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 

@@ -41,6 +41,12 @@ public class HeadlessHost : IDisposable
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>The texts of the system notices that the game has shown.</summary>
+    public List<string> Notices { get; } = [];
+
+    /// <summary>Whether the game's window counts as minimised.</summary>
+    public bool IsMinimised { get; set; }
+
     public float FrameSeconds { get; set; } = 1f / 30;
 
     /// <summary>Runs frames. Work on other threads is finished before each, so that a run never depends on its speed.</summary>
@@ -194,6 +200,8 @@ public class HeadlessHost : IDisposable
             Assets = Assets,
             Preferences = new Preferences(Path.Combine(DataDir, "preferences.json")),
             OpenLink = OpenedLinks.Add,
+            IsMinimised = () => IsMinimised,
+            ShowNotice = (title, text) => Notices.Add(text),
         });
     }
 }

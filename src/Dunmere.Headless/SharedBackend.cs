@@ -16,6 +16,8 @@ public static class SharedBackend
         new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
         {
             Clock = clock,
+            PasswordIterations = 1000,
+            SeasonRotation = Server.Seasons.SeasonRotation.Bundled(Server.Seasons.SeasonRotation.DefaultLength),
 
             // Every game of a test run is a new player at the same address, and a fast clock asks often.
             Limits = new BackendLimits

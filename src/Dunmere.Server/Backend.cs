@@ -1,3 +1,6 @@
+using Dunmere.Server.Mailbox;
+using Dunmere.Server.Seasons;
+
 namespace Dunmere.Server;
 
 /// <summary>Puts the backend together, the same way for the game's own copy and for a server that runs by itself.</summary>
@@ -7,6 +10,7 @@ public static class Backend
     {
         builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
         builder.Services.AddCallLimits(options.Limits);
+        builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
 
         // Calls keep a lower limit of their own, and answer with a refusal where this one would give an error status.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = null);
@@ -16,10 +20,18 @@ public static class Backend
 
         // A stopped server lets go of its database file, so that the folder can be moved or deleted.
         app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());
+        app.MapSeasons();
+        app.MapStorage();
+        app.MapMail();
         app.MapMetadata();
         app.MapPlayers();
         app.MapBackups();
         app.MapRedeemCodes();
+        app.MapAccounts();
+        app.MapRestores();
+        app.MapTesters();
+        Events.EventEndpoints.MapEvents(app);
+        Boards.BoardEndpoints.MapBoards(app);
         return app;
     }
 }

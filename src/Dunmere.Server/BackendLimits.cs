@@ -15,6 +15,9 @@ public sealed record BackendLimits
     public int RegistrationBurst { get; init; } = 10;
     public int RegistrationsPerHour { get; init; } = 10;
 
+    /// <summary>Wrong restore codes from one address in an hour.</summary>
+    public int WrongCodesPerHour { get; init; } = 10;
+
     /// <summary>What one player's backup may hold in all, in bytes of text.</summary>
     public long StoredBytesPerPlayer { get; init; } = 16 << 20;
 }

@@ -12,6 +12,14 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public BackendLimits Limits { get; init; } = new();
 
+    /// <summary>The ids of the players who test the game, and may switch on its debug tools.</summary>
+    public IReadOnlySet<string> Testers { get; init; } = new HashSet<string>();
+
+    /// <summary>The rounds of the password hash: about a quarter of a second of one core, each sign-in.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+    /// <summary>The seasons to run one after another whenever the operator has scheduled none. Null runs none.</summary>
+    public Seasons.SeasonRotation? SeasonRotation { get; init; }
+
     /// <summary>
     /// How long a call waits for a database that another program holds, before it is refused as busy. Calls of this server
     /// take turns and never wait for each other this way.
@@ -26,4 +34,7 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     /// <summary>The server's clock, which is the clock of every game that talks to it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The live events to run one after another whenever the operator has scheduled none. Null runs none.</summary>
+    public Events.EventRotation? EventRotation { get; init; }
 }

@@ -35,6 +35,28 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.DoesNotContain(secret, Encoding.Latin1.GetString(backend.DatabaseBytes()));
     }
 
+    /// <summary>The check sits in front of every endpoint, so that one which never asks who calls is guarded too.</summary>
+    [Fact]
+    public async Task EveryCallThatNamesAPlayerMustShowThatPlayersSecret()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        var (_, otherSecret) = await backend.RegisterAsync();
+
+        (string Case, object Request, string? Secret, int Code)[] cases =
+        [
+            ("no player named", new { }, null, 200),
+            ("the player's own secret", new { userId }, secret, 200),
+            ("no secret", new { userId }, null, 401),
+            ("another player's secret", new { userId }, otherSecret, 401),
+            ("a wrong secret", new { userId }, secret[..^1] + (secret[^1] == '0' ? "1" : "0"), 401),
+            ("an id that is no text", new { userId = 7 }, secret, 400),
+        ];
+        foreach (var (name, request, shown, code) in cases)
+        {
+            Assert.Equal((name, code), (name, (await backend.CallAsync("/metadata/v2/get", request, shown)).Code));
+        }
+    }
+
     [Fact]
     public async Task BackupsMergeByKey()
     {

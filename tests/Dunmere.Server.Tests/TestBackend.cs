@@ -18,23 +18,31 @@ public sealed class TestBackend : IDisposable
 
     public TestBackend() : this(null) { }
 
-    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null)
+    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null)
     {
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
         {
             Clock = Clock,
             LatestVersion = "1.4.0",
+            Testers = Testers,
             Limits = limits ?? new(),
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
+            PasswordIterations = 1000,
+            EventRotation = rotation,
         };
         server = new LoopbackServer(Options);
     }
+
+    /// <summary>The server reads it on every call, so a test may add to it.</summary>
+    public HashSet<string> Testers { get; } = [];
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public BackendOptions Options { get; }
 
-    public static TestBackend With(BackendLimits? limits = null, TimeSpan? busyTimeout = null) => new(limits, busyTimeout);
+    public static TestBackend With(
+        BackendLimits? limits = null, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null) =>
+        new(limits, busyTimeout, rotation);
 
     public string DatabasePath => Path.Combine(Options.DataDir, "backend.db");
 
@@ -61,6 +69,13 @@ public sealed class TestBackend : IDisposable
         return new((int)reply["code"]!, reply["data"], issued, (string?)reply["msg"]);
     }
 
+    /// <summary>A plain download, as of the storage's files.</summary>
+    public async Task<(HttpStatusCode Status, string Body)> GetAsync(string path)
+    {
+        using var response = await http.GetAsync(new Uri(await server.Address, path));
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     public async Task<(string Id, string Secret)> RegisterAsync()
     {
         var answer = await CallAsync("/userinfo/get", new { bundle_version = "1.0.0", language = "en" });
@@ -84,10 +99,12 @@ public sealed class TestBackend : IDisposable
     {
         using var db = new Database(Options).Open();
         var players = db.Players.OrderBy(player => player.Id).AsEnumerable()
-            .Select(player => $"{player.Id} {player.ActiveAt} {player.GameVersion} {player.Language}");
+            .Select(player => $"{player.Id} {player.ActiveAt} {player.GameVersion} {player.Language} {Convert.ToHexString(player.SecretHash)}");
         var files = db.BackupFiles.OrderBy(file => file.PlayerId).ThenBy(file => file.Key).AsEnumerable()
             .Select(file => $"{file.PlayerId} {file.Key} {file.SavedAt} {file.Text}");
-        return string.Join('\n', players.Concat(files));
+        var accounts = db.Accounts.OrderBy(account => account.Id).AsEnumerable()
+            .Select(account => $"{account.Id} {account.Name} {account.PlayerId}");
+        return string.Join('\n', players.Concat(files).Concat(accounts));
     }
 
     /// <summary>The database file and its log, wherever a write may have gone.</summary>

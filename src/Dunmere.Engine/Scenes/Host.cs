@@ -10,4 +10,10 @@ public sealed class Host
     public required Preferences Preferences { get; init; }
     public IAudioOutput? Audio { get; init; }
     public Action<Uri>? OpenLink { get; init; }
+
+    /// <summary>Whether the window is minimised; without a window, never.</summary>
+    public Func<bool>? IsMinimised { get; init; }
+
+    /// <summary>Shows a notice of the system's, with a title and a text, where the system has such notices.</summary>
+    public Action<string, string>? ShowNotice { get; init; }
 }

@@ -23,6 +23,12 @@ public sealed partial class Game(GameServices services) : Singleton<Game>
     /// <summary>A cheat of the developer panel.</summary>
     public bool oneTapClear;
 
+    /// <summary>
+    /// The game asks its backend for live events. Off, a fixed event runs; the game's own server stands in for a remote one,
+    /// so this is on unless a test or the developer panel turns it off.
+    /// </summary>
+    public bool usingBackend = true;
+
     /// <summary>The loading message is up, and must not be closed along with the other boxes.</summary>
     public bool isHoldLoading;
 

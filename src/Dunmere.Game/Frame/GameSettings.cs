@@ -41,6 +41,9 @@ public sealed record GameSettings
     [JsonProperty(Required = Required.DisallowNull)]
     public Dictionary<string, string> AttributionTokens { get; init; } = [];
 
+    /// <summary>Where season definitions and mail pictures are downloaded from; without it, the backend's "storage/".</summary>
+    public Uri? StorageAddress { get; init; }
+
     /// <summary>Brings up the developer panel at every start. <c>--debug</c> writes it.</summary>
     public bool DebugMode { get; init; }
 
@@ -50,6 +53,9 @@ public sealed record GameSettings
     public Uri? SupportLink { get; init; }
     public Uri? CommunityLink { get; init; }
     public Uri? ChatLink { get; init; }
+
+    /// <summary>Typed on the support page, it lets a tester whom the backend lists switch on debug mode. Unset is off.</summary>
+    public string? DebugAccessCode { get; init; }
 
     /// <summary>The backend that is in use, or null for the built-in one.</summary>
     [JsonIgnore]

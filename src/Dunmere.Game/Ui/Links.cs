@@ -11,6 +11,16 @@ public static class Links
         if (CanOpen(link)) Stage.Host.OpenLink?.Invoke(link!);
     }
 
+    /// <summary>Whether an address from outside, such as a mail's, is one to open: a secure web address only.</summary>
+    public static bool IsWeb(Uri? link) => link is { IsAbsoluteUri: true, Scheme: "https" };
+
+    /// <summary>Opens an address from outside; any other kind than <see cref="IsWeb"/> is refused.</summary>
+    public static void OpenWeb(Uri? link)
+    {
+        if (IsWeb(link)) Stage.Host.OpenLink?.Invoke(link!);
+        else Log.Warning("Refused to open a link that is no secure web address");
+    }
+
     /// <summary>Starts a mail to a mailto address; a web address is just opened.</summary>
     public static void Write(Uri? address, string subject, string body)
     {

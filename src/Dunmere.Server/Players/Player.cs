@@ -4,7 +4,7 @@ namespace Dunmere.Server.Players;
 public sealed class Player
 {
     public required string Id { get; init; }
-    public required byte[] SecretHash { get; init; }
+    public required byte[] SecretHash { get; set; }
     public long RegisteredAt { get; init; }
     public long ActiveAt { get; set; }
     public string? GameVersion { get; set; }

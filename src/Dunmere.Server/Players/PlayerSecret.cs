@@ -16,6 +16,12 @@ static class PlayerSecret
         return Hash(secret);
     }
 
+    /// <summary>
+    /// Replaces the player's secret with a new one for the caller, when the player's progress moves to another game: the
+    /// game that held it before can no longer speak for the player.
+    /// </summary>
+    public static void Renew(this Call call, Player player) => player.SecretHash = Issue(call);
+
     /// <summary>The player that the request names, provided the caller holds that player's secret.</summary>
     public static async Task<Player> AuthenticateAsync(this Call call, BackendDb db)
     {

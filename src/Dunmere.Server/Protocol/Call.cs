@@ -9,17 +9,71 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
 
     public BackendOptions Options => options;
 
+    /// <summary>The caller's network address, which rations count against.</summary>
+    public string Address => (http.Connection.RemoteIpAddress ?? System.Net.IPAddress.None).ToString();
+    /// <summary>Whether a member of the request is true; absent or null is false.</summary>
+    public bool Flag(string name) => request.OptionalFlag(name);
+
     /// <summary>The server's time in Unix seconds.</summary>
     public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    BackendDb? held;
+
+    /// <summary>
+    /// The player the request names by its <c>userId</c>, once the caller has shown that player's secret; null when the
+    /// request names no player. Every call that names one is checked before its handler runs.
+    /// </summary>
+    public Player? Caller { get; private set; }
+
     /// <summary>The database, once the calls before this one are done with it. Dispose of it as soon as possible.</summary>
-    public Task<BackendDb> OpenDatabaseAsync() =>
-        http.RequestServices.GetRequiredService<Database>().OpenInTurnAsync(http.RequestAborted);
+    public async Task<BackendDb> OpenDatabaseAsync()
+    {
+        // The check of the caller has taken this call's turn already, and hands it on.
+        if (held is { } db)
+        {
+            held = null;
+            return db;
+        }
+        return await http.RequestServices.GetRequiredService<Database>().OpenInTurnAsync(http.RequestAborted);
+    }
+
+    /// <summary>Checks the caller, and keeps the turn at the database for the handler.</summary>
+    internal async Task ProveCallerAsync()
+    {
+        if (Text("userId") is null) return;
+
+        var db = await OpenDatabaseAsync();
+        try
+        {
+            Caller = await this.AuthenticateAsync(db);
+            held = db;
+        }
+        catch
+        {
+            await db.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Gives back a turn that the handler never took.</summary>
+    internal async ValueTask ReleaseAsync()
+    {
+        if (held is not { } db) return;
+        held = null;
+        await db.DisposeAsync();
+    }
 
     /// <summary>A text member of the request; null when it is absent or null.</summary>
     public string? Text(string name, int maxLength = int.MaxValue)
     {
         var text = request.OptionalText(name);
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
+    }
+
+    /// <summary>A whole number of the request, which must lie within the bounds.</summary>
+    public long Integer(string name, long min = 0, long max = int.MaxValue)
+    {
+        var number = request.OptionalInteger(name) ?? throw RefusalException.Malformed();
+        return number < min || number > max ? throw RefusalException.Malformed() : number;
     }
 }

@@ -5,8 +5,9 @@ namespace Dunmere.Server.Protocol;
 
 /// <summary>
 /// Opens the signed envelope that every endpoint takes, and writes the reply. Every call passes the same checks here: the
-/// rations per address and per player, the server's own host name, the content type, the size of the body, and a database
-/// that stays busy, which is retried and then refused rather than answered with an error status.
+/// rations per address and per player, the server's own host name, the content type, the size of the body, the secret of
+/// the player that the request names, and a database that stays busy, which is retried and then refused rather than
+/// answered with an error status.
 /// </summary>
 static class CallRouting
 {
@@ -46,11 +47,16 @@ static class CallRouting
         {
             try
             {
+                await call.ProveCallerAsync();
                 return await handler(call);
             }
             catch (Exception error) when (IsBusy(error))
             {
                 if (attempt == BusyAttempts) throw RefusalException.Busy();
+            }
+            finally
+            {
+                await call.ReleaseAsync();
             }
         }
     }
@@ -81,13 +87,16 @@ static class CallRouting
     /// </summary>
     static void CheckHeaders(HttpRequest request, BackendOptions options)
     {
-        var host = request.Host.Host;
-        if (!options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, host))) throw RefusalException.WrongHost();
+        if (!IsAllowedHost(request, options)) throw RefusalException.WrongHost();
         if (!IsSame(request.GetTypedHeaders().ContentType?.MediaType.Value, "application/json"))
             throw RefusalException.WrongContentType();
-
-        static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
     }
+
+    /// <summary>Whether the request names one of the server's own names, which plain downloads check too.</summary>
+    public static bool IsAllowedHost(HttpRequest request, BackendOptions options) =>
+        options.AllowedHosts.Any(allowed => allowed == "*" || IsSame(allowed, request.Host.Host));
+
+    static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
     static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {

@@ -31,6 +31,23 @@ static class UntrustedJson
         }
     }
 
+    /// <summary>A whole number, given as a number or as its text; null when it is absent or null.</summary>
+    public static long? OptionalInteger(this JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return null;
+        if (member.ValueKind == JsonValueKind.Number && member.TryGetInt64(out var number)) return number;
+        if (member.ValueKind == JsonValueKind.String && long.TryParse(member.GetString(), out number)) return number;
+        throw RefusalException.Malformed();
+    }
+
     public static string RequiredText(this JsonElement element, string name) =>
         element.OptionalText(name) ?? throw RefusalException.Malformed();
+
+    public static bool OptionalFlag(this JsonElement element, string name) =>
+        element.TryGetProperty(name, out var member) ? member.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False or JsonValueKind.Null => false,
+            _ => throw RefusalException.Malformed(),
+        } : false;
 }

@@ -10,6 +10,22 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     public DbSet<RedeemCode> RedeemCodes => Set<RedeemCode>();
 
     public DbSet<RedeemClaim> RedeemClaims => Set<RedeemClaim>();
+    public DbSet<Account> Accounts => Set<Account>();
+
+    public DbSet<RestoreCode> RestoreCodes => Set<RestoreCode>();
+    public DbSet<Events.LiveEvent> LiveEvents => Set<Events.LiveEvent>();
+
+    public DbSet<Events.MiniEvent> MiniEvents => Set<Events.MiniEvent>();
+
+    public DbSet<Boards.GroupBoardEntry> GroupBoardEntries => Set<Boards.GroupBoardEntry>();
+
+    public DbSet<Boards.CrownScore> CrownScores => Set<Boards.CrownScore>();
+
+    public DbSet<Boards.WeeklyScore> WeeklyScores => Set<Boards.WeeklyScore>();
+
+    public DbSet<Boards.Tester> Testers => Set<Boards.Tester>();
+
+    public DbSet<Boards.ServerSetting> ServerSettings => Set<Boards.ServerSetting>();
 
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
@@ -31,4 +47,12 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
         OnDisposed?.Invoke();
         OnDisposed = null;
     }
+
+    public DbSet<Seasons.Season> Seasons => Set<Seasons.Season>();
+
+    public DbSet<StoredFile> StoredFiles => Set<StoredFile>();
+
+    public DbSet<Mailbox.Mail> Mails => Set<Mailbox.Mail>();
+
+    public DbSet<Mailbox.MailState> MailStates => Set<Mailbox.MailState>();
 }

@@ -38,6 +38,83 @@ static class Schema
             PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
             ClaimedAt INTEGER NOT NULL,
             PRIMARY KEY (Code, PlayerId));
+        CREATE TABLE Accounts (
+            Id TEXT NOT NULL PRIMARY KEY,
+            Name TEXT NOT NULL UNIQUE,
+            PasswordHash BLOB NOT NULL,
+            Salt BLOB NOT NULL,
+            Iterations INTEGER NOT NULL,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE SET NULL,
+            CreatedAt INTEGER NOT NULL);
+        CREATE INDEX AccountsByPlayer ON Accounts (PlayerId);
+        CREATE TABLE RestoreCodes (
+            CodeHash BLOB NOT NULL PRIMARY KEY,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            ExpiresAt INTEGER NOT NULL);
+        CREATE TABLE Seasons (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE StoredFiles (
+            Path TEXT NOT NULL PRIMARY KEY,
+            Bytes BLOB NOT NULL,
+            SavedAt INTEGER NOT NULL);
+        CREATE TABLE Mails (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            PlayerId TEXT REFERENCES Players (Id) ON DELETE CASCADE,
+            Title TEXT NOT NULL,
+            Text TEXT NOT NULL,
+            Link TEXT NOT NULL,
+            Reward2 TEXT NOT NULL,
+            Images TEXT NOT NULL,
+            SentAt INTEGER NOT NULL,
+            ExpiresAt INTEGER);
+        CREATE INDEX MailsByPlayer ON Mails (PlayerId);
+        CREATE TABLE MailStates (
+            MailId INTEGER NOT NULL REFERENCES Mails (Id) ON DELETE CASCADE,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            IsRead INTEGER NOT NULL,
+            IsClaimed INTEGER NOT NULL,
+            PRIMARY KEY (MailId, PlayerId));
+        CREATE TABLE LiveEvents (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE MiniEvents (
+            Id INTEGER NOT NULL PRIMARY KEY AUTOINCREMENT,
+            Name TEXT NOT NULL,
+            Dlc TEXT NOT NULL,
+            StartsAt INTEGER NOT NULL,
+            EndsAt INTEGER NOT NULL);
+        CREATE TABLE GroupBoardEntries (
+            RankId TEXT NOT NULL,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            CrownGroup TEXT NOT NULL,
+            GroupNumber INTEGER NOT NULL,
+            Score INTEGER NOT NULL,
+            UserInfo TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL,
+            PRIMARY KEY (RankId, PlayerId));
+        CREATE INDEX GroupBoardsByGroup ON GroupBoardEntries (RankId, CrownGroup, GroupNumber);
+        CREATE TABLE CrownScores (
+            PlayerId TEXT NOT NULL PRIMARY KEY REFERENCES Players (Id) ON DELETE CASCADE,
+            Score INTEGER NOT NULL,
+            PlayerName TEXT NOT NULL,
+            Region TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL);
+        CREATE TABLE WeeklyScores (
+            RankId TEXT NOT NULL,
+            WeekNum INTEGER NOT NULL,
+            PlayerId TEXT NOT NULL REFERENCES Players (Id) ON DELETE CASCADE,
+            Score INTEGER NOT NULL,
+            PlayerName TEXT NOT NULL,
+            PlayerInfo TEXT NOT NULL,
+            ScoredAt INTEGER NOT NULL,
+            PRIMARY KEY (RankId, WeekNum, PlayerId));
+        CREATE TABLE Testers (PlayerId TEXT NOT NULL PRIMARY KEY REFERENCES Players (Id) ON DELETE CASCADE);
+        CREATE TABLE ServerSettings (Key TEXT NOT NULL PRIMARY KEY, Value TEXT NOT NULL);
         """,
     ];
 

@@ -16,6 +16,9 @@ namespace Dunmere.Tools;
 static class ServerBench
 {
     const int Players = 64, Rounds = 20, BackupBytes = 40 * 1024;
+
+    /// <summary>Rounds of the mix of small calls that a playing crowd makes: the time, and a small backup.</summary>
+    const int MixRounds = 40, SmallBackupBytes = 1024;
     const string Prefix = "bench:";
     const string SecretHeader = "X-Player-Secret";
 
@@ -59,8 +62,13 @@ static class ServerBench
         var playSeconds = playing.Elapsed.TotalSeconds;
 
         var latencies = backups.Order().ToList();
+        var (mixRate, mixP99) = await MixAsync(players, (player, round) => PlayMixAsync(http, player, round, codes));
+        var (floorRate, _) = await MixAsync(players, (_, _) => FloorAsync(http));
         return
         [
+            new("server_rps", mixRate, "/s"),
+            new("server_p99_ms", mixP99, "ms"),
+            new("server_floor_rps", floorRate, "/s"),
             new("server_registrations_per_s", Players / registrationSeconds, "/s"),
             new("server_backups_per_s", latencies.Count / playSeconds, "/s"),
             new("server_backup_median_ms", latencies[latencies.Count / 2], "ms"),
@@ -75,6 +83,44 @@ static class ServerBench
         var (reply, secret) = await CallAsync(http, "/userinfo/get", new { bundle_version = "1.0.0", language = "en" }, null);
         codes.Add((int)reply["code"]!);
         return ((string)reply["data"]!["ID"]!, secret!);
+    }
+
+    /// <summary>Every player at once, each call timed; answers the calls per second and the 99th percentile.</summary>
+    static async Task<(double Rate, double P99)> MixAsync(
+        (string Id, string Secret)[] players, Func<(string Id, string Secret), int, Task<int>> call)
+    {
+        var latencies = new ConcurrentBag<double>();
+        var running = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(async player =>
+        {
+            for (var round = 0; round < MixRounds; round++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                var calls = await call(player, round);
+                var each = Stopwatch.GetElapsedTime(started).TotalMilliseconds / calls;
+                for (var i = 0; i < calls; i++) latencies.Add(each);
+            }
+        }));
+        var ordered = latencies.Order().ToList();
+        return (ordered.Count / running.Elapsed.TotalSeconds, ordered[ordered.Count * 99 / 100]);
+    }
+
+    /// <summary>Two calls that name the player, so that each passes the check of its secret.</summary>
+    static async Task<int> PlayMixAsync(HttpClient http, (string Id, string Secret) player, int round, ConcurrentBag<int> codes)
+    {
+        var (time, _) = await CallAsync(http, "/metadata/v2/get", new { userId = player.Id }, player.Secret);
+        var save = new { userId = player.Id, userData = $"{round}{new string('y', SmallBackupBytes)}" };
+        var (saved, _) = await CallAsync(http, "/userdata/saveData", save, player.Secret);
+        codes.Add((int)time["code"]!);
+        codes.Add((int)saved["code"]!);
+        return 2;
+    }
+
+    /// <summary>The time, for nobody in particular: what the protocol costs without the database.</summary>
+    static async Task<int> FloorAsync(HttpClient http)
+    {
+        await CallAsync(http, "/metadata/v2/get", new { }, null);
+        return 1;
     }
 
     /// <summary>Each round changes the save, as a player's does, so that every backup is written.</summary>

@@ -84,6 +84,8 @@ public sealed class JourneyTests() : ChapterScene(new SecondChapterSource())
     {
         int StarsOnArrival()
         {
+            // A new week would show last week's star board first.
+            GameData.starMap.isNewWeek = false;
             Click("btn_star_level", "btn_go");
             Host.WaitForMap();
             Assert.True(GameData.currentMapData.isStarMap);

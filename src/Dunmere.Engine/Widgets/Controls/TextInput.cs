@@ -19,13 +19,17 @@ public class TextInput : Panel, IAnimated
 
     public int MaxLength { get; set; } = 64;
 
+    /// <summary>Shows a dot for each letter, as for a password.</summary>
+    public bool Masks { get; set; }
+
     protected internal override bool TakesPresses => true;
 
     public void Animate(float dt)
     {
         var hasFocus = Keyboard.Focus == this;
         var isEmpty = Text == "" && !hasFocus;
-        label.Text = isEmpty ? Placeholder : hasFocus ? Text + "|" : Text;
+        var shown = Masks ? new string('•', Text.Length) : Text;
+        label.Text = isEmpty ? Placeholder : hasFocus ? shown + "|" : shown;
         label.Alpha = isEmpty ? 0.45f : 1;
         label.VisibleLetters = hasFocus && Time.RealNow % 1 > 0.5 ? Text.Length : int.MaxValue;
     }

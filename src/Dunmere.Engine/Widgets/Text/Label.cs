@@ -16,13 +16,16 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     readonly List<Piece> pieces = [];
-    (string Text, float FontSize, Vector2 Room, bool Wraps) setFor;
+    (string Text, float FontSize, Vector2 Room, bool Wraps, bool IsPlain) setFor;
     TextBlock? block;
     TextAlign? piecesAlign;
 
     public string Text { get; set => SetLayout(ref field, value ?? ""); } = text;
 
     public float FontSize { get; set => SetLayout(ref field, value); } = fontSize;
+
+    /// <summary>Shows tags as they are written, for text that players choose, such as their names.</summary>
+    public bool IsPlain { get; set => SetLayout(ref field, value); }
 
     /// <summary>For a label without a width: it stays on one line, and shrinks when it would be wider than this.</summary>
     public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
@@ -59,11 +62,11 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     {
         get
         {
-            var wanted = (Text, FontSize, Room, Wraps: Wraps && HasWidth);
+            var wanted = (Text, FontSize, Room, Wraps: Wraps && HasWidth, IsPlain);
             if (block != null && wanted == setFor) return block;
 
             (setFor, piecesAlign) = (wanted, null);
-            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps);
+            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps, IsPlain);
         }
     }
 

@@ -36,11 +36,12 @@ public static partial class RichText
         ["black"] = SKColors.Black,
     };
 
-    internal static List<TextToken> Parse(string text)
+    /// <param name="isPlain">Reads tags as the text they are: for what players write, such as their names.</param>
+    internal static List<TextToken> Parse(string text, bool isPlain = false)
     {
         var tokens = new List<TextToken>();
         var colors = new Stack<SKColor?>();
-        foreach (Match match in Pieces().Matches(text))
+        foreach (Match match in (isPlain ? PlainPieces() : Pieces()).Matches(text))
         {
             var color = colors.Count > 0 ? colors.Peek() : null;
             if (match.Groups["color"] is { Success: true } name) colors.Push(ColorOf(name.Value));
@@ -57,4 +58,7 @@ public static partial class RichText
     [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|[^ \n<\u3000-\u9fff]+|.""",
         RegexOptions.Singleline)]
     private static partial Regex Pieces();
+
+    [GeneratedRegex("""[^ \n\u3000-\u9fff]+|.""", RegexOptions.Singleline)]
+    private static partial Regex PlainPieces();
 }

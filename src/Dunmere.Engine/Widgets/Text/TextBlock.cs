@@ -34,9 +34,9 @@ sealed class TextBlock
     public Vector2 Size { get; }
 
     /// <summary>Sets the text as large as fits the room, down to about half the size that was asked for.</summary>
-    public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps)
+    public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps, bool isPlain = false)
     {
-        var tokens = RichText.Parse(text);
+        var tokens = RichText.Parse(text, isPlain);
         for (var size = fontSize; ; size *= ShrinkStep)
         {
             var block = new TextBlock(tokens, size, wraps ? room.X : float.PositiveInfinity);

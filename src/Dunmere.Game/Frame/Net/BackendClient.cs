@@ -19,6 +19,7 @@ public sealed class BackendClient : IDisposable
     readonly Task<Uri> address;
     readonly string signingPrefix;
     readonly string secretPath;
+    readonly Uri? storageAddress;
     readonly HttpClient http;
     readonly CancellationTokenSource quitting = new();
 
@@ -28,6 +29,7 @@ public sealed class BackendClient : IDisposable
         this.address = address;
         signingPrefix = settings.SigningPrefix;
         secretPath = Path.Combine(dataDir, "backend.secret");
+        storageAddress = settings.StorageAddress;
 
         // A redirect would carry the secret to another host, and a proxy cannot reach this machine's loopback.
         transport ??= new SocketsHttpHandler
@@ -50,7 +52,7 @@ public sealed class BackendClient : IDisposable
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(digits));
     }
 
-    public void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
+    void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
 
     /// <summary>Ends the requests under way after a moment, so that a slow backend cannot hold up quitting.</summary>
     public void GiveUpSoon() => quitting.CancelAfter(QuitGrace);
@@ -71,10 +73,39 @@ public sealed class BackendClient : IDisposable
 
         using var response = await http.SendAsync(request, deadline.Token);
         response.EnsureSuccessStatusCode();
-        return new BackendReply(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline.Token)))
+        var reply = new BackendReply(Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(deadline.Token)))
         {
             IssuedSecret = response.Headers.TryGetValues(SecretHeader, out var issued) ? issued.First() : null,
         };
+
+        // The backend issues one on registering, and a new one whenever the player's progress moves to this game.
+        if (reply is { IsSuccess: true, IssuedSecret: { } issuedSecret }) StoreSecret(issuedSecret);
+        return reply;
+    }
+
+    /// <summary>A plain download of a file below the storage address, such as "season/s4.json".</summary>
+    /// <exception cref="HttpRequestException">No file came, or a larger one than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="OperationCanceledException">The time ran out.</exception>
+    public async Task<byte[]> DownloadAsync(string path, int maxBytes)
+    {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
+        deadline.CancelAfter(Timeout);
+        var storage = storageAddress ?? new Uri((await address.WaitAsync(deadline.Token)).AbsoluteUri.TrimEnd('/') + "/storage/");
+        if (!IsSecure(storage)) throw new HttpRequestException(HttpRequestError.SecureConnectionError);
+
+        using var response = await http.GetAsync(new Uri(storage, path), HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+        response.EnsureSuccessStatusCode();
+        if (response.Content.Headers.ContentLength > maxBytes) throw new HttpRequestException(HttpRequestError.ConfigurationLimitExceeded);
+
+        await using var body = await response.Content.ReadAsStreamAsync(deadline.Token);
+        using var copy = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        while (await body.ReadAsync(chunk, deadline.Token) is > 0 and var count)
+        {
+            if (copy.Length + count > maxBytes) throw new HttpRequestException(HttpRequestError.ConfigurationLimitExceeded);
+            copy.Write(chunk, 0, count);
+        }
+        return copy.ToArray();
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ namespace Dunmere.Frame;
 public sealed class BackendReply
 {
     public const int Success = 200;
+    public const int NotFound = 400;
     public const int UnknownUser = 401;
 
     /// <summary>Refusals that say only "not now": too many requests, or a database that stayed busy.</summary>
@@ -39,6 +40,9 @@ public sealed class BackendReply
     public string? Message => TextOf(body?["msg"]);
 
     public JObject? Data => body?["data"] as JObject;
+
+    /// <summary>The data whatever its kind, such as a list.</summary>
+    public JToken? RawData => body?["data"];
 
     /// <summary>A text member of the data; null when it is absent or of another kind.</summary>
     public string? DataText(string name) => TextOf(Data?[name]);

@@ -27,6 +27,21 @@ public static class NetUtil
         }
     }
 
+    /// <summary>A file below the storage address, or null when none came; the failure is logged.</summary>
+    public static async Task<byte[]?> DownloadAsync(IOwner owner, string path, int maxBytes)
+    {
+        try
+        {
+            return await Background.Run(() => Game.Instance.Services.Backend.DownloadAsync(path, maxBytes)).For(owner);
+        }
+        catch (Exception exception)
+            when (exception is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The download of {Path} failed: {Outcome}", path, exception.Message);
+            return null;
+        }
+    }
+
     static async Task<BackendReply?> ExchangeAsync(IOwner owner, string path, string data)
     {
         var client = Game.Instance.Services.Backend;

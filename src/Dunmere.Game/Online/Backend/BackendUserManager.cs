@@ -25,7 +25,6 @@ public sealed class BackendUserManager : Singleton<BackendUserManager>
         var reply = await NetUtil.PostAsync(this, Endpoint, new { bundle_version = Game.AppVersion, language = Info.Language });
         if (reply is not { IsSuccess: true } || reply.DataText("ID") is not { Length: > 0 } id) return false;
 
-        if (reply.IssuedSecret is { } secret) Game.Instance.Services.Backend.StoreSecret(secret);
         Info.userID = userID = id;
         Info.version = Game.AppVersion;
         Store(reply);

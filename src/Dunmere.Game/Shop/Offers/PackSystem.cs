@@ -11,7 +11,7 @@ public sealed class PackSystem : Singleton<PackSystem>
     static Dictionary<string, int> Purchased => GameData.userEventData.eventPackPurchasedRecord;
 
     /// <summary>Takes the packs that the event lists, in the order of the table; names without a row are skipped.</summary>
-    public void InitEventPack(List<string> listPackName)
+    public void InitEventPack(IReadOnlyList<string> listPackName)
     {
         EventManager.TriggerEvent(EventName.ShowEntrancePackUI);
         var listed = listPackName.ToHashSet();

@@ -52,7 +52,9 @@ public static class PageTable
         ["showcase_pickup"] = () => new UIShowcasePickup(),
         ["star"] = () => new UIStar(),
         ["unlock"] = () => new UIUnlock(),
+        ["support"] = () => new UISupport(),
         ["upgrade"] = () => new UIUpgrade(),
+        ["useraccount"] = () => new UIUserAccount(),
         ["wardrobe"] = () => new UIWardrobe(),
         ["well"] = () => new UIWell(),
         ["tilematch"] = () => new UITileMatch(),
@@ -66,6 +68,13 @@ public static class PageTable
         ["onboarding"] = () => new UIOnboarding(),
         ["trailquest"] = () => new UITrailQuest(),
         ["travelogue"] = () => new UITravelogue(),
+        ["season"] = () => new UISeason(),
+        ["mailbox"] = () => new UIMailbox(),
+
+        // The live event.
+        [EventMapSystem.Page] = () => new UIEventMap(),
+        [EventMapSystem.SecondPage] = () => new UIEventMap2(),
+        [EventMapSystem.ScoreboardPage] = () => new UIEventScoreboard(),
         ["irrigate"] = () => new UIIrrigate(),
         ["arcade"] = () => new UIArcade(),
         ["calendar"] = () => new UICalendar(),

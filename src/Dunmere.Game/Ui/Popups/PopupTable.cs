@@ -29,5 +29,11 @@ public static class PopupTable
         ["star_level"] = () => new PopupStarLevel(),
         ["update_reward"] = () => new PopupUpdateReward(),
         ["upgrade"] = () => new PopupUpgrade(),
+
+        // The crown and star boards.
+        ["leaderboard_crown"] = () => new PopupLeaderboardCrown(),
+        ["leaderboard_star"] = () => new PopupLeaderboardStar(),
+        ["rank_crown"] = () => new PopupRankCrown(),
+        ["rule_rank_crown"] = () => new PopupRuleRankCrown(),
     };
 }

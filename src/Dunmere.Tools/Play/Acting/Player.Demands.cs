@@ -14,8 +14,8 @@ public sealed partial class Player
     Action? Demand()
     {
         if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
-        return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? Acknowledge() ?? ReadDialog() ?? PlayPuzzle()
-            ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
+        return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? UseBomb() ?? Acknowledge() ?? ReadDialog()
+            ?? PlayPuzzle() ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
     }
 
     void Watch() => game.Run(MomentSeconds);

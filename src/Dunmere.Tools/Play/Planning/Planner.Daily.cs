@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? DailyChores() =>
-        TakeDailyBonus() ?? ClaimDailyQuest() ?? ClaimWelcomeWeek() ?? DeliverOnTheTrail() ?? ClaimTravelLog();
+        TakeDailyBonus() ?? ClaimDailyQuest() ?? ClaimWelcomeWeek() ?? DeliverOnTheTrail() ?? ClaimTravelLog() ?? ClaimSeason();
 
     static UseControls? TakeDailyBonus()
     {

@@ -1,0 +1,23 @@
+namespace Dunmere.Server.Boards;
+
+/// <summary>The boards: each event's groups, the crown boards and the weekly stars.</summary>
+static class BoardEndpoints
+{
+    /// <summary>Rows a board answers with; the caller's own place is counted over all of it.</summary>
+    public const int ShownRows = 100;
+
+    /// <summary>Names and cards are drawn on other players' screens: anything longer is no game's.</summary>
+    public const int MaxNameLength = 64;
+
+    public const int MaxCardLength = 1024;
+
+    public static void MapBoards(this WebApplication app)
+    {
+        app.MapGroupBoards();
+        app.MapCrownBoards();
+        app.MapWeeklyBoards();
+    }
+
+    /// <summary>Whether the operator lets this player make test uploads.</summary>
+    public static async Task<bool> IsTesterAsync(BackendDb db, Player player) => await db.Testers.FindAsync(player.Id) != null;
+}

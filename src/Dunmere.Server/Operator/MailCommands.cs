@@ -1,0 +1,70 @@
+using Dunmere.Server.Mailbox;
+
+namespace Dunmere.Server.Operator;
+
+/// <summary>
+/// "mail send --to all|PLAYER --title T --text X [--items coin^100&amp;gem^5 | --building NAME] [--link URL]
+/// [--picture PATH [--picture-file FILE]] [--days N]", and "mail list".
+/// </summary>
+static class MailCommands
+{
+    public static int Run(OperatorArgs args, BackendDb db)
+    {
+        switch (args.Word(0, "send or list"))
+        {
+            case "send":
+                Send(args, db);
+                break;
+            case "list":
+                foreach (var mail in db.Mails.OrderBy(mail => mail.Id).AsEnumerable())
+                    args.Output.WriteLine($"{mail.Id}\t{mail.PlayerId ?? "all"}\t{mail.Title}\t{mail.Reward2}");
+                break;
+            default:
+                throw new OperatorException("mail: send or list");
+        }
+        return 0;
+    }
+
+    static void Send(OperatorArgs args, BackendDb db)
+    {
+        var to = args.Required("to");
+        if (to != "all" && db.Players.Find(to) is null) throw new OperatorException($"No player {to}");
+        var days = args.Option("days") is { } text ? int.TryParse(text, out var count) && count > 0 ? count
+            : throw new OperatorException("--days: a number above 0") : (int?)null;
+
+        var picture = args.Option("picture");
+        if (picture != null && args.Option("picture-file") is { } file) StorageCommands.Put(args, db, picture, File.ReadAllBytes(file));
+        else if (picture != null && !StoragePath.IsValid(picture)) throw new OperatorException($"Not a storage path: {picture}");
+
+        var mail = db.Mails.Add(new Mail
+        {
+            PlayerId = to == "all" ? null : to,
+            Title = args.Required("title"),
+            Text = args.Required("text"),
+            Link = Link(args.Option("link")),
+            Reward2 = Attachments(args),
+            Images = picture ?? "",
+            SentAt = args.Now,
+            ExpiresAt = args.Now + days * 86_400,
+        }).Entity;
+        db.SaveChanges();
+        args.Output.WriteLine($"Mail {mail.Id} sent");
+    }
+
+    static string Attachments(OperatorArgs args) => (args.Option("items"), args.Option("building")) switch
+    {
+        (not null, not null) => throw new OperatorException("A mail holds items or a building, not both"),
+        (null, { } building) => "[building]" + building + "^1",
+        (var items, null) when items is null || items.Split('&').All(IsAmount) => items ?? "",
+        _ => throw new OperatorException("--items: amounts such as coin^100&gem^5"),
+    };
+
+    static bool IsAmount(string part) =>
+        part.Split('^') is [{ Length: > 0 } name, var count] && !name.Contains("[building]") && int.TryParse(count, out var n) && n > 0;
+
+    /// <summary>The game opens only secure web addresses, so any other would be a dead button.</summary>
+    static string Link(string? link) =>
+        link is null ? ""
+        : Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme == "https" ? address.AbsoluteUri
+        : throw new OperatorException("--link: an https address");
+}
