@@ -29,7 +29,7 @@ public class QuestTests
     [Fact]
     public void TheStoryEndsSoundlyAndGoesOnWhenAChapterIsAdded()
     {
-        using var game = new StoryGame("5_15");
+        using var game = new StoryGame("9_15");
         Fulfil();
         game.WaitToClick("btn_skip");
         game.RunUntil(() => TextAt("banner/feature") == Texts.Get("ui/unlock/story_end"), 2);

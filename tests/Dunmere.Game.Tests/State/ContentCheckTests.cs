@@ -14,7 +14,7 @@ public sealed class ContentCheckTests : IDisposable
     {
         CopyTablesAndMaps();
         var source = Append("source_data", "99,weeds,unit/weeds,1,,Grass,1,Hand,,,,,,\n");
-        var stray = Append("source_data", "98,heather,unit/weeds,1,moorland,Grass,1,Hand,,grass^100,,,,\n");
+        var stray = Append("source_data", "98,bog_myrtle,unit/weeds,1,moorland,Grass,1,Hand,,grass^100,,,,\n");
         var item = Append("item_data", "999,Rare,moonbeam,item/moonbeam,1,1,1,1,0,,,False,,,stardust^1,None,,,,,\n");
         var chest = Append("chest_data", "odds,chest/1,QuickTap,,gem^0.25,,1\n");
         Append("collectable_data", "99,col_odds,unit/star,1,Jackpot,0,,odds,,,,\n");
