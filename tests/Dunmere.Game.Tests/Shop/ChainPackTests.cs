@@ -24,7 +24,7 @@ public sealed class ChainPackTests : IDisposable
         Assert.Single(HeadlessHost.Shown<PriceButton>(), button => button.Name == "btn_claim");
 
         for (var step = 0; step < 3; step++) yard.Press("btn_claim");
-        Assert.Equal((coins + 200, 3), (GameData.GetCoin(), Bank.promoChainPackID));
+        Assert.Equal((coins + 200, 1, 3), (GameData.GetCoin(), Inventory.Instance.GetItemNum("goldkey"), Bank.promoChainPackID));
 
         yard.Press("btn_claim");
         yard.Press("msg_test_store/main/btn_cancel");
