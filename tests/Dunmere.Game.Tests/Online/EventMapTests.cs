@@ -137,6 +137,26 @@ public sealed class EventMapTests : IDisposable
     }
 
     [Fact]
+    public void ThePassIsBoughtThroughTheStoreAndOutlivesAKill()
+    {
+        StartLocalEvent();
+        Click("event");
+        Click("tab_1");
+        Click("btn_vip");
+        Click("btn_purchase_vip");
+        Click("msg_test_store/main/btn_cancel");
+        Assert.False(Saved.isEventVIP);
+
+        Click("btn_purchase_vip");
+        Click("msg_test_store/main/btn_buy");
+        Assert.Null(HeadlessHost.FindShown("vip_panel"));
+        GameSaver.Instance.isStopSaving = true;
+        host.Reload();
+
+        Assert.Equal((true, 5), (Saved.isEventVIP, GameData.userBank.spendUSD));
+    }
+
+    [Fact]
     public void ADamagedFileIsStartedAfreshBeforeItsBadgeIsCounted()
     {
         StartLocalEvent();

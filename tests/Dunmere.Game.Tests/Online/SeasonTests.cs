@@ -65,6 +65,30 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void ThePassIsBoughtFromItsPopupThroughTheStoreAndOutlivesAKill()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        game.Run(0.5f);
+        game.Click("season");
+        game.Click("tab_1");
+        game.Click("btn_pass");
+        game.Click("promo_season_pass/main/btn_purchase");
+        game.Click("msg_test_store/main/btn_cancel");
+        Assert.False(Saved.isVIP);
+
+        game.Click("promo_season_pass/main/btn_purchase");
+        game.Click("msg_test_store/main/btn_buy");
+        game.Run(1);
+        Assert.Null(HeadlessHost.FindShown("promo_season_pass"));
+        Assert.NotNull(HeadlessHost.FindShown("season"));
+        GameSaver.Instance.isStopSaving = true;
+        game.Restart();
+
+        Assert.Equal((true, 1, true), (Seasons.userSeasonData.isVIP, Seasons.userSeasonData.perkDockLevel, GameData.userBank.spendUSD > 0));
+    }
+
+    [Fact]
     public void WhenTheSeasonEndsTheNextOneStartsAfresh()
     {
         using var game = Unlocked();
