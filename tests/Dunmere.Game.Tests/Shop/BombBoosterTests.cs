@@ -10,6 +10,7 @@ public sealed class BombBoosterTests : IDisposable
     public BombBoosterTests()
     {
         GameData.functionUnlock.unlockBooster = true;
+        UIBottom.Instance.Show();
         Hold("axe^1&energy^40&bomb_s^1");
     }
 
@@ -21,7 +22,7 @@ public sealed class BombBoosterTests : IDisposable
     public void ABombClearsATappedSourceWithItsDropsForNoEnergyAndWithoutAWalk()
     {
         var (tree, standing) = (Named<SourceObject>("big_oak"), (Mimo.x, Mimo.y));
-        BoosterSystem.Instance.OnOpenBooster();
+        yard.Press("booster");
         yard.Click(tree);
         Assert.Equal(standing, (Mimo.x, Mimo.y));
         yard.Press("btn_fix");

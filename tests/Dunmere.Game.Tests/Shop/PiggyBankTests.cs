@@ -6,7 +6,7 @@ namespace Dunmere.Tests.Shop;
 
 public sealed class PiggyBankTests : IDisposable
 {
-    readonly UnitYard yard = new(Map.Home);
+    readonly UnitYard yard = new();
 
     public PiggyBankTests()
     {
@@ -23,8 +23,13 @@ public sealed class PiggyBankTests : IDisposable
     [Fact]
     public void AFullPiggyIsBoughtOnceThroughTheStoreAndMovesToItsNextTier()
     {
-        Bank.piggyEnergyPoint = 190;
-        Piggies.GetPoint(15, Vector2.Zero, PromoPiggyBankType.Energy);
+        // Clearing a source fills the piggy by its hit points; a full one takes no more.
+        Hold("energy^20");
+        var weeds = At<SourceObject>(17, 34);
+        Bank.piggyEnergyPoint = 200 - weeds.source.maxHP;
+        yard.Click(weeds);
+        yard.Settle();
+        Assert.Equal(200, Bank.piggyEnergyPoint);
         Piggies.GetPoint(15, Vector2.Zero, PromoPiggyBankType.Energy);
         Assert.Equal(200, Bank.piggyEnergyPoint);
 

@@ -6,7 +6,7 @@ namespace Dunmere.Tests.Shop;
 
 public sealed class TriggerPackTests : IDisposable
 {
-    readonly UnitYard yard = new(Map.Home);
+    readonly UnitYard yard = new();
 
     public TriggerPackTests() => GameData.functionUnlock.unlockGem = true;
 
@@ -25,7 +25,9 @@ public sealed class TriggerPackTests : IDisposable
     [Fact]
     public void AnEnergyOfferClosedWithoutBuyingWaitsOnTheMainScreenAndIsBoughtFromThere()
     {
-        RunOutOfEnergy();
+        Hold("energy^1");
+        yard.Click(At<SourceObject>(17, 34));
+        yard.Game.Run(0.5f);
         Assert.Equal("<sprite=blue_1><sprite=blue_0><sprite=blue_0>", Reward?.Text);
         yard.Press("promo_trigger_energy/main/btn_close");
         yard.Game.Run(0.5f);
