@@ -3,15 +3,12 @@ using Dunmere.Tests.Units;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class EventPackTests : IDisposable
+public sealed class EventPackTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
     readonly List<int> badges = [];
 
     public EventPackTests() => EventManagerCustom.StartListening<PinArgs>(EventName.OnRefreshPinUI,
         pin => { if (pin.name == "eventpack") badges.Add(pin.pinNum); }, UI.Instance);
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void TheEventsPacksShowInTableOrderAndEachSellsOutAtItsLimit()
@@ -27,8 +24,7 @@ public sealed class EventPackTests : IDisposable
         var gems = GameData.GetGem();
         yard.Press("btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((gems + 400, 1), (GameData.GetGem(), GameData.userEventData.eventPackPurchasedRecord["pack_event_festival"]));
         PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);

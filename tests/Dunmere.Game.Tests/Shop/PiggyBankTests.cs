@@ -4,21 +4,16 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class PiggyBankTests : IDisposable
+public sealed class PiggyBankTests : YardTest
 {
-    readonly UnitYard yard = new();
-
-    public PiggyBankTests()
+    public PiggyBankTests() : base(UnitYard.TestMap)
     {
         GameData.functionUnlock.unlockDailyMap = true;
         PiggyBankSystem.Instance.UnlockSystem();
         UIRight.Instance.Show();
     }
 
-    static UserBank Bank => GameData.userBank;
     static PiggyBankSystem Piggies => PiggyBankSystem.Instance;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void AFullPiggyIsBoughtOnceThroughTheStoreAndMovesToItsNextTier()
@@ -38,8 +33,7 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == "200/200  100%");
         yard.Press("btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((energy + 150, 2, 0, 2), (Held("energy"), Bank.piggyEnergyTier, Bank.piggyEnergyPoint, Bank.spendUSD));
         Assert.False(UI.Instance.IsActive(PiggyBankSystem.Page));

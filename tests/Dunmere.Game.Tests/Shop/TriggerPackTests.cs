@@ -4,15 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class TriggerPackTests : IDisposable
+public sealed class TriggerPackTests : YardTest
 {
-    readonly UnitYard yard = new();
-
-    public TriggerPackTests() => GameData.functionUnlock.unlockGem = true;
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
+    public TriggerPackTests() : base(UnitYard.TestMap) => GameData.functionUnlock.unlockGem = true;
 
     static void RunOutOfEnergy()
     {
@@ -42,8 +36,7 @@ public sealed class TriggerPackTests : IDisposable
         yard.Press("energy_offer");
         yard.Press("promo_trigger_energy/main/btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((100, 0, true), (Held("energy"), Bank.promoTriggerEnergyCount, Bank.isPromoTriggerEnergyPurchased));
         Assert.Empty(Bank.dailyPromoList);
