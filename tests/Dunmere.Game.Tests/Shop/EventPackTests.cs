@@ -10,6 +10,9 @@ public sealed class EventPackTests : YardTest
     public EventPackTests() => EventManagerCustom.StartListening<PinArgs>(EventName.OnRefreshPinUI,
         pin => { if (pin.name == "eventpack") badges.Add(pin.pinNum); }, UI.Instance);
 
+    static Widget BuyButton(string pack) => HeadlessHost.Shown<SlotPackView>().Single(panel => panel.Name == pack)
+        .SelfAndDescendants().OfType<Widget>().First(widget => widget.Name == "btn_purchase");
+
     [Fact]
     public void TheEventsPacksShowInTableOrderAndEachSellsOutAtItsLimit()
     {
@@ -19,10 +22,12 @@ public sealed class EventPackTests : YardTest
 
         PackSystem.Instance.Open();
         Assert.Null(HeadlessHost.FindShown("btn_previous"));
+        Assert.False(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
         yard.Press("btn_next");
         Assert.Null(HeadlessHost.FindShown("btn_next"));
         var gems = GameData.GetGem();
-        yard.Press("btn_purchase");
+        yard.Game.Run(0.5f);
+        yard.Game.Click(BuyButton("pack_event_festival"));
         yard.Press("msg_test_store/main/btn_buy");
         KillAndRestart();
 
@@ -33,6 +38,27 @@ public sealed class EventPackTests : YardTest
         yard.Game.Run(0.2f);
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("tip/sold_out"));
         Assert.Null(HeadlessHost.FindShown("msg_test_store"));
+    }
+
+    [Fact]
+    public void APageDraggedAlongShowsTheNextPackAndAReopenedPageStartsAgainAtTheFirst()
+    {
+        PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);
+        for (var opening = 0; opening < 2; opening++)
+        {
+            PackSystem.Instance.Open();
+            yard.Game.Run(0.5f);
+            Assert.Equal(2, HeadlessHost.Shown<SlotPackView>().Count());
+            Assert.Equal(["dot_0", "dot_1"], HeadlessHost.FindShown("pagination")!.Children.Select(dot => dot.Name));
+            Assert.NotNull(HeadlessHost.FindShown("btn_next"));
+
+            var packs = HeadlessHost.FindShown("packs")!;
+            yard.Game.Drag(packs.Centre, packs.Centre - new Vector2(400, 0));
+            yard.Game.Run(1);
+            Assert.Null(HeadlessHost.FindShown("btn_next"));
+            Assert.True(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
+            yard.Press("pack/main/btn_close");
+        }
     }
 
     [Fact]
