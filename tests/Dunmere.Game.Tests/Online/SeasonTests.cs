@@ -89,6 +89,27 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void ThePassesOutfitStepHandsOverTheSeasonsOutfitWhichMimoThenWears()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        var season = int.Parse(Saved.seasonID[1..]);
+        var outfit = WardrobeSystem.Instance.skinList.Single(skin => skin.unlockSeason == season).skinName;
+        var step = Seasons.GetRewardVIPList().FindIndex(entry => entry.StartsWith("skin_"));
+        Saved.seasonToken = step * SeasonSystem.RewardMilestone;
+        Seasons.OnGetPass();
+        Seasons.OnRewardClaim(step, isVIPReward: true, () => { });
+        Assert.True(GameData.userskinData.CheckSkin(outfit));
+
+        WardrobeSystem.Instance.Open();
+        game.Run(0.5f);
+        game.Click("cell 0");
+        game.Click("btn_wear");
+        var mimo = UnitManager.Instance.playerObject!;
+        Assert.Equal(outfit, ((PuppetNode)mimo.viewObject.Figure).Puppet!.Skin);
+    }
+
+    [Fact]
     public void WhenTheSeasonEndsTheNextOneStartsAfresh()
     {
         using var game = Unlocked();
