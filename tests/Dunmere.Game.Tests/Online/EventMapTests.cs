@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Tools;
 using Newtonsoft.Json.Linq;
 
 namespace Dunmere.Tests.Online;
@@ -57,6 +58,34 @@ public sealed class EventMapTests : IDisposable
         MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         Assert.All(File.mapIsCompleteData!, Assert.True);
+    }
+
+    [Fact]
+    public void ALevelIsCompletedByItsPortalWhoseWinLeadsBackToTheEvent()
+    {
+        StartLocalEvent();
+        Click("event");
+        Click("slot 0");
+        host.WaitForMap();
+        var portal = UnitManager.Instance.GetUnitTarget("portal")!;
+        Controller.gridSystem.FloodFill(portal.x, portal.y, isInitMap: false);
+
+        Click("btn_skip");
+        host.RunUntil(() => !PlotSystem.Instance.IsPlaying && !ActingSystem.Instance.isActing);
+        Assert.True(new Hand(host).TryClick(portal));
+        Click("btn_play");
+        host.RunUntil(() => TileMatchGame.Exists && TileMatchGame.Instance.Board != null);
+        host.RunUntil(() =>
+        {
+            if (TileSolver.NextClick(TileMatchGame.Instance) is { } tile) host.Click(tile);
+            return TileMatchGame.Instance.Board == null;
+        }, seconds: 120);
+        host.RunUntil(() => UI.Instance.IsActive("win"));
+        Assert.Equal([true, true, false], File.mapUnlockData);
+        Assert.Equal([true, false, false], File.mapIsCompleteData);
+
+        Click("win/main/btn_next");
+        host.RunUntil(() => UI.Instance.IsActive(EventMapSystem.Page));
     }
 
     [Theory]
