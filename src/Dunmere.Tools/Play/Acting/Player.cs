@@ -96,6 +96,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             case UseUnit use:
                 Click(use.Unit, errand.Purpose);
                 break;
+            case ComeBackLater later:
+                journal.NoteWait(errand.Purpose, () => game.Reload(later.Away));
+                break;
             case RestForEnergy:
                 journal.NoteWait(errand.Purpose, () => game.Reload(EnergyBreak));
                 break;

@@ -15,5 +15,8 @@ public sealed record ScrollList(string Purpose, Widget Over, int Notches) : Erra
 /// <summary>Let time pass, for a craft or a rest.</summary>
 public sealed record Idle(string Purpose) : Errand(Purpose);
 
+/// <summary>Quit, and start the game again after a while, as a player does between two sittings.</summary>
+public sealed record ComeBackLater(string Purpose, TimeSpan Away) : Errand(Purpose);
+
 /// <summary>Leave the game until the energy has grown back.</summary>
 public sealed record RestForEnergy() : Errand("energy");

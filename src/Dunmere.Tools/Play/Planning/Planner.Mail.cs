@@ -5,6 +5,8 @@ namespace Dunmere.Tools;
 // The mailbox: a mail with a gift is opened, read and its gift claimed, once.
 public sealed partial class Planner
 {
+    const string UIMailboxPage = "mailbox";
+
     static UseControls? ClaimMail()
     {
         var mailbox = MailboxSystem.Instance;
@@ -18,6 +20,4 @@ public sealed partial class Planner
         return new UseControls("claim a mail's gift", ShownIn("mail_detail", "btn_claim"), row, tab,
             ShownIn("entries", "btn_mailbox"), UITop.Instance.btnHamburger);
     }
-
-    const string UIMailboxPage = "mailbox";
 }

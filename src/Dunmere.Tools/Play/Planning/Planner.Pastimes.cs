@@ -8,7 +8,11 @@ public sealed partial class Planner
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
         ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade()
-        ?? TakePartInEvent() ?? LookAtCrownBoard() ?? BuyEventPass() ?? ClaimMail();
+        ?? TakePartInEvent()
+        ?? LookAtCrownBoard()
+        ?? BuyEventPass()
+        ?? ClaimMail()
+        ?? DoSeasonTask();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

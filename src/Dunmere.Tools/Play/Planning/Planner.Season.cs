@@ -38,4 +38,45 @@ public sealed partial class Planner
 
         return new UseControls("claim a step of the season's free track", cell, ShownIn(SeasonPage, "tab_1"), opener, Tray);
     }
+
+    /// <summary>
+    /// Until the track's first step past the start is won, the season's tasks that this map allows are done: sources
+    /// cleared, and crops and goods made at home. Beyond that the tasks come as the story brings them.
+    /// </summary>
+    Errand? DoSeasonTask()
+    {
+        var seasons = SeasonSystem.Instance;
+        var saved = seasons.userSeasonData;
+        if (!GameData.functionUnlock.unlockSeason || !seasons.isSeasonOn || seasons.seasonData == null
+            || saved.seasonToken >= SeasonSystem.RewardMilestone || GameData.GetEnergy() < EnergyForAnEventLevel)
+            return null;
+
+        foreach (var task in saved.dailyList.Concat(saved.mainList).Where(task => !task.isClaimed && task.doneNum < task.targetNum))
+        {
+            if (SeasonTaskErrand(task) is { } errand) return errand;
+        }
+        return null;
+    }
+
+    Errand? SeasonTaskErrand(SeasonTask task)
+    {
+        if (task.action == ActionType.Clear)
+        {
+            var isType = Enum.TryParse<SourceType>(task.target, ignoreCase: true, out var type);
+            return ClearAny(Units.OfType<SourceObject>()
+                .Where(source => source.unit.name == task.target || (isType && source.source.sourceType == type)));
+        }
+        if (task.action is not (ActionType.Harvest or ActionType.Get or ActionType.CraftGet) || GameData.currentMap != Map.Home)
+            return null;
+
+        try
+        {
+            return Produce(new Amount(task.target, task.targetNum - task.doneNum));
+        }
+        catch (DeadEndException)
+        {
+            // What the player cannot make yet waits for the story.
+            return null;
+        }
+    }
 }
