@@ -50,6 +50,13 @@ public static class MinigameExhibits
             game.Run(1.3f);
         }),
         new("page_calendar", _ => CalendarSystem.Instance.Open()),
+        new("page_calendar_earlier_day", game =>
+        {
+            CalendarSystem.Instance.GameClear(CalendarSystem.Instance.currentDay);
+            CalendarSystem.Instance.Open();
+            game.Run(0.5f);
+            game.Click($"day_{CalendarSystem.Instance.currentDay - 1}");
+        }),
     ];
 
     static void DrawLongestChain(HeadlessGame game)

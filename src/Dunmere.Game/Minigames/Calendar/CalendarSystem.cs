@@ -8,6 +8,7 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
 {
     public const string Page = "calendar", Chest = "chest_trailquest";
     public const int PuzzlesForChest = 7;
+    const int DaysInLongestMonth = 31;
 
     public int currentDay { get; private set; }
 
@@ -17,6 +18,8 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
 
     public void Open()
     {
+        // A game left running past midnight opens on the new day.
+        Init();
         UI.Instance.OpenPage(Page);
         EventManagerCustom.TriggerEvent(EventName.OpenCalendarUI, new CalendarArgs { dayOfMonth = currentDay, functionCloseUI = Close });
     }
@@ -46,8 +49,28 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
         Close();
     }
 
-    /// <summary>Plays the puzzle of a day of the month.</summary>
-    public void OpenGame(int dayOfMonth) => Toast.ComingSoon(); // TODO(daily puzzle)
+    /// <summary>
+    /// Plays the irrigation puzzle of a day that is not cleared yet: today's, or an earlier one bought back with a video.
+    /// A win clears the day and brings the calendar back to show it.
+    /// </summary>
+    public void OpenGame(int dayOfMonth)
+    {
+        if (!IsPlayable(dayOfMonth)) return;
+
+        Close();
+        IrrigateSystem.Instance.Open(() =>
+        {
+            GameClear(dayOfMonth);
+            Open();
+        }, PuzzleOf(dayOfMonth));
+    }
+
+    /// <summary>A day of this month's record, up to today, whose puzzle is still to win.</summary>
+    public bool IsPlayable(int dayOfMonth) =>
+        dayOfMonth <= currentDay && Saved.levelDataOfMonth.TryGetValue(dayOfMonth, out var isCleared) && !isCleared;
+
+    /// <summary>Each day of the month has its own level, the same however often it is opened.</summary>
+    public static string PuzzleOf(int dayOfMonth) => IrrigateLevels.OfDay(Saved.currentMonth * DaysInLongestMonth + dayOfMonth);
 }
 
 public sealed class CalendarArgs : UIBaseArgs

@@ -27,7 +27,7 @@ public sealed class UICalendar : UIBase
                 new Panel(Theme.Card).Stretch(),
                 new Panel(Theme.SelectedCard, "active").Stretch().Hidden(),
                 Kit.Text($"{day}", Theme.TitleSize).Named("number"),
-                Kit.Tick(80).Named("clear").Hidden()).Sized(DaySize);
+                Kit.Tick(56).Named("clear").CentredAt(Anchors.BottomRight, -20, 20).Hidden()).Sized(DaySize);
             days.Add(button);
         }
         var window = Kit.Window("main", 1440, out var title, out btnClose,
@@ -80,6 +80,7 @@ public sealed class UICalendar : UIBase
             (button.Interactable, active.Active) = (isOpen, isOpen);
             active.Style = day == args.dayOfMonth ? Theme.SelectedCard : Theme.InfoCard;
             button.Require<Picture>("clear").Active = isCleared;
+            button.Children.OfType<Panel>().First().Style = isCleared ? Theme.DoneCard : Theme.Card;
             button.Clicked.Clear();
             button.Clicked.Add(() => Select(day));
             button.TweenScale(1, GrowSeconds);
@@ -93,6 +94,6 @@ public sealed class UICalendar : UIBase
     {
         (cantPlay.Active, openGame.Active, unlockGameWithAd.Active) = (false, day == args.dayOfMonth, day != args.dayOfMonth);
         foreach (var (index, button) in days.Index()) button.TweenScale(index + 1 == day ? Chosen : 1, GrowSeconds);
-        if (day != args.dayOfMonth) unlockGameWithAd.Init(AdsType.None, () => CalendarSystem.Instance.OpenGame(day));
+        if (day != args.dayOfMonth) unlockGameWithAd.Init(AdsType.PlayIrrigate, () => CalendarSystem.Instance.OpenGame(day));
     }
 }
