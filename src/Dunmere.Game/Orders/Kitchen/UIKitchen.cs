@@ -8,7 +8,7 @@ public sealed class UIKitchen : UIBase
 
     static readonly SKColor Locked = new(0xff9a9a9a);
 
-    readonly ItemSlot[] matList = [.. Enumerable.Range(0, MostIngredients).Select(i => Kit.ItemSlot(130).Named($"mat_{i}"))];
+    readonly NeedsRow matList = new(MostIngredients, 130, 12);
     GridPanel dishes = null!;
     Widget info = null!, empty = null!, menu = null!;
     Picture image = null!;
@@ -28,7 +28,7 @@ public sealed class UIKitchen : UIBase
                         image = Kit.Icon(null, 170),
                         textName = Kit.Text("", Theme.ButtonSize),
                         textLevel = Kit.Caption("", Theme.SmallSize),
-                        Row("container", 12, matList),
+                        matList,
                         btnCook = Kit.Button("ui/kitchen/cook", Tone.Go, OnCook, 320).Named("btn_cook")),
                     empty = Column("empty", Theme.Gap, Kit.Icon("kitchen", 300),
                         Kit.Caption("ui/kitchen/empty").Set(label => label.MaxWidth = 560)))
@@ -67,8 +67,8 @@ public sealed class UIKitchen : UIBase
         var isLocked = lockText != null;
         textLevel.Text = lockText ?? "";
         textLevel.Active = isLocked;
-        ItemSlot.ShowNeeds(matList, args.stringArray, args.intArray2, args.intArray);
-        btnCook.Grey = isLocked || ItemSlot.IsShort(args.intArray2, args.intArray);
+        matList.Show(args.stringArray, args.intArray2, args.intArray);
+        btnCook.Grey = isLocked || matList.IsShort;
         foreach (var slot in dishes.Children.OfType<ItemSlot>()) slot.Style = slot.Item == selected ? Theme.SelectedCard : Theme.Well;
         cook = args.functionString;
     }
