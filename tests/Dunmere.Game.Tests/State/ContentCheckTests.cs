@@ -28,6 +28,8 @@ public sealed class ContentCheckTests : IDisposable
         var feast = Append("item_data", "997,Dish,feast,item/apple_pie,1,1,1,1,0,,c1,False,0,0,wheat^1&apple^1&carrot^1&mushroom^1&stick^1,None,,,,,\n");
         var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
+        // The map would open up to this fence and no further.
+        Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -54,6 +56,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{snack}: there is no picture 'pic_snack_0'",
             "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
+            "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -67,6 +70,14 @@ public sealed class ContentCheckTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
             }
         }
+    }
+
+    void Replace(string file, string text, string with)
+    {
+        var path = Path.Combine(copy, file);
+        var before = File.ReadAllText(path);
+        Assert.Contains(text, before);
+        File.WriteAllText(path, before.Replace(text, with));
     }
 
     TablePlace Append(string table, string row)
