@@ -51,7 +51,7 @@ public sealed class CalendarTests
     }
 
     [Fact]
-    public void TodaysPuzzleIsWonByDiggingAndAnEarlierDaysIsPlayedForAVideo()
+    public void TodaysPuzzleIsWonByDiggingAndAnEarlierDayOpensForAVideoUntilItIsWon()
     {
         using var yard = new UnitYard(Map.Home);
         var today = CalendarSystem.Instance.currentDay;
@@ -65,9 +65,19 @@ public sealed class CalendarTests
         Assert.True(UI.Instance.IsActive(CalendarSystem.Page));
         Assert.False(FindShown($"day_{today}")!.InteractableInHierarchy);
 
+        CalendarSystem.Instance.OpenGame(today - 1);
+        Assert.False(UI.Instance.IsActive(IrrigateSystem.Page));
         yard.Press($"day_{today - 1}");
         yard.Press("btn_unlock");
         yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));
+        Assert.True(UI.Instance.IsActive(IrrigateSystem.Page));
+        yard.Game.PressEscape();
+
+        // A day paid for stays open when its puzzle is left unsolved.
+        CalendarSystem.Instance.Open();
+        yard.Press($"day_{today - 1}");
+        Assert.Null(FindShown("btn_unlock"));
+        yard.Press("btn_play");
         WinTheLevel(yard, CalendarSystem.PuzzleOf(today - 1));
         Assert.Equal((true, 2), (Saved.levelDataOfMonth[today - 1], Saved.puzzleNum));
 

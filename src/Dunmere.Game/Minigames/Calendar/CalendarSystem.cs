@@ -1,7 +1,7 @@
 namespace Dunmere.Minigames;
 
 /// <summary>
-/// The month's calendar of daily puzzles: today's can be played, an earlier day's for a video, and seven cleared puzzles
+/// The month's calendar of daily puzzles: today's can be played, an earlier day's after a video, and seven cleared puzzles
 /// open a chest. Its record is rebuilt at every weekly reset.
 /// </summary>
 public sealed class CalendarSystem : Singleton<CalendarSystem>
@@ -9,6 +9,9 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
     public const string Page = "calendar", Chest = "chest_trailquest";
     public const int PuzzlesForChest = 7;
     const int DaysInLongestMonth = 31;
+
+    /// <summary>Earlier days whose video has been watched, by month: they stay open to retry while the game runs.</summary>
+    readonly HashSet<(int Month, int Day)> unlockedDays = [];
 
     public int currentDay { get; private set; }
 
@@ -50,12 +53,12 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
     }
 
     /// <summary>
-    /// Plays the irrigation puzzle of a day that is not cleared yet: today's, or an earlier one bought back with a video.
+    /// Plays the irrigation puzzle of a day that is not cleared yet: today's, or an earlier one whose video was watched.
     /// A win clears the day and brings the calendar back to show it.
     /// </summary>
     public void OpenGame(int dayOfMonth)
     {
-        if (!IsPlayable(dayOfMonth)) return;
+        if (!IsPlayable(dayOfMonth) || !IsOpen(dayOfMonth)) return;
 
         Close();
         IrrigateSystem.Instance.Open(() =>
@@ -65,9 +68,21 @@ public sealed class CalendarSystem : Singleton<CalendarSystem>
         }, PuzzleOf(dayOfMonth));
     }
 
+    /// <summary>What the video of an earlier day pays: the day opens, and its puzzle starts.</summary>
+    public void UnlockDay(int dayOfMonth)
+    {
+        if (!IsPlayable(dayOfMonth)) return;
+
+        unlockedDays.Add((Saved.currentMonth, dayOfMonth));
+        OpenGame(dayOfMonth);
+    }
+
     /// <summary>A day of this month's record, up to today, whose puzzle is still to win.</summary>
     public bool IsPlayable(int dayOfMonth) =>
         dayOfMonth <= currentDay && Saved.levelDataOfMonth.TryGetValue(dayOfMonth, out var isCleared) && !isCleared;
+
+    /// <summary>Today is open to play; an earlier day once its video has been watched.</summary>
+    public bool IsOpen(int dayOfMonth) => dayOfMonth == currentDay || unlockedDays.Contains((Saved.currentMonth, dayOfMonth));
 
     /// <summary>Each day of the month has its own level, the same however often it is opened.</summary>
     public static string PuzzleOf(int dayOfMonth) => IrrigateLevels.OfDay(Saved.currentMonth * DaysInLongestMonth + dayOfMonth);
