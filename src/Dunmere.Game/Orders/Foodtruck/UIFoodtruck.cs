@@ -3,10 +3,9 @@ namespace Dunmere.Orders;
 /// <summary>The page "foodtruck": the dish, what goes into it and the energy it gives; then the dish, bite by bite.</summary>
 public sealed class UIFoodtruck : UIBase
 {
-    const int Slots = 4;
     const float PopSeconds = 0.5f, BiteSeconds = 0.2f, BiteScale = 1.2f;
 
-    readonly NeedsRow solts = new(Slots, 170, 20);
+    readonly NeedsRow solts = new(Item.MostDishIngredients, 170, 20);
     Widget main = null!, cooldown = null!, eat = null!;
     Picture imgProduct = null!, imgFoodPic = null!;
     Label textEnergy = null!, textDish = null!, textCooldown = null!;

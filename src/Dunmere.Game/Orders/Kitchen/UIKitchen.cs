@@ -3,12 +3,12 @@ namespace Dunmere.Orders;
 /// <summary>The page "kitchen": every dish, and the chosen one with its ingredients and the button that cooks it.</summary>
 public sealed class UIKitchen : UIBase
 {
-    const int Columns = 4, MostIngredients = 4;
+    const int Columns = 4;
     const float DishSize = 150;
 
     static readonly SKColor Locked = new(0xff9a9a9a);
 
-    readonly NeedsRow matList = new(MostIngredients, 130, 12);
+    readonly NeedsRow matList = new(Item.MostDishIngredients, 130, 12);
     GridPanel dishes = null!;
     Widget info = null!, empty = null!, menu = null!;
     Picture image = null!;

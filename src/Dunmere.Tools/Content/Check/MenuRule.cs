@@ -6,15 +6,15 @@ namespace Dunmere.Tools;
 /// </summary>
 sealed class MenuRule : IContentRule
 {
-    public const int MostIngredients = 4, Bites = 4;
+    const int Bites = 4;
 
     public void Check(CheckedContent content)
     {
         foreach (var dish in content.Rows<Item>().Where(item => item.type is ItemType.Dish or ItemType.FastFood))
         {
             var ingredients = dish.craftMat ?? [];
-            if (ingredients.Length is 0 or > MostIngredients)
-                content.Report(dish, $"{dish.name} needs 1 to {MostIngredients} ingredients, not {ingredients.Length}");
+            if (ingredients.Length is 0 or > Item.MostDishIngredients)
+                content.Report(dish, $"{dish.name} needs 1 to {Item.MostDishIngredients} ingredients, not {ingredients.Length}");
             // A dish of no chapter is there from the start, as are the first chapter's things.
             var chapter = Math.Max(1, dish.unlockChapterID);
             foreach (var later in ingredients.Select(GameData.FindItem).OfType<Item>().Where(item => item.unlockChapterID > chapter))

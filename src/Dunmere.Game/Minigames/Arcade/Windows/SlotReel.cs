@@ -23,9 +23,6 @@ public sealed class SlotReel : Widget
         Place();
     }
 
-    /// <summary>The symbol that is, or will be once the reel stops, in the middle.</summary>
-    public int Shown { get; private set; }
-
     /// <summary>The symbol nearest the middle of the window as it is drawn now.</summary>
     public int InMiddle => symbols.Index().MinBy(symbol => MathF.Abs(symbol.Item.LocalPosition.Y)).Index;
 
@@ -33,7 +30,6 @@ public sealed class SlotReel : Widget
     public void ShowAt(int symbol)
     {
         this.KillTweens();
-        Shown = symbol;
         MoveTo(symbol);
     }
 
@@ -41,7 +37,6 @@ public sealed class SlotReel : Widget
     public void Spin(int symbol, int laps, float seconds, Action onStopped)
     {
         this.KillTweens();
-        Shown = symbol;
         var count = symbols.Length;
         var start = position % count;
         var end = start + laps * count + ((symbol - start) % count + count) % count;
