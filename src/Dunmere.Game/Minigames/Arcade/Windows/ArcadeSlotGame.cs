@@ -25,7 +25,11 @@ public sealed class ArcadeSlotGame : ArcadePanel
     {
         Current = this;
         reels = [.. Enumerable.Range(0, SlotMachine.Reels).Select(reel => new SlotReel($"reel_{reel}", slotSprite, SymbolSize, ReelWidth, ReelHeight))];
-        var window = Row("reels", 24, reels.Select(reel => Kit.Well("", ReelWidth, ReelHeight, reel)));
+        // The markers at both ends point out the middle row, the one that pays.
+        var window = Row("reels", 24, [
+            Kit.Image("arcade_slot_marker", 44),
+            .. reels.Select(reel => Kit.Well("", ReelWidth, ReelHeight, reel)),
+            Kit.Image("arcade_slot_marker", 44).Set(marker => marker.Scale = new Vector2(-1, 1))]);
         rewardGo = Row("win", 12, Kit.Icon(Currency.Energy, 96), rewardText).Hidden();
         pullLeverButton = Kit.Button("ui/arcade/pull", Tone.Go, PullLeverButton_OnClick, 320).Named("btn_pull");
         purchaseButton = Kit.Button("ui/arcade/more_credits", Tone.Gold, OpenBuyPage, 320).Named("btn_more");
@@ -37,7 +41,7 @@ public sealed class ArcadeSlotGame : ArcadePanel
                 Kit.Button("ui/arcade/watch", Tone.Info, OnAd, 280).Named("btn_ad")))
             .Closable(CloseBuyPage);
         Window.With(Column(28,
-            Kit.Card("machine", 760, 400, window, rewardGo.CentredAt(Anchors.Bottom, 0, -30)),
+            Kit.Card("machine", 860, 400, window, rewardGo.CentredAt(Anchors.Bottom, 0, -30)),
             Row(24, Kit.Caption("ui/arcade/credits"), creditsText, timer),
             Row(24, pullLeverButton, purchaseButton)));
         AddChild(buyPage);
