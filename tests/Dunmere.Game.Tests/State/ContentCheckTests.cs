@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using System.Text.Json.Nodes;
 using Dunmere.Tools;
 
 namespace Dunmere.Tests.State;
@@ -26,6 +27,7 @@ public sealed class ContentCheckTests : IDisposable
         var card = Append("card_data", "99,lonely,1,Normal\n");
         var find = Append("item_data", "998,Collection,flint,item/acorn,1,1,1,0,0,,,True,,,,None,,,,,Stone\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
+        var sharedSpot = PlaceSecondEffect("c1_1", "fx_snow");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -49,6 +51,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{find}: the Stone items must come in sets of 5",
             "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
+            $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -62,6 +65,18 @@ public sealed class ContentCheckTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
             }
         }
+    }
+
+    /// <summary>Puts a second effect where the map's first glint already stands, and says where.</summary>
+    string PlaceSecondEffect(string mapName, string effect)
+    {
+        var path = Path.Combine(copy, "maps", mapName + ".json");
+        var map = JsonNode.Parse(File.ReadAllText(path))!;
+        var effects = map["mapvfxData"]!.AsObject();
+        var spot = effects["fx_glint"]![0]!.GetValue<string>();
+        effects[effect] = new JsonArray(spot);
+        File.WriteAllText(path, map.ToJsonString());
+        return spot;
     }
 
     TablePlace Append(string table, string row)

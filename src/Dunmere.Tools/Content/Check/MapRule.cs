@@ -40,6 +40,23 @@ sealed class MapRule : IContentRule
             }
             content.RequireItems(file, ItemsIn(entry).Where(item => item != RewardSystem.EnergyMax));
         }
+        CheckEffects(content, file, map);
+    }
+
+    /// <summary>The map's effects are kept by position, so a second one at the same position stops the map opening.</summary>
+    static void CheckEffects(CheckedContent content, object file, MapFileData map)
+    {
+        Dictionary<Vector2, string> seen = [];
+        foreach (var (effect, positions) in map.mapvfxData ?? [])
+        {
+            foreach (var position in positions)
+            {
+                if (!seen.TryAdd(MapText.Position(position), effect))
+                {
+                    content.Report(file, $"effects \"{seen[MapText.Position(position)]}\" and \"{effect}\" stand on one spot, {position}");
+                }
+            }
+        }
     }
 
     /// <summary>The items named with a count anywhere in a unit's entry, whether as a price or as a reward.</summary>
