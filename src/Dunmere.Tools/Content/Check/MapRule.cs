@@ -43,6 +43,7 @@ sealed class MapRule : IContentRule
             content.RequireItems(file, ItemsIn(entry).Where(item => item != RewardSystem.EnergyMax));
             if (kind == "obstacle") CheckFence(content, file, name, entry);
         }
+        CheckEffects(content, file, map);
     }
 
     /// <summary>A fence is broken with one item and names one reward, each read as a single name^count.</summary>
@@ -57,7 +58,6 @@ sealed class MapRule : IContentRule
                 content.Report(file, $"the fence '{name}' at {entry[0]},{entry[1]} takes one item of the form name^count, not '{field}'");
             }
         }
-        CheckEffects(content, file, map);
     }
 
     /// <summary>The map's effects are kept by position, so a second one at the same position stops the map opening.</summary>
