@@ -32,6 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
         var sharedSpot = PlaceSecondEffect("c1_1", "fx_snow");
+        Replace("maps/main_1.json", "\"dock\": [[\"2\",\"40\"", "\"dock\": [[\"30\",\"10\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -60,6 +61,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{lastRow}: the last row is never read",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
             $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
+            "main_1.json: the dock at 30,10 stands more than 6 from the ship's quay",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 

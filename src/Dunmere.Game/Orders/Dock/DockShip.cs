@@ -8,7 +8,7 @@ public sealed class DockShip
     const string Horn = "sfx_ship_horn";
 
     /// <summary>Where the ship sails in from, moors at the end of the home pier, and sails off to, in the world.</summary>
-    static readonly Vector2 Arrival = new(13f, -10.71f), Quay = new(17.72f, -13.43f), Departure = new(22.11f, -16.11f);
+    public static readonly Vector2 Arrival = new(13f, -10.71f), Quay = new(17.72f, -13.43f), Departure = new(22.11f, -16.11f);
 
     readonly WorldNode figure;
 
