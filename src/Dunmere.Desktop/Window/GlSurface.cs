@@ -57,6 +57,17 @@ sealed unsafe class GlSurface : IDisposable
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Draws a frame as <see cref="Present"/> would, but into main memory, and shows nothing.</summary>
+    public SKImage Capture(int width, int height, Action<SKCanvas> draw)
+    {
+        using var target = SKSurface.Create(context, budgeted: true, new SKImageInfo(width, height, SKColorType.Rgba8888))
+            ?? throw NoOpenGl();
+        SpriteAtlas.BeginFrame();
+        draw(target.Canvas);
+        using var image = target.Snapshot();
+        return image.ToRasterImage(ensurePixelData: true);
+    }
+
     public void Finish() => context.Flush(submit: true, synchronous: true);
 
     public void Dispose()

@@ -51,6 +51,25 @@ public static class World
         hits.Reverse();
     }
 
+    /// <summary>Replaces <paramref name="found"/> with the nodes that the camera sees, from back to front.</summary>
+    public static void CollectOnScreen(List<WorldNode> found)
+    {
+        found.Clear();
+        Index.Collect(Stage.Camera.View, found);
+        SortBackToFront(found);
+    }
+
+    /// <summary>The window pixels that a node may draw on, as the camera sees it now.</summary>
+    public static SKRect PixelBounds(WorldNode node) => CameraToPixels().MapRect(node.WorldBounds);
+
+    /// <summary>Draws these nodes as the camera sees them, moved by whole pixels, in the order given.</summary>
+    public static void DrawAsSeen(SKCanvas canvas, IEnumerable<WorldNode> nodes, Vector2 shift)
+    {
+        var toPixels = CameraToPixels() * Matrix3x2.CreateTranslation(Vector2.Round(shift));
+        Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        foreach (var node in nodes) node.Draw(canvas, toPixels);
+    }
+
     internal static uint NextSerial() => ++serial;
 
     internal static void DrawSorted(SKCanvas canvas, List<WorldNode> nodes, in Matrix3x2 toPixels)
@@ -59,11 +78,17 @@ public static class World
         foreach (var node in nodes) node.Draw(canvas, toPixels);
     }
 
+    static Matrix3x2 CameraToPixels(float scale = 1)
+    {
+        var toPixels = Stage.Camera.WorldToPixels * Matrix3x2.CreateScale(scale);
+        toPixels.Translation = Vector2.Round(toPixels.Translation);
+        return toPixels;
+    }
+
     static void Draw(SKCanvas canvas, float scale)
     {
         var camera = Stage.Camera;
-        var toPixels = camera.WorldToPixels * Matrix3x2.CreateScale(scale);
-        toPixels.Translation = Vector2.Round(toPixels.Translation);
+        var toPixels = CameraToPixels(scale);
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
 
         Index.Collect(camera.View, onScreen);

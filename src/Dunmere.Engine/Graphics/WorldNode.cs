@@ -54,7 +54,8 @@ public abstract class WorldNode : Node
         }
     }
 
-    internal bool IsGround => layer.Rank <= SortingLayers.TopOfGround?.Rank;
+    /// <summary>On a layer that is kept as pixels between frames.</summary>
+    public bool IsGround => layer.Rank <= SortingLayers.TopOfGround?.Rank;
 
     /// <summary>Changes whenever the node would be drawn differently. Only a sprite can hold still.</summary>
     internal int LookHash =>
