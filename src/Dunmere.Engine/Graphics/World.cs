@@ -96,7 +96,7 @@ public static class World
 
         var isGroundDrawn = !camera.Blur && onScreen.Exists(static node => node.IsGround)
             && GroundCache.TryDraw(canvas, toPixels, camera.Background);
-        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
+        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround && !GroundCache.IsLifted(node));
         else canvas.Clear(camera.Background);
         DrawSorted(canvas, onScreen, toPixels);
         onScreen.Clear();
