@@ -57,7 +57,10 @@ static class FrameBench
         yield return new("home_vs_floor", home.Median / homeFloor.Median, "x");
         yield return new("home_p95_vs_floor", home.P95 / homeFloor.P95, "x");
         yield return new("home_p99_vs_floor", home.P99 / homeFloor.P99, "x");
-        yield return new("idle_alloc_bytes", AllocationPerCall(EngineFrame), "bytes");
+        var allocations = Allocations(EngineFrame);
+        yield return new("idle_alloc_bytes", Figure.Median(allocations), "bytes");
+        yield return new("idle_alloc_p95_bytes", Figure.Percentile(allocations, 95), "bytes");
+        yield return new("idle_alloc_mean_bytes", allocations.Average(), "bytes");
 
         void EngineFrame()
         {
@@ -83,13 +86,16 @@ static class FrameBench
         return (Timing.Of(samples.Select(s => s.First)), Timing.Of(samples.Select(s => s.Second)));
     }
 
-    /// <summary>Bytes per frame on every thread of the process: a server, the sound or a pool allocating also counts.</summary>
-    static double AllocationPerCall(Action frame)
+    /// <summary>
+    /// Bytes allocated in each frame on every thread of the process: the built-in server, the sound or a pool allocating
+    /// meanwhile also counts.
+    /// </summary>
+    static List<double> Allocations(Action frame) => [.. Enumerable.Range(0, TimedFrames).Select(_ =>
     {
         var before = GC.GetTotalAllocatedBytes(precise: true);
-        for (var i = 0; i < TimedFrames; i++) frame();
-        return (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)TimedFrames;
-    }
+        frame();
+        return (double)(GC.GetTotalAllocatedBytes(precise: true) - before);
+    })];
 
     static void SavePictures(GameWindow window, PictureFloor floor)
     {
