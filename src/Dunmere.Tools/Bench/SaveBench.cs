@@ -5,7 +5,7 @@ namespace Dunmere.Tools;
 /// <summary>How long a save holds up the frame loop on a crowded map.</summary>
 static class SaveBench
 {
-    const int Units = 1000, Side = 40, Saves = 30;
+    const int Units = 4000, Side = 64, Saves = 30;
 
     public static IEnumerable<Figure> Measure()
     {
