@@ -6,7 +6,9 @@ namespace Dunmere.Engine.Graphics;
 /// </summary>
 public static class SpriteAtlas
 {
-    public const long MostBytes = 192L << 20;
+    /// <summary>Screenfuls of pixels that the pages may hold, within a floor and a ceiling.</summary>
+    const int Screenfuls = 16;
+    const long LeastBytes = 48L << 20, MostBytesAtAll = 192L << 20;
 
     const int PageSize = 2048;
     const int LargestShared = 900;
@@ -23,6 +25,9 @@ public static class SpriteAtlas
     static long allowance = long.MaxValue;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>What the pages may hold: a larger window shows sprites at more pixels, and so needs more.</summary>
+    public static long MostBytes => Math.Clamp(Screenfuls * Screen.Bytes, LeastBytes, MostBytesAtAll);
 
     /// <summary>The frame's allowance is spent, so a sprite may be drawn less sharply than it will be.</summary>
     internal static bool IsMakingDo => allowance <= 0;
@@ -101,7 +106,7 @@ public static class SpriteAtlas
     static AtlasPage AddPage(int width, int height)
     {
         var page = new AtlasPage(Context, width, height);
-        while (Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
+        while (pages.Count > 0 && Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
         pages.Add(page);
         return page;
     }
