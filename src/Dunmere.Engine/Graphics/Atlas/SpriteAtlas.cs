@@ -38,11 +38,17 @@ public static class SpriteAtlas
     /// <summary>Drops every page and keeps new ones on the given context. Call it with null before disposing of that.</summary>
     public static void Use(GRRecordingContext? context)
     {
-        while (pages.Count > 0) Drop(pages[^1]);
+        DropAll();
         WorldBlur.Release();
         GroundCache.Release();
         Context = context;
         allowance = long.MaxValue;
+    }
+
+    /// <summary>Drops every page: each sprite is painted again when it is next drawn.</summary>
+    public static void DropAll()
+    {
+        while (pages.Count > 0) Drop(pages[^1]);
     }
 
     /// <summary>
