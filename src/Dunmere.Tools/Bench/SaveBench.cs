@@ -12,8 +12,9 @@ static class SaveBench
         using var game = HeadlessGame.AtHome();
         OpenCrowdedMap();
 
-        // As a change of map does before the clouds part.
+        // As a change of map does before the clouds part: it collects, and its first save writes every entry.
         GC.Collect();
+        GameSaver.Instance.SaveNow();
         game.Run(1);
 
         var stalls = Enumerable.Range(0, Saves).Select(_ =>
