@@ -9,6 +9,9 @@ public static class World
     static ulong[] sortKeys = [];
     static uint serial;
 
+    /// <summary>How many times the world has been drawn since the stage started.</summary>
+    internal static long Drawings { get; private set; }
+
     /// <summary>How many nodes were on screen when the world was last drawn.</summary>
     public static int DrawnCount { get; private set; }
 
@@ -19,7 +22,7 @@ public static class World
 
     public static void Reset()
     {
-        (Index, serial) = (new SpatialIndex(), 0);
+        (Index, serial, Drawings) = (new SpatialIndex(), 0, 0);
         GroundCache.Release();
     }
 
@@ -70,6 +73,9 @@ public static class World
         foreach (var node in nodes) node.Draw(canvas, toPixels);
     }
 
+    /// <summary>Whether the world has been drawn, and the node was not on screen the last time. Without drawing, all is seen.</summary>
+    internal static bool IsOutOfSight(WorldNode node) => Drawings > 0 && node.DrawnIn < Drawings;
+
     internal static uint NextSerial() => ++serial;
 
     internal static void DrawSorted(SKCanvas canvas, List<WorldNode> nodes, in Matrix3x2 toPixels)
@@ -89,6 +95,7 @@ public static class World
     {
         var camera = Stage.Camera;
         var toPixels = CameraToPixels(scale);
+        Drawings++;
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
 
         Index.Collect(camera.View, onScreen);

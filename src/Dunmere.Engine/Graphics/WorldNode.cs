@@ -107,8 +107,12 @@ public abstract class WorldNode : Node
     internal bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(artToWorld, out var toArt) && ArtContains(Vector2.Transform(worldPoint, toArt));
 
+    /// <summary>The world's drawing in which this node was last on screen.</summary>
+    internal long DrawnIn { get; private set; }
+
     internal void Draw(SKCanvas canvas, in Matrix3x2 worldToPixels)
     {
+        DrawnIn = World.Drawings;
         var tint = Tint.Faded(AlphaInHierarchy);
         if (!Visible || tint.Alpha == 0) return;
 

@@ -8,7 +8,7 @@ public static class SpriteAtlas
 {
     /// <summary>Screenfuls of pixels that the pages may hold, within a floor and a ceiling.</summary>
     const int Screenfuls = 16;
-    const long LeastBytes = 48L << 20, MostBytesAtAll = 192L << 20;
+    const long MostBytesAtAll = 192L << 20;
 
     const int PageSize = 2048;
     const int LargestShared = 900;
@@ -18,6 +18,9 @@ public static class SpriteAtlas
     const int HighestLevel = 6 * LevelsPerDoubling;
     const int PixelsPerFrame = 150_000;
     const int LeastCost = 15_000;
+
+    /// <summary>Room for the largest sprite beside a shared page.</summary>
+    const long LeastBytes = 4L * LargestSprite * LargestSprite + 4L * PageSize * PageSize;
 
     static readonly List<AtlasPage> pages = [];
     static AtlasPage? openPage;
