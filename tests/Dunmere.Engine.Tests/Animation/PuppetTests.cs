@@ -85,7 +85,9 @@ public sealed class PuppetTests : IDisposable
         PuppetNode Figure(float x)
         {
             var figure = root.AddChild(new PuppetNode { LocalPosition = new Vector2(x, 0) });
-            figure.Load(Catalogue.Puppet(AssetCatalogue.PuppetKey("p"))!).Play("chop", loop: true);
+            var rig = figure.Load(Catalogue.Puppet(AssetCatalogue.PuppetKey("p"))!);
+            rig.Skin = "normal/normal_1";
+            rig.Play("chop", loop: true);
             return figure;
         }
     }
