@@ -9,7 +9,7 @@ sealed unsafe class GlSurface : IDisposable
     const int StencilBits = 8;
     /// <summary>Screenfuls of pixels that Skia may keep of uploaded pictures, glyphs and masks, within a floor and a ceiling.</summary>
     const int CacheScreenfuls = 8;
-    const long LeastCacheBytes = 32L << 20, MostCacheBytes = 96L << 20;
+    const long LeastCacheBytes = 48L << 20, MostCacheBytes = 96L << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -68,6 +68,15 @@ sealed unsafe class GlSurface : IDisposable
         draw(target.Canvas);
         using var image = target.Snapshot();
         return image.ToRasterImage(ensurePixelData: true);
+    }
+
+    /// <summary>The picture on the graphics card, where it stays as long as it lives; the one given is disposed of.</summary>
+    public SKImage Keep(SKImage image)
+    {
+        var kept = image.ToTextureImage(context, mipmapped: false, budgeted: false);
+        if (kept == null) return image;
+        image.Dispose();
+        return kept;
     }
 
     public void Finish() => context.Flush(submit: true, synchronous: true);

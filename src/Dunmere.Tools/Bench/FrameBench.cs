@@ -42,7 +42,7 @@ static class FrameBench
         Stage.Camera.Position = places.Aggregate(Vector2.Add) / places.Count;
         for (var i = 0; i < WarmUpFrames; i++) EngineFrame();
 
-        using var picture = new PictureFloor();
+        using var picture = new PictureFloor(window.Keep);
         drawBare = picture.Draw;
         SavePictures(window, picture);
         var (home, homeFloor) = TimeInTurns(EngineFrame, BareFrame);
@@ -97,16 +97,23 @@ static class FrameBench
         return (double)(GC.GetTotalAllocatedBytes(precise: true) - before);
     })];
 
+    /// <summary>The frame, the floor, and the frame with nothing kept between frames, which all three should show alike.</summary>
     static void SavePictures(GameWindow window, PictureFloor floor)
     {
-        if (PicturesFolder == null) return;
+        if (PicturesFolder is not { } folder) return;
 
-        Directory.CreateDirectory(PicturesFolder);
-        foreach (var (name, draw) in new (string, Action<SKCanvas>)[] { ("home_frame", Stage.Draw), ("home_floor", floor.Draw) })
+        Directory.CreateDirectory(folder);
+        Save("home_frame", Stage.Draw);
+        Save("home_floor", floor.Draw);
+        SortingLayers.EndGroundAt("");
+        Save("home_drawn_anew", Stage.Draw);
+        Layers.Define();
+
+        void Save(string name, Action<SKCanvas> draw)
         {
             using var image = window.Capture(draw);
             using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(PicturesFolder, name + ".png"), png.ToArray());
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), png.ToArray());
         }
     }
 

@@ -17,7 +17,10 @@ sealed class PictureFloor : IDisposable
     readonly SKImage ground, sheet, overlay;
     readonly (SKRect Source, SKRect Dest)[] things, squares;
 
-    public PictureFloor()
+    /// <param name="keep">
+    /// Moves a picture to where the game keeps its own, the graphics card, so that Skia's cache need not hold it.
+    /// </param>
+    public PictureFloor(Func<SKImage, SKImage> keep)
     {
         List<WorldNode> seen = [];
         World.CollectOnScreen(seen);
@@ -27,6 +30,7 @@ sealed class PictureFloor : IDisposable
         (sheet, things) = PaintSheet(others, size);
         overlay = Paint(size, SKColors.Transparent, WidgetLayers.Draw);
         squares = [.. FilledSquares(overlay)];
+        (ground, sheet, overlay) = (keep(ground), keep(sheet), keep(overlay));
         Sprites = others.Count;
     }
 
