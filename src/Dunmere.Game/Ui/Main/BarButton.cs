@@ -23,5 +23,24 @@ public sealed class BarButton : Button
 
     public Picture Image { get; }
 
+    /// <summary>The button's name. What changes goes in a pill across the top edge, so that the name always shows.</summary>
     public Label Caption { get; }
+
+    /// <summary>A meter of how full the thing behind the button is, in a pill across the top edge.</summary>
+    public ProgressBar AddMeter() => AddStatus(Kit.ProgressBar(Size.X - 16, StatusHeight, Tone.Accent));
+
+    /// <summary>A clock and the time left, in a pill across the top edge; a counter writes the time into the label.</summary>
+    public Label AddCountdown()
+    {
+        AddStatus(Kit.Countdown(out var time).Set(pill => pill.Scale = new Vector2(CountdownScale)));
+        return time;
+    }
+
+    const float StatusHeight = 30, CountdownScale = 0.72f;
+
+    T AddStatus<T>(T status) where T : Widget
+    {
+        status.IgnoresPointer = true;
+        return AddChild(status.CentredAt(Anchors.Top, 0, 2));
+    }
 }

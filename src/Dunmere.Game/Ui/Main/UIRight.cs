@@ -3,7 +3,8 @@ namespace Dunmere.Ui;
 /// <summary>The right bar: the entrances of offers and events, in two columns.</summary>
 public sealed class UIRight : MainBar<UIRight>
 {
-    const float Gap = 30;
+    // Room between the entrances for the pill of time or filling across the top of each.
+    const float Gap = 44;
 
     public BarButton btnPack = null!, btnPackEvent = null!, btnEvent = null!, btnScoreboard = null!;
     public BarButton btnPiggy = null!, btnPiggyGem = null!, btnPinata = null!;
@@ -39,7 +40,7 @@ public sealed class UIRight : MainBar<UIRight>
         btnPinata.Add<PinataBtnView>();
         btnPiggy.Add(new PiggyBankView(PromoPiggyBankType.Energy));
         btnPiggyGem.Add(new PiggyBankView(PromoPiggyBankType.Gem));
-        eventCountdown = btnEvent.Caption.Add<UITextCounter>();
+        eventCountdown = btnEvent.AddCountdown().Add<UITextCounter>();
         EventManager.StartListening(EventName.InitEventMapEntranceUI, OnEventAnnounced);
         EventManager.StartListening(EventName.InitEventScroeboardUI, () => btnScoreboard.Active = hasScoreboard = true, this);
         EventManager.StartListening(EventName.ShowEntrancePackUI, ShowEventPack);
@@ -63,7 +64,7 @@ public sealed class UIRight : MainBar<UIRight>
                 .With(pinPackEvent = Kit.Badge().Hidden()),
             btnScoreboard = new("scoreboard", "hud_scoreboard", OnScoreboard),
             btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open())))
-        .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -150)).Stretch();
+        .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -172)).Stretch();
 
     /// <summary>Adds an entrance at the head of a column, which stays until its offer is taken.</summary>
     static BarButton AddOffer(Widget column, string name, Action<Action> open)
@@ -75,7 +76,7 @@ public sealed class UIRight : MainBar<UIRight>
     }
 
     void AddEnergyOffer() => AddOffer(offers, "energy_offer", taken => PopupManager.Instance.OnPromoTriggerEnergy(taken))
-        .Caption.Add<DayCountdown>();
+        .AddCountdown().Add<DayCountdown>();
 
     void AddButtonUI(UIMainAddButtonArgs args)
     {
