@@ -75,6 +75,24 @@ public class FigureTests : MapViewTest
         Assert.True(strolls > 0, "nobody strolled");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStrollerMakesWayForThePlayerWhoComesToStrikeBesideIt(bool strolls)
+    {
+        var beside = Controller.gridSystem.GetAdjacentAvailableGrid(Pine.x, Pine.y, Pine.unit.size, Pine.facing)!;
+        UnitManager.Instance.AddAnimal("goose_0", beside.x, beside.y);
+        var goose = UnitManager.Instance.FindCreature("goose_0")!;
+        goose.Portal(beside.x, beside.y);
+        goose.SetPatrol(strolls);
+
+        game.Click(OnCanvas(Pine));
+        game.Run(1.5f);
+
+        Assert.Equal((beside.x, beside.y), (Player.x, Player.y));
+        Assert.Equal(strolls, (goose.x, goose.y) != (Player.x, Player.y));
+    }
+
     [Fact]
     public void QuickTapsKeepAMirroredUnitMirroredAndItsSize()
     {
