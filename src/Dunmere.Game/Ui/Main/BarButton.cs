@@ -5,7 +5,8 @@ namespace Dunmere.Ui;
 /// </summary>
 public sealed class BarButton : Button
 {
-    public const float Large = 132, Small = 108;
+    /// <summary>The feature buttons of the bottom bar, and the smaller entrances down the sides, which leave the map more room.</summary>
+    public const float Large = 132, Small = 108, Side = 96;
 
     public BarButton(string name, string? sprite, Action? onClick, float size = Small) : base(name, onClick)
     {
@@ -13,7 +14,8 @@ public sealed class BarButton : Button
         Size = new Vector2(size);
         Image = AddChild(Kit.Image(sprite, size * 0.76f).CentredAt(Anchors.Centre, 0, size * 0.06f));
         Caption = AddChild(Kit.Outlined(Texts.Get("ui/main/" + name), Theme.TinySize).CentredAt(Anchors.Bottom, 0, 4));
-        Caption.MaxWidth = size + 8;
+        // A name may reach a little beyond a small tile, so that it keeps the size of every other name.
+        Caption.MaxWidth = Math.Max(size, Small) + 8;
         this.Sounding();
     }
 

@@ -38,8 +38,7 @@ public sealed class SpeechBubble : Widget
     {
         var home = new Vector2(Screen.Centre.X, Screen.Centre.Y + HomeY + offsetY);
         var best = (place: home, width: Widths[0], cost: float.MaxValue);
-        foreach (var candidate in Widths)
-        foreach (var place in Places(home, candidate))
+        foreach (var (place, candidate) in Widths.SelectMany(width => Places(home, width), (width, place) => (place, width)))
         {
             var cost = Cost(place, candidate, home, target, kept);
             if (cost < best.cost) best = (place, candidate, cost);
