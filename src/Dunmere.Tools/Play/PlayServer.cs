@@ -40,7 +40,7 @@ public static class PlayServer
         Operate(said => EventCommands.Run(["players", "add-test", $"{Company}"], dataDir, said, clock));
         Operate(said => OperatorConsole.Run(
             ["mail", "send", "--to", "all", "--title", MailTitle, "--text", "A little something for the road.",
-             "--items", "gem^5&energy^10", "--days", "30", "--data-dir", dataDir],
+             "--items", "gem^5&coin^100", "--days", "30", "--data-dir", dataDir],
             said, said, clock));
     }
 
