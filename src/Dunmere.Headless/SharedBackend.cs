@@ -27,6 +27,14 @@ public static class SharedBackend
             },
         };
 
+    /// <summary>Runs an operator's command on the server's database, at the server's time; mistakes go to the output too.</summary>
+    public static (int Code, string Output) Operate(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = Server.Operator.OperatorConsole.Run(args, Options, output);
+        return (code, output.ToString());
+    }
+
     public static Task<Uri> AddressFor(TimeProvider gameClock)
     {
         clock.Target = gameClock;

@@ -8,7 +8,8 @@ public static class Backend
 {
     public static WebApplication Build(WebApplicationBuilder builder, BackendOptions options)
     {
-        builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
+        builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>()
+            .AddSingleton<ServerClock>();
         builder.Services.AddCallLimits(options.Limits);
         builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
 

@@ -70,7 +70,7 @@ public sealed class CrowdTests
         Assert.InRange(answers.Count(answer => answer.Code == 429), 5, 7);
     }
 
-    [Fact]
+    [SqliteFact]
     public async Task ADatabaseHeldByAnotherProgramIsRefusedAsBusyAndServedOnceFree()
     {
         using var backend = TestBackend.With(busyTimeout: TimeSpan.FromMilliseconds(200));

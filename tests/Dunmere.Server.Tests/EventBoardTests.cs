@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Dunmere.Server.Operator;
 
 namespace Dunmere.Server.Tests;
 
@@ -13,12 +12,7 @@ public sealed class EventBoardTests : IDisposable
 
     public void Dispose() => backend.Dispose();
 
-    (int Code, string Output) Operate(params string[] words)
-    {
-        var output = new StringWriter();
-        var code = EventCommands.Run([.. words, "--data-dir", backend.Options.DataDir], backend.Options.DataDir, output);
-        return (code, output.ToString());
-    }
+    (int Code, string Output) Operate(params string[] words) => backend.Operate(words);
 
     static string At(long time) => DateTimeOffset.FromUnixTimeSeconds(time).ToString("O");
 
@@ -228,7 +222,7 @@ public sealed class EventBoardTests : IDisposable
     {
         Assert.Equal(2, Operate("players", "add-test", "3").Code);
         Operate("server", "test", "on");
-        Operate("event", "schedule", "e7", At(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 10), "7");
+        Operate("event", "schedule", "e7", At(Now - 10), "7");
 
         Assert.Equal(0, Operate("players", "add-test", "3").Code);
 

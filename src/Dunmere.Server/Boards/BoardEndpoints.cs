@@ -17,7 +17,4 @@ static class BoardEndpoints
         app.MapCrownBoards();
         app.MapWeeklyBoards();
     }
-
-    /// <summary>Whether the operator lets this player make test uploads.</summary>
-    public static async Task<bool> IsTesterAsync(BackendDb db, Player player) => await db.Testers.FindAsync(player.Id) != null;
 }

@@ -37,7 +37,7 @@ static partial class WeeklyBoardEndpoints
         var player = await call.AuthenticateAsync(db);
 
         // A week that is over is closed to players: only a tester fills one in, to see last week's chest.
-        if (weeksBack > 0 && !await BoardEndpoints.IsTesterAsync(db, player)) throw RefusalException.Forbidden();
+        if (weeksBack > 0 && !await Tester.IsTesterAsync(db, player.Id)) throw RefusalException.Forbidden();
 
         var week = WeekOf(call.Now) - weeksBack;
         var entry = await db.WeeklyScores.FindAsync(rankId, week, player.Id)

@@ -30,8 +30,6 @@ static class BackupEndpoints
 
         await using var db = await call.OpenDatabaseAsync();
 
-        // Two uploads of one player take turns, or both would insert the same keys.
-        await using var transaction = await db.Database.BeginTransactionAsync();
         var player = await call.AuthenticateAsync(db);
 
         // Only the digests are read: the texts themselves are large, and most of them have not changed.
@@ -54,7 +52,6 @@ static class BackupEndpoints
         }
 
         await db.SaveChangesAsync();
-        await transaction.CommitAsync();
         return Reply.Ok();
     }
 

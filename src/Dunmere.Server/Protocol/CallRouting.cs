@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Dunmere.Server.Protocol;
 
@@ -14,10 +13,11 @@ static class CallRouting
     /// <summary>Several times the backup of a player who has filled every map.</summary>
     const int MaxBodyBytes = 8 * 1024 * 1024;
 
-    /// <summary>SQLITE_BUSY and SQLITE_LOCKED: another call holds the database for longer than the busy timeout.</summary>
-    static readonly int[] BusyCodes = [5, 6];
-
-    const int BusyAttempts = 3;
+    /// <summary>
+    /// A call that met another one at the database runs again this often in all. On SQLite each attempt has waited the busy
+    /// timeout already; on PostgreSQL a few calls of a crowd meet often, and wait a moment between attempts.
+    /// </summary>
+    const int SqliteAttempts = 3, PostgresAttempts = 10;
 
     public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler)
     {
@@ -40,34 +40,32 @@ static class CallRouting
         });
     }
 
-    /// <summary>Handlers save last, in their own transaction, so a busy database leaves nothing half done to repeat.</summary>
+    /// <summary>
+    /// Handlers save last, and the save commits the call's transaction, so a busy database or a conflict with another call
+    /// leaves nothing half done to repeat.
+    /// </summary>
     static async Task<Reply> RunAsync(Func<Call, Task<Reply>> handler, Call call)
     {
+        var services = call.Http.RequestServices;
+        var attempts = services.GetRequiredService<Database>().IsShared ? PostgresAttempts : SqliteAttempts;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
+                await services.GetRequiredService<ServerClock>().RefreshAsync(call.Http.RequestAborted);
                 await call.ProveCallerAsync();
                 return await handler(call);
             }
-            catch (Exception error) when (IsBusy(error))
+            catch (Exception error) when (Database.IsContended(error))
             {
-                if (attempt == BusyAttempts) throw RefusalException.Busy();
+                if (attempt == attempts) throw RefusalException.Busy();
             }
             finally
             {
                 await call.ReleaseAsync();
             }
+            if (attempts == PostgresAttempts) await Task.Delay(Random.Shared.Next(1, 5 * attempt), call.Http.RequestAborted);
         }
-    }
-
-    static bool IsBusy(Exception? error)
-    {
-        for (; error != null; error = error.InnerException)
-        {
-            if (error is SqliteException { SqliteErrorCode: var code } && BusyCodes.Contains(code)) return true;
-        }
-        return false;
     }
 
     static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path)

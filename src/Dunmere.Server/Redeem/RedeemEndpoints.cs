@@ -20,7 +20,7 @@ static class RedeemEndpoints
         var player = await call.AuthenticateAsync(db);
         var now = call.Now;
         var latest = await db.RedeemCodes.Where(code => code.StartsAt <= now && now < code.EndsAt)
-            .OrderByDescending(code => code.IssuedAt).FirstOrDefaultAsync() ?? throw Refusal.NoneActive();
+            .OrderByDescending(code => code.Serial).FirstOrDefaultAsync() ?? throw Refusal.NoneActive();
         var claimed = await db.RedeemClaims.AnyAsync(claim => claim.Code == latest.Code && claim.PlayerId == player.Id);
         return Reply.Ok(new JsonObject { ["code"] = latest.Code, ["reward"] = latest.Reward, ["claimed"] = claimed });
     }

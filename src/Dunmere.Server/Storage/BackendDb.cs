@@ -30,6 +30,25 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
 
+    /// <summary>The transaction of a call, which its save commits; disposing the context without saving rolls it back.</summary>
+    Microsoft.EntityFrameworkCore.Storage.IDbContextTransaction? call;
+
+    internal async Task BeginCallAsync(System.Data.IsolationLevel isolation, CancellationToken cancel) =>
+        call = await Database.BeginTransactionAsync(isolation, cancel);
+
+    /// <summary>Writes the changes, and ends the call's transaction with them; later saves stand alone.</summary>
+    public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancel = default)
+    {
+        var written = await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancel);
+        if (call is { } transaction)
+        {
+            call = null;
+            await transaction.CommitAsync(cancel);
+            await transaction.DisposeAsync();
+        }
+        return written;
+    }
+
     public override void Dispose()
     {
         base.Dispose();
