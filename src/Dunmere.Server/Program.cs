@@ -32,6 +32,7 @@ static class Program
             AllowedHosts = settings["AllowedHosts"]?.Split(';', StringSplitOptions.RemoveEmptyEntries)
                 ?? new BackendOptions("", "").AllowedHosts,
             Limits = settings.GetSection("Limits").Get<BackendLimits>() ?? new(),
+            SettingsRefresh = settings.GetValue<TimeSpan?>("SettingsRefresh") ?? new BackendOptions("", "").SettingsRefresh,
         };
         if (command.Length > 0) return OperatorConsole.Run(args, options, Console.Out, Console.Error);
 

@@ -61,10 +61,18 @@ public sealed class TestBackend : IDisposable
         PostAsync(path, Envelope(path, JsonSerializer.Serialize(request)), secret);
 
     public async Task<Answer> PostAsync(
+        string path, string body, string? secret = null, string contentType = "application/json", string? host = null) =>
+        await PostToAsync(http, await server.Address, path, body, secret, contentType, host);
+
+    /// <summary>A call in the protocol to a server at that address, such as one in a process of its own.</summary>
+    public static Task<Answer> CallAsync(HttpClient http, Uri address, string path, object request, string? secret = null) =>
+        PostToAsync(http, address, path, Envelope(path, JsonSerializer.Serialize(request)), secret);
+
+    static async Task<Answer> PostToAsync(HttpClient http, Uri address,
         string path, string body, string? secret = null, string contentType = "application/json", string? host = null)
     {
         using var content = new StringContent(body, new System.Net.Http.Headers.MediaTypeHeaderValue(contentType));
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(await server.Address, path)) { Content = content };
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path)) { Content = content };
         if (secret is not null) request.Headers.Add(SecretHeader, secret);
         if (host is not null) request.Headers.Host = host;
 
