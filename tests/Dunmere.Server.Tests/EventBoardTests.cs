@@ -40,6 +40,27 @@ public sealed class EventBoardTests : IDisposable
         Assert.Null((await OngoingAsync())["name"]);
     }
 
+    [Fact]
+    public async Task OnATestServerTheOperatorMovesTheClockAndTheEventsFollowIt()
+    {
+        async Task<long> ServerTimeAsync() => (long)(await backend.CallAsync("/metadata/v2/get", new { })).Data!["currentUTCTime"]!;
+        Operate("event", "schedule", "e15", At(Now + 30 * 86400), "3");
+        var later = Now + 30 * 86400 + 3600;
+
+        var refused = Operate("clock", "set", At(later));
+        Assert.Equal((2, Now), (refused.Code, await ServerTimeAsync()));
+
+        Operate("server", "test", "on");
+        Assert.Equal(0, Operate("clock", "set", At(later)).Code);
+        Assert.Equal(later, await ServerTimeAsync());
+        Assert.Equal("e15", (string?)(await OngoingAsync())["name"]);
+        backend.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Null((await OngoingAsync())["name"]);
+
+        Assert.Equal(0, Operate("clock", "reset").Code);
+        Assert.Equal(Now, await ServerTimeAsync());
+    }
+
     [Theory]
     [InlineData("event", "schedule", "x7", "2027-01-01T00:00Z", "7")]
     [InlineData("event", "schedule", "e7; DROP TABLE Players", "2027-01-01T00:00Z", "7")]
