@@ -41,6 +41,36 @@ public sealed class EventBoardTests : IDisposable
     }
 
     [Fact]
+    public async Task ATesterUploadsCrownsForTestPlayersOfATestServerAndNeverOverARealOne()
+    {
+        const string Update = "/globalRank/update";
+        var (tester, testerSecret) = await backend.RegisterAsync();
+        var (player, playerSecret) = await backend.RegisterAsync();
+        backend.AddTester(tester);
+        await backend.CallAsync(Update, new { userId = player, score = 7, playerName = "Real", region = "GB" }, playerSecret);
+        Task<TestBackend.Answer> UploadAsync(string userId, string secret, string testUserId) =>
+            backend.CallAsync(Update, new { userId, testUserId, score = 500, playerName = "PLAYER1", region = "GB" }, secret);
+        Assert.Equal(403, (await UploadAsync(tester, testerSecret, "4821")).Code);
+
+        Operate("server", "test", "on");
+        (string Case, string Caller, string Secret, string TestId, int Code)[] cases =
+        [
+            ("a player who is no tester", player, playerSecret, "4821", 403),
+            ("a tester, over a real player", tester, testerSecret, player, 403),
+            ("a tester, an id that is no number", tester, testerSecret, "48x", 400),
+            ("a tester, a made-up id", tester, testerSecret, "4821", 200),
+            ("a tester, that test player again", tester, testerSecret, "4821", 200),
+        ];
+        foreach (var (name, caller, secret, testId, code) in cases)
+            Assert.Equal((name, code), (name, (await UploadAsync(caller, secret, testId)).Code));
+
+        var board = (await backend.CallAsync("/globalRank/getGlobal", new { userId = tester, region = "" }, testerSecret)).Data!;
+        var rows = board["rankList"]!.AsArray().Select(row => ((string)row!["userID"]!, (long)row["score"]!)).ToList();
+        Assert.Equal([("4821", 500L), (player, 7L)], rows);
+        Assert.Equal(401, (await backend.CallAsync("/userinfo/get", new { userId = "4821" }, testerSecret)).Code);
+    }
+
+    [Fact]
     public async Task OnATestServerTheOperatorMovesTheClockAndTheEventsFollowIt()
     {
         async Task<long> ServerTimeAsync() => (long)(await backend.CallAsync("/metadata/v2/get", new { })).Data!["currentUTCTime"]!;

@@ -63,9 +63,6 @@ static class TestingCommands
         args.Output.WriteLine(isTest ? "This is a test server." : "This is a real server.");
     }
 
-    static async Task<bool> IsTestServerAsync(BackendDb db) =>
-        (await db.ServerSettings.FindAsync(ServerSetting.TestServer))?.Value == "true";
-
     static async Task SetAsync(BackendDb db, string key, string value)
     {
         var setting = await db.ServerSettings.FindAsync(key) ?? db.ServerSettings.Add(new ServerSetting { Key = key }).Entity;
@@ -79,7 +76,7 @@ static class TestingCommands
     /// </summary>
     static async Task SetOffsetAsync(OperatorArgs args, long offset)
     {
-        if (offset != 0 && !await IsTestServerAsync(args.Db))
+        if (offset != 0 && !await ServerSetting.IsTestServerAsync(args.Db))
             throw new OperatorException("Only a server marked with \"server test on\" has its clock moved.");
         await SetAsync(args.Db, ServerClock.OffsetKey, offset.ToString(System.Globalization.CultureInfo.InvariantCulture));
         args.Output.WriteLine($"The server's time is {Format(args.Settings.Clock.GetUtcNow().ToUnixTimeSeconds() + offset)}.");
@@ -98,7 +95,7 @@ static class TestingCommands
     static async Task AddTestPlayersAsync(OperatorArgs args, long count)
     {
         var db = args.Db;
-        if (!await IsTestServerAsync(db))
+        if (!await ServerSetting.IsTestServerAsync(db))
             throw new OperatorException("Test players go only on a server marked with \"server test on\".");
         if (count is < 1 or > 1000) throw new OperatorException("Add between 1 and 1000 test players.");
 
@@ -113,7 +110,7 @@ static class TestingCommands
     {
         var id = "9" + RandomNumberGenerator.GetString("0123456789", 11);
         var name = "Tester " + id[^4..];
-        db.Players.Add(new Player { Id = id, SecretHash = RandomNumberGenerator.GetBytes(32), RegisteredAt = now, ActiveAt = now });
+        db.Players.Add(Player.ForTests(id, now));
 
         // The model knows no relations, so the player goes in before the rows that refer to them.
         db.SaveChanges();

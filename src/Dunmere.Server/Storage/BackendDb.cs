@@ -36,6 +36,9 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
     internal async Task BeginCallAsync(System.Data.IsolationLevel isolation, CancellationToken cancel) =>
         call = await Database.BeginTransactionAsync(isolation, cancel);
 
+    /// <summary>Writes the changes so far inside the call's transaction, such as rows that later ones refer to.</summary>
+    public Task FlushAsync() => base.SaveChangesAsync(true, default);
+
     /// <summary>Writes the changes, and ends the call's transaction with them; later saves stand alone.</summary>
     public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancel = default)
     {

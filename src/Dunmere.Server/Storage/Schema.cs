@@ -129,6 +129,7 @@ static class Schema
         ALTER TABLE Accounts ADD COLUMN WrongPasswordsSince INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE RedeemCodes ADD COLUMN Serial INTEGER NOT NULL DEFAULT 0;
         UPDATE RedeemCodes SET Serial = rowid;
+        ALTER TABLE Players ADD COLUMN IsTest INTEGER NOT NULL DEFAULT 0;
         """,
     ];
 
@@ -142,7 +143,8 @@ static class Schema
             "RegisteredAt" bigint NOT NULL,
             "ActiveAt" bigint NOT NULL,
             "GameVersion" text,
-            "Language" text);
+            "Language" text,
+            "IsTest" boolean NOT NULL DEFAULT false);
         CREATE TABLE "BackupFiles" (
             "PlayerId" text NOT NULL REFERENCES "Players" ("Id") ON DELETE CASCADE,
             "Key" text NOT NULL,
