@@ -17,8 +17,8 @@ static partial class CrownBoardEndpoints
     public static void MapCrownBoards(this WebApplication app)
     {
         app.MapCall("/globalRank/update", UpdateAsync);
-        app.MapCall("/globalRank/getGlobal", call => GetAsync(call, inRegion: false));
-        app.MapCall("/globalRank/getRegion", call => GetAsync(call, inRegion: true));
+        app.MapRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false));
+        app.MapRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true));
     }
 
     static async Task<Reply> UpdateAsync(Call call)

@@ -20,7 +20,7 @@ static partial class GroupBoardEndpoints
     public static void MapGroupBoards(this WebApplication app)
     {
         app.MapCall("/groupRank/rankUpdate", UpdateAsync);
-        app.MapCall("/groupRank/rankGet", GetAsync);
+        app.MapRead("/groupRank/rankGet", GetAsync);
     }
 
     static async Task<Reply> UpdateAsync(Call call)

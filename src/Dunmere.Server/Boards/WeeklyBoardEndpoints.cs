@@ -22,8 +22,8 @@ static partial class WeeklyBoardEndpoints
     {
         app.MapCall("/rank/circulateRank/update", call => UpdateAsync(call, weeksBack: 0));
         app.MapCall("/rank/circulateRank/updateLast", call => UpdateAsync(call, weeksBack: 1));
-        app.MapCall("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0));
-        app.MapCall("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1));
+        app.MapRead("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0));
+        app.MapRead("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1));
     }
 
     static async Task<Reply> UpdateAsync(Call call, int weeksBack)

@@ -8,7 +8,7 @@ static class EventEndpoints
     public static void MapEvents(this WebApplication app)
     {
         app.MapCall("/activity/getActivityOngoing", GetOngoingAsync);
-        app.MapCall("/event/eventMini/getEventMiniOngoing", GetMiniOngoingAsync);
+        app.MapRead("/event/eventMini/getEventMiniOngoing", GetMiniOngoingAsync);
     }
 
     static async Task<Reply> GetOngoingAsync(Call call)

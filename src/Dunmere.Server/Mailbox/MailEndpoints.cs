@@ -10,7 +10,7 @@ static class MailEndpoints
 {
     public static void MapMail(this WebApplication app)
     {
-        app.MapCall("/mail/getMailData", GetAsync);
+        app.MapRead("/mail/getMailData", GetAsync);
         app.MapCall("/mail/updateMailData", UpdateAsync);
     }
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Dunmere.Server.Protocol;
 
 /// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
-sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
+sealed class Call(HttpContext http, BackendOptions options, JsonElement request, bool isReadOnly = false)
 {
     public HttpContext Http => http;
 
@@ -34,7 +34,7 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
             held = null;
             return db;
         }
-        return await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(http.RequestAborted);
+        return await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(isReadOnly, http.RequestAborted);
     }
 
     /// <summary>Checks the caller, and keeps the turn at the database for the handler.</summary>

@@ -19,7 +19,17 @@ static class CallRouting
     /// </summary>
     const int SqliteAttempts = 3, PostgresAttempts = 10;
 
-    public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler)
+    public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler) =>
+        Map(app, path, handler, isReadOnly: false);
+
+    /// <summary>
+    /// An endpoint that only reads. On SQLite it reads beside the calls that write, instead of waiting for its turn; a
+    /// save of its database is refused.
+    /// </summary>
+    public static void MapRead(this WebApplication app, string path, Func<Call, Task<Reply>> handler) =>
+        Map(app, path, handler, isReadOnly: true);
+
+    static void Map(WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
     {
         var options = app.Services.GetRequiredService<BackendOptions>();
         app.MapPost(path, async http =>
@@ -27,7 +37,7 @@ static class CallRouting
             Reply reply;
             try
             {
-                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path));
+                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path, isReadOnly));
             }
             catch (RefusalException refusal)
             {
@@ -68,7 +78,7 @@ static class CallRouting
         }
     }
 
-    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path)
+    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path, bool isReadOnly)
     {
         CheckHeaders(http.Request, options);
         var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
@@ -76,7 +86,7 @@ static class CallRouting
         if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
             throw RefusalException.WrongSignature();
 
-        return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)));
+        return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)), isReadOnly);
     }
 
     /// <summary>

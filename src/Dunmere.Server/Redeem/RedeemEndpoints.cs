@@ -9,7 +9,7 @@ static class RedeemEndpoints
 
     public static void MapRedeemCodes(this WebApplication app)
     {
-        app.MapCall("/jwt/bonus/redeemcode/getLastest", GetLatestAsync);
+        app.MapRead("/jwt/bonus/redeemcode/getLastest", GetLatestAsync);
         app.MapCall("/jwt/bonus/redeemcode/claim", ClaimAsync);
     }
 

@@ -34,10 +34,17 @@ public sealed class Database(BackendOptions options)
     /// <summary>
     /// Opens the database for one call, in a transaction that the call's save commits: what the call read still holds
     /// when it writes, whichever other call or process came between. On SQLite the call also waits for its turn, which
-    /// lasts until the context is disposed.
+    /// lasts until the context is disposed. A call that only reads needs neither, and may not save.
     /// </summary>
-    public async Task<BackendDb> OpenForCallAsync(CancellationToken cancel)
+    public async Task<BackendDb> OpenForCallAsync(bool isReadOnly, CancellationToken cancel)
     {
+        if (isReadOnly)
+        {
+            var reader = Open();
+            reader.IsReadOnly = true;
+            return reader;
+        }
+
         if (!IsShared) await turn.WaitAsync(cancel);
         BackendDb? db = null;
         try
@@ -96,10 +103,12 @@ public sealed class Database(BackendOptions options)
 
     /// <summary>
     /// With the log, a crash or a power cut can cost the last backups but never leaves the file inconsistent, and no
-    /// commit waits for the disk.
+    /// commit waits for the disk. The setting lasts as long as the connection that the pool keeps, so each is set once.
     /// </summary>
     sealed class LogSync : DbConnectionInterceptor
     {
+        readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> relaxed = [];
+
         public override void ConnectionOpened(DbConnection connection,
             ConnectionEndEventData eventData) => Relax(connection);
 
@@ -110,8 +119,9 @@ public sealed class Database(BackendOptions options)
             return Task.CompletedTask;
         }
 
-        static void Relax(DbConnection connection)
+        void Relax(DbConnection connection)
         {
+            if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA synchronous = NORMAL";
             command.ExecuteNonQuery();
