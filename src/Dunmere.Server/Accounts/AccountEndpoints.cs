@@ -15,12 +15,12 @@ static class AccountEndpoints
 
     const long WrongPasswordWindow = 3600;
 
-    public static void MapAccounts(this WebApplication app)
-    {
-        app.MapCall("/account/create", CreateAsync);
-        app.MapCall("/auth/v2/auth", LinkAsync);
-        app.MapCall("/account/delete", DeleteAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/account/create", CreateAsync),
+        CallRoute.Call("/auth/v2/auth", LinkAsync),
+        CallRoute.Call("/account/delete", DeleteAsync),
+    ];
 
     static async Task<Reply> CreateAsync(Call call)
     {

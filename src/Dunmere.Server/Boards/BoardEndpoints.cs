@@ -11,10 +11,5 @@ static class BoardEndpoints
 
     public const int MaxCardLength = 1024;
 
-    public static void MapBoards(this WebApplication app)
-    {
-        app.MapGroupBoards();
-        app.MapCrownBoards();
-        app.MapWeeklyBoards();
-    }
+    public static IEnumerable<CallRoute> Routes => [.. GroupBoardEndpoints.Routes, .. CrownBoardEndpoints.Routes, .. WeeklyBoardEndpoints.Routes];
 }

@@ -14,12 +14,12 @@ static partial class CrownBoardEndpoints
     [GeneratedRegex("^[0-9]{1,12}$")]
     private static partial Regex TestId();
 
-    public static void MapCrownBoards(this WebApplication app)
-    {
-        app.MapCall("/globalRank/update", UpdateAsync);
-        app.MapRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false));
-        app.MapRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true));
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/globalRank/update", UpdateAsync),
+        CallRoute.Read("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
+        CallRoute.Read("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
+    ];
 
     static async Task<Reply> UpdateAsync(Call call)
     {

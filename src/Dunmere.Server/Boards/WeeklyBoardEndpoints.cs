@@ -18,13 +18,13 @@ static partial class WeeklyBoardEndpoints
 
     public static long BeginningOf(long week) => FirstMonday + week * Week;
 
-    public static void MapWeeklyBoards(this WebApplication app)
-    {
-        app.MapCall("/rank/circulateRank/update", call => UpdateAsync(call, weeksBack: 0));
-        app.MapCall("/rank/circulateRank/updateLast", call => UpdateAsync(call, weeksBack: 1));
-        app.MapRead("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0));
-        app.MapRead("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1));
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/rank/circulateRank/update", call => UpdateAsync(call, weeksBack: 0)),
+        CallRoute.Call("/rank/circulateRank/updateLast", call => UpdateAsync(call, weeksBack: 1)),
+        CallRoute.Read("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0)),
+        CallRoute.Read("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1)),
+    ];
 
     static async Task<Reply> UpdateAsync(Call call, int weeksBack)
     {

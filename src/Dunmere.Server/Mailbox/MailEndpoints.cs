@@ -8,11 +8,11 @@ namespace Dunmere.Server.Mailbox;
 /// </summary>
 static class MailEndpoints
 {
-    public static void MapMail(this WebApplication app)
-    {
-        app.MapRead("/mail/getMailData", GetAsync);
-        app.MapCall("/mail/updateMailData", UpdateAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Read("/mail/getMailData", GetAsync),
+        CallRoute.Call("/mail/updateMailData", UpdateAsync),
+    ];
 
     static async Task<Reply> GetAsync(Call call)
     {

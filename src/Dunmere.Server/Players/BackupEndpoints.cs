@@ -12,13 +12,13 @@ static class BackupEndpoints
         "userEventData", "userEventMapData", "userSeasonData",
     ];
 
-    public static void MapBackups(this WebApplication app)
-    {
-        app.MapCall("/userdata/saveData", SaveAsync);
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/userdata/saveData", SaveAsync),
 
         // The backup of the support page, which a restore code brings back.
-        app.MapCall("/gamedata/upload", SaveAsync);
-    }
+        CallRoute.Call("/gamedata/upload", SaveAsync),
+    ];
 
     static async Task<Reply> SaveAsync(Call call)
     {

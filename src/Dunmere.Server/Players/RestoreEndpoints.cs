@@ -28,7 +28,7 @@ public static class RestoreEndpoints
             }));
     }
 
-    internal static void MapRestores(this WebApplication app) => app.MapCall("/gamedata/download", DownloadAsync);
+    internal static CallRoute[] Routes => [CallRoute.Call("/gamedata/download", DownloadAsync)];
 
     /// <summary>For the operator's command line: a new code for the player, shown once and stored hashed.</summary>
     internal static async Task<string?> IssueAsync(BackendDb db, string playerId, long expiresAt)

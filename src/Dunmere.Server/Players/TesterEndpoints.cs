@@ -3,7 +3,7 @@ namespace Dunmere.Server.Players;
 /// <summary>Tells a game whether its player tests the game, and may switch on the debug tools.</summary>
 static class TesterEndpoints
 {
-    public static void MapTesters(this WebApplication app) => app.MapRead("/metadata/whitelist/get", GetAsync);
+    public static CallRoute[] Routes => [CallRoute.Read("/metadata/whitelist/get", GetAsync)];
 
     /// <summary>
     /// The answer is about the caller, whose secret the call has shown; naming no player is no tester. The operator's

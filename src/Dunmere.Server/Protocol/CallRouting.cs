@@ -2,6 +2,18 @@ using System.Text;
 
 namespace Dunmere.Server.Protocol;
 
+/// <summary>One endpoint of the protocol: its path and its handler, which <see cref="CallRouting"/> maps.</summary>
+/// <param name="IsReadOnly">
+/// Whether the endpoint only reads. On SQLite it then reads beside the calls that write, instead of waiting for its turn;
+/// a save of its database is refused.
+/// </param>
+sealed record CallRoute(string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly)
+{
+    public static CallRoute Call(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: false);
+
+    public static CallRoute Read(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: true);
+}
+
 /// <summary>
 /// Opens the signed envelope that every endpoint takes, and writes the reply. Every call passes the same checks here: the
 /// rations per address and per player, the server's own host name, the content type, the size of the body, the secret of
@@ -19,17 +31,15 @@ static class CallRouting
     /// </summary>
     const int SqliteAttempts = 3, PostgresAttempts = 10;
 
+    public static void MapRoutes(this WebApplication app, IEnumerable<CallRoute> routes)
+    {
+        foreach (var route in routes) app.Map(route.Path, route.Handler, route.IsReadOnly);
+    }
+
     public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler) =>
         Map(app, path, handler, isReadOnly: false);
 
-    /// <summary>
-    /// An endpoint that only reads. On SQLite it reads beside the calls that write, instead of waiting for its turn; a
-    /// save of its database is refused.
-    /// </summary>
-    public static void MapRead(this WebApplication app, string path, Func<Call, Task<Reply>> handler) =>
-        Map(app, path, handler, isReadOnly: true);
-
-    static void Map(WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
+    static void Map(this WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
     {
         var options = app.Services.GetRequiredService<BackendOptions>();
         app.MapPost(path, async http =>

@@ -7,11 +7,11 @@ static class RedeemEndpoints
 {
     const int MaxCodeLength = 32;
 
-    public static void MapRedeemCodes(this WebApplication app)
-    {
-        app.MapRead("/jwt/bonus/redeemcode/getLastest", GetLatestAsync);
-        app.MapCall("/jwt/bonus/redeemcode/claim", ClaimAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Read("/jwt/bonus/redeemcode/getLastest", GetLatestAsync),
+        CallRoute.Call("/jwt/bonus/redeemcode/claim", ClaimAsync),
+    ];
 
     /// <summary>The code is public: the game checks the typing itself, and the claim is what counts.</summary>
     static async Task<Reply> GetLatestAsync(Call call)
