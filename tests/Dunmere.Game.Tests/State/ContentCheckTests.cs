@@ -26,6 +26,8 @@ public sealed class ContentCheckTests : IDisposable
         var card = Append("card_data", "99,lonely,1,Normal\n");
         var find = Append("item_data", "998,Collection,flint,item/acorn,1,1,1,0,0,,,True,,,,None,,,,,Stone\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
+        // The map would open up to this fence and no further.
+        Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -49,6 +51,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{find}: the Stone items must come in sets of 5",
             "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
+            "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -62,6 +65,14 @@ public sealed class ContentCheckTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
             }
         }
+    }
+
+    void Replace(string file, string text, string with)
+    {
+        var path = Path.Combine(copy, file);
+        var before = File.ReadAllText(path);
+        Assert.Contains(text, before);
+        File.WriteAllText(path, before.Replace(text, with));
     }
 
     TablePlace Append(string table, string row)
