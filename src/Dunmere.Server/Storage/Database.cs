@@ -45,19 +45,22 @@ public sealed class Database(BackendOptions options)
             return reader;
         }
 
-        if (!IsShared) await turn.WaitAsync(cancel);
-        BackendDb? db = null;
+        var db = Open();
         try
         {
-            db = Open();
-            if (!IsShared) db.OnDisposed = () => turn.Release();
+            // The connection comes from the pool before the turn, which then lasts only as long as the call's own work.
+            await db.Database.OpenConnectionAsync(cancel);
+            if (!IsShared)
+            {
+                await turn.WaitAsync(cancel);
+                db.OnDisposed = () => turn.Release();
+            }
             await db.BeginCallAsync(IsolationLevel.Serializable, cancel);
             return db;
         }
         catch
         {
-            if (db is null) turn.Release();
-            else await db.DisposeAsync();
+            await db.DisposeAsync();
             throw;
         }
     }
