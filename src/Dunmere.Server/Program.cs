@@ -41,7 +41,19 @@ static class Program
             Console.Error.WriteLine(Usage);
             return 2;
         }
+        KeepFormerTesters(settings["Testers"], options);
         Backend.Build(builder, options).Run();
         return 0;
+    }
+
+    /// <summary>
+    /// Testers were once a setting. A server that still has it keeps them, now in the list that the operator edits with
+    /// "tester add", and says so, so that the setting can go.
+    /// </summary>
+    static void KeepFormerTesters(string? setting, BackendOptions options)
+    {
+        var ids = setting?.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) ?? [];
+        foreach (var id in ids) OperatorConsole.Run(["tester", "add", id], options, Console.Out, Console.Error);
+        if (ids.Length > 0) Console.Error.WriteLine("The Testers setting is read no more: remove it, and edit the list with \"tester\".");
     }
 }
