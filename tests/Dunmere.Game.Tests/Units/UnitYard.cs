@@ -110,8 +110,21 @@ sealed class UnitYard : IDisposable
         if (mapName != Map.Home) Game.ChangeMap(mapName);
     });
 
-    /// <summary>Lets time go by as a player may: watching, with the computer asleep, after quitting, or on another map.</summary>
-    public void Pass(string how, TimeSpan span)
+    /// <summary>The ways in which <see cref="Pass"/> lets time go by.</summary>
+    public static TheoryData<string> WaysAway => ["watch", "sleep", "quit", "travel"];
+
+    /// <summary>
+    /// Lets time go by as a player may: watching, with the computer asleep, after quitting, or on another map. Gives the
+    /// whole seconds that the clock moved on.
+    /// </summary>
+    public int Pass(string how, TimeSpan span)
+    {
+        var start = Game.Clock.GetUtcNow();
+        PassBy(how, span);
+        return (int)(Game.Clock.GetUtcNow() - start).TotalSeconds;
+    }
+
+    void PassBy(string how, TimeSpan span)
     {
         var (map, elsewhere) = (GameData.currentMap, GameData.currentMap == Map.Home ? "test_1" : Map.Home);
         if (how == "quit") Restart(span);

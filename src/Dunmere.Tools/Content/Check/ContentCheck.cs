@@ -25,6 +25,7 @@ public static class ContentCheck
         new CollectionRule(),
         new CardRule(),
         new PastimeRule(),
+        new MenuRule(),
         new GachaRule(),
         new TravelogueRule(),
         new TextRule(),
