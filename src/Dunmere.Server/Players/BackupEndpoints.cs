@@ -33,8 +33,8 @@ static class BackupEndpoints
         var player = await call.AuthenticateAsync(db);
 
         // Only the digests are read: the texts themselves are large, and most of them have not changed.
-        var stored = await db.BackupFiles.Where(file => file.PlayerId == player.Id)
-            .Select(file => new { file.Key, file.Digest, file.Bytes }).ToDictionaryAsync(file => file.Key);
+        var stored = new Dictionary<string, StoredDigest>();
+        await foreach (var file in Digests(db, player.Id)) stored[file.Key] = file;
         var changed = uploaded.Where(file => stored.GetValueOrDefault(file.Key)?.Digest?.SequenceEqual(file.Value.Digest) != true)
             .ToList();
         var total = stored.Values.Sum(file => file.Bytes)
@@ -54,6 +54,13 @@ static class BackupEndpoints
         await db.SaveChangesAsync();
         return Reply.Ok();
     }
+
+    sealed record StoredDigest(string Key, byte[]? Digest, long Bytes);
+
+    /// <summary>Compiled once: a backup runs it every time, inside the turn at the database that every backup waits for.</summary>
+    static readonly Func<BackendDb, string, IAsyncEnumerable<StoredDigest>> Digests = EF.CompileAsyncQuery(
+        (BackendDb db, string playerId) => db.BackupFiles.Where(file => file.PlayerId == playerId)
+            .Select(file => new StoredDigest(file.Key, file.Digest, file.Bytes)));
 
     static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)
     {

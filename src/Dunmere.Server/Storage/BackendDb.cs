@@ -47,6 +47,12 @@ public sealed class BackendDb : DbContext
         ? throw new InvalidOperationException("A call that only reads saves nothing.")
         : base.SaveChangesAsync(true, default);
 
+    /// <summary>
+    /// The player whose secret the call has shown, tracked by this context, so that the handler's own check of the caller
+    /// asks the database nothing more.
+    /// </summary>
+    internal Player? Caller { get; set; }
+
     /// <summary>A call that only reads, and which waits for nobody's turn: saving would write beside another call.</summary>
     internal bool IsReadOnly { get; set; }
 
