@@ -269,7 +269,7 @@ public sealed class EventBoardTests : IDisposable
     }
 
     [Fact]
-    public async Task TestPlayersJoinOnlyATestServer()
+    public async Task TestPlayersJoinOnlyATestServerAndTheEventRunningByItsClock()
     {
         Assert.Equal(2, Operate("players", "add-test", "3").Code);
         Operate("server", "test", "on");
@@ -280,5 +280,11 @@ public sealed class EventBoardTests : IDisposable
         var (id, secret) = await backend.RegisterAsync();
         var world = (await backend.CallAsync("/globalRank/getGlobal", new { userId = id, region = "" }, secret)).Data!;
         Assert.Equal(3, world["rankList"]!.AsArray().Count);
+
+        var rankId = "event-" + (int)(await OngoingAsync())["ID"]!;
+        await backend.CallAsync("/groupRank/rankUpdate",
+            new { rankId, userId = id, userCrownLevel = Wood, rankCrownGroup = Wood, score = 5, userInfo = "{}" }, secret);
+        var board = (await backend.CallAsync("/groupRank/rankGet", new { userId = id, rankId }, secret)).Data!;
+        Assert.Equal(4, board["rankList"]!.AsArray().Count);
     }
 }
