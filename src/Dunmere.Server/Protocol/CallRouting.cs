@@ -36,9 +36,6 @@ static class CallRouting
         foreach (var route in routes) app.Map(route.Path, route.Handler, route.IsReadOnly);
     }
 
-    public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler) =>
-        Map(app, path, handler, isReadOnly: false);
-
     static void Map(this WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
     {
         var options = app.Services.GetRequiredService<BackendOptions>();
