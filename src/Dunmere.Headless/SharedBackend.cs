@@ -12,7 +12,7 @@ public static class SharedBackend
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
-    public static BackendOptions Options { get; } =
+    public static BackendOptions Options { get; private set; } =
         new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
         {
             Clock = clock,
@@ -26,6 +26,21 @@ public static class SharedBackend
                 RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
             },
         };
+
+    /// <summary>Runs an operator's command on the server's database, at the server's time; mistakes go to the output too.</summary>
+    public static (int Code, string Output) Operate(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = Server.Operator.OperatorConsole.Run(args, Options, output);
+        return (code, output.ToString());
+    }
+
+    /// <summary>Sets the server up otherwise, before it starts: a process runs one server, whose options then stand.</summary>
+    public static void Configure(Func<BackendOptions, BackendOptions> change)
+    {
+        if (server.IsValueCreated) throw new InvalidOperationException("The shared server has started already");
+        Options = change(Options);
+    }
 
     public static Task<Uri> AddressFor(TimeProvider gameClock)
     {

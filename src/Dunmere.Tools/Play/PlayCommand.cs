@@ -31,7 +31,9 @@ public static class PlayCommand
 
     static int Run(PlayOptions options)
     {
+        PlayServer.Configure();
         using var game = new HeadlessGame(options.Seed, options.DataDir) { SkipIntro = false };
+        PlayServer.Prepare(game.Clock);
         return new Playthrough(game, options).Run() ? 0 : 1;
     }
 }

@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using System.Text.Json.Nodes;
 using Dunmere.Tools;
 
 namespace Dunmere.Tests.State;
@@ -30,6 +31,8 @@ public sealed class ContentCheckTests : IDisposable
         var lastRow = Append("sfx_data", "99,sfx_lost");
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
+        var sharedSpot = PlaceSecondEffect("c1_1", "fx_snow");
+        Replace("maps/main_1.json", "\"dock\": [[\"2\",\"40\"", "\"dock\": [[\"30\",\"10\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -57,6 +60,8 @@ public sealed class ContentCheckTests : IDisposable
             "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
+            $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
+            "main_1.json: the dock at 30,10 stands more than 6 from the ship's quay",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -70,6 +75,18 @@ public sealed class ContentCheckTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
             }
         }
+    }
+
+    /// <summary>Puts a second effect where the map's first glint already stands, and says where.</summary>
+    string PlaceSecondEffect(string mapName, string effect)
+    {
+        var path = Path.Combine(copy, "maps", mapName + ".json");
+        var map = JsonNode.Parse(File.ReadAllText(path))!;
+        var effects = map["mapvfxData"]!.AsObject();
+        var spot = effects["fx_glint"]![0]!.GetValue<string>();
+        effects[effect] = new JsonArray(spot);
+        File.WriteAllText(path, map.ToJsonString());
+        return spot;
     }
 
     void Replace(string file, string text, string with)

@@ -3,14 +3,22 @@ using Dunmere.Headless;
 namespace Dunmere.Tests.Units;
 
 /// <summary>A game on the map "test_1", which holds one unit of every kind, and ways to use and watch them.</summary>
-sealed class UnitYard : IDisposable
+public sealed class UnitYard : IDisposable
 {
+    /// <summary>The map with one unit of every kind.</summary>
+    public const string TestMap = "test_1";
+
     readonly string mapName;
 
-    public UnitYard(string mapName = "test_1")
+    public UnitYard(string mapName = TestMap) : this(HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true), mapName)
+    {
+    }
+
+    /// <summary>Watches a game that is under way, such as one resumed from a kept save.</summary>
+    public UnitYard(HeadlessGame game, string mapName = Map.Home)
     {
         this.mapName = mapName;
-        Game = HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true);
+        Game = game;
         if (mapName != Map.Home) Quickly(() => Game.ChangeMap(mapName));
         SettingManager.Instance.isAuto = false;
         EventManager.StartListening(EventName.OnAction, e => Actions.Add((e.action, e.stringValue)));

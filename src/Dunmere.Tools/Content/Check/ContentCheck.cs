@@ -11,6 +11,7 @@ public static class ContentCheck
         new TableFormRule(),
         new ReferenceRule(),
         new MapRule(),
+        new DockRule(),
         new LevelRule(),
         new IrrigateRule(),
         new ArcadeValueRule(),

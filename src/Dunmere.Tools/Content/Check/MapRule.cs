@@ -43,6 +43,7 @@ sealed class MapRule : IContentRule
             content.RequireItems(file, ItemsIn(entry).Where(item => item != RewardSystem.EnergyMax));
             if (kind == "obstacle") CheckFence(content, file, name, entry);
         }
+        CheckEffects(content, file, map);
     }
 
     /// <summary>A fence is broken with one item and names one reward, each read as a single name^count.</summary>
@@ -55,6 +56,22 @@ sealed class MapRule : IContentRule
             if (!Amount.TryParse(field, out var amount) || GameData.FindItem(amount.Name) == null)
             {
                 content.Report(file, $"the fence '{name}' at {entry[0]},{entry[1]} takes one item of the form name^count, not '{field}'");
+            }
+        }
+    }
+
+    /// <summary>The map's effects are kept by position, so a second one at the same position stops the map opening.</summary>
+    static void CheckEffects(CheckedContent content, object file, MapFileData map)
+    {
+        Dictionary<Vector2, string> seen = [];
+        foreach (var (effect, positions) in map.mapvfxData ?? [])
+        {
+            foreach (var position in positions)
+            {
+                if (!seen.TryAdd(MapText.Position(position), effect))
+                {
+                    content.Report(file, $"effects \"{seen[MapText.Position(position)]}\" and \"{effect}\" stand on one spot, {position}");
+                }
             }
         }
     }

@@ -7,7 +7,12 @@ public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
         ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
-        ?? PlayArcade();
+        ?? PlayArcade()
+        ?? TakePartInEvent()
+        ?? LookAtCrownBoard()
+        ?? BuyEventPass()
+        ?? ClaimMail()
+        ?? DoSeasonTask();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

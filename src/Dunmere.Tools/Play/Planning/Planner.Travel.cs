@@ -17,7 +17,8 @@ public sealed partial class Planner
 
     Errand Travel(string map)
     {
-        finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
+        // An event's level closes with its event, so nothing is fetched from it later.
+        if (!GameData.currentMapData.isEventMap) finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
             .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
             .SelectMany(source => source.GetDrop())];
 
