@@ -10,6 +10,14 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
     readonly Journal journal = new(game.Clock);
 
+    readonly FeatureLog features = new(game.Clock);
+
+    /// <summary>The minutes of game time that each chapter took, as far as this run saw it.</summary>
+    readonly SortedDictionary<int, double> chapterMinutes = [];
+
+    int chapter;
+    TimeSpan chapterStart;
+
     /// <summary>Assets and texts asked for in vain. They fail the run only at its end, so that all are named.</summary>
     readonly SortedSet<string> missing = [];
 
@@ -43,6 +51,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         var last = options.Until ?? RestOfStory.LastOrDefault()?.QuestName ?? GameData.MainQuest.QuestName;
         if (GameData.FindMainQuest(last) == null) throw new DeadEndException($"There is no quest {last}");
 
+        chapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
         var monkey = new Monkey(game, options.RandomInputs);
         PlayUntil(player.Settle);
@@ -53,6 +62,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         }
         monkey.Finish();
         PlayUntil(player.Settle);
+        if (journal.Elapsed > chapterStart) EndChapter();
         if (missing.Count > 0) throw new DeadEndException($"Missing: {string.Join(", ", missing)}");
 
         var unseen = TutorialSystem.Instance.tutorialData.Where(entry => !entry.Value && entry.Key.StartsWith("T_"));
@@ -60,6 +70,24 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
         Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes");
+        Console.WriteLine("minutes a chapter: " + string.Join("  ", chapterMinutes.Select(entry => $"c{entry.Key} {entry.Value:0}")));
+        Console.WriteLine("features:");
+        foreach (var line in features.Summary()) Console.WriteLine($"  {line}");
+        if (features.Owed.Select(feature => feature.Name).ToList() is { Count: > 0 } owed)
+            throw new DeadEndException($"Opened on the road but never met: {string.Join(", ", owed)}");
+    }
+
+    /// <summary>The chapter of a quest of the main story, by its name.</summary>
+    static int ChapterOf(string quest) => int.TryParse(quest.Split('_')[0], out var number) ? number : 0;
+
+    /// <summary>Says how long the chapter took and what it met, once the story has left it.</summary>
+    void EndChapter()
+    {
+        var minutes = (journal.Elapsed - chapterStart).TotalMinutes;
+        chapterMinutes[chapter] = minutes;
+        var met = features.MetIn(chapter);
+        Console.WriteLine($"chapter {chapter}: {minutes:0} minutes; met {(met.Length > 0 ? met : "no feature")}");
+        (chapter, chapterStart) = (ChapterOf(GameData.MainQuest.QuestName), journal.Elapsed);
     }
 
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
@@ -79,6 +107,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
             + $"  energy {GameData.GetEnergy(),3} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
+        if (ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
     }
 
     void Reload(Player player)
@@ -95,6 +124,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             isDone = turn();
             game.Errors.ThrowIfAny();
+            features.Look(chapter);
             missing.UnionWith(Catalogue.Missing.Select(key => $"asset {key}"));
             missing.UnionWith(Texts.Missing.Select(key => $"text {key}"));
         }

@@ -1,0 +1,68 @@
+namespace Dunmere.Tools;
+
+/// <summary>
+/// Watches the game for the use of every feature of the road, chapter by chapter: when each opened, how often it was
+/// used, and which the run still owes.
+/// </summary>
+public sealed class FeatureLog
+{
+    readonly Announcements heard = new();
+    readonly IReadOnlyList<Feature> features;
+    readonly Dictionary<Feature, Record> records;
+    readonly TimeProvider clock;
+    /// <summary>The game's window tree, which a restart builds anew: its change tells a reload.</summary>
+    UI? lastUi;
+
+    public FeatureLog(TimeProvider clock)
+    {
+        this.clock = clock;
+        features = Features.OfTheRoad(heard);
+        records = features.ToDictionary(feature => feature, _ => new Record());
+    }
+
+    /// <summary>What has been seen of one feature.</summary>
+    sealed class Record
+    {
+        public readonly HashSet<DateOnly> DaysOpen = [];
+        public readonly Dictionary<int, int> UsesByChapter = [];
+
+        public int Uses => UsesByChapter.Values.Sum();
+    }
+
+    /// <summary>Looks at the game once; called after every move.</summary>
+    public void Look(int chapter)
+    {
+        heard.Listen();
+        var isFirstLook = UI.Instance != lastUi;
+        lastUi = UI.Instance;
+        var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
+        foreach (var feature in features)
+        {
+            var record = records[feature];
+            var uses = feature.Sign.Look(isFirstLook);
+            if (uses > 0) record.UsesByChapter[chapter] = record.UsesByChapter.GetValueOrDefault(chapter) + uses;
+            if (record.DaysOpen.Contains(today) || !feature.IsOpen()) continue;
+            record.DaysOpen.Add(today);
+        }
+    }
+
+    /// <summary>The features used in a chapter, each with the number of uses.</summary>
+    public string MetIn(int chapter) => string.Join(", ", features
+        .Where(feature => records[feature].UsesByChapter.ContainsKey(chapter))
+        .Select(feature => $"{feature.Name} ×{records[feature].UsesByChapter[chapter]}"));
+
+    /// <summary>The features that have been open long enough and were not used as often as they should be.</summary>
+    public IEnumerable<Feature> Owed => features.Where(feature =>
+        records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.Times);
+
+    /// <summary>One line a feature: where it opens, and in which chapters it was used.</summary>
+    public IEnumerable<string> Summary() => features.Select(feature =>
+    {
+        var record = records[feature];
+        var state = record.Uses > 0
+            ? "met in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
+            : record.DaysOpen.Count > 0 ? "open, never met" : "not opened";
+        var mark = Owed.Contains(feature) ? "MISSED " : "";
+        return $"{mark}{feature.Name,-40} {state,-28} (opens: {feature.OpensAt})";
+    });
+}
