@@ -2,7 +2,8 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The dock: loading the boxes that the stock covers, seeing the ship off once it is full, and claiming its reward.
+// The dock: loading the boxes that the stock covers, a row at a time so that rows are full when the ship's time is up,
+// seeing it off once it is full, and claiming its reward.
 public sealed partial class Planner
 {
     /// <summary>Trades take only what the player holds twice over, so that they never eat up what the story needs.</summary>
@@ -16,14 +17,25 @@ public sealed partial class Planner
         var docks = DockSystem.Instance;
         if (GameData.dock.haveReward) return new UseUnit("claim the ship's reward", dock, () => ShownIn("dock", "btn_claim"));
         if (docks.State != DockState.Loading) return null;
+
         if (docks.IsAllLoaded()) return new UseUnit("see the ship off", dock, () => ShownIn("dock", "btn_sail"));
 
         var boxes = GameData.listDockOrder;
-        var box = boxes.FindIndex(order => !order.isLoad && IsSpare(order.target, order.num));
+        var box = NextBox(boxes);
         if (box < 0) return null;
 
         var (row, place) = Math.DivRem(box, DockSystem.RowLength);
         return new UseUnit("load the ship", dock,
             () => FindShown("popup_slot/btn") ?? ShownIn("dock", $"slot_dockorder_{row + 1}", $"box_{place + 1}"));
+    }
+
+    /// <summary>The box to load next, in the row nearest to full, so that rows fill before the ship leaves; else -1.</summary>
+    static int NextBox(List<DockOrder> boxes)
+    {
+        int LoadedInRow(int box) => boxes.Skip(box / DockSystem.RowLength * DockSystem.RowLength)
+            .Take(DockSystem.RowLength).Count(order => order.isLoad);
+
+        return Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad && IsSpare(boxes[i].target, boxes[i].num))
+            .OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
     }
 }

@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
@@ -15,7 +15,8 @@ public sealed partial class Planner
         var quests = QuestSystem.Instance;
         var open = quests.mapQuestList.Where(quest => quests.userMapQuestDict[quest.QuestName].num < quest.targetNum);
         var stars = Units.Where(unit => unit.unit.name == StarSystem.Star);
-        return Nearest(stars.Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
+        var puzzles = Units.OfType<TriggerObject>().Where(unit => unit is { triggerType: TriggerType.Puzzle, phase: TriggerPhase.Base });
+        return Nearest(stars.Concat(puzzles).Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
     }
 
     Errand? FinishSource() =>

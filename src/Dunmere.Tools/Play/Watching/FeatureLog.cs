@@ -52,8 +52,8 @@ public sealed class FeatureLog
         .Select(feature => $"{feature.Name} ×{records[feature].UsesByChapter[chapter]}"));
 
     /// <summary>The features that have been open long enough and were not used as often as they should be.</summary>
-    public IEnumerable<Feature> Owed => features.Where(feature =>
-        records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.Times);
+    public IEnumerable<Feature> Owed => features.Where(feature => feature.IsPlayed
+        && records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.Times);
 
     /// <summary>One line a feature: where it opens, and in which chapters it was used.</summary>
     public IEnumerable<string> Summary() => features.Select(feature =>
@@ -61,7 +61,8 @@ public sealed class FeatureLog
         var record = records[feature];
         var state = record.Uses > 0
             ? "met in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
-            : record.DaysOpen.Count > 0 ? "open, never met" : "not opened";
+            : record.DaysOpen.Count == 0 ? "not opened"
+            : feature.IsPlayed ? "open, never met" : "open, not played yet";
         var mark = Owed.Contains(feature) ? "MISSED " : "";
         return $"{mark}{feature.Name,-40} {state,-28} (opens: {feature.OpensAt})";
     });

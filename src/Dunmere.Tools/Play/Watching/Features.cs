@@ -7,7 +7,9 @@ namespace Dunmere.Tools;
 /// <param name="IsOpen">Whether the game has opened it; once true, the run owes it.</param>
 /// <param name="Times">How often it must be used before it counts as met.</param>
 /// <param name="Days">On how many days of the run it must have been open before it is owed, for what takes days.</param>
-public sealed record Feature(string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, int Times = 1, int Days = 1);
+/// <param name="IsPlayed">False for a feature that the player does not use yet: it is watched and reported, but not owed.</param>
+public sealed record Feature(
+    string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, int Times = 1, int Days = 1, bool IsPlayed = true);
 
 /// <summary>Every feature that the road opens. Each one is told by what the game shows, never by what the bot meant to do.</summary>
 public static class Features
@@ -39,11 +41,9 @@ public static class Features
 
         // Chapter three.
         new("dock: a ship loaded", "043_dock, in chapter three", IsDockOpen, heard.Of(ActionType.LoadCargo)),
-        new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen,
-            Sign.Moves(() => DockSystem.Instance.State, (before, after) => (before, after) is (DockState.Loading, DockState.Cooldown))),
+        new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen, ShipSails),
         new("dock: the next ship after its wait", "043_dock, once a ship has sailed", IsDockOpen,
-            Sign.Moves(() => DockSystem.Instance.State,
-                (before, after) => before == DockState.Cooldown && after is DockState.Docking or DockState.Loading)),
+            ShipSails.Then(Sign.Moves(() => GameData.dock.loadCD, (before, after) => before == 0 && after > 0))),
         new("dock: a full row pays", "043_dock, in chapter three", IsDockOpen,
             Sign.Moves(() => GameData.dock.haveReward, (before, after) => before && !after)),
         new("food truck: a dish eaten", "s002_foodtruck", () => Units.OfType<FoodtruckObject>().Any(),
@@ -70,7 +70,8 @@ public static class Features
         new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
             Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
         new("travel log: maximum energy +1", "s012_travelogue", () => Unlocked.unlockTravelogue,
-            Sign.Rises(() => GameData.userProfile.GetMaxEnergy())),
+            Sign.Moves(() => (isOpen: UI.Instance.IsActive(TravelogueSystem.Page), most: GameData.userProfile.GetMaxEnergy()),
+                (before, after) => (before.isOpen || after.isOpen) && after.most > before.most)),
 
         // Where the chapters place them.
         new("irrigation: puzzles solved", "a map's Irrigate puzzle", () => Units.Any(IsPuzzle),
@@ -91,9 +92,10 @@ public static class Features
             Sign.Moves(() => GameData.userWellArgs.itemNum, (before, after) => before > 0 && after == 0)),
         new("altar: the wheel spun", "an altar on a chapter map", () => Units.Any(IsAltar),
             Sign.Becomes(() => UI.Instance.FindPage("altar") is UIAltar { Node.Active: true, isSpinning: true })),
-        new("friendship: a gift", "the villagers' friendship", () => Unlocked.unlockFriendship, heard.Of(ActionType.Gift)),
-        new("friendship: a level", "the villagers' friendship", () => Unlocked.unlockFriendship,
+        new("friendship: a gift", "the villagers' friendship", () => Unlocked.unlockFriendship,
             Sign.Rises(() => GameData.userFriendship.levelDict.Values.Sum())),
+        new("friendship: a level's reward", "the villagers' friendship", () => Unlocked.unlockFriendship,
+            Sign.Rises(() => GameData.userFriendship.rewardDict.Values.Sum(claimed => claimed.Count(isClaimed => isClaimed)))),
         new("cards", "s013_card, in chapter six", () => Unlocked.unlockCard,
             Sign.Moves(() => (cards: CardCollection.GetCollectedCardNum(),
                     points: CardCollection.magicCardNum * UserCardData.PointsPerMagicCard + CardCollection.magicCardPoint),
@@ -105,22 +107,26 @@ public static class Features
 
         // Beside the story.
         new("shop: a purchase on the test store", "the shop", () => Unlocked.unlockShop,
-            Sign.Rises(() => GameData.userLog.purchasedCount)),
+            Sign.Rises(() => GameData.userLog.purchasedCount), IsPlayed: false),
         new("events", "a live event", () => !string.IsNullOrEmpty(GameData.userEventData.currentEvent),
-            Sign.Rises(() => GameData.userEventData.token)),
+            Sign.Rises(() => GameData.userEventData.token), IsPlayed: false),
         new("season: a task", "the season pass, at 4_2", IsSeasonOn,
             Sign.Rises(() => SeasonTasks.Count(task => task.isClaimed))),
         new("season: the free track", "the season pass, at 4_2", IsSeasonOn,
             Sign.Rises(() => SeasonSystem.Instance.userSeasonData.isClaimedList.Count(step => step == 1))),
         new("boards", "the crown and star boards", () => Unlocked.unlockDailyMap,
-            Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar))),
-        new("mail", "the mailbox at home", () => Units.Any(unit => unit.unit.name == "mailbox"), Sign.Window("mailbox")),
+            Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar)),
+            IsPlayed: false),
+        new("mail", "the mailbox at home", () => Units.Any(unit => unit.unit.name == "mailbox"), Sign.Window("mailbox"), IsPlayed: false),
     ];
 
     /// <summary>The days that the welcome week lasts from its start.</summary>
     const int WelcomeWeekDays = OnboardingSystem.Duration / OnboardingSystem.Day;
 
     static FunctionUnlockArgs Unlocked => GameData.functionUnlock;
+
+    /// <summary>A ship leaves, by the sail button or when its time is up.</summary>
+    static Sign ShipSails => Sign.Moves(() => GameData.dock.loadCD, (before, after) => before > 0 && after == 0);
 
     static UserCardData CardCollection => GameData.userCard;
 

@@ -25,8 +25,8 @@ public abstract class Sign
     /// <summary>Used whenever the window comes up.</summary>
     public static Sign Window(string page) => Becomes(() => UI.Instance.IsActive(page));
 
-    /// <summary>Used when either is.</summary>
-    public Sign Or(Sign other) => new Either(this, other);
+    /// <summary>Uses of the next sign that come after a use of this one.</summary>
+    public Sign Then(Sign next) => new Sequence(this, next);
 
     sealed class Reading<T>(Func<T> read, Func<T, T, int> uses) : Sign
     {
@@ -40,9 +40,18 @@ public abstract class Sign
         }
     }
 
-    sealed class Either(Sign first, Sign second) : Sign
+    sealed class Sequence(Sign first, Sign next) : Sign
     {
-        public override int Look(bool isFirst) => first.Look(isFirst) + second.Look(isFirst);
+        bool hasBegun;
+
+        public override int Look(bool isFirst)
+        {
+            // Both look every time, so that each keeps its bearings.
+            var (firstUses, nextUses) = (first.Look(isFirst), next.Look(isFirst));
+            var uses = hasBegun ? nextUses : 0;
+            hasBegun |= firstUses > 0;
+            return uses;
+        }
     }
 }
 
