@@ -69,7 +69,10 @@ public sealed partial class Player
 
         var button = Shown<Button>().LastOrDefault(button =>
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
-        return button != null ? () => Click(button, "go on") : ReadDialog() ?? Watch;
+        if (button != null) return () => Click(button, "go on");
+
+        // A message that has come up in front of the good news is answered first.
+        return UI.Instance.messagePage.Boxes.Any() ? null : ReadDialog() ?? Watch;
     }
 
     Action? ReadDialog()

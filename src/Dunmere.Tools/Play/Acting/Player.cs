@@ -85,7 +85,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 Click(control, errand.Purpose);
                 break;
             case not Idle when IsWindowOpen:
-                Escape(errand.Purpose);
+                Escape(errand.Purpose + WhatIsOpen());
                 break;
             case UseUnit use when IsSelected(use.Unit) && use.Control?.Invoke() != null:
                 Move($"drag {use.Unit.unit.name} out from under the bars", null, () => hand.CentreOn(use.Unit));
@@ -101,6 +101,12 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 break;
         }
     }
+
+    /// <summary>For the journal: what holds the middle of the screen, if a widget does.</summary>
+    static string WhatIsOpen() => Game.Instance.State != GameStates.Normal
+        ? $", from {Game.Instance.State} ({string.Join(' ', UI.Instance.groupActivePage.Children.Select(page => page.Name))})"
+        : UI.Instance.uIPopup.Popups.FirstOrDefault() is { } popup ? $", from {popup.Node.Name}"
+        : WidgetLayers.At(Screen.Centre) is { } widget ? $", from {widget.Path}" : "";
 
     bool IsSelected(UnitObject unit) => selected == (unit, Pointer.Position);
 

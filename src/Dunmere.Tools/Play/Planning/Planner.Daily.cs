@@ -8,6 +8,29 @@ public sealed partial class Planner
     Errand? DailyChores() =>
         TakeDailyBonus() ?? ClaimDailyQuest() ?? ClaimWelcomeWeek() ?? DeliverOnTheTrail() ?? ClaimTravelLog() ?? ClaimSeason();
 
+    /// <summary>What is made for the day's rewards, after the map's own work, and only while nothing needs a wait.</summary>
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek();
+
+    /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
+    Errand? FillOrdersForTheDay()
+    {
+        if (!IsDailyQuestOpen(ActionType.Order)) return null;
+
+        var isReady = OrderSystem.Instance.listOrder.Exists(order =>
+            order is { IsOnCD: false, isAD: false } && Inventory.Instance.HasAll(order.Requests)
+            && order.Requests.All(request => IsForTheSide(request.Name)));
+        return isReady && FillOrder(OrderBoard) is UseUnit click ? click : null;
+    }
+
+    static bool IsDailyQuestOpen(ActionType action)
+    {
+        var (quests, saved) = (DailyQuestSystem.Instance.listDailyQuest, GameData.userDailyQuest);
+        if (!GameData.functionUnlock.unlockDailyQuest || saved.questList is not { } progress) return false;
+
+        return quests.Index().Any(quest => quest.Item.action == action && quest.Index < progress.Count
+            && !progress[quest.Index].isClaim && progress[quest.Index].num < quest.Item.targetNum);
+    }
+
     static UseControls? TakeDailyBonus()
     {
         var misc = GameData.userMiscData;

@@ -13,6 +13,8 @@ public sealed class FeatureLog
     /// <summary>The game's window tree, which a restart builds anew: its change tells a reload.</summary>
     UI? lastUi;
 
+    bool hasLooked;
+
     public FeatureLog(TimeProvider clock)
     {
         this.clock = clock;
@@ -24,6 +26,9 @@ public sealed class FeatureLog
     sealed class Record
     {
         public readonly HashSet<DateOnly> DaysOpen = [];
+
+        /// <summary>Open already when the run began, on a part of the road that this run did not play.</summary>
+        public bool WasOpenBefore;
         public readonly Dictionary<int, int> UsesByChapter = [];
 
         public int Uses => UsesByChapter.Values.Sum();
@@ -43,7 +48,9 @@ public sealed class FeatureLog
             if (uses > 0) record.UsesByChapter[chapter] = record.UsesByChapter.GetValueOrDefault(chapter) + uses;
             if (record.DaysOpen.Contains(today) || !feature.IsOpen()) continue;
             record.DaysOpen.Add(today);
+            record.WasOpenBefore |= !hasLooked;
         }
+        hasLooked = true;
     }
 
     /// <summary>The features used in a chapter, each with the number of uses.</summary>
@@ -52,17 +59,18 @@ public sealed class FeatureLog
         .Select(feature => $"{feature.Name} ×{records[feature].UsesByChapter[chapter]}"));
 
     /// <summary>The features that have been open long enough and were not used as often as they should be.</summary>
-    public IEnumerable<Feature> Owed => features.Where(feature => feature.IsPlayed
-        && records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.Times);
+    public IEnumerable<Feature> Owed => features.Where(feature => feature.IsPlayed && !records[feature].WasOpenBefore
+        && records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.TimesOwed);
 
     /// <summary>One line a feature: where it opens, and in which chapters it was used.</summary>
     public IEnumerable<string> Summary() => features.Select(feature =>
     {
         var record = records[feature];
         var state = record.Uses > 0
-            ? "met in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
+            ? $"×{record.Uses} in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
             : record.DaysOpen.Count == 0 ? "not opened"
-            : feature.IsPlayed ? "open, never met" : "open, not played yet";
+            : !feature.IsPlayed ? "open, not played yet"
+            : record.WasOpenBefore ? "open before the run, not met" : "open, never met";
         var mark = Owed.Contains(feature) ? "MISSED " : "";
         return $"{mark}{feature.Name,-40} {state,-28} (opens: {feature.OpensAt})";
     });

@@ -5,120 +5,135 @@ namespace Dunmere.Tools;
 /// <summary>A feature of the game that the road opens, and how the game shows that it was used.</summary>
 /// <param name="OpensAt">Where on the road it opens, for the reader of the report.</param>
 /// <param name="IsOpen">Whether the game has opened it; once true, the run owes it.</param>
-/// <param name="Times">How often it must be used before it counts as met.</param>
+/// <param name="Times">How often it must be used before it counts as met; read at the end, as it may grow with the road.</param>
 /// <param name="Days">On how many days of the run it must have been open before it is owed, for what takes days.</param>
 /// <param name="IsPlayed">False for a feature that the player does not use yet: it is watched and reported, but not owed.</param>
 public sealed record Feature(
-    string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, int Times = 1, int Days = 1, bool IsPlayed = true);
+    string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, Func<int>? Times = null, int Days = 1, bool IsPlayed = true)
+{
+    public int TimesOwed => Times?.Invoke() ?? 1;
+}
 
 /// <summary>Every feature that the road opens. Each one is told by what the game shows, never by what the bot meant to do.</summary>
 public static class Features
 {
-    public static IReadOnlyList<Feature> OfTheRoad(Announcements heard) =>
-    [
-        // Chapter one.
-        new("crafting", "the first workshop, in chapter one", Always, heard.Of(ActionType.Craft)),
-        new("orders", "the order board at home, in chapter one", () => HasBuilding(BuildingType.Order),
-            heard.Of(ActionType.Order)),
-        new("decorating", "the decoration shop, in chapter one", () => Unlocked.unlockShop,
-            heard.Of(ActionType.PurchaseDecor)),
-        new("map stars", "every map's three stars", Always, heard.Of(ActionType.ClaimStar)),
+    public static IReadOnlyList<Feature> OfTheRoad(Announcements heard)
+    {
+        // The maps on which the run has come across a puzzle; each one's puzzle is owed.
+        var mapsWithPuzzles = new HashSet<string>();
+        bool IsPuzzleHere()
+        {
+            if (!Units.Any(IsPuzzle)) return false;
+            mapsWithPuzzles.Add(GameData.currentMap);
+            return true;
+        }
 
-        // Chapter two.
-        new("welcome week: a task", "2_1", () => GameData.userOnboarding.openOnboarding,
-            Sign.Rises(() => WelcomeTasks.Sum(day => day.Count(task => task.done)))),
-        new("welcome week: every tab", "2_1, over its ten days", () => GameData.userOnboarding.openOnboarding,
-            Sign.Becomes(() => WelcomeTasks.Count(day => day.Any(task => task.done)) == OnboardingSystem.DayCount),
-            Days: WelcomeWeekDays),
-        new("welcome week: its decoration placed", "2_1, at the end of its ten days",
-            () => GameData.userOnboarding.openOnboarding,
-            Sign.Becomes(() => GameData.userOnboarding.isClaimOnboardingReward && !IsStored(OnboardingSystem.Instance.rewardDecor)),
-            Days: WelcomeWeekDays),
-        new("daily maps", "the rabbit portal, at 2_5", () => Unlocked.unlockDailyMap,
-            heard.Of(ActionType.Clear, _ => GameData.currentMapData.isDailyMap)),
-        new("booster: bomb", "col_box_bomb_l, in chapter two", () => Unlocked.unlockBooster,
-            Sign.Falls(() => Inventory.Instance.GetItemNum(BoosterSystem.Bomb))),
+        return
+        [
+            // Chapter one.
+            new("crafting", "the first workshop, in chapter one", Always, heard.Of(ActionType.Craft)),
+            new("orders", "the order board at home, in chapter one", () => HasBuilding(BuildingType.Order),
+                heard.Of(ActionType.Order)),
+            new("decorating", "the decoration shop, in chapter one", () => Unlocked.unlockShop,
+                heard.Of(ActionType.PurchaseDecor)),
+            new("map stars", "every map's three stars", Always, heard.Of(ActionType.ClaimStar)),
 
-        // Chapter three.
-        new("dock: a ship loaded", "043_dock, in chapter three", IsDockOpen, heard.Of(ActionType.LoadCargo)),
-        new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen, ShipSails),
-        new("dock: the next ship after its wait", "043_dock, once a ship has sailed", IsDockOpen,
-            ShipSails.Then(Sign.Moves(() => GameData.dock.loadCD, (before, after) => before == 0 && after > 0))),
-        new("dock: a full row pays", "043_dock, in chapter three", IsDockOpen,
-            Sign.Moves(() => GameData.dock.haveReward, (before, after) => before && !after)),
-        new("food truck: a dish eaten", "s002_foodtruck", () => Units.OfType<FoodtruckObject>().Any(),
-            OnThisMap(() => Units.OfType<FoodtruckObject>().Count(truck => truck.remainTime > 0))),
+            // Chapter two.
+            new("welcome week: a task", "2_1", () => GameData.userOnboarding.openOnboarding,
+                Sign.Rises(() => WelcomeTasks.Sum(day => day.Count(task => task.done)))),
+            new("welcome week: every tab", "2_1, over its ten days", () => GameData.userOnboarding.openOnboarding,
+                Sign.Becomes(() => WelcomeTasks.Count(day => day.Any(task => task.done)) == OnboardingSystem.DayCount),
+                Days: WelcomeWeekDays),
+            new("welcome week: its decoration placed", "2_1, at the end of its ten days",
+                () => GameData.userOnboarding.openOnboarding,
+                Sign.Becomes(() => GameData.userOnboarding.isClaimOnboardingReward && !IsStored(OnboardingSystem.Instance.rewardDecor)),
+                Days: WelcomeWeekDays),
+            new("daily maps", "the rabbit portal, at 2_5", () => Unlocked.unlockDailyMap,
+                heard.Of(ActionType.Clear, _ => GameData.currentMapData.isDailyMap)),
+            new("booster: bomb", "col_box_bomb_l, in chapter two", () => Unlocked.unlockBooster,
+                Sign.Falls(() => Inventory.Instance.GetItemNum(BoosterSystem.Bomb))),
 
-        // Chapter four.
-        new("daily quests", "4_2", () => Unlocked.unlockDailyQuest,
-            Sign.Rises(() => GameData.userDailyQuest.questList?.Count(quest => quest.isClaim) ?? 0)),
-        new("daily quests: their box", "4_2", () => Unlocked.unlockDailyQuest,
-            Sign.Becomes(() => GameData.userDailyQuest.isBonusClaimed), Days: 2),
-        new("daily bonus", "044_mill, from 4_2", () => Unlocked.unlockDailyBonus,
-            Sign.Becomes(() => GameData.userMiscData.isClaim), Times: 2, Days: 2),
-        new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
-            Sign.Moves(() => GameData.userBank.isDailyFreeGameToken, (before, after) => before && !after)),
-        new("arcade: a day of line-game moves", "046_arcade", () => HasBuilding(BuildingType.Arcade),
-            Sign.Moves(() => ArcadeLineGame.Current?.Rules.Moves ?? -1, (before, after) => before > 0 && after == 0)),
-        new("arcade: merges", "046_arcade", () => HasBuilding(BuildingType.Arcade),
-            Sign.Moves(MergeBoardNow, (before, after) =>
-                before.board == after.board && after.board != null && before.moves == after.moves && after.items < before.items)),
-        new("arcade: a reward", "046_arcade", () => HasBuilding(BuildingType.Arcade),
-            Sign.Rises(() => ArcadeMergeGame.Current?.FinishedItems ?? 0)),
+            // Chapter three.
+            new("dock: a ship loaded", "043_dock, in chapter three", IsDockOpen, heard.Of(ActionType.LoadCargo)),
+            new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen, ShipSails),
+            new("dock: the next ship after its wait", "043_dock, once a ship has sailed", IsDockOpen,
+                ShipSails.Then(Sign.Moves(() => GameData.dock.loadCD, (before, after) => before == 0 && after > 0))),
+            new("dock: a full row pays", "043_dock, in chapter three", IsDockOpen,
+                Sign.Moves(() => GameData.dock.haveReward, (before, after) => before && !after)),
+            new("food truck: a dish eaten", "s002_foodtruck", () => Units.OfType<FoodtruckObject>().Any(),
+                OnThisMap(() => Units.OfType<FoodtruckObject>().Count(truck => truck.remainTime > 0))),
 
-        // Chapter five.
-        new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
-            Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
-        new("travel log: maximum energy +1", "s012_travelogue", () => Unlocked.unlockTravelogue,
-            Sign.Moves(() => (isOpen: UI.Instance.IsActive(TravelogueSystem.Page), most: GameData.userProfile.GetMaxEnergy()),
-                (before, after) => (before.isOpen || after.isOpen) && after.most > before.most)),
+            // Chapter four.
+            new("daily quests", "4_2", () => Unlocked.unlockDailyQuest,
+                Sign.Rises(() => GameData.userDailyQuest.questList?.Count(quest => quest.isClaim) ?? 0)),
+            new("daily quests: their box", "4_2", () => Unlocked.unlockDailyQuest,
+                Sign.Becomes(() => GameData.userDailyQuest.isBonusClaimed), Days: 2),
+            new("daily bonus", "044_mill, from 4_2", () => Unlocked.unlockDailyBonus,
+                Sign.Becomes(() => GameData.userMiscData.isClaim), Times: () => 2, Days: 2),
+            new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
+                Sign.Moves(() => GameData.userBank.isDailyFreeGameToken, (before, after) => before && !after)),
+            new("arcade: a day of line-game moves", "046_arcade", () => HasBuilding(BuildingType.Arcade),
+                Sign.Moves(() => ArcadeLineGame.Current?.Rules.Moves ?? -1, (before, after) => before > 0 && after == 0)),
+            new("arcade: merges", "046_arcade", () => HasBuilding(BuildingType.Arcade),
+                Sign.Moves(MergeBoardNow, (before, after) =>
+                    before.board == after.board && after.board != null && before.moves == after.moves && after.items < before.items)),
+            new("arcade: a reward", "046_arcade", () => HasBuilding(BuildingType.Arcade),
+                Sign.Rises(() => ArcadeMergeGame.Current?.FinishedItems ?? 0)),
 
-        // Where the chapters place them.
-        new("irrigation: puzzles solved", "a map's Irrigate puzzle", () => Units.Any(IsPuzzle),
-            OnThisMap(() => Units.Count(unit => IsPuzzle(unit) && unit is TriggerObject { phase: not TriggerPhase.Base })),
-            Times: 2),
-        new("irrigation: its lesson", "a map's Irrigate puzzle", () => Units.Any(IsPuzzle),
-            Sign.Becomes(() => IsTutorialDone("T_IrrigateUI"))),
-        new("balloon: a trade", "a map's balloon", () => Units.OfType<BalloonObject>().Any(), heard.Of(ActionType.BalloonOrder)),
-        new("balloon: its chest", "a map's balloon", () => Units.OfType<BalloonObject>().Any(),
-            OnThisMap(() => Units.OfType<BalloonObject>().Count(balloon => balloon.isBonusClaimed))),
-        new("market: a purchase", "the market at home", () => HasBuilding(BuildingType.Market),
-            heard.Of(ActionType.PutchaseMarketItem)),
-        new("market: a restock", "the market at home, a quarter day after a purchase", () => HasBuilding(BuildingType.Market),
-            Sign.Falls(() => GameData.userMarketData.marketList.Count(slot => slot.isSold)), Days: 2),
-        new("kitchen: a dish cooked", "the kitchen at home", () => HasBuilding(BuildingType.kitchen),
-            heard.Of(ActionType.CraftGet, args => GameData.FindItem(args.stringValue)?.type == ItemType.Dish)),
-        new("well: a piece taken", "the well at home", () => HasBuilding(BuildingType.Well),
-            Sign.Moves(() => GameData.userWellArgs.itemNum, (before, after) => before > 0 && after == 0)),
-        new("altar: the wheel spun", "an altar on a chapter map", () => Units.Any(IsAltar),
-            Sign.Becomes(() => UI.Instance.FindPage("altar") is UIAltar { Node.Active: true, isSpinning: true })),
-        new("friendship: a gift", "the villagers' friendship", () => Unlocked.unlockFriendship,
-            Sign.Rises(() => GameData.userFriendship.levelDict.Values.Sum())),
-        new("friendship: a level's reward", "the villagers' friendship", () => Unlocked.unlockFriendship,
-            Sign.Rises(() => GameData.userFriendship.rewardDict.Values.Sum(claimed => claimed.Count(isClaimed => isClaimed)))),
-        new("cards", "s013_card, in chapter six", () => Unlocked.unlockCard,
-            Sign.Moves(() => (cards: CardCollection.GetCollectedCardNum(),
-                    points: CardCollection.magicCardNum * UserCardData.PointsPerMagicCard + CardCollection.magicCardPoint),
-                (before, after) => after.cards > before.cards || after.points > before.points)),
-        new("trail deliveries", "6_5", () => Unlocked.unlockTrailQuest,
-            Sign.Rises(() => GameData.userTrailQuestData.isDelivered.Count(isDone => isDone))),
-        new("weekly star level", "chapter ten", () => MapSystem.Instance.CurrentChapterID >= 10,
-            heard.Of(ActionType.Clear, _ => GameData.currentMapData.isStarMap)),
+            // Chapter five.
+            new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
+                Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
+            new("travel log: maximum energy +1", "s012_travelogue", () => Unlocked.unlockTravelogue,
+                Sign.Moves(() => (isOpen: UI.Instance.IsActive(TravelogueSystem.Page), most: GameData.userProfile.GetMaxEnergy()),
+                    (before, after) => (before.isOpen || after.isOpen) && after.most > before.most)),
 
-        // Beside the story.
-        new("shop: a purchase on the test store", "the shop", () => Unlocked.unlockShop,
-            Sign.Rises(() => GameData.userLog.purchasedCount), IsPlayed: false),
-        new("events", "a live event", () => !string.IsNullOrEmpty(GameData.userEventData.currentEvent),
-            Sign.Rises(() => GameData.userEventData.token), IsPlayed: false),
-        new("season: a task", "the season pass, at 4_2", IsSeasonOn,
-            Sign.Rises(() => SeasonTasks.Count(task => task.isClaimed))),
-        new("season: the free track", "the season pass, at 4_2", IsSeasonOn,
-            Sign.Rises(() => SeasonSystem.Instance.userSeasonData.isClaimedList.Count(step => step == 1))),
-        new("boards", "the crown and star boards", () => Unlocked.unlockDailyMap,
-            Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar)),
-            IsPlayed: false),
-        new("mail", "the mailbox at home", () => Units.Any(unit => unit.unit.name == "mailbox"), Sign.Window("mailbox"), IsPlayed: false),
-    ];
+            // Where the chapters place them.
+            new("irrigation: each map's puzzle solved", "a map's Irrigate puzzle", IsPuzzleHere,
+                OnThisMap(() => Units.Count(unit => IsPuzzle(unit) && unit is TriggerObject { phase: not TriggerPhase.Base })),
+                Times: () => mapsWithPuzzles.Count),
+            new("irrigation: its lesson", "a map's Irrigate puzzle", IsPuzzleHere,
+                Sign.Becomes(() => IsTutorialDone("T_IrrigateUI"))),
+            new("balloon: a trade", "a map's balloon", () => Units.OfType<BalloonObject>().Any(), heard.Of(ActionType.BalloonOrder)),
+            new("balloon: its chest", "a map's balloon", () => Units.OfType<BalloonObject>().Any(),
+                OnThisMap(() => Units.OfType<BalloonObject>().Count(balloon => balloon.isBonusClaimed))),
+            new("market: a purchase", "the market at home", () => HasBuilding(BuildingType.Market),
+                heard.Of(ActionType.PutchaseMarketItem)),
+            new("market: a restock", "the market at home, a quarter day after a purchase", () => HasBuilding(BuildingType.Market),
+                Sign.Falls(() => GameData.userMarketData.marketList.Count(slot => slot.isSold)), Days: 2),
+            new("kitchen: a dish cooked", "the kitchen at home", () => HasBuilding(BuildingType.kitchen),
+                heard.Of(ActionType.CraftGet, args => GameData.FindItem(args.stringValue)?.type == ItemType.Dish)),
+            new("well: a piece taken", "the well at home", () => HasBuilding(BuildingType.Well),
+                Sign.Moves(() => GameData.userWellArgs.itemNum, (before, after) => before > 0 && after == 0)),
+            new("altar: the wheel spun", "an altar on a chapter map", () => Units.Any(IsAltar),
+                Sign.Becomes(() => UI.Instance.FindPage("altar") is UIAltar { Node.Active: true, isSpinning: true })),
+            new("friendship: a gift", "the villagers' friendship", () => Unlocked.unlockFriendship,
+                Sign.Rises(() => GameData.userFriendship.levelDict.Values.Sum())),
+            new("friendship: a level's reward", "the villagers' friendship", () => Unlocked.unlockFriendship,
+                Sign.Rises(() => GameData.userFriendship.rewardDict.Values.Sum(claimed => claimed.Count(isClaimed => isClaimed)))),
+            new("cards", "s013_card, in chapter six", () => Unlocked.unlockCard,
+                Sign.Moves(() => (cards: CardCollection.GetCollectedCardNum(),
+                        points: CardCollection.magicCardNum * UserCardData.PointsPerMagicCard + CardCollection.magicCardPoint),
+                    (before, after) => after.cards > before.cards || after.points > before.points)),
+            new("trail deliveries", "6_5", () => Unlocked.unlockTrailQuest,
+                Sign.Rises(() => GameData.userTrailQuestData.isDelivered.Count(isDone => isDone))),
+            new("weekly star level", "chapter ten", () => MapSystem.Instance.CurrentChapterID >= 10,
+                heard.Of(ActionType.Clear, _ => GameData.currentMapData.isStarMap)),
+
+            // Beside the story.
+            new("shop: a purchase on the test store", "the shop", () => Unlocked.unlockShop,
+                Sign.Rises(() => GameData.userLog.purchasedCount), IsPlayed: false),
+            new("events", "a live event", () => !string.IsNullOrEmpty(GameData.userEventData.currentEvent),
+                Sign.Rises(() => GameData.userEventData.token), IsPlayed: false),
+            new("season: a task", "the season pass, at 4_2", IsSeasonOn,
+                Sign.Rises(() => SeasonTasks.Count(task => task.isClaimed))),
+            new("season: the free track", "the season pass, at 4_2", IsSeasonOn,
+                Sign.Rises(() => SeasonSystem.Instance.userSeasonData.isClaimedList.Count(step => step == 1))),
+            new("boards", "the crown and star boards", () => Unlocked.unlockDailyMap,
+                Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar)),
+                IsPlayed: false),
+            new("mail", "the mailbox at home", () => Units.Any(unit => unit.unit.name == "mailbox"), Sign.Window("mailbox"), IsPlayed: false),
+        ];
+    }
 
     /// <summary>The days that the welcome week lasts from its start.</summary>
     const int WelcomeWeekDays = OnboardingSystem.Duration / OnboardingSystem.Day;
@@ -139,14 +154,18 @@ public static class Features
 
     static bool Always() => true;
 
-    static bool HasBuilding(BuildingType type) =>
-        Units.Any(unit => unit is BuildingObject { phase: BuildingPhase.Normal } building && building.building.buildingType == type);
+    /// <summary>A finished building of the kind that the player can walk up to.</summary>
+    static bool HasBuilding(BuildingType type) => Units.Any(unit =>
+        unit is BuildingObject { phase: BuildingPhase.Normal } building && building.building.buildingType == type
+        && unit.CheckAccessibilityNoTips());
 
-    static bool IsDockOpen() => DockSystem.GetDockObject() is { phase: BuildingPhase.Normal };
+    static bool IsDockOpen() => DockSystem.GetDockObject() is { phase: BuildingPhase.Normal } dock && dock.CheckAccessibilityNoTips();
 
     static bool IsSeasonOn() => Unlocked.unlockSeason && SeasonSystem.Instance.isSeasonOn;
 
     static bool IsPuzzle(UnitObject unit) => unit is TriggerObject { triggerType: TriggerType.Puzzle };
+
+
 
     static bool IsAltar(UnitObject unit) => unit is FixableObject { fixableType: FixableType.Altar };
 
