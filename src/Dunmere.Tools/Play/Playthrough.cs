@@ -130,7 +130,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>Stops at the end of a chapter or of a sitting, and comes back the next morning.</summary>
     void CallItADay(Player player)
     {
-        PlayUntil(player.Settle);
+        PlayUntil(player.TakeEveningTurn);
         journal.NoteNight(night => game.Reload(night));
         PlayUntil(player.Settle);
         sittingStart = journal.Elapsed;

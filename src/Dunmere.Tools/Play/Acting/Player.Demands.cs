@@ -71,8 +71,10 @@ public sealed partial class Player
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
         if (button != null) return () => Click(button, "go on");
 
-        // A message that has come up in front of the good news is answered first.
-        return UI.Instance.messagePage.Boxes.Any() ? null : ReadDialog() ?? Watch;
+        // A message or a game that has come up in front of the good news is seen to first.
+        var isCovered = UI.Instance.messagePage.Boxes.Any()
+            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive);
+        return isCovered ? null : ReadDialog() ?? Watch;
     }
 
     Action? ReadDialog()

@@ -44,6 +44,22 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         else if (!TryReadQuest()) Do(planner.Next());
     }
 
+    /// <summary>A turn at the end of a sitting, for the day's rewards alone; true once there is nothing more to do.</summary>
+    public bool TakeEveningTurn()
+    {
+        planner.IsEvening = true;
+        try
+        {
+            if (!IsSceneRunning && Demand() == null && !planner.HasEveningWork()) return Settle();
+            TakeTurn();
+            return false;
+        }
+        finally
+        {
+            planner.IsEvening = false;
+        }
+    }
+
     /// <summary>Answers the screen and closes its windows, but starts nothing. True after a quiet moment.</summary>
     public bool Settle()
     {

@@ -8,6 +8,22 @@ public sealed partial class Planner
     Errand? DailyChores() =>
         TakeDailyBonus() ?? ClaimDailyQuest() ?? ClaimWelcomeWeek() ?? DeliverOnTheTrail() ?? ClaimTravelLog() ?? ClaimSeason();
 
+    /// <summary>
+    /// Set at the end of a sitting: the night fills the energy up again, so what is left of it goes to the day's quest for
+    /// energy, and the story waits for the morning.
+    /// </summary>
+    public bool IsEvening { get; set; }
+
+    /// <summary>Whether the evening still has a use for the energy or a daily reward to take.</summary>
+    public bool HasEveningWork()
+    {
+        routes = null;
+        return TakeDailyBonus() != null || ClaimDailyQuest() != null || SpendTheEvening() != null;
+    }
+
+    Errand? SpendTheEvening() =>
+        IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null;
+
     /// <summary>What is made for the day's rewards, after the map's own work, and only while nothing needs a wait.</summary>
     Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek();
 

@@ -32,4 +32,5 @@ public sealed partial class Planner
 
         return new UseControls("visit the day's map", FindShown("btn_go"), ShownIn("map", "btn_daily"), UIBottom.Instance.btnMap);
     }
+
 }
