@@ -22,7 +22,18 @@ public sealed partial class Planner
     }
 
     Errand? SpendTheEvening() =>
-        IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null;
+        (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null) ?? MakeAnOrder();
+
+    /// <summary>The day's quest for orders, in the evening: the goods of an order that the makers at hand can make.</summary>
+    Errand? MakeAnOrder()
+    {
+        if (!IsDailyQuestOpen(ActionType.Order) || GameData.currentMap != Map.Home) return null;
+
+        var order = OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
+                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeHere(lack.Name) && IsQuick(lack.Name)))
+            .MinBy(WorkFor);
+        return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard);
+    }
 
     /// <summary>What is made for the day's rewards, after the map's own work, and only while nothing needs a wait.</summary>
     Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek();
@@ -37,6 +48,11 @@ public sealed partial class Planner
             && order.Requests.All(request => IsForTheSide(request.Name)));
         return isReady && FillOrder(OrderBoard) is UseUnit click ? click : null;
     }
+
+    /// <summary>What is made while the player would rather be off: nothing that keeps them waiting long.</summary>
+    static bool IsQuick(string item) => GameData.GetItem(item).craftTime <= QuickCraftSeconds;
+
+    const int QuickCraftSeconds = 90;
 
     static bool IsDailyQuestOpen(ActionType action)
     {
