@@ -10,9 +10,6 @@ public sealed class FeatureLog
     readonly IReadOnlyList<Feature> features;
     readonly Dictionary<Feature, Record> records;
     readonly TimeProvider clock;
-    /// <summary>The game's window tree, which a restart builds anew: its change tells a reload.</summary>
-    UI? lastUi;
-
     bool hasLooked;
 
     public FeatureLog(TimeProvider clock)
@@ -38,8 +35,9 @@ public sealed class FeatureLog
     public void Look(int chapter)
     {
         heard.Listen();
-        var isFirstLook = UI.Instance != lastUi;
-        lastUi = UI.Instance;
+
+        // A reload is looked across: what the game did while it was closed, such as a ship that sailed, counts too.
+        var isFirstLook = !hasLooked;
         var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
         foreach (var feature in features)
         {

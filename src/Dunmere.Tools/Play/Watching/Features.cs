@@ -43,11 +43,11 @@ public static class Features
                 Sign.Rises(() => WelcomeTasks.Sum(day => day.Count(task => task.done)))),
             new("welcome week: every tab", "2_1, over its ten days", () => GameData.userOnboarding.openOnboarding,
                 Sign.Becomes(() => WelcomeTasks.Count(day => day.Any(task => task.done)) == OnboardingSystem.DayCount),
-                Days: WelcomeWeekDays),
+                Days: WelcomeWeekDays + 1),
             new("welcome week: its decoration placed", "2_1, at the end of its ten days",
                 () => GameData.userOnboarding.openOnboarding,
                 Sign.Becomes(() => GameData.userOnboarding.isClaimOnboardingReward && !IsStored(OnboardingSystem.Instance.rewardDecor)),
-                Days: WelcomeWeekDays),
+                Days: WelcomeWeekDays + 1),
             new("daily maps", "the rabbit portal, at 2_5", () => Unlocked.unlockDailyMap,
                 heard.Of(ActionType.Clear, _ => GameData.currentMapData.isDailyMap)),
             new("booster: bomb", "col_box_bomb_l, in chapter two", () => Unlocked.unlockBooster,
@@ -57,7 +57,7 @@ public static class Features
             new("dock: a ship loaded", "043_dock, in chapter three", IsDockOpen, heard.Of(ActionType.LoadCargo)),
             new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen, ShipSails),
             new("dock: the next ship after its wait", "043_dock, once a ship has sailed", IsDockOpen,
-                ShipSails.Then(Sign.Moves(() => GameData.dock.loadCD, (before, after) => before == 0 && after > 0)), Days: 3),
+                ShipSails.Then(Sign.Moves(() => GameData.dock.loadCD, (before, after) => before == 0 && after > 0)), Days: 4),
             new("dock: a full row pays", "043_dock, in chapter three", IsDockOpen,
                 Sign.Moves(() => GameData.dock.haveReward, (before, after) => before && !after)),
             new("food truck: a dish eaten", "s002_foodtruck", () => Units.OfType<FoodtruckObject>().Any(),
@@ -135,7 +135,7 @@ public static class Features
         ];
     }
 
-    /// <summary>The days that the welcome week lasts from its start.</summary>
+    /// <summary>The days that the welcome week lasts from its start; the day after them it is over.</summary>
     const int WelcomeWeekDays = OnboardingSystem.Duration / OnboardingSystem.Day;
 
     static FunctionUnlockArgs Unlocked => GameData.functionUnlock;

@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 /// </summary>
 public abstract class Sign
 {
-    /// <summary>The first look after a start or a reload only takes its bearings.</summary>
+    /// <summary>The first look of a run only takes its bearings.</summary>
     public abstract int Look(bool isFirst);
 
     /// <summary>Used whenever the reading has risen since the last look.</summary>
