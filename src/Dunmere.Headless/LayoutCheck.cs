@@ -5,12 +5,10 @@ public static class LayoutCheck
 {
     const float Tolerance = 2;
 
-    /// <summary>A guide may touch what it stands beside: by less than this many square units, or this share of it.</summary>
-    const float GuideGrace = 100, GuideGraceShare = 0.1f;
 
     /// <summary>
     /// Clipped text, controls off screen or under another control of the same window, and a tutorial's bubble or Skip
-    /// button over a title or control of what it explains.
+    /// button over any part of a title, a line that says what to do, or a control of what it explains.
     /// </summary>
     public static IEnumerable<string> Faults() =>
         HeadlessHost.Shown<Widget>()
@@ -22,14 +20,16 @@ public static class LayoutCheck
     {
         if (!Tutorial.Exists || Tutorial.Instance.Overlay is not { IsShown: true } overlay) return [];
 
-        var beneath = GuideClearance.Beneath(overlay, overlay.Target).ToList();
+        var beneath = GuideClearance.Beneath(overlay, overlay.Target, withCaptions: true).ToList();
         return from guide in overlay.Guides.Where(guide => guide.ActiveInHierarchy)
                from covered in beneath
-               let seen = GuideClearance.Seen(covered)
-               let area = GuideClearance.Overlap(guide.Bounds, [seen])
-               where area > Math.Max(GuideGrace, GuideGraceShare * seen.Width * seen.Height)
-               select $"{guide} covers {covered} ({area:0} square units)";
+               let shared = SKRect.Intersect(guide.Bounds, GuideClearance.Seen(covered))
+               where Overlaps(shared)
+               select $"{guide} covers {covered} ({shared.Width:0} × {shared.Height:0})";
     }
+
+    /// <summary>Edges that only touch are no fault; anything deeper hides a part of a word or a button.</summary>
+    static bool Overlaps(SKRect shared) => !shared.IsEmpty && shared.Width > Tolerance && shared.Height > Tolerance;
 
     static string? FaultOf(Widget widget)
     {

@@ -12,7 +12,7 @@ public static class SharedBackend
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
-    public static BackendOptions Options { get; } =
+    public static BackendOptions Options { get; private set; } =
         new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
         {
             Clock = clock,
@@ -26,6 +26,13 @@ public static class SharedBackend
                 RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
             },
         };
+
+    /// <summary>Sets the server up otherwise, before it starts: a process runs one server, whose options then stand.</summary>
+    public static void Configure(Func<BackendOptions, BackendOptions> change)
+    {
+        if (server.IsValueCreated) throw new InvalidOperationException("The shared server has started already");
+        Options = change(Options);
+    }
 
     public static Task<Uri> AddressFor(TimeProvider gameClock)
     {

@@ -16,7 +16,8 @@ public sealed class EventBoardTests : IDisposable
     (int Code, string Output) Operate(params string[] words)
     {
         var output = new StringWriter();
-        var code = EventCommands.Run([.. words, "--data-dir", backend.Options.DataDir], backend.Options.DataDir, output);
+        var code = EventCommands.Run([.. words, "--data-dir", backend.Options.DataDir], backend.Options.DataDir, output,
+            backend.Clock);
         return (code, output.ToString());
     }
 
@@ -224,16 +225,22 @@ public sealed class EventBoardTests : IDisposable
     }
 
     [Fact]
-    public async Task TestPlayersJoinOnlyATestServer()
+    public async Task TestPlayersJoinOnlyATestServerAndTheEventRunningByItsClock()
     {
         Assert.Equal(2, Operate("players", "add-test", "3").Code);
         Operate("server", "test", "on");
-        Operate("event", "schedule", "e7", At(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 10), "7");
+        Operate("event", "schedule", "e7", At(Now - 10), "7");
 
         Assert.Equal(0, Operate("players", "add-test", "3").Code);
 
         var (id, secret) = await backend.RegisterAsync();
         var world = (await backend.CallAsync("/globalRank/getGlobal", new { userId = id, region = "" }, secret)).Data!;
         Assert.Equal(3, world["rankList"]!.AsArray().Count);
+
+        var rankId = "event-" + (int)(await OngoingAsync())["ID"]!;
+        await backend.CallAsync("/groupRank/rankUpdate",
+            new { rankId, userId = id, userCrownLevel = Wood, rankCrownGroup = Wood, score = 5, userInfo = "{}" }, secret);
+        var board = (await backend.CallAsync("/groupRank/rankGet", new { userId = id, rankId }, secret)).Data!;
+        Assert.Equal(4, board["rankList"]!.AsArray().Count);
     }
 }

@@ -18,6 +18,7 @@ public static class Catalogue
 
     public static bool Has(string key) => Holder(key).Has(key);
     public static bool HasSprite(string key) => Holder(key).HasSprite(key);
+    public static bool HasClip(string key) => Holder(key).HasClip(key);
 
     public static IEnumerable<string> TextKeys(string prefix) =>
         mounted.Prepend(Assets).SelectMany(assets => assets.TextKeys(prefix)).Distinct();

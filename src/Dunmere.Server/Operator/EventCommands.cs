@@ -16,12 +16,14 @@ public static class EventCommands
     public static bool Handles(string[] args) => args.Length > 0 && Topics.Contains(args[0]);
 
     /// <summary>Runs one command; the answer is the process's exit code.</summary>
-    public static int Run(string[] args, string dataDir, TextWriter output)
+    /// <param name="clock">The server's clock, by which events end and test players play.</param>
+    public static int Run(string[] args, string dataDir, TextWriter output, TimeProvider? clock = null)
     {
         using var db = new Database(new BackendOptions(dataDir, "")).Open();
         try
         {
-            RunAsync(db, args.TakeWhile(arg => !arg.StartsWith("--")).ToArray(), output).GetAwaiter().GetResult();
+            var now = (clock ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds();
+            RunAsync(db, args.TakeWhile(arg => !arg.StartsWith("--")).ToArray(), now, output).GetAwaiter().GetResult();
             return 0;
         }
         catch (ArgumentException error)
@@ -31,17 +33,17 @@ public static class EventCommands
         }
     }
 
-    static Task RunAsync(BackendDb db, string[] words, TextWriter output) => words switch
+    static Task RunAsync(BackendDb db, string[] words, long now, TextWriter output) => words switch
     {
         ["event", "schedule", var name, var start, var days] => ScheduleEventAsync(db, name, Time(start), Days(days), output),
         ["event", "list"] => ListEventsAsync(db, output),
-        ["event", "end", var id] => EndEventAsync(db, Number(id), output),
+        ["event", "end", var id] => EndEventAsync(db, Number(id), now, output),
         ["mini", "schedule", var name, var dlc, var start, var days] => ScheduleMiniAsync(db, name, dlc, Time(start), Days(days), output),
         ["tester", "add", var id] => SetTesterAsync(db, id, true, output),
         ["tester", "remove", var id] => SetTesterAsync(db, id, false, output),
         ["tester", "list"] => ListTestersAsync(db, output),
         ["server", "test", "on" or "off"] => MarkTestServerAsync(db, words[2] == "on", output),
-        ["players", "add-test", var count] => AddTestPlayersAsync(db, Number(count), output),
+        ["players", "add-test", var count] => AddTestPlayersAsync(db, Number(count), now, output),
         _ => throw new ArgumentException(Usage),
     };
 
@@ -70,10 +72,10 @@ public static class EventCommands
             output.WriteLine($"mini {mini.Id}\t{mini.Name}\t{mini.Dlc}\t{Format(mini.StartsAt)}\t{Format(mini.EndsAt)}");
     }
 
-    static async Task EndEventAsync(BackendDb db, long id, TextWriter output)
+    static async Task EndEventAsync(BackendDb db, long id, long now, TextWriter output)
     {
         var run = await db.LiveEvents.FindAsync((int)id) ?? throw new ArgumentException($"No event runs as {id}.");
-        run.EndsAt = Math.Min(run.EndsAt, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        run.EndsAt = Math.Min(run.EndsAt, now);
         await db.SaveChangesAsync();
         output.WriteLine($"Event {run.Id} ends at {Format(run.EndsAt)}.");
     }
@@ -114,13 +116,12 @@ public static class EventCommands
     /// Real players whom nobody can sign in as, so the boards of a test server have company. A real server refuses:
     /// its boards show only people who play.
     /// </summary>
-    static async Task AddTestPlayersAsync(BackendDb db, long count, TextWriter output)
+    static async Task AddTestPlayersAsync(BackendDb db, long count, long now, TextWriter output)
     {
         if ((await db.ServerSettings.FindAsync(ServerSetting.TestServer))?.Value != "true")
             throw new ArgumentException("Test players go only on a server marked with \"server test on\".");
         if (count is < 1 or > 1000) throw new ArgumentException("Add between 1 and 1000 test players.");
 
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var running = await db.LiveEvents.FirstOrDefaultAsync(run => run.StartsAt <= now && now < run.EndsAt);
         for (var n = 0; n < count; n++) AddTestPlayer(db, now, running, Random.Shared.Next(20, 2000));
         await db.SaveChangesAsync();

@@ -56,7 +56,8 @@ public static class MemoryBench
                 .Where(map => map.type == MapType.Chapter || map.mapName == Map.Home).ToList();
             for (var journey = 0; journey < Journeys; journey++)
             {
-                var map = maps[journey % maps.Count];
+                // Spread over the whole road, so that the last chapters are visited too.
+                var map = maps[journey * maps.Count / Journeys % maps.Count];
                 Game.Instance.ChangeMap(map);
                 await Arrival();
                 if (GameData.currentMap != map.mapName) return;

@@ -24,6 +24,8 @@ public static class DecorationExhibits
         new("page_intensify_cost", game => Then(game, () => OpenEnhancement(game, level: 18), "btn_up")),
         new("page_wardrobe", game => Then(game, OpenWardrobe, "cell 1")),
         new("page_wardrobe_bought", game => Then(game, OpenWardrobe, "cell 1", "btn_wear"), IsWindow: false),
+        new("page_wardrobe_season", game => Then(game, OpenSeasonWardrobe, "cell 0")),
+        new("main_wardrobe_season", game => Then(game, OpenSeasonWardrobe, "cell 0", "btn_wear", "btn_close"), IsWindow: false),
     ];
 
     static void Then(HeadlessGame game, Action open, params string[] clicks)
@@ -87,6 +89,14 @@ public static class DecorationExhibits
         game.ChangeMap("test_1");
         Menu.Instance.seletedObj = UnitManager.Instance.GetCraftBuildingObject("sawmill");
         IntensifySystem.Instance.Open();
+    }
+
+    /// <summary>The pass's outfit of the running season, won and in the wardrobe.</summary>
+    static void OpenSeasonWardrobe()
+    {
+        SeasonExhibits.RunSeason(isVIP: true, tokens: 130);
+        WardrobeSystem.Instance.GainSeasonSkin();
+        OpenWardrobe();
     }
 
     static void OpenWardrobe()

@@ -28,15 +28,12 @@ public static class MinigameExhibits
         }, Exits: "btn_claim"),
         new("page_arcade", _ => ArcadeSystem.Instance.Open()),
         Game("line", ArcadeSystem.LineGame),
-        Game("line_chain", ArcadeSystem.LineGame, game =>
+        Game("line_chain", ArcadeSystem.LineGame, game => DrawLongestChain(game)),
+        Game("line_flight", ArcadeSystem.LineGame, game =>
         {
-            var chain = ArcadeHand.LongestChain(ArcadeLineGame.Current!.Rules);
-            game.Press(ArcadeLineGame.Current.CanvasPointOf(chain[0].X, chain[0].Y));
-            foreach (var (x, y) in chain.Skip(1))
-            {
-                game.MovePointer(ArcadeLineGame.Current.CanvasPointOf(x, y));
-                game.Step();
-            }
+            DrawLongestChain(game);
+            game.Release();
+            game.Run(0.3f);
         }),
         Game("line_shuffle", ArcadeSystem.LineGame, game => game.Click("btn_reset")),
         Game("merge", ArcadeSystem.MergeGame, game =>
@@ -47,8 +44,31 @@ public static class MinigameExhibits
         Game("merge_info", ArcadeSystem.MergeGame, game => game.Click("btn_info_Coin")),
         Game("slot", ArcadeSystem.SlotGame),
         Game("slot_more", ArcadeSystem.SlotGame, game => game.Click("btn_more")),
+        Game("slot_spinning", ArcadeSystem.SlotGame, game =>
+        {
+            game.Click("btn_pull");
+            game.Run(1.3f);
+        }),
         new("page_calendar", _ => CalendarSystem.Instance.Open()),
+        new("page_calendar_earlier_day", game =>
+        {
+            CalendarSystem.Instance.GameClear(CalendarSystem.Instance.currentDay);
+            CalendarSystem.Instance.Open();
+            game.Run(0.5f);
+            game.Click($"day_{CalendarSystem.Instance.currentDay - 1}");
+        }),
     ];
+
+    static void DrawLongestChain(HeadlessGame game)
+    {
+        var chain = ArcadeHand.LongestChain(ArcadeLineGame.Current!.Rules);
+        game.Press(ArcadeLineGame.Current.CanvasPointOf(chain[0].X, chain[0].Y));
+        foreach (var (x, y) in chain.Skip(1))
+        {
+            game.MovePointer(ArcadeLineGame.Current.CanvasPointOf(x, y));
+            game.Step();
+        }
+    }
 
     static Exhibit Game(string name, string game, Action<HeadlessGame>? play = null) => new($"page_arcade_{name}", host =>
     {

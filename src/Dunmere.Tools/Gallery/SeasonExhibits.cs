@@ -17,6 +17,14 @@ public static class SeasonExhibits
 
     static void OpenSeason(SeasonTabType tab, bool isVIP, int tokens)
     {
+        RunSeason(isVIP, tokens);
+        SeasonSystem.Instance.Open();
+        SeasonSystem.Instance.OnTab(tab);
+    }
+
+    /// <summary>The third season, half way through, as far as its tasks and claims go.</summary>
+    public static void RunSeason(bool isVIP, int tokens)
+    {
         var seasons = SeasonSystem.Instance;
         var definition = System.Text.Encoding.UTF8.GetString(BundledStorage.Read("season/s3.json")!);
         seasons.seasonData = SaveJson.Parse<SeasonData>(definition);
@@ -42,8 +50,6 @@ public static class SeasonExhibits
         };
         seasons.isSeasonOn = true;
         seasons.totaltime = 9 * 86_400;
-        seasons.Open();
-        seasons.OnTab(tab);
     }
 
     static void OpenMailbox(HeadlessGame game)

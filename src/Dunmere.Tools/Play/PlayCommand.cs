@@ -34,7 +34,9 @@ public static class PlayCommand
 
     static int Run(PlayOptions options)
     {
+        PlayServer.Configure();
         using var game = new HeadlessGame(options.Seed, options.DataDir) { SkipIntro = false };
+        PlayServer.Prepare(game.Clock);
         using var moves = options.Moves == null ? null : new StreamWriter(options.Moves);
         return new Playthrough(game, options, moves).Run() ? 0 : 1;
     }

@@ -29,12 +29,13 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>Assets and texts asked for in vain. They fail the run only at its end, so that all are named.</summary>
     readonly SortedSet<string> missing = [];
 
-    /// <summary>The quests still to be done, the present one first.</summary>
+    /// <summary>The quests still to be done, the present one first; the road ends where the story waits to go on.</summary>
     static IEnumerable<Quest> RestOfStory
     {
         get
         {
-            for (var quest = GameData.MainQuest; quest is { IsMeetTarget: false }; quest = MainStory.After(quest))
+            for (var quest = GameData.MainQuest; quest is { IsMeetTarget: false } && !MainStory.IsGoesOn(quest);
+                 quest = MainStory.After(quest))
                 yield return quest;
         }
     }

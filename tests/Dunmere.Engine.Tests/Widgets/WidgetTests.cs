@@ -94,6 +94,27 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ACarouselComesToRestOnAWholePageAndSaysWhichItIs()
+    {
+        var carousel = canvas.AddChild(new Carousel(200, 100, 20));
+        var turns = new List<int>();
+        carousel.Turned += turns.Add;
+        for (var i = 0; i < 4; i++) carousel.AddPage(NewButton($"page {i}").Sized(200, 100));
+
+        carousel.Show(2, animate: false);
+        Assert.Equal((2, 440f), (carousel.Page, carousel.Offset));
+        host.Drag(carousel.Centre, carousel.Centre + new Vector2(160, 0));
+        host.Run(1);
+        Assert.Equal((1, 220f), (carousel.Page, carousel.Offset));
+
+        carousel.Show(9);
+        host.Run(1);
+        Assert.Equal([2, 1, 2, 3], turns);
+        carousel.Clear();
+        Assert.Equal((0, -1), (carousel.Count, carousel.Page));
+    }
+
+    [Fact]
     public void ALabelWrapsThenShrinksThenAdmitsThatItOverflows()
     {
         var label = new Label("one <color=red>two</color> three four five", 40);

@@ -89,6 +89,8 @@ public class InterruptionTests
 
     static void OpenWardrobe()
     {
+        // Without a season the wardrobe lists no season's outfit before the raincoat.
+        SeasonSystem.Instance.seasonData = null;
         GameData.userskinData.unlockSkin.Remove("raincoat");
         WardrobeSystem.Instance.Open();
     }

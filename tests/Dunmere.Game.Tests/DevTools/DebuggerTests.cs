@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Tests.Frame;
 using Dunmere.Tests.Progression;
 
 namespace Dunmere.Tests.DevTools;
@@ -152,12 +153,18 @@ public sealed class DebuggerTests : IDisposable
     [Fact]
     public void BackToYesterdayMakesTheNextSaveRunTheDailyResets()
     {
+        GameSaver.Instance.SaveNow();
         GameData.userOrder.progress = 3;
+        var stamp = GameData.userProfile.savedTimeStamp;
         OpenTab("cheats");
         game.Click("set_to_yesterday");
         game.Run(1);
-        Assert.Equal(0, GameData.userOrder.progress);
+        Assert.Equal((3, stamp - 87400), (GameData.userOrder.progress, GameData.userProfile.savedTimeStamp));
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("msg/new_day"));
+
+        game.RestartThroughBox();
+        GameSaver.Instance.SaveNow();
+        Assert.Equal(0, GameData.userOrder.progress);
     }
 
     [Fact]
@@ -179,5 +186,25 @@ public sealed class DebuggerTests : IDisposable
         Assert.NotNull(HeadlessHost.FindShown("text_save"));
         game.Run(1.5f);
         Assert.Equal(0, HeadlessHost.FindShown("text_save")?.Alpha ?? 0);
+    }
+
+    static string Text(string path) => ((Label)HeadlessHost.FindShown(path)!).Text;
+
+    [Fact]
+    public void TheStandInsTabShowsWhatTheStoreRecordedAndTheNoticesState()
+    {
+        OpenTab("ads");
+        Assert.Equal(Texts.Format("ui/debug/store_test", 0, Texts.Get("ui/debug/store_idle")), Text("text_store"));
+        Assert.Equal(Texts.Get("ui/debug/store_no_vip"), Text("text_subscription"));
+        var notices = Texts.Format("ui/debug/notice_state", Texts.Get("ui/debug/notice_on"), Texts.Get("ui/debug/notice_system"), 0);
+        Assert.Equal(notices, Text("text_notices"));
+
+        StoreManager.Instance.Buy("sub_vip", () => GameData.userBank.isSubVIP = true);
+        HeadlessHost.Shown<DebugAdNetwork>().Single().OnDebugAdNetwork();
+        Assert.Contains(Texts.Get("ui/debug/store_buying"), Text("text_store"));
+        game.Click("msg_test_store/main/btn_buy");
+        game.Click("ad_network");
+        Assert.Equal(Texts.Format("ui/debug/store_test", GameData.userBank.spendUSD, Texts.Get("ui/debug/store_idle")), Text("text_store"));
+        Assert.Equal((true, Texts.Get("ui/debug/store_vip")), (GameData.userBank.spendUSD > 0, Text("text_subscription")));
     }
 }

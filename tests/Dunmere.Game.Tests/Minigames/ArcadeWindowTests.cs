@@ -155,6 +155,7 @@ public sealed class ArcadeWindowTests : IDisposable
         var paid = Held("energy");
         Assert.InRange(paid, 1, 10);
         yard.Game.Run(3);
+        Assert.Equal(paid, SlotMachine.TallyReward([.. ArcadeSlotGame.Current!.SymbolsInView]));
         Tap("btn_pull");
         Assert.Equal((paid, 0), (Held("energy"), ArcadeSlotGame.Current!.Rules.credit));
         Tap("buy_page/main/btn_buy");

@@ -1,4 +1,6 @@
 using Dunmere.Headless;
+using Dunmere.Tests.Units;
+using Dunmere.Tools;
 using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tests.Minigames;
@@ -46,5 +48,51 @@ public sealed class CalendarTests
         game.Run(1);
         Assert.Equal((0, false), (Saved.puzzleNum, Saved.isChestClaimed));
         Assert.DoesNotContain(true, Saved.levelDataOfMonth.Values);
+    }
+
+    [Fact]
+    public void TodaysPuzzleIsWonByDiggingAndAnEarlierDayOpensForAVideoUntilItIsWon()
+    {
+        using var yard = new UnitYard(Map.Home);
+        var today = CalendarSystem.Instance.currentDay;
+        Assert.True(today > 1, "the test clock starts on the first of a month");
+        CalendarSystem.Instance.Open();
+
+        yard.Press("btn_play");
+        Assert.False(UI.Instance.IsActive(CalendarSystem.Page));
+        WinTheLevel(yard, CalendarSystem.PuzzleOf(today));
+        Assert.Equal((true, 1), (Saved.levelDataOfMonth[today], Saved.puzzleNum));
+        Assert.True(UI.Instance.IsActive(CalendarSystem.Page));
+        Assert.False(FindShown($"day_{today}")!.InteractableInHierarchy);
+
+        CalendarSystem.Instance.OpenGame(today - 1);
+        Assert.False(UI.Instance.IsActive(IrrigateSystem.Page));
+        yard.Press($"day_{today - 1}");
+        yard.Press("btn_unlock");
+        yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));
+        Assert.True(UI.Instance.IsActive(IrrigateSystem.Page));
+        yard.Game.PressEscape();
+
+        // A day paid for stays open when its puzzle is left unsolved.
+        CalendarSystem.Instance.Open();
+        yard.Press($"day_{today - 1}");
+        Assert.Null(FindShown("btn_unlock"));
+        yard.Press("btn_play");
+        WinTheLevel(yard, CalendarSystem.PuzzleOf(today - 1));
+        Assert.Equal((true, 2), (Saved.levelDataOfMonth[today - 1], Saved.puzzleNum));
+
+        CalendarSystem.Instance.OpenGame(today);
+        CalendarSystem.Instance.OpenGame(today + 1);
+        Assert.False(UI.Instance.IsActive(IrrigateSystem.Page));
+    }
+
+    static void WinTheLevel(UnitYard yard, string level)
+    {
+        yard.Game.Run(0.5f);
+        Assert.Equal(IrrigateLevels.Load(level).objectData.Count, IrrigateHand.Board!.Puzzle!.Grid.ObjectDict.Count);
+        IrrigateHand.Solve(yard.Game);
+        yard.Game.RunUntil(() => FindShown("victory_panel/main/btn_claim") is { } claim && CanClick(claim));
+        yard.Game.Click("victory_panel/main/btn_claim");
+        yard.Game.Run(0.5f);
     }
 }

@@ -5,13 +5,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Online;
 
-public sealed class AccountWindowTests : IDisposable
+public sealed class AccountWindowTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
-
     static UserAccountSystem Account => UserAccountSystem.Instance;
-
-    public void Dispose() => yard.Dispose();
 
     static void Act(ActionType action, int count = 0, string value = "") =>
         EventManager.TriggerEvent(EventName.OnAction, new EventArgs { action = action, intValue = count, stringValue = value });

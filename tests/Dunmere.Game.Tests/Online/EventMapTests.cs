@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using Dunmere.Tools;
 using Newtonsoft.Json.Linq;
 
 namespace Dunmere.Tests.Online;
@@ -57,6 +58,34 @@ public sealed class EventMapTests : IDisposable
         MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         MapSystem.Instance.OnCompleteMap(isUnlockNextMap: true);
         Assert.All(File.mapIsCompleteData!, Assert.True);
+    }
+
+    [Fact]
+    public void ALevelIsCompletedByItsPortalWhoseWinLeadsBackToTheEvent()
+    {
+        StartLocalEvent();
+        Click("event");
+        Click("slot 0");
+        host.WaitForMap();
+        var portal = UnitManager.Instance.GetUnitTarget("portal")!;
+        Controller.gridSystem.FloodFill(portal.x, portal.y, isInitMap: false);
+
+        Click("btn_skip");
+        host.RunUntil(() => !PlotSystem.Instance.IsPlaying && !ActingSystem.Instance.isActing);
+        Assert.True(new Hand(host).TryClick(portal));
+        Click("btn_play");
+        host.RunUntil(() => TileMatchGame.Exists && TileMatchGame.Instance.Board != null);
+        host.RunUntil(() =>
+        {
+            if (TileSolver.NextClick(TileMatchGame.Instance) is { } tile) host.Click(tile);
+            return TileMatchGame.Instance.Board == null;
+        }, seconds: 120);
+        host.RunUntil(() => UI.Instance.IsActive("win"));
+        Assert.Equal([true, true, false], File.mapUnlockData);
+        Assert.Equal([true, false, false], File.mapIsCompleteData);
+
+        Click("win/main/btn_next");
+        host.RunUntil(() => UI.Instance.IsActive(EventMapSystem.Page));
     }
 
     [Theory]
@@ -134,6 +163,26 @@ public sealed class EventMapTests : IDisposable
         Click("tab_1");
         Click("cell 1/main/reward/btn_reward");
         Assert.True(File.isClaimedReward![0]);
+    }
+
+    [Fact]
+    public void ThePassIsBoughtThroughTheStoreAndOutlivesAKill()
+    {
+        StartLocalEvent();
+        Click("event");
+        Click("tab_1");
+        Click("btn_vip");
+        Click("btn_purchase_vip");
+        Click("msg_test_store/main/btn_cancel");
+        Assert.False(Saved.isEventVIP);
+
+        Click("btn_purchase_vip");
+        Click("msg_test_store/main/btn_buy");
+        Assert.Null(HeadlessHost.FindShown("vip_panel"));
+        GameSaver.Instance.isStopSaving = true;
+        host.Reload();
+
+        Assert.Equal((true, 5), (Saved.isEventVIP, GameData.userBank.spendUSD));
     }
 
     [Fact]

@@ -65,6 +65,51 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void ThePassIsBoughtFromItsPopupThroughTheStoreAndOutlivesAKill()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        game.Run(0.5f);
+        game.Click("season");
+        game.Click("tab_1");
+        game.Click("btn_pass");
+        game.Click("promo_season_pass/main/btn_purchase");
+        game.Click("msg_test_store/main/btn_cancel");
+        Assert.False(Saved.isVIP);
+
+        game.Click("promo_season_pass/main/btn_purchase");
+        game.Click("msg_test_store/main/btn_buy");
+        game.Run(1);
+        Assert.Null(HeadlessHost.FindShown("promo_season_pass"));
+        Assert.NotNull(HeadlessHost.FindShown("season"));
+        GameSaver.Instance.isStopSaving = true;
+        game.Restart();
+
+        Assert.Equal((true, 1, true), (Seasons.userSeasonData.isVIP, Seasons.userSeasonData.perkDockLevel, GameData.userBank.spendUSD > 0));
+    }
+
+    [Fact]
+    public void ThePassesOutfitStepHandsOverTheSeasonsOutfitWhichMimoThenWears()
+    {
+        using var game = Unlocked();
+        game.RunUntil(() => Seasons.seasonData != null);
+        var season = int.Parse(Saved.seasonID[1..]);
+        var outfit = WardrobeSystem.Instance.skinList.Single(skin => skin.unlockSeason == season).skinName;
+        var step = Seasons.GetRewardVIPList().FindIndex(entry => entry.StartsWith("skin_"));
+        Saved.seasonToken = step * SeasonSystem.RewardMilestone;
+        Seasons.OnGetPass();
+        Seasons.OnRewardClaim(step, isVIPReward: true, () => { });
+        Assert.True(GameData.userskinData.CheckSkin(outfit));
+
+        WardrobeSystem.Instance.Open();
+        game.Run(0.5f);
+        game.Click("cell 0");
+        game.Click("btn_wear");
+        var mimo = UnitManager.Instance.playerObject!;
+        Assert.Equal(outfit, ((PuppetNode)mimo.viewObject.Figure).Puppet!.Skin);
+    }
+
+    [Fact]
     public void WhenTheSeasonEndsTheNextOneStartsAfresh()
     {
         using var game = Unlocked();

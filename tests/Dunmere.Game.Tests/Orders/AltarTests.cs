@@ -89,3 +89,24 @@ public sealed class AltarTests : IDisposable
 
     static string Text(string path) => ((Label)HeadlessHost.FindShown(path)!).Text;
 }
+
+public sealed class RoadAltarTests : IDisposable
+{
+    readonly UnitYard downs = new("c2_1");
+
+    public void Dispose() => downs.Dispose();
+
+    [Fact]
+    public void TheAltarOfTheSecondChapterStandsBesideTheLandingAndItsWheelSpins()
+    {
+        Hold("coin^10");
+        var altar = Named<FixableObject>("altar");
+        downs.Click(altar);
+        downs.Press("btn_spin");
+        downs.Game.Run(0.5f);
+        downs.Press("btn_stop");
+        var wheel = (UIAltar)UI.Instance.FindPage("altar")!;
+        downs.Game.RunUntil(() => !wheel.isSpinning);
+        Assert.Equal((0, UIAltar.listPoint[wheel.GetPointingPieceIndex()]), (Held("coin"), altar.altarPoint));
+    }
+}

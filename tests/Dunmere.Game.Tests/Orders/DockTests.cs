@@ -172,6 +172,7 @@ public sealed class DockTests : IDisposable
         {
             home.yard.Game.Run(6);
             Assert.Equal((DockState.Loading, true), (Docks.State, Docks.Ship.IsShown));
+            Assert.Equal(new Vector2(17.72f, -13.43f), Docks.Ship.Position);
             home.yard.Game.ClickWorld(Docks.Ship.Position + new Vector2(-0.6f, 0.4f));
             Assert.True(Docks.isOpenUI);
             home.yard.Game.PressEscape();

@@ -59,6 +59,28 @@ public sealed class FriendshipTests : IDisposable
         Assert.Equal((1, true), (Saved.GetLevel("jaki"), Saved.rewardDict["jaki"][0]));
     }
 
+    [Theory]
+    [InlineData("hazel")]
+    [InlineData("huge")]
+    [InlineData("hugo")]
+    [InlineData("hughes")]
+    [InlineData("pell")]
+    [InlineData("bram")]
+    [InlineData("marl")]
+    [InlineData("dov")]
+    public void EachLaterVillagersFirstRewardIsTheirOwnAvatar(string name)
+    {
+        UnitManager.Instance.QuestUnlockCharacter(name);
+        Saved.AddCharacter(name);
+        Saved.levelDict[name] = 1;
+
+        FriendshipSystem.Instance.ReceiveReward(name, isCan: false, index: 0);
+
+        Assert.Contains(name, GameData.userAvatarData);
+        Assert.Contains(name, UserAccountSystem.Instance.AvatarAll);
+        Assert.Equal("icon_" + name, UserAccountSystem.IconOf(name));
+    }
+
     [Fact]
     public void TooFewPiecesChangeNothingAndSayWhy()
     {

@@ -13,6 +13,8 @@ public sealed class KitchenTests : IDisposable
     [Fact]
     public void AKitchenWithoutRecipesOpensEmpty()
     {
+        GameData.allItem.Remove(ItemType.Dish);
+        KitchenSystem.Instance.Init();
         yard.Click("kitchen");
         Assert.True(KitchenSystem.Instance.isOpenUI);
         Assert.NotNull(HeadlessHost.FindShown("empty/caption"));
@@ -26,6 +28,7 @@ public sealed class KitchenTests : IDisposable
         {
             ["heart"] = new Item { type = ItemType.Dish, name = "heart", craftMat = ["coin", "carrot"], craftMatNum = [10, 2] },
             ["star"] = new Item { type = ItemType.Dish, name = "star", craftMat = ["wood"], craftMatNum = [1], unlockLevel = 99 },
+            ["moon"] = new Item { type = ItemType.Dish, name = "moon", craftMat = ["wood"], craftMatNum = [1], unlockChapterID = 9 },
         };
         KitchenSystem.Instance.Init();
         Hold("coin^15&carrot^3&wood^1");
@@ -37,13 +40,33 @@ public sealed class KitchenTests : IDisposable
         yard.Press("btn_cook");
         Assert.Equal(("tip/not_enough_item", 5, 1), (yard.LastToast, Held("coin"), Held("heart")));
 
-        yard.Press("dish_star");
-        yard.Press("btn_cook");
-        Assert.Equal(("tip/level_not_enough", 1), (yard.LastToast, Held("wood")));
+        foreach (var (dish, reason) in new[] { ("star", Texts.Format("ui/kitchen/level", 99)), ("moon", Texts.Format("ui/kitchen/chapter", 9)) })
+        {
+            yard.Press($"dish_{dish}");
+            Assert.Equal(reason, (HeadlessHost.FindShown("info/caption") as Label)?.Text);
+            yard.Press("btn_cook");
+            Assert.Equal((reason, 1), (yard.LastToast, Held("wood")));
+        }
 
         yard.Game.PressEscape();
         Assert.False(KitchenSystem.Instance.isOpenUI);
         yard.Click("kitchen");
         Assert.NotNull(HeadlessHost.FindShown("info/caption"));
+    }
+
+    [Fact]
+    public void TheTablesDishesFillTheGridAndTheFirstChaptersCookFromItsGoods()
+    {
+        var dishes = GameData.allItem[ItemType.Dish].Values.ToList();
+        Assert.InRange(dishes.Count, 1, 40);
+        var first = dishes[0];
+        Hold(string.Join('&', first.Recipe.Select(need => $"{need.Name}^{need.Count}")));
+
+        yard.Click("kitchen");
+        foreach (var dish in dishes) Assert.NotNull(HeadlessHost.FindShown($"dish_{dish.name}"));
+        yard.Press("btn_cook");
+        yard.Game.Run(1);
+        Assert.Equal(1, Held(first.name));
+        Assert.All(first.Recipe, need => Assert.Equal(0, Held(need.Name)));
     }
 }

@@ -108,18 +108,13 @@ public sealed class MarketTests : IDisposable
     }
 
     [Theory]
-    [InlineData("watch")]
-    [InlineData("sleep")]
-    [InlineData("quit")]
-    [InlineData("travel")]
+    [MemberData(nameof(WaysAway), MemberType = typeof(UnitYard))]
     public void TimeAwayCountsAsTimeWatched(string how)
     {
         MarketSystem.Instance.InitMarketData();
         Saved.marketList[1].isSold = true;
         Saved.timeSecond = 100;
-        var start = yard.Game.Clock.GetUtcNow();
-        yard.Pass(how, TimeSpan.FromSeconds(150));
-        var passed = (int)(yard.Game.Clock.GetUtcNow() - start).TotalSeconds;
+        var passed = yard.Pass(how, TimeSpan.FromSeconds(150));
 
         Assert.False(Saved.marketList[1].isSold);
         Assert.InRange(Saved.timeSecond, MarketSystem.refreshTime + 100 - passed - 2, MarketSystem.refreshTime + 100 - passed + 2);

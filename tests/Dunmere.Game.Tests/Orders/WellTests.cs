@@ -57,16 +57,11 @@ public sealed class WellTests : IDisposable
     }
 
     [Theory]
-    [InlineData("watch")]
-    [InlineData("sleep")]
-    [InlineData("quit")]
-    [InlineData("travel")]
+    [MemberData(nameof(WaysAway), MemberType = typeof(UnitYard))]
     public void TimeAwayCountsAsTimeWatched(string how)
     {
         (Saved.itemNum, Saved.counter) = (3, 120);
-        var start = yard.Game.Clock.GetUtcNow();
-        yard.Pass(how, TimeSpan.FromSeconds(280));
-        var passed = (int)(yard.Game.Clock.GetUtcNow() - start).TotalSeconds;
+        var passed = yard.Pass(how, TimeSpan.FromSeconds(280));
 
         Assert.Equal(4, Saved.itemNum);
         Assert.InRange(Saved.counter, 420 - passed - 2, 420 - passed + 2);

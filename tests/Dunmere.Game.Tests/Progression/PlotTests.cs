@@ -13,12 +13,13 @@ public class PlotTests
         using var game = new StoryGame("1_2");
         Fulfil();
         game.RunUntil(() => HeadlessHost.FindShown("btn_skip") is { } skip && HeadlessHost.CanClick(skip));
-        Assert.Equal("Zivu", TextAt("name_right/title"));
+        Assert.Equal(("Zivu", "voice_zivu"), (TextAt("name_right/title"), Mixer.Voice.Clip?.Name));
         Assert.Equal((15, 4), (UnitManager.Instance.playerObject!.x, UnitManager.Instance.playerObject.y));
 
         game.Click("btn_next");
         game.Click("btn_next");
         Assert.Equal(("Mimo", Texts.Dialog("plot/002_cabin/2")), (TextAt("name_left/title"), TextAt("box/text")));
+        Assert.Equal("voice_mimo", Mixer.Voice.Clip?.Name);
         for (var i = 0; i < 2; i++)
         {
             Assert.Empty(game.Announced(ActionType.EndPlot));
@@ -29,6 +30,7 @@ public class PlotTests
 
         Assert.Equal(["002_cabin"], game.Announced(ActionType.StartPlot));
         Assert.Equal(["002_cabin"], game.Announced(ActionType.EndPlot));
+        Assert.Null(Mixer.Voice.Clip);
         Assert.Equal("Trim 2 bushes right down", TextAt("slot/task"));
         game.AssertPlayable();
     }

@@ -44,7 +44,7 @@ public class QuestTests
     [Fact]
     public void TheStoryEndsSoundlyAndGoesOnWhenAChapterIsAdded()
     {
-        using var game = new StoryGame("9_15");
+        using var game = new StoryGame("10_15");
         Fulfil();
         game.WaitToClick("btn_skip");
         game.RunUntil(() => TextAt("banner/feature") == Texts.Get("ui/unlock/story_end"), 2);
@@ -52,13 +52,17 @@ public class QuestTests
         game.AssertPlayable();
         var coins = GameData.GetCoin();
 
+        // The last quest says that the story goes on, and nothing the player does completes it.
+        var waiting = Quests.questList.Single();
+        Assert.True(MainStory.IsGoesOn(waiting));
+        Fulfil();
+        Act(ActionType.Clear, MainStory.GoesOn);
         game.Reload();
-        Quests.OnMainQuestHint(isNext: true);
-        game.WaitToClick("story_end");
+        Assert.Equal("10_16", Quests.questList.Single().QuestName);
+        Quests.OnMainQuestHint(isNext: false);
         game.ReadOn();
-        Assert.Equal("story_end", PlotSystem.Instance.currentPlotName);
-        Assert.Empty(Quests.questList);
-        Assert.Equal(coins, GameData.GetCoin());
+        Assert.Equal(MainStory.Epilogue, PlotSystem.Instance.currentPlotName);
+        Assert.Equal(("10_16", coins), (Quests.questList.Single().QuestName, GameData.GetCoin()));
 
         GameData.allQuest["Main-11"] = new()
         {
@@ -66,9 +70,23 @@ public class QuestTests
             [2] = new Quest { type = "Main", group = "11", questID = 2, target = "oak", targetNum = 1 },
         };
         Quests.Refresh();
-        Assert.Null(FindShown("story_end"));
         Assert.Equal(("11_2", "11_2", coins), (Quests.questList[0].QuestName, GameData.userQuest.mainQuest, GameData.GetCoin()));
         Assert.Equal([true, true, false, false], "5_50 11_2 11_3 12_1".Split().Select(Quests.CheckIsReachMainQuestCondition));
+    }
+
+    [Fact]
+    public void WithNothingLeftToTellZivuClosesTheStory()
+    {
+        using var game = new StoryGame("10_15", () => GameData.allQuest["Main-10"].Remove(16));
+        Fulfil();
+        game.WaitToClick("btn_skip");
+        game.RunUntil(() => TextAt("banner/feature") == Texts.Get("ui/unlock/story_end"), 2);
+        game.Run(4);
+        Quests.OnMainQuestHint(isNext: true);
+        game.WaitToClick(MainStory.Epilogue);
+        game.ReadOn();
+        Assert.Equal(MainStory.Epilogue, PlotSystem.Instance.currentPlotName);
+        Assert.Empty(Quests.questList);
     }
 
     [Fact]
@@ -76,7 +94,7 @@ public class QuestTests
     {
         using var game = new StoryGame();
         game.FrameSeconds = 0.25f;
-        while (Quests.questList is [var quest])
+        while (Quests.questList is [var quest] && !MainStory.IsGoesOn(quest))
         {
             Assert.True(QuestGoal.Of(quest, 0).Picture != "icon_question_mark", $"{quest.QuestName} has no picture");
             if (GameData.currentMap != quest.location) game.ChangeMap(quest.location);
@@ -85,7 +103,8 @@ public class QuestTests
             if (!quest.isComplete) Fulfil();
             game.ReadOn();
         }
-        var toPlay = GameData.allQuest.Values.Sum(chain => chain.Values.Count(quest => quest.target != MainStory.Padding));
+        var toPlay = GameData.allQuest.Values.Sum(chain =>
+            chain.Values.Count(quest => quest.target != MainStory.Padding && !MainStory.IsGoesOn(quest)));
         Assert.Equal(toPlay, game.Announced(ActionType.CompleteQuest).Count);
         Assert.Equal(game.Announced(ActionType.StartPlot), game.Announced(ActionType.EndPlot));
         Assert.True(GameData.functionUnlock is { unlockMap: true, unlockShop: true, unlockAuto: true, unlockCard: true });

@@ -38,6 +38,25 @@ public class TutorialTests
         AssertCanPlayOn(game);
     }
 
+    /// <summary>The guide is set beside the title or control, reaching into it from the left by so many units.</summary>
+    [Theory]
+    [InlineData("tutorial/bubble/main/speech", "active/order/title", 24, true)]
+    [InlineData("tutorial/btn_close", "active/order/btn_close", 12, true)]
+    [InlineData("tutorial/bubble/main/speech", "active/order/title", 1, false)]
+    public void TheLayoutCheckFindsAGuideOverAnyPartOfAWindowsTitleOrControls(string guide, string covered, float depth,
+        bool isFault)
+    {
+        using var game = new StoryGame();
+        Play(game, "order", 0);
+        Assert.Empty(LayoutCheck.Faults());
+
+        var (moved, under) = (FindShown(guide)!, FindShown(covered)!);
+        var reach = new Vector2(under.Bounds.Left + depth - moved.Bounds.Right, under.Centre.Y - moved.Centre.Y);
+        moved.Position += reach;
+
+        Assert.Equal(isFault, LayoutCheck.Faults().Any(fault => fault.StartsWith($"{moved} covers {under}")));
+    }
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void EscapeLeavesAnyStep(string name, int step)

@@ -4,14 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class AdTests : IDisposable
+public sealed class AdTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
     int payouts;
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void AVideoPaysOnceWhenWatchedToItsEndAndNothingWhenClosedEarly()

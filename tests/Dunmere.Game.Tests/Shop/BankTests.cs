@@ -4,24 +4,12 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class BankTests : IDisposable
+public sealed class BankTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
     readonly List<EventArgs> purchases = [];
 
     public BankTests() =>
         EventManager.StartListening(EventName.OnAction, e => { if (e.purchaseAction != 0) purchases.Add(e); }, UI.Instance);
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
-
-    /// <summary>Saving stops as a kill would stop it, and the game starts again from what is on disk.</summary>
-    void KillAndReload()
-    {
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
-    }
 
     [Fact]
     public void AGemPackIsDoubledOnceAndSurvivesAKillRightAfterThePurchase()
@@ -31,7 +19,7 @@ public sealed class BankTests : IDisposable
         yard.Press("gem50/main/btn_purchase");
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == "Test store: no money is charged");
         yard.Press("msg_test_store/main/btn_buy");
-        KillAndReload();
+        KillAndRestart();
 
         Assert.Equal((gems + 100, 1, false), (GameData.GetGem(), Bank.spendUSD, Bank.firstTimeGemBonusDict["gem50"]));
         Assert.Equal(PurchaseActionType.PurchaseGem, Assert.Single(purchases).purchaseAction);
@@ -82,7 +70,7 @@ public sealed class BankTests : IDisposable
         BankSystem.Instance.Open(BankType.OneTimePack);
         yard.Press("pack_onetime_explorer/main/btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        KillAndReload();
+        KillAndRestart();
         yard.Settle();
 
         Assert.Equal((gems + 120, 1), (GameData.GetGem(), Bank.onetimePackRecord["pack_onetime_explorer"]));

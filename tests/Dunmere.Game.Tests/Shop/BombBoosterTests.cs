@@ -3,25 +3,20 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class BombBoosterTests : IDisposable
+public sealed class BombBoosterTests : YardTest
 {
-    readonly UnitYard yard = new();
-
-    public BombBoosterTests()
+    public BombBoosterTests() : base(UnitYard.TestMap)
     {
         GameData.functionUnlock.unlockBooster = true;
+        UIBottom.Instance.Show();
         Hold("axe^1&energy^40&bomb_s^1");
     }
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void ABombClearsATappedSourceWithItsDropsForNoEnergyAndWithoutAWalk()
     {
         var (tree, standing) = (Named<SourceObject>("big_oak"), (Mimo.x, Mimo.y));
-        BoosterSystem.Instance.OnOpenBooster();
+        yard.Press("booster");
         yard.Click(tree);
         Assert.Equal(standing, (Mimo.x, Mimo.y));
         yard.Press("btn_fix");

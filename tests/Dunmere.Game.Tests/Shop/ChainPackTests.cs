@@ -4,14 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class ChainPackTests : IDisposable
+public sealed class ChainPackTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
-
     static string[] Titles => [.. HeadlessHost.Shown<ViewSlotChainpack>().Where(slot => slot.Children[0].Active)
         .Select(slot => ((Label)HeadlessHost.FindShown($"{slot.Path}/main/title")!).Text)];
 
@@ -24,7 +18,7 @@ public sealed class ChainPackTests : IDisposable
         Assert.Single(HeadlessHost.Shown<PriceButton>(), button => button.Name == "btn_claim");
 
         for (var step = 0; step < 3; step++) yard.Press("btn_claim");
-        Assert.Equal((coins + 200, 3), (GameData.GetCoin(), Bank.promoChainPackID));
+        Assert.Equal((coins + 200, 1, 3), (GameData.GetCoin(), Inventory.Instance.GetItemNum("goldkey"), Bank.promoChainPackID));
 
         yard.Press("btn_claim");
         yard.Press("msg_test_store/main/btn_cancel");
@@ -33,8 +27,7 @@ public sealed class ChainPackTests : IDisposable
         var gems = GameData.GetGem();
         yard.Press("btn_claim");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
         Assert.Equal((4, gems + 60, 2), (Bank.promoChainPackID, GameData.GetGem(), Bank.spendUSD));
     }
 

@@ -3,15 +3,15 @@ using Dunmere.Tests.Units;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class EventPackTests : IDisposable
+public sealed class EventPackTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
     readonly List<int> badges = [];
 
     public EventPackTests() => EventManagerCustom.StartListening<PinArgs>(EventName.OnRefreshPinUI,
         pin => { if (pin.name == "eventpack") badges.Add(pin.pinNum); }, UI.Instance);
 
-    public void Dispose() => yard.Dispose();
+    static Widget BuyButton(string pack) => HeadlessHost.Shown<SlotPackView>().Single(panel => panel.Name == pack)
+        .SelfAndDescendants().OfType<Widget>().First(widget => widget.Name == "btn_purchase");
 
     [Fact]
     public void TheEventsPacksShowInTableOrderAndEachSellsOutAtItsLimit()
@@ -22,13 +22,14 @@ public sealed class EventPackTests : IDisposable
 
         PackSystem.Instance.Open();
         Assert.Null(HeadlessHost.FindShown("btn_previous"));
+        Assert.False(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
         yard.Press("btn_next");
         Assert.Null(HeadlessHost.FindShown("btn_next"));
         var gems = GameData.GetGem();
-        yard.Press("btn_purchase");
+        yard.Game.Run(0.5f);
+        yard.Game.Click(BuyButton("pack_event_festival"));
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((gems + 400, 1), (GameData.GetGem(), GameData.userEventData.eventPackPurchasedRecord["pack_event_festival"]));
         PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);
@@ -37,6 +38,27 @@ public sealed class EventPackTests : IDisposable
         yard.Game.Run(0.2f);
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("tip/sold_out"));
         Assert.Null(HeadlessHost.FindShown("msg_test_store"));
+    }
+
+    [Fact]
+    public void APageDraggedAlongShowsTheNextPackAndAReopenedPageStartsAgainAtTheFirst()
+    {
+        PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);
+        for (var opening = 0; opening < 2; opening++)
+        {
+            PackSystem.Instance.Open();
+            yard.Game.Run(0.5f);
+            Assert.Equal(2, HeadlessHost.Shown<SlotPackView>().Count());
+            Assert.Equal(["dot_0", "dot_1"], HeadlessHost.FindShown("pagination")!.Children.Select(dot => dot.Name));
+            Assert.NotNull(HeadlessHost.FindShown("btn_next"));
+
+            var packs = HeadlessHost.FindShown("packs")!;
+            yard.Game.Drag(packs.Centre, packs.Centre - new Vector2(400, 0));
+            yard.Game.Run(1);
+            Assert.Null(HeadlessHost.FindShown("btn_next"));
+            Assert.True(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
+            yard.Press("pack/main/btn_close");
+        }
     }
 
     [Fact]

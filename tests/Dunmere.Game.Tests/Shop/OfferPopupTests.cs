@@ -4,14 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class OfferPopupTests : IDisposable
+public sealed class OfferPopupTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
-
     [Fact]
     public void TheSubscriptionBoughtFromTheBankLastsThroughAKillAndNeverHoldsTheGame()
     {
@@ -26,8 +20,7 @@ public sealed class OfferPopupTests : IDisposable
         yard.Press("promo_sub_vip/main/btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
         Assert.False(Game.Instance.isHoldLoading);
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.True(Bank.isSubVIP);
         Assert.Equal(10, Bank.spendUSD);

@@ -4,27 +4,27 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class PiggyBankTests : IDisposable
+public sealed class PiggyBankTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
-
-    public PiggyBankTests()
+    public PiggyBankTests() : base(UnitYard.TestMap)
     {
         GameData.functionUnlock.unlockDailyMap = true;
         PiggyBankSystem.Instance.UnlockSystem();
         UIRight.Instance.Show();
     }
 
-    static UserBank Bank => GameData.userBank;
     static PiggyBankSystem Piggies => PiggyBankSystem.Instance;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void AFullPiggyIsBoughtOnceThroughTheStoreAndMovesToItsNextTier()
     {
-        Bank.piggyEnergyPoint = 190;
-        Piggies.GetPoint(15, Vector2.Zero, PromoPiggyBankType.Energy);
+        // Clearing a source fills the piggy by its hit points; a full one takes no more.
+        Hold("energy^20");
+        var weeds = At<SourceObject>(17, 34);
+        Bank.piggyEnergyPoint = 200 - weeds.source.maxHP;
+        yard.Click(weeds);
+        yard.Settle();
+        Assert.Equal(200, Bank.piggyEnergyPoint);
         Piggies.GetPoint(15, Vector2.Zero, PromoPiggyBankType.Energy);
         Assert.Equal(200, Bank.piggyEnergyPoint);
 
@@ -33,8 +33,7 @@ public sealed class PiggyBankTests : IDisposable
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == "200/200  100%");
         yard.Press("btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((energy + 150, 2, 0, 2), (Held("energy"), Bank.piggyEnergyTier, Bank.piggyEnergyPoint, Bank.spendUSD));
         Assert.False(UI.Instance.IsActive(PiggyBankSystem.Page));

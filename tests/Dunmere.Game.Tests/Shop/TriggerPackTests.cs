@@ -4,15 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Shop;
 
-public sealed class TriggerPackTests : IDisposable
+public sealed class TriggerPackTests : YardTest
 {
-    readonly UnitYard yard = new(Map.Home);
-
-    public TriggerPackTests() => GameData.functionUnlock.unlockGem = true;
-
-    static UserBank Bank => GameData.userBank;
-
-    public void Dispose() => yard.Dispose();
+    public TriggerPackTests() : base(UnitYard.TestMap) => GameData.functionUnlock.unlockGem = true;
 
     static void RunOutOfEnergy()
     {
@@ -25,7 +19,9 @@ public sealed class TriggerPackTests : IDisposable
     [Fact]
     public void AnEnergyOfferClosedWithoutBuyingWaitsOnTheMainScreenAndIsBoughtFromThere()
     {
-        RunOutOfEnergy();
+        Hold("energy^1");
+        yard.Click(At<SourceObject>(17, 34));
+        yard.Game.Run(0.5f);
         Assert.Equal("<sprite=blue_1><sprite=blue_0><sprite=blue_0>", Reward?.Text);
         yard.Press("promo_trigger_energy/main/btn_close");
         yard.Game.Run(0.5f);
@@ -40,8 +36,7 @@ public sealed class TriggerPackTests : IDisposable
         yard.Press("energy_offer");
         yard.Press("promo_trigger_energy/main/btn_purchase");
         yard.Press("msg_test_store/main/btn_buy");
-        GameSaver.Instance.isStopSaving = true;
-        yard.Restart();
+        KillAndRestart();
 
         Assert.Equal((100, 0, true), (Held("energy"), Bank.promoTriggerEnergyCount, Bank.isPromoTriggerEnergyPurchased));
         Assert.Empty(Bank.dailyPromoList);

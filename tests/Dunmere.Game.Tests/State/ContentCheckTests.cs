@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using System.Text.Json.Nodes;
 using Dunmere.Tools;
 
 namespace Dunmere.Tests.State;
@@ -25,7 +26,13 @@ public sealed class ContentCheckTests : IDisposable
         var skin = Append("skin_data", "99,mimo,pirate,skin/normal,Normal,1,0,Coin,0\n");
         var card = Append("card_data", "99,lonely,1,Normal\n");
         var find = Append("item_data", "998,Collection,flint,item/acorn,1,1,1,0,0,,,True,,,,None,,,,,Stone\n");
+        var feast = Append("item_data", "997,Dish,feast,item/apple_pie,1,1,1,1,0,,c1,False,0,0,wheat^1&apple^1&carrot^1&mushroom^1&stick^1,None,,,,,\n");
+        var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
+        // The map would open up to this fence and no further.
+        Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
+        var sharedSpot = PlaceSecondEffect("c1_1", "fx_snow");
+        Replace("maps/main_1.json", "\"dock\": [[\"2\",\"40\"", "\"dock\": [[\"30\",\"10\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -47,8 +54,14 @@ public sealed class ContentCheckTests : IDisposable
             $"{card}: it must be Gold",
             $"{card}: there is no picture 'card_lonely_1'",
             $"{find}: the Stone items must come in sets of 5",
+            $"{feast}: feast needs 1 to 4 ingredients, not 5",
+            $"{feast}: feast comes in chapter 1, before its wheat (chapter 2)",
+            $"{snack}: there is no picture 'pic_snack_0'",
             "gacha_parcel.svg: there is no puppet",
             $"{lastRow}: the last row is never read",
+            "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
+            $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
+            "main_1.json: the dock at 30,10 stands more than 6 from the ship's quay",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -62,6 +75,26 @@ public sealed class ContentCheckTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
             }
         }
+    }
+
+    /// <summary>Puts a second effect where the map's first glint already stands, and says where.</summary>
+    string PlaceSecondEffect(string mapName, string effect)
+    {
+        var path = Path.Combine(copy, "maps", mapName + ".json");
+        var map = JsonNode.Parse(File.ReadAllText(path))!;
+        var effects = map["mapvfxData"]!.AsObject();
+        var spot = effects["fx_glint"]![0]!.GetValue<string>();
+        effects[effect] = new JsonArray(spot);
+        File.WriteAllText(path, map.ToJsonString());
+        return spot;
+    }
+
+    void Replace(string file, string text, string with)
+    {
+        var path = Path.Combine(copy, file);
+        var before = File.ReadAllText(path);
+        Assert.Contains(text, before);
+        File.WriteAllText(path, before.Replace(text, with));
     }
 
     TablePlace Append(string table, string row)

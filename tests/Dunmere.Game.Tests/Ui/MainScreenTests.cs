@@ -33,6 +33,25 @@ public sealed class MainScreenTests : IDisposable
             }
     }
 
+    [Theory]
+    [InlineData(Map.Home)]
+    [InlineData("c1_2")]
+    public void EveryButtonOfAGrownScreenShowsANameAndAPictureOfItsOwn(string map)
+    {
+        if (map != Map.Home) game.ChangeMap(map);
+        InterfaceExhibits.ShowEverything();
+        UIBottom.Instance.OnUnfoldLeft();
+        EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "wood", intValue = 9000 });
+        EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });
+        game.Run(0.5f);
+
+        var buttons = HeadlessHost.Shown<BarButton>().ToList();
+        Assert.All(buttons, button => Assert.True(button.Caption.ActiveInHierarchy && button.Caption.Text != "", $"{button}"));
+        Assert.Equal(buttons.Count, buttons.Select(button => button.Caption.Text).Distinct().Count());
+        Assert.Equal(buttons.Count, buttons.Select(button => button.Image.Sprite?.Key).Distinct().Count());
+        Assert.True(buttons.Count >= 16, $"only {buttons.Count} buttons");
+    }
+
     [Fact]
     public void FlyersAimAtWhereAHiddenButtonWillBe()
     {

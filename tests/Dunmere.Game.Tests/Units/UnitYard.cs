@@ -3,11 +3,14 @@ using Dunmere.Headless;
 namespace Dunmere.Tests.Units;
 
 /// <summary>A game on the map "test_1", which holds one unit of every kind, and ways to use and watch them.</summary>
-sealed class UnitYard : IDisposable
+public sealed class UnitYard : IDisposable
 {
+    /// <summary>The map with one unit of every kind.</summary>
+    public const string TestMap = "test_1";
+
     readonly string mapName;
 
-    public UnitYard(string mapName = "test_1")
+    public UnitYard(string mapName = TestMap)
     {
         this.mapName = mapName;
         Game = HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true);
@@ -110,8 +113,21 @@ sealed class UnitYard : IDisposable
         if (mapName != Map.Home) Game.ChangeMap(mapName);
     });
 
-    /// <summary>Lets time go by as a player may: watching, with the computer asleep, after quitting, or on another map.</summary>
-    public void Pass(string how, TimeSpan span)
+    /// <summary>The ways in which <see cref="Pass"/> lets time go by.</summary>
+    public static TheoryData<string> WaysAway => ["watch", "sleep", "quit", "travel"];
+
+    /// <summary>
+    /// Lets time go by as a player may: watching, with the computer asleep, after quitting, or on another map. Gives the
+    /// whole seconds that the clock moved on.
+    /// </summary>
+    public int Pass(string how, TimeSpan span)
+    {
+        var start = Game.Clock.GetUtcNow();
+        PassBy(how, span);
+        return (int)(Game.Clock.GetUtcNow() - start).TotalSeconds;
+    }
+
+    void PassBy(string how, TimeSpan span)
     {
         var (map, elsewhere) = (GameData.currentMap, GameData.currentMap == Map.Home ? "test_1" : Map.Home);
         if (how == "quit") Restart(span);

@@ -48,6 +48,52 @@ public class FigureTests : MapViewTest
     }
 
     [Fact]
+    public void StrollersNeverComeToRestOnOneCell()
+    {
+        string[] animals = ["goose_0", "alpaca_0", "pig_0"];
+        foreach (var animal in animals) UnitManager.Instance.AddAnimal(animal, Player.x, Player.y);
+        var strollers = animals.Select(name => UnitManager.Instance.FindCreature(name)!).Append(Player).ToList();
+        // Side by side, so that each of them could stroll to any other's cell.
+        var (x, y) = (Player.x, Player.y);
+        foreach (var (stroller, step) in strollers.Select((stroller, step) => (stroller, step)))
+        {
+            stroller.Portal(x + step % 2, y + step / 2);
+            stroller.viewObject.Node.Get<PatrolComponent>()!.Restart(true);
+        }
+        game.FrameSeconds = 0.1f;
+
+        var strolls = 0;
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            game.Step();
+            var resting = strollers.Where(stroller => !((CreatureViewObject)stroller.viewObject).IsMoving).ToList();
+            strolls += strollers.Count - resting.Count;
+            var cells = resting.Select(stroller => (stroller.x, stroller.y)).ToList();
+            Assert.Equal(cells.Count, cells.Distinct().Count());
+        }
+
+        Assert.True(strolls > 0, "nobody strolled");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStrollerMakesWayForThePlayerWhoComesToStrikeBesideIt(bool strolls)
+    {
+        var beside = Controller.gridSystem.GetAdjacentAvailableGrid(Pine.x, Pine.y, Pine.unit.size, Pine.facing)!;
+        UnitManager.Instance.AddAnimal("goose_0", beside.x, beside.y);
+        var goose = UnitManager.Instance.FindCreature("goose_0")!;
+        goose.Portal(beside.x, beside.y);
+        goose.SetPatrol(strolls);
+
+        game.Click(OnCanvas(Pine));
+        game.Run(1.5f);
+
+        Assert.Equal((beside.x, beside.y), (Player.x, Player.y));
+        Assert.Equal(strolls, (goose.x, goose.y) != (Player.x, Player.y));
+    }
+
+    [Fact]
     public void QuickTapsKeepAMirroredUnitMirroredAndItsSize()
     {
         var view = Unit<UnitObject>("hedge").viewObject;

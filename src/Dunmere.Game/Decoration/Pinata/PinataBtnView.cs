@@ -3,12 +3,14 @@ namespace Dunmere.Decoration;
 /// <summary>Shows on the main screen's pinata button how full the pinata is, and makes it glow when it can be smashed.</summary>
 public sealed class PinataBtnView : Component
 {
-    readonly ProgressBar meter = Kit.ProgressBar(BarButton.Small, 30, Tone.Accent).CentredAt(Anchors.Bottom, 0, 4);
+    ProgressBar meter = null!;
     readonly Picture fx = Rays.Turning(190).Hidden();
 
     protected override void Awake()
     {
-        ((BarButton)Node).With(fx, meter).Caption.Active = false;
+        var button = (BarButton)Node;
+        button.AddChild(fx);
+        meter = button.AddMeter();
         fx.SiblingIndex = 0;
         EventManagerCustom.StartListening<PinataArgs>(EventName.RefreshPinataUI, OnRefresh);
     }

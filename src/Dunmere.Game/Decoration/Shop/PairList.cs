@@ -13,10 +13,13 @@ public sealed class PairList<TCard> : RecyclingList<StackPanel> where TCard : Wi
         pair.Name = $"cell {2 * row} to {2 * row + 1}";
         foreach (var (lane, card) in pair.Children.OfType<TCard>().Index())
         {
-            // A missing second card keeps its place, so that the first stays in line with the others.
+            // A missing second card keeps its place, so that the first stays in line with the others, but is neither
+            // seen nor pressed: it would open the card that last stood there.
             var index = 2 * row + lane;
-            foreach (var part in card.Children) part.Active = index < cardCount;
-            if (index < cardCount) fillCard(card, index);
+            var isThere = index < cardCount;
+            foreach (var part in card.Children) part.Active = isThere;
+            (card.Alpha, card.IgnoresPointer) = (isThere ? 1 : 0, !isThere);
+            if (isThere) fillCard(card, index);
         }
     });
 

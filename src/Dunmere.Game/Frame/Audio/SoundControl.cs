@@ -12,6 +12,23 @@ public static class SoundControl
         if (Sound.Exists) Sound.Instance.PlaySFX(clipName);
     }
 
+    /// <summary>The recipe of a speaker's own voice, heard with each of its lines.</summary>
+    public static string VoiceOf(string speaker) => "voice_" + speaker;
+
+    /// <summary>Says a line in the speaker's voice, cutting the last line short; a speaker without a voice is silent.</summary>
+    public static void PlaySpeaker(string speaker)
+    {
+        if (!Sound.Exists) return;
+
+        Sound.Instance.StopVoice();
+        if (speaker != "" && Catalogue.HasClip(VoiceOf(speaker))) Sound.Instance.PlayVoiceFX(VoiceOf(speaker));
+    }
+
+    public static void StopVoice()
+    {
+        if (Sound.Exists) Sound.Instance.StopVoice();
+    }
+
     public static void PlayCurrencySFX(CurrencyType currencyType) => PlaySFX(currencyType switch
     {
         CurrencyType.XP or CurrencyType.Token => "collect_xp",

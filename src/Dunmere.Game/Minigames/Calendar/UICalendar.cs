@@ -14,6 +14,7 @@ public sealed class UICalendar : UIBase
     BtnAds unlockGameWithAd = null!;
     Button openChest = null!;
     CalendarArgs args = new();
+    int selectedDay;
 
     static UserCalendarLevelData Saved => GameData.userCalendarLevelData;
 
@@ -27,7 +28,7 @@ public sealed class UICalendar : UIBase
                 new Panel(Theme.Card).Stretch(),
                 new Panel(Theme.SelectedCard, "active").Stretch().Hidden(),
                 Kit.Text($"{day}", Theme.TitleSize).Named("number"),
-                Kit.Tick(80).Named("clear").Hidden()).Sized(DaySize);
+                Kit.Tick(56).Named("clear").CentredAt(Anchors.BottomRight, -20, 20).Hidden()).Sized(DaySize);
             days.Add(button);
         }
         var window = Kit.Window("main", 1440, out var title, out btnClose,
@@ -39,7 +40,7 @@ public sealed class UICalendar : UIBase
                     openChest = Kit.Tappable("btn_chest", () => CalendarSystem.Instance.OnChest(openChest),
                         Kit.Icon(GameData.allChest[CalendarSystem.Chest].iconImage, 150), Kit.Tick(80).Hidden()),
                     cantPlay = Kit.Caption("ui/calendar/pick_a_day").Named("cant_play").Sized(340, 0),
-                    openGame = Kit.Button("ui/calendar/play", Tone.Go, () => CalendarSystem.Instance.OpenGame(args.dayOfMonth))
+                    openGame = Kit.Button("ui/calendar/play", Tone.Go, () => CalendarSystem.Instance.OpenGame(selectedDay))
                         .Named("btn_play"),
                     unlockGameWithAd = new BtnAds().Named("btn_unlock"))));
         title.Text = Texts.Get("ui/calendar/title");
@@ -80,6 +81,7 @@ public sealed class UICalendar : UIBase
             (button.Interactable, active.Active) = (isOpen, isOpen);
             active.Style = day == args.dayOfMonth ? Theme.SelectedCard : Theme.InfoCard;
             button.Require<Picture>("clear").Active = isCleared;
+            button.Children.OfType<Panel>().First().Style = isCleared ? Theme.DoneCard : Theme.Card;
             button.Clicked.Clear();
             button.Clicked.Add(() => Select(day));
             button.TweenScale(1, GrowSeconds);
@@ -89,10 +91,13 @@ public sealed class UICalendar : UIBase
         chest[0].Tint = Saved.isChestClaimed ? Claimed : Theme.White;
     }
 
+    /// <summary>Today, or an earlier day already paid for, offers its puzzle; another earlier day offers a video first.</summary>
     void Select(int day)
     {
-        (cantPlay.Active, openGame.Active, unlockGameWithAd.Active) = (false, day == args.dayOfMonth, day != args.dayOfMonth);
+        selectedDay = day;
+        var isOpen = CalendarSystem.Instance.IsOpen(day);
+        (cantPlay.Active, openGame.Active, unlockGameWithAd.Active) = (false, isOpen, !isOpen);
         foreach (var (index, button) in days.Index()) button.TweenScale(index + 1 == day ? Chosen : 1, GrowSeconds);
-        if (day != args.dayOfMonth) unlockGameWithAd.Init(AdsType.None, () => CalendarSystem.Instance.OpenGame(day));
+        if (!isOpen) unlockGameWithAd.Init(AdsType.PlayIrrigate, () => CalendarSystem.Instance.UnlockDay(day));
     }
 }

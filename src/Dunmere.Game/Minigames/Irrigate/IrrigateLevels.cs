@@ -13,9 +13,19 @@ public static class IrrigateLevels
     {
         if (isTutorial) return Tutorial;
 
-        var names = Catalogue.TextKeys(Folder).Select(key => key[Folder.Length..]).Order(StringComparer.Ordinal).ToList();
+        var names = Playable();
         return names.Count == 0 ? Tutorial : Dice.Pick(names);
     }
+
+    /// <summary>The same level for everyone on a day, a different one the next: each in turn, the tutorial left out.</summary>
+    public static string OfDay(int dayNumber)
+    {
+        var names = Playable().Where(name => name != Tutorial).ToList();
+        return names.Count == 0 ? Tutorial : names[(int)((uint)dayNumber % names.Count)];
+    }
+
+    static List<string> Playable() =>
+        [.. Catalogue.TextKeys(Folder).Select(key => key[Folder.Length..]).Order(StringComparer.Ordinal)];
 
     public static IrrigateFileData Load(string name)
     {

@@ -10,12 +10,14 @@ public sealed class IrrigateSystem : Singleton<IrrigateSystem>
     public void SetTutorial() => EventManagerCustom.TriggerEvent(EventName.IrrigateTutorialUI);
 
     /// <param name="victoryCallback">Runs when the water reaches the pond and the player takes the win.</param>
-    public void Open(Action? victoryCallback)
+    /// <param name="levelName">The level to play; without one a level is drawn.</param>
+    public void Open(Action? victoryCallback, string? levelName = null)
     {
         UI.Instance.OpenPage(Page);
         EventManagerCustom.TriggerEvent(EventName.OpenIrrigateUI, new IrrigateArgs
         {
             victoryCallback = victoryCallback,
+            levelName = levelName,
             functionCloseUI = Close,
         });
     }

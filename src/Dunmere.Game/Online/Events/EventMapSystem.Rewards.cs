@@ -3,8 +3,7 @@ namespace Dunmere.Online;
 /// <summary>The milestones of the event's tokens, and its VIP pass.</summary>
 public sealed partial class EventMapSystem
 {
-    /// <summary>The game sells nothing yet, so the pass has no price to show.</summary>
-    static string PassPrice => "";
+    string PassPrice => rawEventData is { } definition ? StoreManager.Instance.PriceText(definition.vipPass) : "";
 
     List<int> Milestones => rawEventData?.tokenMilestone ?? [];
 
@@ -86,6 +85,7 @@ public sealed partial class EventMapSystem
         EventManager.TriggerEvent(EventName.OnAction, new()
         {
             purchaseAction = PurchaseActionType.PurchasePass, stringValue = definition.vipPass, boolValue = isIAP,
+            floatValue = StoreManager.Instance.PriceUSD(definition.vipPass),
         });
         Saved.isEventVIP = true;
         EventManagerCustom.TriggerEvent(EventName.CloseEventMapPurchaseVIPUI);

@@ -1,31 +1,15 @@
 namespace Dunmere.Online;
 
 /// <summary>A row of the crown or star board: the place, the player's picture and name, the score and a chest.</summary>
-public sealed class SlotBoardView : Panel
+public sealed class SlotBoardView : BoardRowView
 {
     public static readonly Vector2 CellSize = new(1040, 100);
 
-    readonly Widget objFrameUser;
-    readonly Label textRank, textName, textScore;
-    readonly Picture imgBadge, imgScore;
-    readonly Button btnReward;
-    readonly Picture imgReward;
+    readonly Label textRank;
 
-    public SlotBoardView() : base(Theme.Card, "slot")
-    {
-        Size = CellSize;
-        this.With(
-            objFrameUser = new Panel(Theme.SelectedCard, "user").Sized(CellSize.X, CellSize.Y).CentredAt(Anchors.Centre),
-            Row(20,
-                textRank = Kit.Outlined("", Theme.ButtonSize).Sized(90, 80),
-                imgBadge = Kit.Image(null, 80),
-                textName = Kit.Text("", Theme.TextSize).Sized(460, 80),
-                imgScore = Kit.Image(null, 56),
-                textScore = Kit.Text("", Theme.TextSize).Sized(140, 70),
-                btnReward = Kit.Tappable("btn_reward", null, imgReward = Kit.Image(null, 80))).CentredAt(Anchors.Centre));
-        textName.IsPlain = true;
-        textName.Align = TextAlign.Left;
-    }
+    public SlotBoardView() : this(Kit.Outlined("", Theme.ButtonSize).Sized(90, 80)) { }
+
+    SlotBoardView(Label place) : base(CellSize, place, 80, 460, 140) => textRank = place;
 
     /// <summary>A crown row: the crown rank of its score beside the name.</summary>
     public void ShowCrown(SlotBoardData row)
@@ -39,8 +23,7 @@ public sealed class SlotBoardView : Panel
     public void ShowStar(SlotBoardData row)
     {
         Show(row, "icon_star");
-        var avatar = "icon_" + LeaderboardManager.AvatarOf(row.entry.detail);
-        imgBadge.Show(Catalogue.HasSprite(avatar) ? avatar : "icon_" + UserCharacter.Hero);
+        ShowAvatar(LeaderboardManager.AvatarOf(row.entry.detail));
         btnReward.Active = row.rank < StarBoard.RewardedPlaces;
         if (!btnReward.Active) return;
         var chest = StarBoard.ChestOf(row.rank + 1);
@@ -52,11 +35,8 @@ public sealed class SlotBoardView : Panel
     {
         Name = $"slot {row.rank}";
         Style = row.rank % 2 == 0 ? Theme.Card : Theme.Well;
-        objFrameUser.Active = row.isUser;
         textRank.Text = $"{row.rank + 1}";
-        textName.Text = row.entry.playerName;
-        textScore.Text = $"{row.entry.score}";
-        imgScore.Show(scoreIcon);
+        Show(row.entry.playerName, row.entry.score, scoreIcon, row.isUser);
     }
 }
 

@@ -7,8 +7,8 @@ public sealed class DockShip
     const float SailSeconds = 5;
     const string Horn = "sfx_ship_horn";
 
-    /// <summary>Cells from the dock building, out on the water beside it.</summary>
-    static readonly (int X, int Y) QuayCells = (-6, 1), ArrivalCells = (-5, -8), DepartureCells = (-14, 5);
+    /// <summary>Where the ship sails in from, moors at the end of the home pier, and sails off to, in the world.</summary>
+    public static readonly Vector2 Arrival = new(13f, -10.71f), Quay = new(17.72f, -13.43f), Departure = new(22.11f, -16.11f);
 
     readonly WorldNode figure;
 
@@ -27,19 +27,19 @@ public sealed class DockShip
 
     public void Arrive(Action arrived)
     {
-        if (!Show(ArrivalCells)) return;
+        if (!Show(Arrival)) return;
 
         SoundControl.PlaySFX(Horn);
-        figure.TweenMove(Beside(QuayCells), SailSeconds).SetEase(Ease.OutSine).OnComplete(arrived);
+        figure.TweenMove(Quay, SailSeconds).SetEase(Ease.OutSine).OnComplete(arrived);
     }
 
-    public void Moor() => Show(QuayCells);
+    public void Moor() => Show(Quay);
 
     public void Leave(Action left)
     {
-        if (!Show(QuayCells)) return;
+        if (!Show(Quay)) return;
 
-        figure.TweenMove(Beside(DepartureCells), SailSeconds).SetEase(Ease.OutSine).OnComplete(() =>
+        figure.TweenMove(Departure, SailSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
             figure.Active = false;
             left();
@@ -53,17 +53,11 @@ public sealed class DockShip
         figure.Active = false;
     }
 
-    bool Show((int X, int Y) cells)
+    bool Show(Vector2 position)
     {
         figure.KillTweens();
         figure.Active = DockSystem.GetDockObject() != null;
-        if (figure.Active) figure.Position = Beside(cells);
+        if (figure.Active) figure.Position = position;
         return figure.Active;
-    }
-
-    static Vector2 Beside((int X, int Y) cells)
-    {
-        var dock = DockSystem.GetDockObject()!;
-        return MapSpace.Stand(dock.x + cells.X, dock.y + cells.Y);
     }
 }

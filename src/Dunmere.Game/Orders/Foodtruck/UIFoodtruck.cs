@@ -3,10 +3,9 @@ namespace Dunmere.Orders;
 /// <summary>The page "foodtruck": the dish, what goes into it and the energy it gives; then the dish, bite by bite.</summary>
 public sealed class UIFoodtruck : UIBase
 {
-    const int Slots = 4;
     const float PopSeconds = 0.5f, BiteSeconds = 0.2f, BiteScale = 1.2f;
 
-    readonly ItemSlot[] solts = [.. Enumerable.Range(0, Slots).Select(i => Kit.ItemSlot(170).Named($"slot_{i}"))];
+    readonly NeedsRow solts = new(Item.MostDishIngredients, 170, 20);
     Widget main = null!, cooldown = null!, eat = null!;
     Picture imgProduct = null!, imgFoodPic = null!;
     Label textEnergy = null!, textDish = null!, textCooldown = null!;
@@ -25,7 +24,7 @@ public sealed class UIFoodtruck : UIBase
                     Column(8, textDish = Kit.Text("", Theme.ButtonSize),
                         Row("energy", 6, Kit.Icon(Currency.Energy, 56), textEnergy = Kit.Text("", Theme.ButtonSize)))),
                 Kit.Caption("ui/foodtruck/needs"),
-                Row("container", 20, solts),
+                solts,
                 btnClaim = Kit.Button("ui/foodtruck/cook", Tone.Go, null, 340).Named("btn_claim"),
                 cooldown = Column("cooldown", 8, Kit.Caption("ui/foodtruck/resting"), Kit.Countdown(out textCooldown))),
             eat = Column("eat", Theme.Gap,
@@ -57,21 +56,18 @@ public sealed class UIFoodtruck : UIBase
         if (FoodtruckSystem.Instance.selectedFoodtruckObject is { } truck) counter.Follow(() => Math.Max(0, truck.remainTime));
         btnClaim.Clicked.Replace(() => OnClaim(args));
 
-        ItemSlot.ShowNeeds(solts, args.stringArray, args.intArray2, args.intArray);
-        foreach (var (slot, ingredient) in solts.Zip(args.stringArray))
+        solts.Show(args.stringArray, args.intArray2, args.intArray);
+        solts.OnSlotClicked(ingredient =>
         {
-            slot.Clicked.Replace(() =>
-            {
-                HintSystem.Instance.OnFindFuzzy(ingredient);
-                args.functionCloseUI?.Invoke();
-            });
-        }
+            HintSystem.Instance.OnFindFuzzy(ingredient);
+            args.functionCloseUI?.Invoke();
+        });
     }
 
     /// <summary>Nothing is spent yet: that comes with the third bite.</summary>
     void OnClaim(EventArgs args)
     {
-        if (ItemSlot.IsShort(args.intArray2, args.intArray))
+        if (solts.IsShort)
         {
             Toast.Show("tip/not_enough_item");
             return;

@@ -42,14 +42,23 @@ public sealed class KitchenSystem : Singleton<KitchenSystem>
         });
     }
 
-    /// <summary>Cooks one dish; with an ingredient short, or before its level, nothing is spent.</summary>
+    /// <summary>
+    /// What keeps a dish from the stove: the chapter whose story brings its recipe, then the account level; null when
+    /// it can be cooked.
+    /// </summary>
+    public static string? LockOf(Item dish) =>
+        GameData.userProfile.Chapter < dish.unlockChapterID ? Texts.Format("ui/kitchen/chapter", dish.unlockChapterID)
+        : GameData.userProfile.AccountLevel < dish.unlockLevel ? Texts.Format("ui/kitchen/level", dish.unlockLevel)
+        : null;
+
+    /// <summary>Cooks one dish; with an ingredient short, or before its chapter or level, nothing is spent.</summary>
     public void OnClaim(string name)
     {
         if (!dishitem.TryGetValue(name, out var dish)) return;
 
-        if (GameData.userProfile.AccountLevel < dish.unlockLevel)
+        if (LockOf(dish) is { } reason)
         {
-            Toast.Show("tip/level_not_enough");
+            Toast.Show(reason);
             return;
         }
         if (!dish.ConsumeMaterial())

@@ -3,10 +3,12 @@ namespace Dunmere.Orders;
 /// <summary>The page "kitchen": every dish, and the chosen one with its ingredients and the button that cooks it.</summary>
 public sealed class UIKitchen : UIBase
 {
-    const int Columns = 4, MostIngredients = 4;
+    const int Columns = 4;
     const float DishSize = 150;
 
-    readonly ItemSlot[] matList = [.. Enumerable.Range(0, MostIngredients).Select(i => Kit.ItemSlot(130).Named($"mat_{i}"))];
+    static readonly SKColor Locked = new(0xff9a9a9a);
+
+    readonly NeedsRow matList = new(Item.MostDishIngredients, 130, 12);
     GridPanel dishes = null!;
     Widget info = null!, empty = null!, menu = null!;
     Picture image = null!;
@@ -26,7 +28,7 @@ public sealed class UIKitchen : UIBase
                         image = Kit.Icon(null, 170),
                         textName = Kit.Text("", Theme.ButtonSize),
                         textLevel = Kit.Caption("", Theme.SmallSize),
-                        Row("container", 12, matList),
+                        matList,
                         btnCook = Kit.Button("ui/kitchen/cook", Tone.Go, OnCook, 320).Named("btn_cook")),
                     empty = Column("empty", Theme.Gap, Kit.Icon("kitchen", 300),
                         Kit.Caption("ui/kitchen/empty").Set(label => label.MaxWidth = 560)))
@@ -49,6 +51,7 @@ public sealed class UIKitchen : UIBase
         foreach (var dish in args.stringArray)
         {
             var slot = Kit.ItemSlot(DishSize).Show(dish, "").Named($"dish_{dish}");
+            if (GameData.FindItem(dish) is { } row && KitchenSystem.LockOf(row) != null) slot.Image.Tint = Locked;
             slot.Clicked.Bind(() => KitchenSystem.Instance.OnSelect(dish));
             dishes.AddChild(slot.Sounding());
         }
@@ -60,11 +63,13 @@ public sealed class UIKitchen : UIBase
         (selected, info.Active, empty.Active) = (args.stringValue, true, false);
         image.ShowIcon(selected);
         textName.Text = Texts.GetOrSelf($"item/{selected}");
-        var isLocked = GameData.userProfile.AccountLevel < args.intValue;
-        textLevel.Text = Texts.Format("ui/kitchen/level", args.intValue);
+        var lockText = GameData.FindItem(selected) is { } dish ? KitchenSystem.LockOf(dish) : null;
+        var isLocked = lockText != null;
+        textLevel.Text = lockText ?? "";
         textLevel.Active = isLocked;
-        ItemSlot.ShowNeeds(matList, args.stringArray, args.intArray2, args.intArray);
-        btnCook.Grey = isLocked || ItemSlot.IsShort(args.intArray2, args.intArray);
+        matList.Show(args.stringArray, args.intArray2, args.intArray);
+        btnCook.Grey = isLocked || matList.IsShort;
+        foreach (var slot in dishes.Children.OfType<ItemSlot>()) slot.Style = slot.Item == selected ? Theme.SelectedCard : Theme.Well;
         cook = args.functionString;
     }
 

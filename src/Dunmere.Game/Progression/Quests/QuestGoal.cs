@@ -39,7 +39,7 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
 
     string[] Pictures => Action switch
     {
-        ActionType.None => [],
+        ActionType.None => ["icon_" + Target],
         ActionType.Clear => [Target, "icon_" + Target],
         ActionType.Upgrade => [$"icon_{Target}_upgrade", "icon_" + Target],
         ActionType.BalloonOrder => ["icon_balloon"],

@@ -33,7 +33,8 @@ public sealed partial class QuestSystem
 
     public void QuestHint(Quest quest)
     {
-        if (quest.IsMainQuest && quest.location != GameData.currentMap) Hints.FindMap(quest.location);
+        if (MainStory.IsGoesOn(quest)) MainStory.TellEpilogue();
+        else if (quest.IsMainQuest && quest.location != GameData.currentMap) Hints.FindMap(quest.location);
         else if (quest.target == "star") Hints.OnQuestStarHint();
         else if (quest.aciontType == ActionType.Gift) Hints.OnFindCharacterType(quest.target);
         else if (quest.targetXY is not ("" or "0,0")) Hints.FindAndFocus(quest.targetXY);

@@ -186,7 +186,12 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
 
         if (!quest.IsMainQuest) (currentEventQuestID, userEventQustDoneNum) = (currentEventQuestID + 1, 0);
         else if (MainStory.After(quest) is { } next) MainStory.Begin(next);
-        else FunctionUnlocker.Instance.OnUnlockAnimation("story_end");
+
+        // The tale is told when nothing follows, or only the quest that waits for the next chapter.
+        if (quest.IsMainQuest && MainStory.After(quest) is var following && (following == null || MainStory.IsGoesOn(following)))
+        {
+            FunctionUnlocker.Instance.OnUnlockAnimation(MainStory.Epilogue);
+        }
 
         if (quest.unlockMap != "") MapSystem.Instance.OnUnlockMap(quest.unlockMap);
         UnitManager.Instance.QuestUnlockCharacter(quest.unlockCharacter);

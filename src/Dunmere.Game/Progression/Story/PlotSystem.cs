@@ -120,13 +120,15 @@ public sealed class PlotSystem : Singleton<PlotSystem>
     void ShowLine()
     {
         var line = lines[dialogID];
+        var speaker = line.characterName.Split('_')[0];
         EventManagerCustom.TriggerEvent(EventName.RefreshDialogUI, new DialogArgs
         {
             dialogID = dialogID,
             content = Texts.Dialog(line.localizationKey),
             picture = line.picture,
-            characterName = line.characterName.Split('_')[0],
+            characterName = speaker,
         });
+        SoundControl.PlaySpeaker(speaker);
     }
 
     void OnCompleteDialog()
@@ -134,6 +136,7 @@ public sealed class PlotSystem : Singleton<PlotSystem>
         if (!IsPlaying) return;
 
         UnitManager.Instance.SetAllPeoplePatrol(true);
+        SoundControl.StopVoice();
         EventManagerCustom.TriggerEvent(EventName.CloseDialogUI, new DialogArgs());
         Finish();
     }

@@ -26,9 +26,7 @@ public sealed class UIBooster : UIBase
 
     protected override void Subscribe()
     {
-        Listen<BoosterArgs>(EventName.OpenBoosterUI, args => OpenUI(args.functionCloseUI));
-        Listen<BoosterArgs>(EventName.RefreshBoosterUI, Refresh);
-        Listen<BoosterArgs>(EventName.CloseBoosterUI, _ => CloseUI());
+        ListenAsPage<BoosterArgs>(EventName.OpenBoosterUI, args => OpenUI(args.functionCloseUI), EventName.RefreshBoosterUI, Refresh, EventName.CloseBoosterUI);
     }
 
     void Refresh(BoosterArgs args)

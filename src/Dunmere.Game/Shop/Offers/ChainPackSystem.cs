@@ -9,19 +9,18 @@ public sealed class ChainPackSystem : Singleton<ChainPackSystem>
     public const string Page = "promo/chainpack";
     const int Shown = 3;
 
-    /// <summary>The chain's card packs. They stand where a key to nothing would be.</summary>
-    const string CardPack = "gacha_card_gold";
+    const string GoldKey = "goldkey";
 
     /// <summary>The free rewards of each round of four; the fourth step is the round's chest.</summary>
     static readonly (string item, int num)[][] FreeRounds =
     [
-        [(Currency.Coin, 200), (Currency.Energy, 15), (CardPack, 1)],
+        [(Currency.Coin, 200), (Currency.Energy, 15), (GoldKey, 1)],
         [(Currency.Gem, 15), (Currency.Energy, 35), (Currency.Coin, 300)],
-        [(CardPack, 2), (Currency.Energy, 50), (Currency.Coin, 500)],
+        [(GoldKey, 2), (Currency.Energy, 50), (Currency.Coin, 500)],
         [("bomb_s", 3), (Currency.Energy, 50), (Currency.Coin, 800)],
         [(Currency.Gem, 30), (Currency.Energy, 60), (Currency.Coin, 1000)],
         [("hourglass", 10), (Currency.Gem, 50), (Currency.Coin, 1200)],
-        [(CardPack, 3), (Currency.Energy, 100), (Currency.Coin, 1500)],
+        [(GoldKey, 3), (Currency.Energy, 100), (Currency.Coin, 1500)],
         [(Currency.Gem, 80), (Currency.Energy, 150), (Currency.Coin, 1800)],
     ];
 

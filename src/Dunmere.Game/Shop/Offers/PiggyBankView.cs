@@ -3,12 +3,14 @@ namespace Dunmere.Shop;
 /// <summary>Shows on a piggy's button of the main screen how full it is, and makes it glow once it can be bought.</summary>
 public sealed class PiggyBankView(PromoPiggyBankType bankType) : Component
 {
-    readonly ProgressBar imgFill = Kit.ProgressBar(BarButton.Small, 30, Tone.Accent).CentredAt(Anchors.Bottom, 0, 4);
+    ProgressBar imgFill = null!;
     readonly Picture fx = Rays.Turning(190).Hidden();
 
     protected override void Awake()
     {
-        ((BarButton)Node).With(fx, imgFill).Caption.Active = false;
+        var button = (BarButton)Node;
+        button.AddChild(fx);
+        imgFill = button.AddMeter();
         fx.SiblingIndex = 0;
         EventManagerCustom.StartListening<PiggyBankArgs>(EventName.RefreshPiggyUI, OnRefresh, this);
     }

@@ -21,9 +21,7 @@ public sealed class UIChainPack : UIBase
 
     protected override void Subscribe()
     {
-        Listen<ChainPackArgs>(EventName.OpenChainPackUI, OpenUI);
-        Listen<ChainPackArgs>(EventName.RefreshChainPackUI, RefreshUI);
-        Listen<ChainPackArgs>(EventName.CloseChainPackUI, _ => CloseUI());
+        ListenAsPage<ChainPackArgs>(EventName.OpenChainPackUI, OpenUI, EventName.RefreshChainPackUI, RefreshUI, EventName.CloseChainPackUI);
     }
 
     void OpenUI(ChainPackArgs args)

@@ -30,9 +30,7 @@ public sealed class UIPiggyBank : UIBase
 
     protected override void Subscribe()
     {
-        Listen<PiggyBankArgs>(EventName.OpenPiggyUI, OpenUI);
-        Listen<PiggyBankArgs>(EventName.RefreshPiggyUI, RefreshUI);
-        Listen<PiggyBankArgs>(EventName.ClosePiggyUI, _ => CloseUI());
+        ListenAsPage<PiggyBankArgs>(EventName.OpenPiggyUI, OpenUI, EventName.RefreshPiggyUI, RefreshUI, EventName.ClosePiggyUI);
     }
 
     void OpenUI(PiggyBankArgs opened)

@@ -13,6 +13,12 @@ public sealed class StoreManager : Singleton<StoreManager>
 
     public void Init(IStoreClient storeClient) => client = storeClient;
 
+    /// <summary>Whether a purchase dialog is open; the store takes one purchase at a time.</summary>
+    public bool IsBuying => isBuying;
+
+    /// <summary>Whether the stand-in sells, which charges nothing.</summary>
+    public bool IsTestStore => client is TestStoreClient;
+
     public string PriceText(string productID) => client.PriceText(productID);
 
     public float PriceUSD(string productID) => client.PriceUSD(productID);

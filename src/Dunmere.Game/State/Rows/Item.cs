@@ -3,6 +3,9 @@ namespace Dunmere.State;
 /// <summary>A row of the item table: anything the player can own a count of.</summary>
 public class Item
 {
+    /// <summary>A dish's recipe fits the ingredient slots of the kitchen and of the food truck.</summary>
+    public const int MostDishIngredients = 4;
+
     public int id;
     public ItemType type;
     public CurrencyType currencyType;

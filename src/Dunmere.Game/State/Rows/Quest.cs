@@ -32,7 +32,9 @@ public class Quest
     public bool IsMainQuest => type == "Main";
     public bool IsEventQuest => group.StartsWith('e');
 
-    public bool CheckAction(ActionType actionType, string? target) => actionType == aciontType && target == this.target;
+    /// <remarks>No action is announced as <see cref="ActionType.None"/>, so a quest that asks for none never completes.</remarks>
+    public bool CheckAction(ActionType actionType, string? target) =>
+        actionType != ActionType.None && actionType == aciontType && target == this.target;
 
     public void OnProgress(int num) => finishNum += num;
 }

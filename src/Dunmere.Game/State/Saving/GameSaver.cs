@@ -47,7 +47,7 @@ public sealed class GameSaver : Singleton<GameSaver>
 
     public void Init() => EventManager.StartListening(EventName.OnAction, OnActionSave);
 
-    /// <param name="isSkipDateCheck">Leaves the saved time as it is, for the tool that moves it back a day.</param>
+    /// <param name="isSkipDateCheck">Leaves the saved time as it is and runs no resets, for the tool that moves it back a day.</param>
     public void SaveLocal(bool isSkipDateCheck = false)
     {
         if (!CanSave) return;
@@ -158,9 +158,14 @@ public sealed class GameSaver : Singleton<GameSaver>
         // Lets a feature settle what it still owes the player, before the state is gathered.
         EventManager.TriggerEvent(EventName.OnSave);
         var time = TimeManager.Instance;
-        if (!time.CheckIsSameDay()) BeforeSaving(GameData.ResetDaily);
-        if (!time.CheckIsSameWeek()) BeforeSaving(GameData.ResetWeekly);
-        if (!keepsStamp) time.Save();
+
+        // A save that keeps the stamp leaves the turn of the day, and its resets, to the next ordinary save.
+        if (!keepsStamp)
+        {
+            if (!time.CheckIsSameDay()) BeforeSaving(GameData.ResetDaily);
+            if (!time.CheckIsSameWeek()) BeforeSaving(GameData.ResetWeekly);
+            time.Save();
+        }
 
         var (root, map) = (GameData.GetUserFileData(), GameData.GetUserMapFileData());
         ReadWrite.PerformAllUserWriteWritesAsync(root, map, GameData.GetUserEventFileData(), filesForNextSave).Forget();

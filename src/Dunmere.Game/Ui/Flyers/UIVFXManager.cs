@@ -45,12 +45,23 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
     /// <summary>Flies one icon straight from one canvas point to another.</summary>
     public void PlayFlyerToTargetFX(string targetName, Vector2 origin, Vector2 targetPos, float flyTime, float delay = 0,
-        Action? callback = null)
+        Action? callback = null) =>
+        Launch(targetName, origin, callback, flyer => flyer.TweenMove(targetPos, flyTime).SetDelay(delay));
+
+    /// <summary>
+    /// Flies one icon along a curve through the point halfway between both ends moved by <paramref name="bend"/>.
+    /// </summary>
+    public void PlayFlyerAlongCurveFX(string targetName, Vector2 origin, Vector2 targetPos, Vector2 bend, float flyTime,
+        Action? callback = null) =>
+        Launch(targetName, origin, callback, flyer => flyer.TweenPath([(origin + targetPos) / 2 + bend, targetPos], flyTime));
+
+    /// <summary>Pops an icon up and shrinks it on its way, which easing in on a sine speeds up towards the end.</summary>
+    void Launch(string targetName, Vector2 origin, Action? callback, Func<Picture, Tween> flight)
     {
         var flyer = Take(targetName, origin);
         flyer.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
         flyer.TweenScale(0.5f, 0.5f).SetDelay(0.5f);
-        flyer.TweenMove(targetPos, flyTime).SetEase(Ease.InSine).SetDelay(delay).OnComplete(() => Land(flyer, callback));
+        flight(flyer).SetEase(Ease.InSine).OnComplete(() => Land(flyer, callback));
     }
 
     /// <summary>Flies one icon with its amount written under it, in an arc.</summary>

@@ -33,21 +33,6 @@ public sealed class ItemSlot : Button
     /// <summary>Shows "owned/needed", the first number red while it falls short.</summary>
     public ItemSlot ShowNeed(string item, int owned, int needed) => Show(item, Utility.FormatTextColor(owned, needed));
 
-    /// <summary>Shows one need in each slot, "owned/needed", and hides the slots left over.</summary>
-    public static void ShowNeeds(IReadOnlyList<ItemSlot> slots, IReadOnlyList<string> items, IReadOnlyList<int> owned,
-        IReadOnlyList<int> needed)
-    {
-        foreach (var (i, slot) in slots.Index())
-        {
-            slot.Active = i < items.Count;
-            if (slot.Active) slot.ShowNeed(items[i], owned[i], needed[i]);
-        }
-    }
-
-    /// <summary>Whether any of the needs falls short.</summary>
-    public static bool IsShort(IReadOnlyList<int> owned, IReadOnlyList<int> needed) =>
-        needed.Index().Any(need => owned.ElementAtOrDefault(need.Index) < need.Item);
-
     public override void Animate(float dt)
     {
         Squashes = !Clicked.IsEmpty;

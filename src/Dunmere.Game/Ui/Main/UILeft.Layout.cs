@@ -22,12 +22,12 @@ public sealed partial class UILeft
         Row(20,
             Column(Gap,
                 objMain = Group("main", highlight = Highlight(), scrollController = new ScrollQuest()).Hidden(),
-                objBtnMapQuest = Ticked(new("map_quest", "hud_map_quest", OnOpenMapQuest)).With(progressNote = ProgressNote()),
-                objBtnSideQuest = Ticked(new("side_quest", "hud_journal", OnOpenSideQuest)),
-                objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding)
+                objBtnMapQuest = Ticked(new("map_quest", "hud_map_quest", OnOpenMapQuest, BarButton.Side)).With(progressNote = ProgressNote()),
+                objBtnSideQuest = Ticked(new("side_quest", "hud_journal", OnOpenSideQuest, BarButton.Side)),
+                objBtnOnboarding = new BarButton("onboarding", "hud_onboarding", FeatureType.Onboarding, BarButton.Side)
                     .WithPin(PinType.onboarding),
-                objBtnTrailQuest = new("trail_quest", "hud_trail", FeatureType.TrailQuest),
-                objBtnTileMatch = new("tilematch", "hud_tilematch", FeatureType.TileMatch)).Aligned(Anchors.Left),
+                objBtnTrailQuest = new("trail_quest", "hud_trail", FeatureType.TrailQuest, BarButton.Side),
+                objBtnTileMatch = new("tilematch", "hud_tilematch", FeatureType.TileMatch, BarButton.Side)).Aligned(Anchors.Left),
             container = Column("container", Gap)).Aligned(Anchors.Top).At(Anchors.TopLeft, Edge, -156),
         infoPage = new QuestInfoPanel().Hidden(),
         questMapPanelView = new UIQuestMapPanelView(OnCloseQuestPanel).Hidden(),

@@ -114,6 +114,6 @@ public sealed partial class UILeft : MainBar<UILeft>, IBackKeyHandler
     {
         foreach (var miniEvent in args.listMiniEvent)
             container.AddChild(new BarButton("mini_event", "hud_mini_event",
-                () => MiniEventSystem.Instance.OnMiniEvent(miniEvent.name)));
+                () => MiniEventSystem.Instance.OnMiniEvent(miniEvent.name), BarButton.Side));
     }
 }

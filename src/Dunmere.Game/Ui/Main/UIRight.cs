@@ -3,7 +3,11 @@ namespace Dunmere.Ui;
 /// <summary>The right bar: the entrances of offers and events, in two columns.</summary>
 public sealed class UIRight : MainBar<UIRight>
 {
-    const float Gap = 30;
+    // Room between the entrances for the pill of time or filling across the top of each.
+    const float Gap = 44;
+
+    // Wide enough that two countdowns side by side keep apart.
+    const float ColumnGap = 30;
 
     public BarButton btnPack = null!, btnPackEvent = null!, btnEvent = null!, btnScoreboard = null!;
     public BarButton btnPiggy = null!, btnPiggyGem = null!, btnPinata = null!;
@@ -39,7 +43,7 @@ public sealed class UIRight : MainBar<UIRight>
         btnPinata.Add<PinataBtnView>();
         btnPiggy.Add(new PiggyBankView(PromoPiggyBankType.Energy));
         btnPiggyGem.Add(new PiggyBankView(PromoPiggyBankType.Gem));
-        eventCountdown = btnEvent.Caption.Add<UITextCounter>();
+        eventCountdown = btnEvent.AddCountdown().Add<UITextCounter>();
         EventManager.StartListening(EventName.InitEventMapEntranceUI, OnEventAnnounced);
         EventManager.StartListening(EventName.InitEventScroeboardUI, () => btnScoreboard.Active = hasScoreboard = true, this);
         EventManager.StartListening(EventName.ShowEntrancePackUI, ShowEventPack);
@@ -52,30 +56,30 @@ public sealed class UIRight : MainBar<UIRight>
         foreach (var _ in GameData.userBank.dailyPromoList) AddEnergyOffer();
     }
 
-    Widget Layout() => Group("group", Row(20,
+    Widget Layout() => Group("group", Row(ColumnGap,
         offers = Column("container", Gap,
-            btnPiggy = new("piggy_energy", "hud_piggy_energy", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Energy)),
-            btnPiggyGem = new("piggy_gem", "hud_piggy_gem", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Gem)),
-            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata)),
+            btnPiggy = new("piggy_energy", "hud_piggy_energy", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Energy), BarButton.Side),
+            btnPiggyGem = new("piggy_gem", "hud_piggy_gem", () => PiggyBankSystem.Instance.Open(PromoPiggyBankType.Gem), BarButton.Side),
+            btnPinata = new("pinata", "hud_pinata", FeatureType.Pinata, BarButton.Side)),
         events = Column("container2", Gap,
-            btnEvent = new BarButton("event", null, () => EventMapSystem.Instance.Open()).With(pinEvent = Kit.Badge().Hidden()),
-            btnPackEvent = new BarButton("pack_event", "hud_pack_event", () => PackSystem.Instance.Open())
+            btnEvent = new BarButton("event", null, () => EventMapSystem.Instance.Open(), BarButton.Side).With(pinEvent = Kit.Badge().Hidden()),
+            btnPackEvent = new BarButton("pack_event", "hud_pack_event", () => PackSystem.Instance.Open(), BarButton.Side)
                 .With(pinPackEvent = Kit.Badge().Hidden()),
-            btnScoreboard = new("scoreboard", "hud_scoreboard", OnScoreboard),
-            btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open())))
-        .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -150)).Stretch();
+            btnScoreboard = new("scoreboard", "hud_scoreboard", OnScoreboard, BarButton.Side),
+            btnPack = new("pack", "hud_pack", () => ChainPackSystem.Instance.Open(), BarButton.Side)))
+        .Aligned(Anchors.Top).At(Anchors.TopRight, -Edge, -172)).Stretch();
 
     /// <summary>Adds an entrance at the head of a column, which stays until its offer is taken.</summary>
     static BarButton AddOffer(Widget column, string name, Action<Action> open)
     {
-        var entrance = column.AddChild(new BarButton(name, "hud_" + name, null));
+        var entrance = column.AddChild(new BarButton(name, "hud_" + name, null, BarButton.Side));
         entrance.SiblingIndex = 0;
         entrance.Clicked.Bind(() => open(entrance.Destroy));
         return entrance;
     }
 
     void AddEnergyOffer() => AddOffer(offers, "energy_offer", taken => PopupManager.Instance.OnPromoTriggerEnergy(taken))
-        .Caption.Add<DayCountdown>();
+        .AddCountdown().Add<DayCountdown>();
 
     void AddButtonUI(UIMainAddButtonArgs args)
     {

@@ -56,6 +56,15 @@ public abstract class UIBase : UIView, IBackKeyHandler
         UI.Instance.OnPageClosed(this);
     }
 
+    /// <summary>The three events by which a system opens, redraws and closes its page, all with one kind of payload.</summary>
+    protected void ListenAsPage<T>(string open, Action<T> opened, string refresh, Action<T> refreshed, string close)
+        where T : CustomEventArgs
+    {
+        Listen(open, opened);
+        Listen(refresh, refreshed);
+        Listen<T>(close, _ => CloseUI());
+    }
+
     /// <summary>Closes the page from outside, without its system having asked for it.</summary>
     public virtual void CloseActivePage() => CloseUI();
 

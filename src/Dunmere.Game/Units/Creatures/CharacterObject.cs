@@ -21,6 +21,7 @@ public sealed class CharacterObject : CompanionObject
         {
             (x, y) = (cell.x, cell.y);
             View.UpdatePeoplePosition(x, y, true);
+            UnitManager.Instance.MakeWay(x, y, name);
         }
 
         View.Interact(target.viewObject.Position.X, tool, isClear, callback);

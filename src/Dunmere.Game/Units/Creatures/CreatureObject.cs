@@ -75,6 +75,8 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
 
     public void SetPatrol(bool isPatrol) => View.SetPatrol(isPatrol);
 
+    public bool Strolls => View.Strolls;
+
     public void SetSkin(string skinName) => viewObject.RefreshView(skinName, UnitType.None, 1);
 
     public void RefreshStat() { }

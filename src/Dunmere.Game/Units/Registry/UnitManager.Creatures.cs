@@ -18,6 +18,20 @@ public sealed partial class UnitManager
     public bool IsCellHeldByOthers(int x, int y, string name) =>
         Creatures.Any(creature => creature.name != name && creature.Holds(x, y));
 
+    /// <summary>
+    /// Whoever strolls about on the cell steps to a free one beside it, so that the one who has just come there does not
+    /// stand inside them. Those who stand where the story put them stay.
+    /// </summary>
+    public void MakeWay(int x, int y, string arriving)
+    {
+        foreach (var stroller in Creatures.Where(creature => creature.name != arriving && creature.Strolls && creature.Holds(x, y)))
+        {
+            var aside = Controller.gridSystem.AllowMoveNode(x, y, 1)
+                .Find(cell => (cell.x, cell.y) != (x, y) && !IsCellHeldByOthers(cell.x, cell.y, stroller.name));
+            if (aside != null) stroller.Move(aside.x, aside.y, WalkSpeed);
+        }
+    }
+
     public void Portal(string targetName, int targetX, int targetY) => FindCreature(targetName)?.Portal(targetX, targetY);
 
     public void Move(string targetName, int endX, int endY, float speed) => FindCreature(targetName)?.Move(endX, endY, speed);

@@ -108,6 +108,9 @@ public sealed class CreatureViewObject : ViewObjectBase
         Figure.PlayOnce("action", then: "idle");
     }
 
+    /// <summary>Walks about of its own accord, and so may stand anywhere.</summary>
+    public bool Strolls => patrolComponent.isPatrol;
+
     public void SetPatrol(bool isPatrol)
     {
         // A stroll under way is finished first; the walker would glide if it stood still now.

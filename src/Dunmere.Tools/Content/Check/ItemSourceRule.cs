@@ -3,7 +3,7 @@ using static Dunmere.State.GameData;
 namespace Dunmere.Tools;
 
 /// <summary>
-/// Whatever a quest, a building on a map or a craftable recipe asks for can be had: from the units that the maps place,
+/// Whatever a quest, a building on a map, a craftable recipe or a dish asks for can be had: from the units that the maps place,
 /// from a chest or an offer, or by crafting it from things that can.
 /// </summary>
 sealed class ItemSourceRule : IContentRule
@@ -19,6 +19,7 @@ sealed class ItemSourceRule : IContentRule
         foreach (var item in craftable) Require(item, item.craftMat);
         foreach (var level in levels) Require(level, level.material);
         foreach (var quest in content.Rows<Quest>().Where(QuestRule.AsksForItem)) Require(quest, [quest.target]);
+        foreach (var dish in content.Rows<Item>().Where(item => item.type is ItemType.Dish or ItemType.FastFood)) Require(dish, dish.craftMat);
 
         void Require(object row, string[]? names) =>
             content.Require(row, "way to get", name => obtainable.Contains(name) || FindItem(name) == null, names);

@@ -3,6 +3,8 @@ namespace Dunmere.Tools;
 /// <summary>A map places only what the tables know, and the map rotations have something to draw from.</summary>
 sealed class MapRule : IContentRule
 {
+    const int FencePrice = 3, FenceReward = 4;
+
     /// <summary>Units of these kinds need a row; the others are described by their entry in the map file.</summary>
     static readonly Dictionary<string, UnitType> KindsWithRows = new()
     {
@@ -39,6 +41,38 @@ sealed class MapRule : IContentRule
                 content.Require(file, kind, unit => GameData.allUnit.GetValueOrDefault(unit)?.type == type, name);
             }
             content.RequireItems(file, ItemsIn(entry).Where(item => item != RewardSystem.EnergyMax));
+            if (kind == "obstacle") CheckFence(content, file, name, entry);
+        }
+        CheckEffects(content, file, map);
+    }
+
+    /// <summary>A fence is broken with one item and names one reward, each read as a single name^count.</summary>
+    static void CheckFence(CheckedContent content, string file, string name, List<string?> entry)
+    {
+        if (GameData.allObstacle.GetValueOrDefault(name)?.obstacleType != ObstacleType.Fence) return;
+
+        foreach (var field in new[] { FencePrice, FenceReward }.Select(entry.ElementAtOrDefault))
+        {
+            if (!Amount.TryParse(field, out var amount) || GameData.FindItem(amount.Name) == null)
+            {
+                content.Report(file, $"the fence '{name}' at {entry[0]},{entry[1]} takes one item of the form name^count, not '{field}'");
+            }
+        }
+    }
+
+    /// <summary>The map's effects are kept by position, so a second one at the same position stops the map opening.</summary>
+    static void CheckEffects(CheckedContent content, object file, MapFileData map)
+    {
+        Dictionary<Vector2, string> seen = [];
+        foreach (var (effect, positions) in map.mapvfxData ?? [])
+        {
+            foreach (var position in positions)
+            {
+                if (!seen.TryAdd(MapText.Position(position), effect))
+                {
+                    content.Report(file, $"effects \"{seen[MapText.Position(position)]}\" and \"{effect}\" stand on one spot, {position}");
+                }
+            }
         }
     }
 

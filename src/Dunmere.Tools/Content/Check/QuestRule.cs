@@ -21,6 +21,23 @@ sealed class QuestRule : IContentRule
             }
             CheckTarget(content, quest);
         }
+        CheckEnding(content);
+    }
+
+    /// <summary>The story closes on the one quest that nothing completes, and nothing else is left unfinishable.</summary>
+    static void CheckEnding(CheckedContent content)
+    {
+        var main = content.Rows<Quest>().Where(quest => quest.IsMainQuest).ToList();
+        var last = main.MaxBy(quest => (int.Parse(quest.group), quest.questID));
+        foreach (var quest in main.Where(quest => quest != last))
+        {
+            if (MainStory.IsGoesOn(quest)) content.Report(quest, "only the last main quest may wait for the story to go on");
+            else if (quest.aciontType == ActionType.None) content.Report(quest, "a quest with no action never completes");
+        }
+        if (last != null && !MainStory.IsGoesOn(last))
+        {
+            content.Report(last, $"the last main quest must be None {MainStory.GoesOn}, which says that the story goes on");
+        }
     }
 
     /// <summary>Whether the target of a quest with this action is an item.</summary>
@@ -30,7 +47,7 @@ sealed class QuestRule : IContentRule
 
     static void CheckTarget(CheckedContent content, Quest quest)
     {
-        if (quest.target == MainStory.Padding) return;
+        if (quest.target == MainStory.Padding || MainStory.IsGoesOn(quest)) return;
         if (AsksForItem(quest)) content.RequireItems(quest, quest.target);
         else if (quest.aciontType == ActionType.OpenMap) content.Require(quest, "map", content.Maps.ContainsKey, quest.target);
         else if (quest.aciontType is ActionType.Clear or ActionType.Fix or ActionType.Build or ActionType.BuildDone)

@@ -74,23 +74,27 @@ public sealed class TerrainComposer
         return terrain;
     }
 
+    /// <summary>The scattered effects, the placed ones and the glints offshore; the game takes one effect at a position.</summary>
     public JsonObject Effects()
     {
         JsonObject effects = [];
-        var spots = new Queue<Cell>(noise.Shuffle(land, "effect"));
+        HashSet<string> taken = [];
+        void Place(string effect, Vector2 point)
+        {
+            var position = Position(point);
+            if (taken.Add(position)) effects.List(effect).Add(position);
+        }
+
+        var placed = map.All("spot").Select(spot => (spot[0], new Vector2(float.Parse(spot[1]), float.Parse(spot[2])))).ToList();
+        taken.UnionWith(placed.Select(spot => Position(spot.Item2)));
+        var spots = new Queue<Cell>(noise.Shuffle(land, "effect").Where(cell => !taken.Contains(Position(cell.Centre))));
         foreach (var effect in map.All("effect"))
         {
-            for (var i = int.Parse(effect[1]); i > 0 && spots.TryDequeue(out var spot); i--)
-            {
-                effects.List(effect[0]).Add(Position(spot.Centre));
-            }
+            for (var i = int.Parse(effect[1]); i > 0 && spots.TryDequeue(out var spot); i--) Place(effect[0], spot.Centre);
         }
-        foreach (var spot in map.All("spot"))
-        {
-            effects.List(spot[0]).Add(Position(new(float.Parse(spot[1]), float.Parse(spot[2]))));
-        }
+        foreach (var (effect, point) in placed) effects.List(effect).Add(Position(point));
         var offshore = Sea().Where(cell => coast.DistanceTo(cell) is > WaveClearance and < WaveClearance + 2);
-        foreach (var cell in Noise.Spaced(offshore, GlintGap)) effects.List("fx_glint").Add(Position(cell.Centre));
+        foreach (var cell in Noise.Spaced(offshore, GlintGap)) Place("fx_glint", cell.Centre);
         return effects;
     }
 

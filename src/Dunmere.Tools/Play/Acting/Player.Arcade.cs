@@ -58,5 +58,6 @@ public sealed partial class Player
     Action? ClickShown(string pathEnd, string purpose) =>
         FindShown(pathEnd) is Button button && CanClick(button) ? () => Click(button, purpose) : null;
 
-    static bool IsWantedBox(MsgBase box) => box is MsgPuzzle || box is MsgFreeItem && UI.Instance.IsActive(ArcadeSystem.Page);
+    static bool IsWantedBox(MsgBase box) => box is MsgPuzzle || box is MsgFreeItem && UI.Instance.IsActive(ArcadeSystem.Page)
+        || box is MsgTestStore && Planner.IsShopping;
 }

@@ -114,10 +114,14 @@ public sealed partial class Player
             : null;
     }
 
-    /// <summary>Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step.</summary>
+    /// <summary>
+    /// Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step. The story's
+    /// quests are not listed on an event's level, which is no moment between them.
+    /// </summary>
     Action? AwaitNext()
     {
-        var isBetweenQuests = QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget;
+        var isBetweenQuests = QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget
+            && !GameData.currentMapData.isEventMap;
         return isBetweenQuests || Tutorial.Instance.Running != null ? Watch : null;
     }
 }

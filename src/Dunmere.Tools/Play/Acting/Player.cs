@@ -100,6 +100,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             case UseControls use when use.Controls.OfType<Widget>().FirstOrDefault(CanReach) is { } control:
                 Click(control, errand.Purpose);
                 break;
+            case ScrollList scroll when CanClick(scroll.Over):
+                Move(errand.Purpose, scroll.Over, () => game.Scroll(scroll.Over.Centre, scroll.Notches));
+                break;
             case not Idle when IsWindowOpen:
                 Escape(errand.Purpose + WhatIsOpen());
                 break;
@@ -108,6 +111,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 break;
             case UseUnit use:
                 Click(use.Unit, errand.Purpose);
+                break;
+            case ComeBackLater later:
+                journal.NoteWait(errand.Purpose, () => game.Reload(later.Away));
                 break;
             case RestForEnergy:
                 journal.NoteWait(errand.Purpose, () => game.Reload(EnergyBreak));

@@ -9,8 +9,14 @@ public sealed record UseUnit(string Purpose, UnitObject Unit, Func<Widget?>? Con
 /// <summary>Click the first of these controls that can be clicked; the later ones lead to the earlier.</summary>
 public sealed record UseControls(string Purpose, params Widget?[] Controls) : Errand(Purpose);
 
+/// <summary>Turn the wheel over a list, one notch: a positive one brings its start nearer.</summary>
+public sealed record ScrollList(string Purpose, Widget Over, int Notches) : Errand(Purpose);
+
 /// <summary>Let time pass, for a craft or a rest.</summary>
 public sealed record Idle(string Purpose) : Errand(Purpose);
+
+/// <summary>Quit, and start the game again after a while, as a player does between two sittings.</summary>
+public sealed record ComeBackLater(string Purpose, TimeSpan Away) : Errand(Purpose);
 
 /// <summary>Leave the game until the energy has grown back.</summary>
 public sealed record RestForEnergy() : Errand("energy");

@@ -7,7 +7,13 @@ public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
         ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
-        ?? PlayArcade() ?? DailyMaking();
+        ?? PlayArcade()
+        ?? TakePartInEvent()
+        ?? LookAtCrownBoard()
+        ?? BuyEventPass()
+        ?? ClaimMail()
+        ?? DoSeasonTask()
+        ?? DailyMaking();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

@@ -26,9 +26,15 @@ public sealed partial class Planner
         return new UseControls(purpose, FindShown($"{map}/main") ?? ShownIn("map", arrow), UIBottom.Instance.btnMap);
     }
 
-    void NoteFinds() => finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
-        .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
-        .SelectMany(source => source.GetDrop())];
+    void NoteFinds()
+    {
+        // An event's level closes with its event, so nothing is fetched from it later.
+        if (GameData.currentMapData.isEventMap) return;
+
+        finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
+            .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
+            .SelectMany(source => source.GetDrop())];
+    }
 
     Errand BeginTrip(IEnumerable<Amount> needs, string item)
     {
@@ -36,7 +42,7 @@ public sealed partial class Planner
 
         // A map that was looked at in vain gives way to the next one to look at, rather than nesting another trip.
         if (trips.TryPeek(out var trip) && trip.map == GameData.currentMap && !Inventory.Instance.HasAll(trip.needs)
-            && !finds[GameData.currentMap].Contains(item))
+            && finds.GetValueOrDefault(GameData.currentMap)?.Contains(item) != true)
             trips.Pop();
 
         var map = WhereToGet(item) ?? MapToLookAt();

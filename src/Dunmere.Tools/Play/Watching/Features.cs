@@ -120,18 +120,19 @@ public static class Features
                 heard.Of(ActionType.Clear, _ => GameData.currentMapData.isStarMap)),
 
             // Beside the story.
-            new("shop: a purchase on the test store", "the shop", () => Unlocked.unlockShop,
-                Sign.Rises(() => GameData.userLog.purchasedCount), IsPlayed: false),
-            new("events", "a live event", () => !string.IsNullOrEmpty(GameData.userEventData.currentEvent),
-                Sign.Rises(() => GameData.userEventData.token), IsPlayed: false),
+            new("shop: a purchase on the test store", "a live event's pass", IsEventOn,
+                Sign.Rises(() => GameData.userBank.spendUSD)),
+            new("events", "a live event", IsEventOn, Sign.Rises(() => GameData.userEventData.token)),
             new("season: a task", "the season pass, at 4_2", IsSeasonOn,
                 Sign.Rises(() => SeasonTasks.Count(task => task.isClaimed)), Days: 3),
             new("season: the free track", "the season pass, at 4_2", IsSeasonOn,
                 Sign.Rises(() => SeasonSystem.Instance.userSeasonData.isClaimedList.Count(step => step == 1))),
-            new("boards", "the crown and star boards", () => Unlocked.unlockDailyMap,
-                Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar)),
-                IsPlayed: false),
-            new("mail", "the mailbox at home", () => Units.Any(unit => unit.unit.name == "mailbox"), Sign.Window("mailbox"), IsPlayed: false),
+            new("boards", "a live event's crown board", IsEventOn,
+                Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupLeaderboardCrown or PopupLeaderboardStar))),
+            new("mail", "a mail with a gift", () => MailboxSystem.Instance.SystemMails.Concat(MailboxSystem.Instance.UserMails)
+                    .Any(mail => mail.IsClaimShown && mail.Amounts().Count > 0),
+                Sign.Rises(() => MailboxSystem.Instance.SystemMails.Concat(MailboxSystem.Instance.UserMails)
+                    .Count(mail => !mail.IsClaimShown))),
         ];
     }
 
@@ -160,6 +161,8 @@ public static class Features
         && unit.CheckAccessibilityNoTips());
 
     static bool IsDockOpen() => DockSystem.GetDockObject() is { phase: BuildingPhase.Normal } dock && dock.CheckAccessibilityNoTips();
+
+    static bool IsEventOn() => EventMapSystem.Instance is { isEventActive: true, isContentAssetsReady: true };
 
     static bool IsSeasonOn() => Unlocked.unlockSeason && SeasonSystem.Instance.isSeasonOn;
 

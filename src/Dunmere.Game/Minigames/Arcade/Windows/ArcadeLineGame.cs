@@ -7,6 +7,9 @@ namespace Dunmere.Minigames;
 public sealed partial class ArcadeLineGame : ArcadePanel
 {
     const float FirstFlight = 0.5f, SlowFlight = 0.8f, FallSeconds = 0.5f, DropGap = CellSize;
+
+    /// <summary>Where the flyers' curve passes the middle of the straight way: they swing out and down before rising.</summary>
+    static readonly Vector2 FlightBend = new(30, -150);
     const float PulseScale = 1.2f, PulseSeconds = 0.7f, LinkWidth = 20, HitRadius = 0.42f * CellSize;
 
     LineBoard board = LineBoard.New();
@@ -121,8 +124,8 @@ public sealed partial class ArcadeLineGame : ArcadePanel
         var target = bars[chain.Kind].Icon.Centre;
         foreach (var (x, y) in chain.Chips)
         {
-            UIVFXManager.Instance.PlayFlyerToTargetFX(LineKind.GetIconName(chain.Kind), CanvasPointOf(x, y), target, flight,
-                callback: () => LandPoint(chain.Kind));
+            UIVFXManager.Instance.PlayFlyerAlongCurveFX(LineKind.GetIconName(chain.Kind), CanvasPointOf(x, y), target, FlightBend,
+                flight, () => LandPoint(chain.Kind));
             flight += flight <= SlowFlight ? 0.08f : 0.04f;
         }
         return flight;

@@ -6,13 +6,14 @@ namespace Dunmere.Minigames;
 /// </summary>
 public sealed class ArcadeSlotGame : ArcadePanel
 {
-    const float SpinSeconds = 0.9f, ReelGapSeconds = 0.35f, WinSeconds = 0.5f, SymbolSize = 150;
+    const float SpinSeconds = 1.1f, ReelGapSeconds = 0.35f, WinSeconds = 0.5f, SymbolSize = 150, ReelWidth = 200, ReelHeight = 300;
+    const int Laps = 2;
 
     /// <summary>The reels' symbols, by index.</summary>
     public static readonly string[] slotSprite = ["energy", "coin", "gem", "hourglass", ArcadeToken.Item, "goldkey"];
 
     SlotMachine machine = new(null);
-    readonly Picture[] reels;
+    readonly SlotReel[] reels;
     readonly Label creditsText = Kit.Text("", Theme.TitleSize).Named("text_credits");
     readonly Label rewardText = Kit.Outlined("", Theme.HugeSize).Named("text_reward");
     readonly Widget rewardGo;
@@ -23,8 +24,12 @@ public sealed class ArcadeSlotGame : ArcadePanel
     public ArcadeSlotGame() : base(ArcadeSystem.SlotGame, "ui/arcade/slot", 1300)
     {
         Current = this;
-        reels = [.. Enumerable.Range(0, SlotMachine.Reels).Select(reel => new Picture(null, $"reel_{reel}").Sized(SymbolSize))];
-        var window = Row("reels", 24, reels.Select(reel => Kit.Well("", 200, 220, reel)));
+        reels = [.. Enumerable.Range(0, SlotMachine.Reels).Select(reel => new SlotReel($"reel_{reel}", slotSprite, SymbolSize, ReelWidth, ReelHeight))];
+        // The markers at both ends point out the middle row, the one that pays.
+        var window = Row("reels", 24, [
+            Kit.Image("arcade_slot_marker", 44),
+            .. reels.Select(reel => Kit.Well("", ReelWidth, ReelHeight, reel)),
+            Kit.Image("arcade_slot_marker", 44).Set(marker => marker.Scale = new Vector2(-1, 1))]);
         rewardGo = Row("win", 12, Kit.Icon(Currency.Energy, 96), rewardText).Hidden();
         pullLeverButton = Kit.Button("ui/arcade/pull", Tone.Go, PullLeverButton_OnClick, 320).Named("btn_pull");
         purchaseButton = Kit.Button("ui/arcade/more_credits", Tone.Gold, OpenBuyPage, 320).Named("btn_more");
@@ -36,7 +41,7 @@ public sealed class ArcadeSlotGame : ArcadePanel
                 Kit.Button("ui/arcade/watch", Tone.Info, OnAd, 280).Named("btn_ad")))
             .Closable(CloseBuyPage);
         Window.With(Column(28,
-            Kit.Card("machine", 760, 320, window, rewardGo.CentredAt(Anchors.Bottom, 0, -30)),
+            Kit.Card("machine", 860, 400, window, rewardGo.CentredAt(Anchors.Bottom, 0, -30)),
             Row(24, Kit.Caption("ui/arcade/credits"), creditsText, timer),
             Row(24, pullLeverButton, purchaseButton)));
         AddChild(buyPage);
@@ -46,10 +51,13 @@ public sealed class ArcadeSlotGame : ArcadePanel
 
     public SlotMachine Rules => machine;
 
+    /// <summary>The symbols that stand in the middle of the reels' windows, from left to right.</summary>
+    public IEnumerable<int> SymbolsInView => reels.Select(reel => reel.InMiddle);
+
     public void Init()
     {
         machine = new SlotMachine(ArcadeSaves.Load<UserArcadeSlotData>(ArcadeSaves.Slot));
-        for (var reel = 0; reel < reels.Length; reel++) reels[reel].ShowIcon(slotSprite[reel]);
+        for (var reel = 0; reel < reels.Length; reel++) reels[reel].ShowAt(reel);
         Refresh();
     }
 
@@ -93,18 +101,12 @@ public sealed class ArcadeSlotGame : ArcadePanel
         for (var reel = 0; reel < reels.Length; reel++) Spin(reel, symbols[reel], payout);
     }
 
-    void Spin(int reel, int symbol, int payout)
+    /// <summary>The reels stop from left to right, each a little later and a lap further than the one before.</summary>
+    void Spin(int reel, int symbol, int payout) => reels[reel].Spin(symbol, Laps + reel, SpinSeconds + ReelGapSeconds * reel, () =>
     {
-        var picture = reels[reel];
-        this.TweenNumber(0, 12 + 4 * reel, SpinSeconds + ReelGapSeconds * reel, step => picture.ShowIcon(slotSprite[(int)step % slotSprite.Length]))
-            .SetEase(Ease.Linear)
-            .OnComplete(() =>
-            {
-                picture.ShowIcon(slotSprite[symbol]);
-                SoundControl.PlaySFX("sfx_ui_reward_slot");
-                if (--spinning == 0) ShowWin(payout);
-            });
-    }
+        SoundControl.PlaySFX("sfx_ui_reward_slot");
+        if (--spinning == 0) ShowWin(payout);
+    });
 
     void ShowWin(int payout)
     {

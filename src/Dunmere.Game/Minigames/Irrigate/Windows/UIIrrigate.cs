@@ -29,7 +29,10 @@ public sealed partial class UIIrrigate : UIBase
         args = opening;
         OpenUI(args.functionCloseUI);
         isTutorial |= TutorialSystem.Instance.IsPending(PageTutorials.IrrigateKey);
-        var level = IrrigateLevels.Load(IrrigateLevels.Draw(isTutorial));
+        var name = args.levelName ?? IrrigateLevels.Draw(isTutorial);
+        // A level chosen by the caller teaches nothing unless it is the tutorial's; the lesson waits for that one.
+        isTutorial &= name == IrrigateLevels.Tutorial;
+        var level = IrrigateLevels.Load(name);
         (gamePanel.Active, victoryPanel.Active) = (true, false);
         board.isTutorial = isTutorial;
         board.Lay(level);

@@ -1,43 +1,44 @@
 namespace Dunmere.Online;
 
-/// <summary>A row of the event's board: the place and its chest, the player and the tokens.</summary>
-public sealed class SlotEventMapLeaderboardView : Panel
+/// <summary>A row of the event's board: the place and its crown, the player, the tokens and the chest of the place.</summary>
+public sealed class SlotEventMapLeaderboardView : BoardRowView
 {
     public static readonly Vector2 CellSize = new(1180, 120);
 
-    readonly Widget objPlayerFrame;
-    readonly Label textRank, textPlayerName, textScore;
-    readonly Picture imgRank, avatar;
-    readonly Button btnReward;
-    readonly Picture imgReward;
+    readonly CrownPlace place;
 
-    public SlotEventMapLeaderboardView() : base(Theme.Card, "slot")
-    {
-        Size = CellSize;
-        this.With(
-            objPlayerFrame = new Panel(Theme.SelectedCard, "player").Sized(CellSize.X, CellSize.Y).CentredAt(Anchors.Centre),
-            Row(24,
-                Group("rank", imgRank = Kit.Image(null, 96).CentredAt(Anchors.Centre),
-                    textRank = Kit.Outlined("", Theme.ButtonSize).CentredAt(Anchors.Centre, 0, 4)).Sized(110, 100),
-                avatar = Kit.Icon(null, 92),
-                textPlayerName = Kit.Text("", Theme.TextSize).Sized(560, 80),
-                Row(8, Kit.Icon("token", 60), textScore = Kit.Text("", Theme.TextSize).Sized(150, 60)),
-                btnReward = Kit.Tappable("btn_reward", null, imgReward = Kit.Image(null, 96))).CentredAt(Anchors.Centre));
-        textPlayerName.IsPlain = true;
-        textPlayerName.Align = TextAlign.Left;
-    }
+    public SlotEventMapLeaderboardView() : this(new CrownPlace()) { }
+
+    SlotEventMapLeaderboardView(CrownPlace place) : base(CellSize, place, 92, 560, 150) => this.place = place;
 
     public void Show(ScrollEventMapLeaderboardData row)
     {
         Name = $"slot {row.slotID}";
-        objPlayerFrame.Active = row.isPlayer;
-        textRank.Text = $"{row.rank}";
-        textPlayerName.Text = row.playerName;
-        textScore.Text = $"{row.score}";
-        avatar.Show(Catalogue.HasSprite("icon_" + row.avatar) ? "icon_" + row.avatar : "icon_" + UserCharacter.Hero);
+        Show(row.playerName, row.score, "icon_token", row.isPlayer);
+        ShowAvatar(row.avatar);
+        place.Show(row.rank);
         imgReward.Show(row.rank == 1 ? "gift5" : row.rank <= 3 ? "gift3" : "gift1");
-        imgRank.Show(row.rank <= 3 ? $"crown_rank_{row.rank}" : "crown_unrank");
         var chest = RewardSystem.Instance.GetEventChest(row.rank);
         btnReward.Clicked.Replace(() => TooltipsManager.Instance.OnTooltipsPointerLeft(chest.rewardArgs, imgReward));
+    }
+
+    /// <summary>The place's number on its crown: a coloured one for the first three.</summary>
+    sealed class CrownPlace : Widget
+    {
+        readonly Picture imgRank;
+        readonly Label textRank;
+
+        public CrownPlace() : base("rank")
+        {
+            Size = new Vector2(110, 100);
+            this.With(imgRank = Kit.Image(null, 96).CentredAt(Anchors.Centre),
+                textRank = Kit.Outlined("", Theme.ButtonSize).CentredAt(Anchors.Centre, 0, 4));
+        }
+
+        public void Show(int rank)
+        {
+            textRank.Text = $"{rank}";
+            imgRank.Show(rank <= 3 ? $"crown_rank_{rank}" : "crown_unrank");
+        }
     }
 }

@@ -3,8 +3,6 @@ namespace Dunmere.Progression;
 /// <summary>The quest list of the left bar.</summary>
 public sealed class ScrollQuest : Widget
 {
-    const string Epilogue = "story_end";
-
     readonly List<SlotQuestView> rows = [];
     readonly Widget container;
 
@@ -33,7 +31,7 @@ public sealed class ScrollQuest : Widget
 
     /// <summary>Stands in the place of the last quest. A click on it has Zivu say what there still is to do.</summary>
     static Button StoryEndCard() =>
-        Kit.Tappable(Epilogue, () => PlotSystem.Instance.StartPlot(Map.Home, Epilogue, isEvent: false, isFocus: false),
+        Kit.Tappable(MainStory.Epilogue, MainStory.TellEpilogue,
             Kit.Well("target", 112, 112, Kit.Icon("zivu", 96)).At(Anchors.Left, 14),
             Column(2,
                 Kit.Text(Texts.Get("ui/quest/story_end"), Theme.SmallSize).Sized(SlotQuestView.TextWidth, 0),

@@ -27,7 +27,7 @@ public sealed class StoryRule : IContentRule
     static bool Walk(CheckedContent content, Dictionary<string, MapPlan> plans, bool spendsGems)
     {
         var walk = new StoryWalk(plans, spendsGems);
-        foreach (var quest in content.Rows<Quest>().Where(quest => quest.IsMainQuest && quest.target != MainStory.Padding))
+        foreach (var quest in content.Rows<Quest>().Where(quest => quest.IsMainQuest && quest.target != MainStory.Padding && !MainStory.IsGoesOn(quest)))
         {
             if (!walk.Finish(quest))
             {

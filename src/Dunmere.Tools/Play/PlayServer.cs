@@ -1,0 +1,52 @@
+using System.Globalization;
+using Dunmere.Headless;
+using Dunmere.Server.Events;
+using Dunmere.Server.Operator;
+
+namespace Dunmere.Tools;
+
+/// <summary>
+/// The built-in server as a playthrough meets it: events short enough to begin and end within the run, company on the
+/// boards and on the first event's board, and a mail with a gift waiting.
+/// </summary>
+public static class PlayServer
+{
+    /// <summary>Both layouts of the event window are met, each for less than an hour of the fast clock.</summary>
+    static readonly EventRotation Events = new(["e7", "e15"], TimeSpan.FromMinutes(45));
+
+    /// <summary>
+    /// The first event is scheduled, so that the test players have a place on its board; it lasts until the player, who
+    /// meets it in the second chapter, has played it through.
+    /// </summary>
+    static readonly TimeSpan FirstEvent = TimeSpan.FromHours(2);
+
+    /// <summary>As the gallery's boards, which show the player among that many others.</summary>
+    const int Company = 14;
+
+    const string MailTitle = "Welcome to Dunmere";
+
+    /// <summary>Runs before the game is made, while the server can still be set up.</summary>
+    public static void Configure() => SharedBackend.Configure(options => options with { EventRotation = Events });
+
+    /// <summary>Starts the server on the game's clock, and has its operator fill it.</summary>
+    public static void Prepare(TimeProvider gameClock)
+    {
+        SharedBackend.AddressFor(gameClock).GetAwaiter().GetResult();
+        var (dataDir, clock) = (SharedBackend.Options.DataDir, SharedBackend.Options.Clock);
+        var start = gameClock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+        var days = FirstEvent.TotalDays.ToString(CultureInfo.InvariantCulture);
+        Operate(said => EventCommands.Run(["server", "test", "on"], dataDir, said, clock));
+        Operate(said => EventCommands.Run(["event", "schedule", Events.Names[0], start, days], dataDir, said, clock));
+        Operate(said => EventCommands.Run(["players", "add-test", $"{Company}"], dataDir, said, clock));
+        Operate(said => OperatorConsole.Run(
+            ["mail", "send", "--to", "all", "--title", MailTitle, "--text", "A little something for the road.",
+             "--items", "gem^5&energy^10", "--days", "30", "--data-dir", dataDir],
+            said, said, clock));
+    }
+
+    static void Operate(Func<TextWriter, int> command)
+    {
+        using var said = new StringWriter();
+        if (command(said) != 0) throw new InvalidOperationException($"The server's operator refused: {said}");
+    }
+}
