@@ -22,9 +22,9 @@ public sealed partial class OnboardingSystem
             (BuildDone, Portal, 11)],
         [(CraftGet, "plank", 12), (CraftGet, "clay_brick", 8), (CraftGet, "hard_plank", 8), (Clear, Star, 40),
             (BuildDone, Portal, 14)],
-        [(Harvest, "sugarcane", 5), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 50),
+        [(Harvest, "sugarcane", 5), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
             (BuildDone, Portal, 17)],
-        [(CraftGet, "clay_brick", 3), (CraftGet, "rope", 5), (CraftGet, "hard_plank", 3), (Clear, Star, 60),
+        [(CraftGet, "clay_brick", 3), (CraftGet, "rope", 5), (CraftGet, "hard_plank", 3), (Clear, Star, 54),
             (BuildDone, Portal, 20)],
     ];
 
