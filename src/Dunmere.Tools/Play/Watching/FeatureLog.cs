@@ -57,7 +57,7 @@ public sealed class FeatureLog
         .Select(feature => $"{feature.Name} ×{records[feature].UsesByChapter[chapter]}"));
 
     /// <summary>The features that have been open long enough and were not used as often as they should be.</summary>
-    public IEnumerable<Feature> Owed => features.Where(feature => feature.IsPlayed && !records[feature].WasOpenBefore
+    public IEnumerable<Feature> Owed => features.Where(feature => !records[feature].WasOpenBefore
         && records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.TimesOwed);
 
     /// <summary>One line a feature: where it opens, and in which chapters it was used.</summary>
@@ -67,7 +67,6 @@ public sealed class FeatureLog
         var state = record.Uses > 0
             ? $"×{record.Uses} in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
             : record.DaysOpen.Count == 0 ? "not opened"
-            : !feature.IsPlayed ? "open, not played yet"
             : record.WasOpenBefore ? "open before the run, not met" : "open, never met";
         var mark = Owed.Contains(feature) ? "MISSED " : "";
         return $"{mark}{feature.Name,-40} {state,-28} (opens: {feature.OpensAt})";

@@ -7,9 +7,8 @@ namespace Dunmere.Tools;
 /// <param name="IsOpen">Whether the game has opened it; once true, the run owes it.</param>
 /// <param name="Times">How often it must be used before it counts as met; read at the end, as it may grow with the road.</param>
 /// <param name="Days">On how many days of the run it must have been open before it is owed, for what takes days.</param>
-/// <param name="IsPlayed">False for a feature that the player does not use yet: it is watched and reported, but not owed.</param>
 public sealed record Feature(
-    string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, Func<int>? Times = null, int Days = 1, bool IsPlayed = true)
+    string Name, string OpensAt, Func<bool> IsOpen, Sign Sign, Func<int>? Times = null, int Days = 1)
 {
     public int TimesOwed => Times?.Invoke() ?? 1;
 }
