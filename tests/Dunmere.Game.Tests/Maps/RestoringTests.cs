@@ -88,6 +88,19 @@ public class RestoringTests
     }
 
     [Fact]
+    public void ABuildingFromACellWhereTheMapFileNowHasALandmarkGivesWayToIt()
+    {
+        // The player had moved the cart before it became a landmark.
+        using var islet = new Islet();
+        islet.Open(
+            "{ unitData: { landmark: { snack_cart: [['2', '2', 'None', '4', 'Foodtruck', 'pinenut_salad']] } } }",
+            "{ unitData: { building: { snack_cart: [['5', '5', 'Foodtruck', 'Normal', '1', '2,2']] } } }");
+
+        Assert.Equal("pinenut_salad", Assert.IsType<FoodtruckObject>(Registry.unitDict["2,2"]).foodtruck.foodName);
+        Assert.Empty(Registry.GetUnitByType<BuildingObject>());
+    }
+
+    [Fact]
     public void ABuildingWithinReachFromTheStartKeepsItsProgress()
     {
         const string Design = "{ unitData: { building: { sawmill: [['3', '3', 'Normal', '1']] } } }";

@@ -10,10 +10,15 @@ public sealed class UnitYard : IDisposable
 
     readonly string mapName;
 
-    public UnitYard(string mapName = TestMap)
+    public UnitYard(string mapName = TestMap) : this(HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true), mapName)
+    {
+    }
+
+    /// <summary>Watches a game that is under way, such as one resumed from a kept save.</summary>
+    public UnitYard(HeadlessGame game, string mapName = Map.Home)
     {
         this.mapName = mapName;
-        Game = HeadlessGame.AtHome(() => GameData.functionUnlock.unlockGem = true);
+        Game = game;
         if (mapName != Map.Home) Quickly(() => Game.ChangeMap(mapName));
         SettingManager.Instance.isAuto = false;
         EventManager.StartListening(EventName.OnAction, e => Actions.Add((e.action, e.stringValue)));

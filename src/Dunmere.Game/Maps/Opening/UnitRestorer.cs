@@ -59,6 +59,11 @@ public sealed class UnitRestorer(UnitSystem units)
 
         var (type, phase) = (entry.Enum<BuildingType>(2), entry.Enum<BuildingPhase>(3));
         var isPreset = entry[5] != NoOrigin;
+        if (isPreset && IsLandmarkNow(entry[5]))
+        {
+            Log.Information("The saved building {Name} is skipped: its map now has a landmark in its place", entry.Name);
+            return;
+        }
         var (fill, isPickup) = phase == BuildingPhase.Base ? (entry[6], entry.Bool(7)) : ("", false);
         units.SetUserBuildingUnit(
             entry.X, entry.Y, entry.Name, phase, level: entry.Int(4), isPreset, isPreset ? entry[5] : "", fill, isPickup);
@@ -66,6 +71,13 @@ public sealed class UnitRestorer(UnitSystem units)
 
         var skin = RestoreProduction(entry, type);
         if (skin != "") UnitManager.Instance.ChangerSkin(entry.Key, entry.Name, skin);
+    }
+
+    /// <summary>A map-file building that became a landmark, as the snack cart did, is the map file's landmark now.</summary>
+    bool IsLandmarkNow(string origin)
+    {
+        var (x, y) = CellKey.Parse(origin);
+        return units.Find<BuildingLandmarkObject>(x, y) != null;
     }
 
     /// <summary>Returns the building's skin, which is saved after what it produces.</summary>

@@ -8,7 +8,7 @@ public sealed class UIFoodtruck : UIBase
     readonly NeedsRow solts = new(Item.MostDishIngredients, 170, 20);
     Widget main = null!, cooldown = null!, eat = null!;
     Picture imgProduct = null!, imgFoodPic = null!;
-    Label textEnergy = null!, textDish = null!, textCooldown = null!;
+    Label title = null!, textEnergy = null!, textDish = null!, textCooldown = null!;
     TextButton btnClaim = null!;
     CooldownDisplay counter = null!;
     string foodName = "";
@@ -17,7 +17,7 @@ public sealed class UIFoodtruck : UIBase
 
     protected override Node Layout()
     {
-        var window = Kit.Window("", 1180, out var title, out btnClose,
+        var window = Kit.Window("", 1180, out title, out btnClose,
             main = Column("main", Theme.Gap,
                 Row(Theme.Gap,
                     imgProduct = Kit.Icon(null, 190),
@@ -30,7 +30,6 @@ public sealed class UIFoodtruck : UIBase
             eat = Column("eat", Theme.Gap,
                 Kit.Tappable("btn_eat", () => FoodtruckSystem.Instance.Eat(), imgFoodPic = Kit.Image(null, 420)).Sized(440),
                 Kit.Caption("ui/foodtruck/eat")));
-        title.Text = Texts.Get("unit/foodtruck");
         counter = textCooldown.Add(new CooldownDisplay(seconds => textCooldown.Text = Utility.GetTimeFormat(seconds)));
         return window;
     }
@@ -53,7 +52,10 @@ public sealed class UIFoodtruck : UIBase
 
         var isReady = args.boolValue;
         (btnClaim.Active, cooldown.Active) = (isReady, !isReady);
-        if (FoodtruckSystem.Instance.selectedFoodtruckObject is { } truck) counter.Follow(() => Math.Max(0, truck.remainTime));
+        // A truck goes by its own name: chapter three's is the twins' snack cart.
+        var truck = FoodtruckSystem.Instance.selectedFoodtruckObject;
+        title.Text = Texts.GetOrSelf($"unit/{truck?.unit.name ?? "foodtruck"}");
+        if (truck != null) counter.Follow(() => Math.Max(0, truck.remainTime));
         btnClaim.Clicked.Replace(() => OnClaim(args));
 
         solts.Show(args.stringArray, args.intArray2, args.intArray);
