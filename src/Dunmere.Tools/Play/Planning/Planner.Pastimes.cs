@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade()
         ?? TakePartInEvent()
         ?? LookAtCrownBoard()

@@ -99,8 +99,9 @@ public static class Features
                 heard.Of(ActionType.PutchaseMarketItem)),
             new("market: a restock", "the market at home, a quarter day after a purchase", () => HasBuilding(BuildingType.Market),
                 Sign.Falls(() => GameData.userMarketData.marketList.Count(slot => slot.isSold)), Days: 2),
-            new("kitchen: a dish cooked", "the kitchen at home", () => HasBuilding(BuildingType.kitchen),
-                heard.Of(ActionType.CraftGet, args => GameData.FindItem(args.stringValue)?.type == ItemType.Dish)),
+            new("kitchen: a dish cooked", "the kitchen at home, once a dish's ingredients are at hand", IsCookingOpen,
+                Sign.Moves(() => (isOpen: UI.Instance.IsActive("kitchen"), dishes: DishesHeld()),
+                    (before, after) => (before.isOpen || after.isOpen) && after.dishes > before.dishes)),
             new("well: a piece taken", "the well at home", () => HasBuilding(BuildingType.Well),
                 Sign.Moves(() => GameData.userWellArgs.itemNum, (before, after) => before > 0 && after == 0)),
             new("altar: the wheel spun", "an altar on a chapter map", () => Units.Any(IsAltar),
@@ -160,6 +161,12 @@ public static class Features
         && unit.CheckAccessibilityNoTips());
 
     static bool IsDockOpen() => DockSystem.GetDockObject() is { phase: BuildingPhase.Normal } dock && dock.CheckAccessibilityNoTips();
+
+    static bool IsCookingOpen() => HasBuilding(BuildingType.kitchen)
+        && GameData.allItem.GetValueOrDefault(ItemType.Dish)?.Values
+            .Any(dish => KitchenSystem.LockOf(dish) == null && Inventory.Instance.HasAll(dish.Recipe)) == true;
+
+    static int DishesHeld() => GameData.allItem.GetValueOrDefault(ItemType.Dish)?.Keys.Sum(Inventory.Instance.GetItemNum) ?? 0;
 
     static bool IsEventOn() => EventMapSystem.Instance is { isEventActive: true, isContentAssetsReady: true };
 
