@@ -43,3 +43,36 @@ build() {
     return 1
   }
 }
+
+# Debian's PostgreSQL, on which ./test runs the server's tests a second time.
+postgres_packages=(postgresql)
+
+# start_postgres: a throwaway PostgreSQL server in a temporary folder, reached by its socket there and by no port, so that
+# it meets no other. Sets $postgres_admin, a connection to it for the tests. PostgreSQL refuses to run as root, so as root
+# it runs as Debian's "postgres" user.
+start_postgres() {
+  local bin
+  bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
+  [[ -x $bin/pg_ctl ]] || return 1
+  postgres_dir=$(mktemp -d "${TMPDIR:-/tmp}/dunmere-postgres.XXXXXX")
+  postgres_as=()
+  if ((EUID == 0)); then
+    chown postgres: "$postgres_dir"
+    postgres_as=(runuser -u postgres --)
+  fi
+  postgres_ctl="$bin/pg_ctl"
+  "${postgres_as[@]}" "$bin/initdb" -D "$postgres_dir/data" -U postgres -A trust -E UTF8 --locale=C.UTF-8 \
+    >"$postgres_dir/initdb.log" 2>&1 || return 1
+  # Durability is no matter for a server that is deleted at the end.
+  "${postgres_as[@]}" "$postgres_ctl" -D "$postgres_dir/data" -l "$postgres_dir/server.log" -w \
+    -o "-k $postgres_dir -c listen_addresses= -c fsync=off -c synchronous_commit=off -c max_connections=400" \
+    start >/dev/null || return 1
+  postgres_admin="Host=$postgres_dir;Username=postgres;Database=postgres"
+}
+
+stop_postgres() {
+  [[ -n ${postgres_dir:-} ]] || return 0
+  "${postgres_as[@]}" "$postgres_ctl" -D "$postgres_dir/data" -m immediate stop >/dev/null 2>&1 || true
+  rm -rf "$postgres_dir"
+  postgres_dir=
+}

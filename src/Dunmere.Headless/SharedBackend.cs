@@ -27,6 +27,14 @@ public static class SharedBackend
             },
         };
 
+    /// <summary>Runs an operator's command on the server's database, at the server's time; mistakes go to the output too.</summary>
+    public static (int Code, string Output) Operate(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = Server.Operator.OperatorConsole.Run(args, Options, output);
+        return (code, output.ToString());
+    }
+
     /// <summary>Sets the server up otherwise, before it starts: a process runs one server, whose options then stand.</summary>
     public static void Configure(Func<BackendOptions, BackendOptions> change)
     {

@@ -8,7 +8,8 @@ public static class Backend
 {
     public static WebApplication Build(WebApplicationBuilder builder, BackendOptions options)
     {
-        builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>();
+        builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>()
+            .AddSingleton<ServerClock>();
         builder.Services.AddCallLimits(options.Limits);
         builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
 
@@ -20,18 +21,12 @@ public static class Backend
 
         // A stopped server lets go of its database file, so that the folder can be moved or deleted.
         app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());
-        app.MapSeasons();
         app.MapStorage();
-        app.MapMail();
-        app.MapMetadata();
-        app.MapPlayers();
-        app.MapBackups();
-        app.MapRedeemCodes();
-        app.MapAccounts();
-        app.MapRestores();
-        app.MapTesters();
-        Events.EventEndpoints.MapEvents(app);
-        Boards.BoardEndpoints.MapBoards(app);
+        app.MapRoutes([
+            .. SeasonEndpoints.Routes, .. MailEndpoints.Routes, .. MetadataEndpoints.Routes, .. PlayerEndpoints.Routes,
+            .. BackupEndpoints.Routes, .. RedeemEndpoints.Routes, .. AccountEndpoints.Routes, .. RestoreEndpoints.Routes,
+            .. TesterEndpoints.Routes, .. Events.EventEndpoints.Routes, .. Boards.BoardEndpoints.Routes,
+        ]);
         return app;
     }
 }

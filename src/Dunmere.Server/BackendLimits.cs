@@ -18,6 +18,9 @@ public sealed record BackendLimits
     /// <summary>Wrong restore codes from one address in an hour.</summary>
     public int WrongCodesPerHour { get; init; } = 10;
 
+    /// <summary>Wrong passwords for one account in an hour, from any address (10).</summary>
+    public int WrongPasswordsPerHour { get; init; } = 10;
+
     /// <summary>What one player's backup may hold in all, in bytes of text.</summary>
     public long StoredBytesPerPlayer { get; init; } = 16 << 20;
 }

@@ -12,8 +12,14 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     public BackendLimits Limits { get; init; } = new();
 
-    /// <summary>The ids of the players who test the game, and may switch on its debug tools.</summary>
-    public IReadOnlySet<string> Testers { get; init; } = new HashSet<string>();
+    /// <summary>
+    /// A PostgreSQL database, as an Npgsql connection string, for a server that several processes share. Null keeps the
+    /// database in an SQLite file in <see cref="DataDir"/>.
+    /// </summary>
+    public string? PostgresConnection { get; init; }
+
+    /// <summary>How long a process keeps the settings that the operator changes in the database, such as the clock's offset.</summary>
+    public TimeSpan SettingsRefresh { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>The rounds of the password hash: about a quarter of a second of one core, each sign-in.</summary>
     public int PasswordIterations { get; init; } = 600_000;

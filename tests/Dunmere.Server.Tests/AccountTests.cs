@@ -43,6 +43,31 @@ public sealed class AccountTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.Equal(200, (await backend.CallAsync(Save, new { userId = first.Id, userData = "new" }, taken.Secret)).Code);
     }
 
+    /// <summary>Guesses from many addresses count together, so the ration is the account's, kept in the database.</summary>
+    [Fact]
+    public async Task AnAccountTakesAFewWrongPasswordsAnHourAndThenWaitsEvenForTheRightOne()
+    {
+        using var limited = TestBackend.With(new BackendLimits { WrongPasswordsPerHour = 3 });
+        async Task<(string Id, string Secret)> AccountAsync(string name)
+        {
+            var player = await limited.RegisterAsync();
+            Assert.Equal(200, (await limited.CallAsync(Create, new { userId = player.Id, name, password = Secret }, player.Secret)).Code);
+            return player;
+        }
+        async Task<int> LinkAsync((string Id, string Secret) player, string name, string password) =>
+            (await limited.CallAsync(Link, LinkRequest(player.Id, name, password), player.Secret)).Code;
+        var (owner, guesser, other) = (await AccountAsync("rowan"), await limited.RegisterAsync(), await AccountAsync("hazel"));
+
+        var guesses = new List<int>();
+        for (var n = 0; n < 3; n++) guesses.Add(await LinkAsync(guesser, "rowan", $"guess number {n}"));
+        Assert.Equal([401, 401, 401], guesses);
+        Assert.Equal(429, await LinkAsync(owner, "rowan", Secret));
+        Assert.Equal(200, await LinkAsync(other, "hazel", Secret));
+
+        limited.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(200, await LinkAsync(owner, "rowan", Secret));
+    }
+
     [Fact]
     public async Task AnAccountWithoutProgressIsLinkedToTheNextGame()
     {

@@ -70,8 +70,8 @@ public sealed class CrowdTests
         Assert.InRange(answers.Count(answer => answer.Code == 429), 5, 7);
     }
 
-    [Fact]
-    public async Task ADatabaseHeldByAnotherProgramIsRefusedAsBusyAndServedOnceFree()
+    [SqliteFact]
+    public async Task ADatabaseHeldByAnotherProgramIsRefusedAsBusyAndServedOnceFreeWhileReadsGoOn()
     {
         using var backend = TestBackend.With(busyTimeout: TimeSpan.FromMilliseconds(200));
         var (userId, secret) = await backend.RegisterAsync();
@@ -82,11 +82,12 @@ public sealed class CrowdTests
         hold.ExecuteNonQuery();
 
         var busy = await backend.CallAsync(Save, new { userId, userData = "x" }, secret);
+        var read = await backend.CallAsync("/globalRank/getGlobal", new { userId, region = "" }, secret);
         hold.CommandText = "ROLLBACK";
         hold.ExecuteNonQuery();
         var served = await backend.CallAsync(Save, new { userId, userData = "x" }, secret);
 
-        Assert.Equal((503, 200), (busy.Code, served.Code));
+        Assert.Equal((503, 200, 200), (busy.Code, read.Code, served.Code));
     }
 
     [Fact]

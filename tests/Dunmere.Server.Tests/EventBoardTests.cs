@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Dunmere.Server.Operator;
 
 namespace Dunmere.Server.Tests;
 
@@ -13,13 +12,7 @@ public sealed class EventBoardTests : IDisposable
 
     public void Dispose() => backend.Dispose();
 
-    (int Code, string Output) Operate(params string[] words)
-    {
-        var output = new StringWriter();
-        var code = EventCommands.Run([.. words, "--data-dir", backend.Options.DataDir], backend.Options.DataDir, output,
-            backend.Clock);
-        return (code, output.ToString());
-    }
+    (int Code, string Output) Operate(params string[] words) => backend.Operate(words);
 
     static string At(long time) => DateTimeOffset.FromUnixTimeSeconds(time).ToString("O");
 
@@ -45,6 +38,57 @@ public sealed class EventBoardTests : IDisposable
 
         backend.Clock.Advance(TimeSpan.FromDays(3));
         Assert.Null((await OngoingAsync())["name"]);
+    }
+
+    [Fact]
+    public async Task ATesterUploadsCrownsForTestPlayersOfATestServerAndNeverOverARealOne()
+    {
+        const string Update = "/globalRank/update";
+        var (tester, testerSecret) = await backend.RegisterAsync();
+        var (player, playerSecret) = await backend.RegisterAsync();
+        backend.AddTester(tester);
+        await backend.CallAsync(Update, new { userId = player, score = 7, playerName = "Real", region = "GB" }, playerSecret);
+        Task<TestBackend.Answer> UploadAsync(string userId, string secret, string testUserId) =>
+            backend.CallAsync(Update, new { userId, testUserId, score = 500, playerName = "PLAYER1", region = "GB" }, secret);
+        Assert.Equal(403, (await UploadAsync(tester, testerSecret, "4821")).Code);
+
+        Operate("server", "test", "on");
+        (string Case, string Caller, string Secret, string TestId, int Code)[] cases =
+        [
+            ("a player who is no tester", player, playerSecret, "4821", 403),
+            ("a tester, over a real player", tester, testerSecret, player, 403),
+            ("a tester, an id that is no number", tester, testerSecret, "48x", 400),
+            ("a tester, a made-up id", tester, testerSecret, "4821", 200),
+            ("a tester, that test player again", tester, testerSecret, "4821", 200),
+        ];
+        foreach (var (name, caller, secret, testId, code) in cases)
+            Assert.Equal((name, code), (name, (await UploadAsync(caller, secret, testId)).Code));
+
+        var board = (await backend.CallAsync("/globalRank/getGlobal", new { userId = tester, region = "" }, testerSecret)).Data!;
+        var rows = board["rankList"]!.AsArray().Select(row => ((string)row!["userID"]!, (long)row["score"]!)).ToList();
+        Assert.Equal([("4821", 500L), (player, 7L)], rows);
+        Assert.Equal(401, (await backend.CallAsync("/userinfo/get", new { userId = "4821" }, testerSecret)).Code);
+    }
+
+    [Fact]
+    public async Task OnATestServerTheOperatorMovesTheClockAndTheEventsFollowIt()
+    {
+        async Task<long> ServerTimeAsync() => (long)(await backend.CallAsync("/metadata/v2/get", new { })).Data!["currentUTCTime"]!;
+        Operate("event", "schedule", "e15", At(Now + 30 * 86400), "3");
+        var later = Now + 30 * 86400 + 3600;
+
+        var refused = Operate("clock", "set", At(later));
+        Assert.Equal((2, Now), (refused.Code, await ServerTimeAsync()));
+
+        Operate("server", "test", "on");
+        Assert.Equal(0, Operate("clock", "set", At(later)).Code);
+        Assert.Equal(later, await ServerTimeAsync());
+        Assert.Equal("e15", (string?)(await OngoingAsync())["name"]);
+        backend.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Null((await OngoingAsync())["name"]);
+
+        Assert.Equal(0, Operate("clock", "reset").Code);
+        Assert.Equal(Now, await ServerTimeAsync());
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using Dunmere.Server.Redeem;
-
 namespace Dunmere.Server.Tests;
 
 public sealed class RedeemTests : IDisposable
@@ -7,11 +5,16 @@ public sealed class RedeemTests : IDisposable
     const string Latest = "/jwt/bonus/redeemcode/getLastest", Claim = "/jwt/bonus/redeemcode/claim";
 
     readonly TestBackend backend = new();
-    readonly StringWriter output = new();
+    string output = "";
 
     public void Dispose() => backend.Dispose();
 
-    int Command(params string[] args) => RedeemCommand.Run(args, backend.Options, output);
+    int Command(params string[] args)
+    {
+        var (code, text) = backend.Operate(["redeem", .. args]);
+        output += text;
+        return code;
+    }
 
     async Task<(int Code, string? Message, string? Reward)> ClaimAsync(string code, string userId, string secret)
     {
@@ -36,8 +39,8 @@ public sealed class RedeemTests : IDisposable
         Assert.Equal(200, (await ClaimAsync("707", bob, bobSecret)).Code);
 
         Assert.Equal(0, Command("claims", "707"));
-        Assert.Contains(alice, output.ToString());
-        Assert.Contains("2 claims", output.ToString());
+        Assert.Contains(alice, output);
+        Assert.Contains("2 claims", output);
 
         backend.Clock.Advance(TimeSpan.FromDays(7));
         var (carol, carolSecret) = await backend.RegisterAsync();
@@ -73,7 +76,7 @@ public sealed class RedeemTests : IDisposable
     {
         string[] args = [verb, code, .. reward is null ? [] : new[] { reward, days! }];
         Assert.Equal(2, Command(args));
-        Assert.Contains(why, output.ToString());
+        Assert.Contains(why, output);
     }
 
     [Fact]

@@ -18,8 +18,12 @@ public sealed class RestoreTests : IDisposable
         return player;
     }
 
-    Task<string?> IssueAsync(string playerId, double hours = 24) =>
-        RestoreEndpoints.IssueAsync(backend.Options, playerId, TimeSpan.FromHours(hours));
+    /// <summary>The code that the operator's command prints, or null when it refuses.</summary>
+    Task<string?> IssueAsync(string playerId, double hours = 24)
+    {
+        var (code, output) = backend.Operate("restore-code", "--player", playerId, "--hours", $"{hours}");
+        return Task.FromResult(code == 0 ? output.Trim() : null);
+    }
 
     [Fact]
     public async Task AnIssuedCodeRestoresOnceOnAnotherComputerWithANewSecret()
@@ -64,11 +68,11 @@ public sealed class RestoreTests : IDisposable
         var player = await WithBackupAsync();
         await IssueAsync(player.Id);
 
-        Assert.True(await PlayerRemoval.RemoveAsync(backend.Options, player.Id));
+        Assert.Equal(0, backend.Operate("remove-player", "--player", player.Id).Code);
 
         Assert.Empty(backend.BackupOf(player.Id));
         Assert.Equal(401, (await backend.CallAsync(Upload, new { userId = player.Id, userData = "x" }, player.Secret)).Code);
-        Assert.False(await PlayerRemoval.RemoveAsync(backend.Options, player.Id));
+        Assert.Equal(2, backend.Operate("remove-player", "--player", player.Id).Code);
     }
 
     [Fact]
@@ -77,7 +81,7 @@ public sealed class RestoreTests : IDisposable
         using var listing = TestBackend.With();
         var (tester, testerSecret) = await listing.RegisterAsync();
         var (other, otherSecret) = await listing.RegisterAsync();
-        listing.Testers.Add(tester);
+        listing.AddTester(tester);
 
         (string Case, object Request, string? Secret, int Code, string? Answer)[] cases =
         [

@@ -13,11 +13,9 @@ public sealed class SeasonAndMailTests(TestBackend backend) : IClassFixture<Test
 
     string Operate(params string[] args)
     {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        var code = OperatorConsole.Run([.. args, "--data-dir", backend.Options.DataDir], output, errors, backend.Clock);
-        Assert.True(code == 0, errors.ToString());
-        return output.ToString();
+        var (code, output) = backend.Operate(args);
+        Assert.True(code == 0, output);
+        return output;
     }
 
     static string Day(long time) => DateTimeOffset.FromUnixTimeSeconds(time).ToString("o");
@@ -94,9 +92,7 @@ public sealed class SeasonAndMailTests(TestBackend backend) : IClassFixture<Test
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--picture", "../user/x.png")]
     public void TheOperatorsMistakesAreRefused(params string[] args)
     {
-        var code = OperatorConsole.Run([.. args, "--data-dir", backend.Options.DataDir], TextWriter.Null, TextWriter.Null, backend.Clock);
-
-        Assert.Equal(2, code);
+        Assert.Equal(2, backend.Operate(args).Code);
     }
 
     [Fact]

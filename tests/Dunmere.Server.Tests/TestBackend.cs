@@ -7,7 +7,10 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Dunmere.Server.Tests;
 
-/// <summary>A real server on loopback with a database of its own, and a client that speaks its protocol.</summary>
+/// <summary>
+/// A real server on loopback with a database of its own, and a client that speaks its protocol. The database is an SQLite
+/// file in a temporary folder, or with <see cref="TestDatabases.PostgresVariable"/> set, a new PostgreSQL database.
+/// </summary>
 public sealed class TestBackend : IDisposable
 {
     public const string Prefix = "tests:";
@@ -20,11 +23,13 @@ public sealed class TestBackend : IDisposable
 
     TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null)
     {
+        postgres = TestDatabases.CreatePostgres();
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
         {
+            PostgresConnection = postgres?.Connection,
             Clock = Clock,
             LatestVersion = "1.4.0",
-            Testers = Testers,
+            SettingsRefresh = TimeSpan.Zero,
             Limits = limits ?? new(),
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
             PasswordIterations = 1000,
@@ -33,8 +38,9 @@ public sealed class TestBackend : IDisposable
         server = new LoopbackServer(Options);
     }
 
-    /// <summary>The server reads it on every call, so a test may add to it.</summary>
-    public HashSet<string> Testers { get; } = [];
+    readonly TestDatabases.Postgres? postgres;
+
+    public bool IsPostgres => postgres is not null;
 
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
@@ -55,10 +61,18 @@ public sealed class TestBackend : IDisposable
         PostAsync(path, Envelope(path, JsonSerializer.Serialize(request)), secret);
 
     public async Task<Answer> PostAsync(
+        string path, string body, string? secret = null, string contentType = "application/json", string? host = null) =>
+        await PostToAsync(http, await server.Address, path, body, secret, contentType, host);
+
+    /// <summary>A call in the protocol to a server at that address, such as one in a process of its own.</summary>
+    public static Task<Answer> CallAsync(HttpClient http, Uri address, string path, object request, string? secret = null) =>
+        PostToAsync(http, address, path, Envelope(path, JsonSerializer.Serialize(request)), secret);
+
+    static async Task<Answer> PostToAsync(HttpClient http, Uri address,
         string path, string body, string? secret = null, string contentType = "application/json", string? host = null)
     {
         using var content = new StringContent(body, new System.Net.Http.Headers.MediaTypeHeaderValue(contentType));
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(await server.Address, path)) { Content = content };
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path)) { Content = content };
         if (secret is not null) request.Headers.Add(SecretHeader, secret);
         if (host is not null) request.Headers.Host = host;
 
@@ -107,9 +121,25 @@ public sealed class TestBackend : IDisposable
         return string.Join('\n', players.Concat(files).Concat(accounts));
     }
 
-    /// <summary>The database file and its log, wherever a write may have gone.</summary>
-    public byte[] DatabaseBytes() => [.. new[] { "backend.db", "backend.db-wal" }
-        .Select(name => Path.Combine(Options.DataDir, name)).Where(File.Exists).SelectMany(File.ReadAllBytes)];
+    /// <summary>
+    /// The database file and its log, wherever a write may have gone; on PostgreSQL, whose files are the server's, every
+    /// row as text.
+    /// </summary>
+    public byte[] DatabaseBytes() => IsPostgres
+        ? System.Text.Encoding.UTF8.GetBytes(DatabaseContent())
+        : [.. new[] { "backend.db", "backend.db-wal" }
+            .Select(name => Path.Combine(Options.DataDir, name)).Where(File.Exists).SelectMany(File.ReadAllBytes)];
+
+    /// <summary>Runs an operator's command on this server's database; mistakes are told in the output too.</summary>
+    public (int Code, string Output) Operate(params string[] args)
+    {
+        var output = new StringWriter();
+        var code = Operator.OperatorConsole.Run(args, Options, output);
+        return (code, output.ToString());
+    }
+
+    /// <summary>Makes the player a tester, as the operator does.</summary>
+    public void AddTester(string playerId) => Assert.Equal(0, Operate("tester", "add", playerId).Code);
 
     public void Restart()
     {
@@ -121,6 +151,8 @@ public sealed class TestBackend : IDisposable
     {
         server.Dispose();
         http.Dispose();
+        new Database(Options).Release();
+        postgres?.Dispose();
         Directory.Delete(Options.DataDir, recursive: true);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DebugLeaderboard : UIView
 
     protected override Node Layout() => Page(Buttons(
         Act("leaderboard_crown", OnPopupLeaderboardCrown), Act("leaderboard_star", OnPopupLeaderboardStar),
-        Soon("upload_crown", OnUploadLeaderboardCrownScore),
+        Act("upload_crown", OnUploadLeaderboardCrownScore),
         Act("upload_star_last_week", OnDebugUploadLeaderboardStarScoreToLastWeek)));
 
     public static void OnClose() => Debugger.Instance.Close();
@@ -28,16 +28,22 @@ public sealed class DebugLeaderboard : UIView
         PopupManager.Instance.OnLeaderboardStar();
     }
 
-    public static void OnUploadLeaderboardCrownScore()
+    /// <summary>
+    /// A made-up score under a made-up id. The tester's own id proves the call, and the made-up one names the test player
+    /// that the server keeps for it: a test server alone makes one, and no real player is ever written over.
+    /// </summary>
+    public void OnUploadLeaderboardCrownScore()
     {
         var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
-        LeaderboardManager.Instance.OnUploadCrownScore(new LeaderboardCrownArgs
+        MessageManager.Instance.OnLoading();
+        DebugUpload.Post(this, NetConstant.GLOBAL_RANK_UPDATE, new
         {
-            userID = MadeUpNumber().ToString(CultureInfo.InvariantCulture),
+            userId = GameData.userInfo.userID,
+            testUserId = MadeUpNumber().ToString(CultureInfo.InvariantCulture),
             score = MadeUpNumber(),
             playerName = "PLAYER" + MadeUpNumber(),
-            region = region,
-        }, null);
+            region,
+        }, "upload crown score", () => Log.Information("upload crown score succeed"));
         Log.Information("Region here: {Region}, region under test: {Test}", region,
             new RegionInfo(new CultureInfo("ja-JP").Name).TwoLetterISORegionName);
     }

@@ -13,4 +13,9 @@ public sealed class Account
     public int Iterations { get; set; }
     public string? PlayerId { get; set; }
     public long CreatedAt { get; init; }
+
+    /// <summary>Wrong passwords typed since <see cref="WrongPasswordsSince"/>, which starts a window of an hour.</summary>
+    public int WrongPasswords { get; set; }
+
+    public long WrongPasswordsSince { get; set; }
 }

@@ -13,12 +13,14 @@ static class AccountEndpoints
     /// <summary>The one kind of account this server keeps, in the slot where the game shows its sign-in.</summary>
     const string OwnAccount = "FB";
 
-    public static void MapAccounts(this WebApplication app)
-    {
-        app.MapCall("/account/create", CreateAsync);
-        app.MapCall("/auth/v2/auth", LinkAsync);
-        app.MapCall("/account/delete", DeleteAsync);
-    }
+    const long WrongPasswordWindow = 3600;
+
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/account/create", CreateAsync),
+        CallRoute.Call("/auth/v2/auth", LinkAsync),
+        CallRoute.Call("/account/delete", DeleteAsync),
+    ];
 
     static async Task<Reply> CreateAsync(Call call)
     {
@@ -53,6 +55,7 @@ static class AccountEndpoints
         await using var db = await call.OpenDatabaseAsync();
         var caller = await call.AuthenticateAsync(db);
         var account = await db.Accounts.FindAsync(proven.Id) ?? throw RefusalException.WrongAccount();
+        account.WrongPasswords = 0;
 
         if (account.PlayerId is { } owner && owner != caller.Id && await BackupSections.OfAsync(db, owner) is { } backup)
         {
@@ -72,20 +75,44 @@ static class AccountEndpoints
     {
         await using var db = await call.OpenDatabaseAsync();
         var caller = await call.AuthenticateAsync(db);
-        await db.Accounts.Where(account => account.PlayerId == caller.Id).ExecuteDeleteAsync();
+        db.Accounts.RemoveRange(await db.Accounts.Where(account => account.PlayerId == caller.Id).ToListAsync());
+        await db.SaveChangesAsync();
         return Reply.Ok();
     }
 
-    /// <summary>The hash is checked outside the call's turn at the database, which it would hold for a long time.</summary>
+    /// <summary>
+    /// The hash is checked outside the call's turn at the database, which it would hold for a long time. Each account takes
+    /// a few wrong passwords an hour, wherever they come from; once they are spent, the right one waits too, or guessing
+    /// from many addresses would only need to be patient.
+    /// </summary>
     static async Task<Account> ProveAsync(Call call, string name, string password)
     {
         Account? account;
         await using (var db = await call.OpenDatabaseAsync())
             account = await db.Accounts.AsNoTracking().SingleOrDefaultAsync(account => account.Name == name);
 
-        if (account is null) Password.Waste(call.Options.PasswordIterations);
-        return account is not null && Password.Matches(account, password) ? account : throw RefusalException.WrongAccount();
+        if (account is null)
+        {
+            Password.Waste(call.Options.PasswordIterations);
+            throw RefusalException.WrongAccount();
+        }
+        if (IsInWindow(account, call.Now) && account.WrongPasswords >= call.Options.Limits.WrongPasswordsPerHour)
+            throw RefusalException.TooMany();
+        if (Password.Matches(account, password)) return account;
+
+        await using (var db = await call.OpenDatabaseAsync())
+        {
+            if (await db.Accounts.FindAsync(account.Id) is { } stored)
+            {
+                if (IsInWindow(stored, call.Now)) stored.WrongPasswords++;
+                else (stored.WrongPasswords, stored.WrongPasswordsSince) = (1, call.Now);
+                await db.SaveChangesAsync();
+            }
+        }
+        throw RefusalException.WrongAccount();
     }
+
+    static bool IsInWindow(Account account, long now) => now - account.WrongPasswordsSince < WrongPasswordWindow;
 
     static (string Name, string Password) Credentials(Call call, string nameField = "name")
     {

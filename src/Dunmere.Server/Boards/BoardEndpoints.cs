@@ -11,13 +11,5 @@ static class BoardEndpoints
 
     public const int MaxCardLength = 1024;
 
-    public static void MapBoards(this WebApplication app)
-    {
-        app.MapGroupBoards();
-        app.MapCrownBoards();
-        app.MapWeeklyBoards();
-    }
-
-    /// <summary>Whether the operator lets this player make test uploads.</summary>
-    public static async Task<bool> IsTesterAsync(BackendDb db, Player player) => await db.Testers.FindAsync(player.Id) != null;
+    public static IEnumerable<CallRoute> Routes => [.. GroupBoardEndpoints.Routes, .. CrownBoardEndpoints.Routes, .. WeeklyBoardEndpoints.Routes];
 }

@@ -1,18 +1,25 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Dunmere.Server.Boards;
 
-/// <summary>The crown boards of the world and of each region. They keep each player's latest count, not the best.</summary>
-static class CrownBoardEndpoints
+/// <summary>
+/// The crown boards of the world and of each region. They keep each player's latest count, not the best. A tester may
+/// upload for a test player, named by <c>testUserId</c> beside the tester's own <c>userId</c>.
+/// </summary>
+static partial class CrownBoardEndpoints
 {
-    const int MaxRegionLength = 16;
+    const int MaxRegionLength = 16, TestIdLength = 12;
 
-    public static void MapCrownBoards(this WebApplication app)
-    {
-        app.MapCall("/globalRank/update", UpdateAsync);
-        app.MapCall("/globalRank/getGlobal", call => GetAsync(call, inRegion: false));
-        app.MapCall("/globalRank/getRegion", call => GetAsync(call, inRegion: true));
-    }
+    [GeneratedRegex("^[0-9]{1,12}$")]
+    private static partial Regex TestId();
+
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/globalRank/update", UpdateAsync),
+        CallRoute.Read("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
+        CallRoute.Read("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
+    ];
 
     static async Task<Reply> UpdateAsync(Call call)
     {
@@ -22,12 +29,32 @@ static class CrownBoardEndpoints
 
         await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
+        if (call.Text("testUserId", TestIdLength) is { } testId) player = await TestPlayerAsync(call, db, player, testId);
         var entry = await db.CrownScores.FindAsync(player.Id)
             ?? db.CrownScores.Add(new CrownScore { PlayerId = player.Id, ScoredAt = call.Now }).Entity;
         if (entry.Score != score) (entry.Score, entry.ScoredAt) = (score, call.Now);
         (entry.PlayerName, entry.Region) = (name, region);
         await db.SaveChangesAsync();
         return Reply.Ok();
+    }
+
+    /// <summary>
+    /// The player that a tester's test upload is for: a test player, made on a test server for the made-up id the first
+    /// time. A real player's score is theirs alone, and a real server's boards show only people who play.
+    /// </summary>
+    static async Task<Player> TestPlayerAsync(Call call, BackendDb db, Player caller, string testId)
+    {
+        if (!TestId().IsMatch(testId)) throw RefusalException.Malformed();
+        if (!await Tester.IsTesterAsync(db, caller.Id)) throw RefusalException.Forbidden();
+
+        var player = await db.Players.FindAsync(testId);
+        if (player is { IsTest: false }) throw RefusalException.Forbidden();
+        if (player is not null) return player;
+        if (!await ServerSetting.IsTestServerAsync(db)) throw RefusalException.Forbidden();
+
+        player = db.Players.Add(Player.ForTests(testId, call.Now)).Entity;
+        await db.FlushAsync();
+        return player;
     }
 
     static async Task<Reply> GetAsync(Call call, bool inRegion)

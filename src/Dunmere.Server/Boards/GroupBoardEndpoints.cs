@@ -17,11 +17,11 @@ static partial class GroupBoardEndpoints
     [GeneratedRegex("^event-([0-9]{1,9})$")]
     private static partial Regex RankId();
 
-    public static void MapGroupBoards(this WebApplication app)
-    {
-        app.MapCall("/groupRank/rankUpdate", UpdateAsync);
-        app.MapCall("/groupRank/rankGet", GetAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/groupRank/rankUpdate", UpdateAsync),
+        CallRoute.Read("/groupRank/rankGet", GetAsync),
+    ];
 
     static async Task<Reply> UpdateAsync(Call call)
     {

@@ -8,4 +8,7 @@ public sealed class ServerSetting
     [System.ComponentModel.DataAnnotations.Key]
     public required string Key { get; init; }
     public string Value { get; set; } = "";
+
+    /// <summary>Whether the operator has marked the server as one for tests, which may hold test players.</summary>
+    public static async Task<bool> IsTestServerAsync(BackendDb db) => (await db.ServerSettings.FindAsync(TestServer))?.Value == "true";
 }

@@ -18,13 +18,13 @@ static partial class WeeklyBoardEndpoints
 
     public static long BeginningOf(long week) => FirstMonday + week * Week;
 
-    public static void MapWeeklyBoards(this WebApplication app)
-    {
-        app.MapCall("/rank/circulateRank/update", call => UpdateAsync(call, weeksBack: 0));
-        app.MapCall("/rank/circulateRank/updateLast", call => UpdateAsync(call, weeksBack: 1));
-        app.MapCall("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0));
-        app.MapCall("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1));
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/rank/circulateRank/update", call => UpdateAsync(call, weeksBack: 0)),
+        CallRoute.Call("/rank/circulateRank/updateLast", call => UpdateAsync(call, weeksBack: 1)),
+        CallRoute.Read("/rank/circulateRank/getCurr", call => GetAsync(call, weeksBack: 0)),
+        CallRoute.Read("/rank/circulateRank/getLast", call => GetAsync(call, weeksBack: 1)),
+    ];
 
     static async Task<Reply> UpdateAsync(Call call, int weeksBack)
     {
@@ -37,7 +37,7 @@ static partial class WeeklyBoardEndpoints
         var player = await call.AuthenticateAsync(db);
 
         // A week that is over is closed to players: only a tester fills one in, to see last week's chest.
-        if (weeksBack > 0 && !await BoardEndpoints.IsTesterAsync(db, player)) throw RefusalException.Forbidden();
+        if (weeksBack > 0 && !await Tester.IsTesterAsync(db, player.Id)) throw RefusalException.Forbidden();
 
         var week = WeekOf(call.Now) - weeksBack;
         var entry = await db.WeeklyScores.FindAsync(rankId, week, player.Id)

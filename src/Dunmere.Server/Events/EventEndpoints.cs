@@ -5,11 +5,11 @@ namespace Dunmere.Server.Events;
 /// <summary>Tells the game which live event and which mini events run now.</summary>
 static class EventEndpoints
 {
-    public static void MapEvents(this WebApplication app)
-    {
-        app.MapCall("/activity/getActivityOngoing", GetOngoingAsync);
-        app.MapCall("/event/eventMini/getEventMiniOngoing", GetMiniOngoingAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/activity/getActivityOngoing", GetOngoingAsync),
+        CallRoute.Read("/event/eventMini/getEventMiniOngoing", GetMiniOngoingAsync),
+    ];
 
     static async Task<Reply> GetOngoingAsync(Call call)
     {

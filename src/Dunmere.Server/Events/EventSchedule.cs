@@ -31,10 +31,10 @@ static partial class EventSchedule
     /// <summary>Adds a run, refusing one that would overlap another.</summary>
     public static async Task<LiveEvent> ScheduleAsync(BackendDb db, string name, long startsAt, long endsAt)
     {
-        if (!IsEventName(name)) throw new ArgumentException($"An event's name is \"e\" and its number, not \"{name}\".");
-        if (endsAt <= startsAt) throw new ArgumentException("An event must end after it starts.");
+        if (!IsEventName(name)) throw new Operator.OperatorException($"An event's name is \"e\" and its number, not \"{name}\".");
+        if (endsAt <= startsAt) throw new Operator.OperatorException("An event must end after it starts.");
         if (await db.LiveEvents.AnyAsync(run => run.StartsAt < endsAt && startsAt < run.EndsAt))
-            throw new ArgumentException("Another event runs at that time.");
+            throw new Operator.OperatorException("Another event runs at that time.");
 
         var run = db.LiveEvents.Add(new LiveEvent { Name = name, StartsAt = startsAt, EndsAt = endsAt }).Entity;
         await db.SaveChangesAsync();

@@ -8,11 +8,11 @@ namespace Dunmere.Server.Mailbox;
 /// </summary>
 static class MailEndpoints
 {
-    public static void MapMail(this WebApplication app)
-    {
-        app.MapCall("/mail/getMailData", GetAsync);
-        app.MapCall("/mail/updateMailData", UpdateAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Read("/mail/getMailData", GetAsync),
+        CallRoute.Call("/mail/updateMailData", UpdateAsync),
+    ];
 
     static async Task<Reply> GetAsync(Call call)
     {
@@ -46,7 +46,6 @@ static class MailEndpoints
         if (!read && !claimed) throw RefusalException.Malformed();
 
         await using var db = await call.OpenDatabaseAsync();
-        await using var transaction = await db.Database.BeginTransactionAsync();
         var player = await call.AuthenticateAsync(db);
         var mail = await ForPlayer(db, player.Id, call.Now).FirstOrDefaultAsync(mail => mail.Id == mailId)
             ?? throw RefusalException.NotFound();
@@ -61,7 +60,6 @@ static class MailEndpoints
         }
         state.IsRead = true;
         await db.SaveChangesAsync();
-        await transaction.CommitAsync();
         return Reply.Ok();
     }
 

@@ -8,8 +8,9 @@ namespace Dunmere.Server.Operator;
 /// </summary>
 static class MailCommands
 {
-    public static int Run(OperatorArgs args, BackendDb db)
+    public static Task Run(OperatorArgs args)
     {
+        var db = args.Db;
         switch (args.Word(0, "send or list"))
         {
             case "send":
@@ -22,7 +23,7 @@ static class MailCommands
             default:
                 throw new OperatorException("mail: send or list");
         }
-        return 0;
+        return Task.CompletedTask;
     }
 
     static void Send(OperatorArgs args, BackendDb db)

@@ -9,8 +9,9 @@ static class SeasonCommands
     /// <summary>A bigger file is no definition.</summary>
     const int MaxDefinitionBytes = 256 * 1024;
 
-    public static int Run(OperatorArgs args, BackendDb db)
+    public static Task Run(OperatorArgs args)
     {
+        var db = args.Db;
         switch (args.Word(0, "add, list or remove"))
         {
             case "add":
@@ -32,7 +33,7 @@ static class SeasonCommands
             default:
                 throw new OperatorException("season: add, list or remove");
         }
-        return 0;
+        return Task.CompletedTask;
     }
 
     static void Add(OperatorArgs args, BackendDb db)

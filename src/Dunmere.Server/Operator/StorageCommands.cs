@@ -6,8 +6,9 @@ static class StorageCommands
     /// <summary>What a game downloads at once for one mail's picture.</summary>
     public const int MaxFileBytes = 2 * 1024 * 1024;
 
-    public static int Run(OperatorArgs args, BackendDb db)
+    public static Task Run(OperatorArgs args)
     {
+        var db = args.Db;
         switch (args.Word(0, "put or list"))
         {
             case "put":
@@ -21,7 +22,7 @@ static class StorageCommands
             default:
                 throw new OperatorException("storage: put or list");
         }
-        return 0;
+        return Task.CompletedTask;
     }
 
     /// <summary>Adds or replaces a file. The caller saves.</summary>

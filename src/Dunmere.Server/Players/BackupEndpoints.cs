@@ -12,13 +12,13 @@ static class BackupEndpoints
         "userEventData", "userEventMapData", "userSeasonData",
     ];
 
-    public static void MapBackups(this WebApplication app)
-    {
-        app.MapCall("/userdata/saveData", SaveAsync);
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/userdata/saveData", SaveAsync),
 
         // The backup of the support page, which a restore code brings back.
-        app.MapCall("/gamedata/upload", SaveAsync);
-    }
+        CallRoute.Call("/gamedata/upload", SaveAsync),
+    ];
 
     static async Task<Reply> SaveAsync(Call call)
     {
@@ -30,13 +30,11 @@ static class BackupEndpoints
 
         await using var db = await call.OpenDatabaseAsync();
 
-        // Two uploads of one player take turns, or both would insert the same keys.
-        await using var transaction = await db.Database.BeginTransactionAsync();
         var player = await call.AuthenticateAsync(db);
 
         // Only the digests are read: the texts themselves are large, and most of them have not changed.
-        var stored = await db.BackupFiles.Where(file => file.PlayerId == player.Id)
-            .Select(file => new { file.Key, file.Digest, file.Bytes }).ToDictionaryAsync(file => file.Key);
+        var stored = new Dictionary<string, StoredDigest>();
+        await foreach (var file in Digests(db, player.Id)) stored[file.Key] = file;
         var changed = uploaded.Where(file => stored.GetValueOrDefault(file.Key)?.Digest?.SequenceEqual(file.Value.Digest) != true)
             .ToList();
         var total = stored.Values.Sum(file => file.Bytes)
@@ -54,9 +52,15 @@ static class BackupEndpoints
         }
 
         await db.SaveChangesAsync();
-        await transaction.CommitAsync();
         return Reply.Ok();
     }
+
+    sealed record StoredDigest(string Key, byte[]? Digest, long Bytes);
+
+    /// <summary>Compiled once: a backup runs it every time, inside the turn at the database that every backup waits for.</summary>
+    static readonly Func<BackendDb, string, IAsyncEnumerable<StoredDigest>> Digests = EF.CompileAsyncQuery(
+        (BackendDb db, string playerId) => db.BackupFiles.Where(file => file.PlayerId == playerId)
+            .Select(file => new StoredDigest(file.Key, file.Digest, file.Bytes)));
 
     static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)
     {

@@ -9,4 +9,14 @@ public sealed class Player
     public long ActiveAt { get; set; }
     public string? GameVersion { get; set; }
     public string? Language { get; set; }
+
+    /// <summary>A player that only fills a test server's boards: nobody plays it, nor can sign in as it.</summary>
+    public bool IsTest { get; init; }
+
+    /// <summary>A test player, whose secret nobody was ever given.</summary>
+    public static Player ForTests(string id, long now) => new()
+    {
+        Id = id, SecretHash = System.Security.Cryptography.RandomNumberGenerator.GetBytes(32), RegisteredAt = now, ActiveAt = now,
+        IsTest = true,
+    };
 }

@@ -8,11 +8,11 @@ static class PlayerEndpoints
     const int IdLength = 12;
     const int MaxLabelLength = 32;
 
-    public static void MapPlayers(this WebApplication app)
-    {
-        app.MapCall("/userinfo/get", GetAsync);
-        app.MapCall("/userinfo/dev/get", GetAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Call("/userinfo/get", GetAsync),
+        CallRoute.Call("/userinfo/dev/get", GetAsync),
+    ];
 
     static async Task<Reply> GetAsync(Call call)
     {

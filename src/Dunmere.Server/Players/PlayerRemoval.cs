@@ -3,9 +3,8 @@ namespace Dunmere.Server.Players;
 /// <summary>Removes everything the server keeps of one player.</summary>
 public static class PlayerRemoval
 {
-    public static async Task<bool> RemoveAsync(BackendOptions options, string playerId)
+    public static async Task<bool> RemoveAsync(BackendDb db, string playerId)
     {
-        await using var db = new Database(options).Open();
         await using var transaction = await db.Database.BeginTransactionAsync();
         await db.BackupFiles.Where(file => file.PlayerId == playerId).ExecuteDeleteAsync();
         await db.RestoreCodes.Where(code => code.PlayerId == playerId).ExecuteDeleteAsync();

@@ -25,13 +25,18 @@ static class PlayerSecret
     /// <summary>The player that the request names, provided the caller holds that player's secret.</summary>
     public static async Task<Player> AuthenticateAsync(this Call call, BackendDb db)
     {
-        var player = await db.Players.FindAsync(call.Text("userId") ?? throw RefusalException.Malformed());
+        var id = call.Text("userId") ?? throw RefusalException.Malformed();
+        var player = db.Caller?.Id == id ? db.Caller : db.Caller = await PlayerById(db, id);
         var shown = Hash(call.Http.Request.Headers[Header].ToString());
         if (player is null || !CryptographicOperations.FixedTimeEquals(shown, player.SecretHash))
             throw RefusalException.UnknownUser();
 
         return player;
     }
+
+    /// <summary>Compiled once: every call that names a player runs it, and most of them inside the turn at the database.</summary>
+    static readonly Func<BackendDb, string, Task<Player?>> PlayerById =
+        EF.CompileAsyncQuery((BackendDb db, string id) => db.Players.FirstOrDefault(player => player.Id == id));
 
     static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
 }

@@ -28,22 +28,15 @@ public static class RestoreEndpoints
             }));
     }
 
-    internal static void MapRestores(this WebApplication app) => app.MapCall("/gamedata/download", DownloadAsync);
+    internal static CallRoute[] Routes => [CallRoute.Call("/gamedata/download", DownloadAsync)];
 
     /// <summary>For the operator's command line: a new code for the player, shown once and stored hashed.</summary>
-    public static string? Issue(BackendOptions options, string playerId, TimeSpan lifetime) =>
-        IssueAsync(options, playerId, lifetime).GetAwaiter().GetResult();
-
-    public static async Task<string?> IssueAsync(BackendOptions options, string playerId, TimeSpan lifetime)
+    internal static async Task<string?> IssueAsync(BackendDb db, string playerId, long expiresAt)
     {
-        await using var db = new Database(options).Open();
         if (await db.Players.FindAsync(playerId) is null) return null;
 
         var code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
-        db.RestoreCodes.Add(new RestoreCode
-        {
-            CodeHash = Hash(code), PlayerId = playerId, ExpiresAt = options.Clock.GetUtcNow().Add(lifetime).ToUnixTimeSeconds(),
-        });
+        db.RestoreCodes.Add(new RestoreCode { CodeHash = Hash(code), PlayerId = playerId, ExpiresAt = expiresAt });
         await db.SaveChangesAsync();
         return code;
     }

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Dunmere.Server.Protocol;
 
 /// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
-sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
+sealed class Call(HttpContext http, BackendOptions options, JsonElement request, bool isReadOnly = false)
 {
     public HttpContext Http => http;
 
@@ -14,8 +14,8 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
     /// <summary>Whether a member of the request is true; absent or null is false.</summary>
     public bool Flag(string name) => request.OptionalFlag(name);
 
-    /// <summary>The server's time in Unix seconds.</summary>
-    public long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
+    /// <summary>The server's time in Unix seconds, as the operator may have moved it on a test server.</summary>
+    public long Now => http.RequestServices.GetRequiredService<ServerClock>().Now;
 
     BackendDb? held;
 
@@ -34,7 +34,7 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request)
             held = null;
             return db;
         }
-        return await http.RequestServices.GetRequiredService<Database>().OpenInTurnAsync(http.RequestAborted);
+        return await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(isReadOnly, http.RequestAborted);
     }
 
     /// <summary>Checks the caller, and keeps the turn at the database for the handler.</summary>

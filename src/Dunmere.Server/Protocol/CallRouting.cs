@@ -1,7 +1,18 @@
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Dunmere.Server.Protocol;
+
+/// <summary>One endpoint of the protocol: its path and its handler, which <see cref="CallRouting"/> maps.</summary>
+/// <param name="IsReadOnly">
+/// Whether the endpoint only reads. On SQLite it then reads beside the calls that write, instead of waiting for its turn;
+/// a save of its database is refused.
+/// </param>
+sealed record CallRoute(string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly)
+{
+    public static CallRoute Call(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: false);
+
+    public static CallRoute Read(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: true);
+}
 
 /// <summary>
 /// Opens the signed envelope that every endpoint takes, and writes the reply. Every call passes the same checks here: the
@@ -14,12 +25,18 @@ static class CallRouting
     /// <summary>Several times the backup of a player who has filled every map.</summary>
     const int MaxBodyBytes = 8 * 1024 * 1024;
 
-    /// <summary>SQLITE_BUSY and SQLITE_LOCKED: another call holds the database for longer than the busy timeout.</summary>
-    static readonly int[] BusyCodes = [5, 6];
+    /// <summary>
+    /// A call that met another one at the database runs again this often in all. On SQLite each attempt has waited the busy
+    /// timeout already; on PostgreSQL a few calls of a crowd meet often, and wait a moment between attempts.
+    /// </summary>
+    const int SqliteAttempts = 3, PostgresAttempts = 10;
 
-    const int BusyAttempts = 3;
+    public static void MapRoutes(this WebApplication app, IEnumerable<CallRoute> routes)
+    {
+        foreach (var route in routes) app.Map(route.Path, route.Handler, route.IsReadOnly);
+    }
 
-    public static void MapCall(this WebApplication app, string path, Func<Call, Task<Reply>> handler)
+    static void Map(this WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
     {
         var options = app.Services.GetRequiredService<BackendOptions>();
         app.MapPost(path, async http =>
@@ -27,7 +44,7 @@ static class CallRouting
             Reply reply;
             try
             {
-                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path));
+                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path, isReadOnly));
             }
             catch (RefusalException refusal)
             {
@@ -40,37 +57,35 @@ static class CallRouting
         });
     }
 
-    /// <summary>Handlers save last, in their own transaction, so a busy database leaves nothing half done to repeat.</summary>
+    /// <summary>
+    /// Handlers save last, and the save commits the call's transaction, so a busy database or a conflict with another call
+    /// leaves nothing half done to repeat.
+    /// </summary>
     static async Task<Reply> RunAsync(Func<Call, Task<Reply>> handler, Call call)
     {
+        var services = call.Http.RequestServices;
+        var attempts = services.GetRequiredService<Database>().IsShared ? PostgresAttempts : SqliteAttempts;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
+                await services.GetRequiredService<ServerClock>().RefreshAsync(call.Http.RequestAborted);
                 await call.ProveCallerAsync();
                 return await handler(call);
             }
-            catch (Exception error) when (IsBusy(error))
+            catch (Exception error) when (Database.IsContended(error))
             {
-                if (attempt == BusyAttempts) throw RefusalException.Busy();
+                if (attempt == attempts) throw RefusalException.Busy();
             }
             finally
             {
                 await call.ReleaseAsync();
             }
+            if (attempts == PostgresAttempts) await Task.Delay(Random.Shared.Next(1, 5 * attempt), call.Http.RequestAborted);
         }
     }
 
-    static bool IsBusy(Exception? error)
-    {
-        for (; error != null; error = error.InnerException)
-        {
-            if (error is SqliteException { SqliteErrorCode: var code } && BusyCodes.Contains(code)) return true;
-        }
-        return false;
-    }
-
-    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path)
+    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path, bool isReadOnly)
     {
         CheckHeaders(http.Request, options);
         var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
@@ -78,7 +93,7 @@ static class CallRouting
         if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
             throw RefusalException.WrongSignature();
 
-        return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)));
+        return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)), isReadOnly);
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public sealed partial class RedeemCode
     public long EndsAt { get; init; }
     public long IssuedAt { get; init; }
 
+    /// <summary>Counts the codes in the order they were issued, which tells apart two issued within one second.</summary>
+    public long Serial { get; init; }
+
     public bool IsRunning(long now) => StartsAt <= now && now < EndsAt;
 
     /// <summary>Why a code cannot be issued, or null when it can.</summary>

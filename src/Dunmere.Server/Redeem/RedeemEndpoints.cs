@@ -7,11 +7,11 @@ static class RedeemEndpoints
 {
     const int MaxCodeLength = 32;
 
-    public static void MapRedeemCodes(this WebApplication app)
-    {
-        app.MapCall("/jwt/bonus/redeemcode/getLastest", GetLatestAsync);
-        app.MapCall("/jwt/bonus/redeemcode/claim", ClaimAsync);
-    }
+    public static CallRoute[] Routes =>
+    [
+        CallRoute.Read("/jwt/bonus/redeemcode/getLastest", GetLatestAsync),
+        CallRoute.Call("/jwt/bonus/redeemcode/claim", ClaimAsync),
+    ];
 
     /// <summary>The code is public: the game checks the typing itself, and the claim is what counts.</summary>
     static async Task<Reply> GetLatestAsync(Call call)
@@ -20,7 +20,7 @@ static class RedeemEndpoints
         var player = await call.AuthenticateAsync(db);
         var now = call.Now;
         var latest = await db.RedeemCodes.Where(code => code.StartsAt <= now && now < code.EndsAt)
-            .OrderByDescending(code => code.IssuedAt).FirstOrDefaultAsync() ?? throw Refusal.NoneActive();
+            .OrderByDescending(code => code.Serial).FirstOrDefaultAsync() ?? throw Refusal.NoneActive();
         var claimed = await db.RedeemClaims.AnyAsync(claim => claim.Code == latest.Code && claim.PlayerId == player.Id);
         return Reply.Ok(new JsonObject { ["code"] = latest.Code, ["reward"] = latest.Reward, ["claimed"] = claimed });
     }

@@ -3,7 +3,7 @@ namespace Dunmere.Server.Seasons;
 /// <summary>Which season pass runs. Its definition is a file below "/storage/season/".</summary>
 static class SeasonEndpoints
 {
-    public static void MapSeasons(this WebApplication app) => app.MapCall("/season/seasonGetRunning", GetRunningAsync);
+    public static CallRoute[] Routes => [CallRoute.Read("/season/seasonGetRunning", GetRunningAsync)];
 
     static async Task<Reply> GetRunningAsync(Call call)
     {

@@ -1,8 +1,14 @@
 namespace Dunmere.Server.Storage;
 
 /// <summary>The backend's tables. <see cref="Schema"/> creates them, and has to agree with this model.</summary>
-public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(options)
+public sealed class BackendDb : DbContext
 {
+    public BackendDb(DbContextOptions<BackendDb> options) : base(options)
+    {
+        // A call's save is the last thing in its transaction, so a savepoint around it would only cost two statements.
+        Database.AutoSavepointsEnabled = false;
+    }
+
     public DbSet<Player> Players => Set<Player>();
 
     public DbSet<BackupFile> BackupFiles => Set<BackupFile>();
@@ -29,6 +35,40 @@ public sealed class BackendDb(DbContextOptions<BackendDb> options) : DbContext(o
 
     /// <summary>Runs once the context is disposed, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
+
+    /// <summary>The transaction of a call, which its save commits; disposing the context without saving rolls it back.</summary>
+    Microsoft.EntityFrameworkCore.Storage.IDbContextTransaction? call;
+
+    internal async Task BeginCallAsync(System.Data.IsolationLevel isolation, CancellationToken cancel) =>
+        call = await Database.BeginTransactionAsync(isolation, cancel);
+
+    /// <summary>Writes the changes so far inside the call's transaction, such as rows that later ones refer to.</summary>
+    public Task FlushAsync() => IsReadOnly
+        ? throw new InvalidOperationException("A call that only reads saves nothing.")
+        : base.SaveChangesAsync(true, default);
+
+    /// <summary>
+    /// The player whose secret the call has shown, tracked by this context, so that the handler's own check of the caller
+    /// asks the database nothing more.
+    /// </summary>
+    internal Player? Caller { get; set; }
+
+    /// <summary>A call that only reads, and which waits for nobody's turn: saving would write beside another call.</summary>
+    internal bool IsReadOnly { get; set; }
+
+    /// <summary>Writes the changes, and ends the call's transaction with them; later saves stand alone.</summary>
+    public override async Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancel = default)
+    {
+        if (IsReadOnly) throw new InvalidOperationException("A call that only reads saves nothing.");
+        var written = await base.SaveChangesAsync(acceptAllChangesOnSuccess, cancel);
+        if (call is { } transaction)
+        {
+            call = null;
+            await transaction.CommitAsync(cancel);
+            await transaction.DisposeAsync();
+        }
+        return written;
+    }
 
     public override void Dispose()
     {

@@ -1,46 +1,85 @@
+using System.Data;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Npgsql;
 
 namespace Dunmere.Server.Storage;
 
-/// <summary>The backend's SQLite file. It is prepared on first use, so that asking the time never waits for it.</summary>
+/// <summary>
+/// The backend's database: an SQLite file in the data folder, or a PostgreSQL database that several server processes
+/// share. It is prepared on first use, so that asking the time never waits for it.
+/// </summary>
 public sealed class Database(BackendOptions options)
 {
     readonly Lock gate = new();
 
     /// <summary>
-    /// Calls take turns in the order they came. SQLite lets one writer in at a time anyway, but makes the others poll with
-    /// growing sleeps, which under a crowd costs seconds and, past the timeout, a refusal.
+    /// Calls on SQLite take turns in the order they came. SQLite lets one writer in at a time anyway, but makes the others
+    /// poll with growing sleeps, which under a crowd costs seconds and, past the timeout, a refusal. PostgreSQL serves
+    /// calls side by side, and tells those that met each other to try again.
     /// </summary>
     readonly SemaphoreSlim turn = new(1, 1);
 
     DbContextOptions<BackendDb>? context;
     string? address;
 
+    public bool IsShared => options.PostgresConnection is not null;
+
     public BackendDb Open()
     {
         lock (gate) return new BackendDb(context ??= Prepare());
     }
 
-    /// <summary>Waits for this call's turn, which lasts until the context is disposed.</summary>
-    public async Task<BackendDb> OpenInTurnAsync(CancellationToken cancel)
+    /// <summary>
+    /// Opens the database for one call, in a transaction that the call's save commits: what the call read still holds
+    /// when it writes, whichever other call or process came between. On SQLite the call also waits for its turn, which
+    /// lasts until the context is disposed. A call that only reads needs neither, and may not save.
+    /// </summary>
+    public async Task<BackendDb> OpenForCallAsync(bool isReadOnly, CancellationToken cancel)
     {
-        await turn.WaitAsync(cancel);
+        if (isReadOnly)
+        {
+            var reader = Open();
+            reader.IsReadOnly = true;
+            return reader;
+        }
+
+        var db = Open();
         try
         {
-            var db = Open();
-            db.OnDisposed = () => turn.Release();
+            // The connection comes from the pool before the turn, which then lasts only as long as the call's own work.
+            await db.Database.OpenConnectionAsync(cancel);
+            if (!IsShared)
+            {
+                await turn.WaitAsync(cancel);
+                db.OnDisposed = () => turn.Release();
+            }
+            await db.BeginCallAsync(IsolationLevel.Serializable, cancel);
             return db;
         }
         catch
         {
-            turn.Release();
+            await db.DisposeAsync();
             throw;
         }
     }
 
-    DbContextOptions<BackendDb> Prepare()
+    DbContextOptions<BackendDb> Prepare() =>
+        options.PostgresConnection is { } postgres ? PreparePostgres(postgres) : PrepareSqlite();
+
+    DbContextOptions<BackendDb> PreparePostgres(string connection)
+    {
+        address = connection;
+        using (var upgrade = new NpgsqlConnection(connection))
+        {
+            upgrade.Open();
+            Schema.Upgrade(upgrade);
+        }
+        return new DbContextOptionsBuilder<BackendDb>().UseNpgsql(connection).Options;
+    }
+
+    DbContextOptions<BackendDb> PrepareSqlite()
     {
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(options.DataDir);
         else
@@ -67,10 +106,12 @@ public sealed class Database(BackendOptions options)
 
     /// <summary>
     /// With the log, a crash or a power cut can cost the last backups but never leaves the file inconsistent, and no
-    /// commit waits for the disk.
+    /// commit waits for the disk. The setting lasts as long as the connection that the pool keeps, so each is set once.
     /// </summary>
     sealed class LogSync : DbConnectionInterceptor
     {
+        readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> relaxed = [];
+
         public override void ConnectionOpened(DbConnection connection,
             ConnectionEndEventData eventData) => Relax(connection);
 
@@ -81,20 +122,44 @@ public sealed class Database(BackendOptions options)
             return Task.CompletedTask;
         }
 
-        static void Relax(DbConnection connection)
+        void Relax(DbConnection connection)
         {
+            if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA synchronous = NORMAL";
             command.ExecuteNonQuery();
         }
     }
 
-    /// <summary>Closes the pooled connections; the last to close folds the log back into the file.</summary>
+    /// <summary>
+    /// Whether a call met another one at the database and may succeed if it runs again: SQLite's file was held for longer
+    /// than the busy timeout, or PostgreSQL could not order the call after another one, or either was briefly out of reach.
+    /// </summary>
+    public static bool IsContended(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+        {
+            // SQLITE_BUSY and SQLITE_LOCKED.
+            if (error is SqliteException { SqliteErrorCode: 5 or 6 }) return true;
+
+            // A serialization failure, a deadlock, a key that another call inserted first, a lock not to be had.
+            if (error is PostgresException { SqlState: "40001" or "40P01" or "23505" or "55P03" }) return true;
+            if (error is NpgsqlException { IsTransient: true }) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Closes the pooled connections. On SQLite the last to close folds the log back into the file, so that the folder can
+    /// be moved or deleted.
+    /// </summary>
     public void Release()
     {
         lock (gate)
         {
-            if (address != null) SqliteConnection.ClearPool(new SqliteConnection(address));
+            if (address is null) return;
+            if (IsShared) NpgsqlConnection.ClearPool(new NpgsqlConnection(address));
+            else SqliteConnection.ClearPool(new SqliteConnection(address));
         }
     }
 }

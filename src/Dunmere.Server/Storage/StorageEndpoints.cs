@@ -18,7 +18,7 @@ static class StorageEndpoints
             if (!CallRouting.IsAllowedHost(http.Request, options)) return Results.StatusCode(StatusCodes.Status421MisdirectedRequest);
             if (!StoragePath.IsValid(path)) return Results.NotFound();
 
-            await using var db = await http.RequestServices.GetRequiredService<Database>().OpenInTurnAsync(http.RequestAborted);
+            await using var db = await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(isReadOnly: true, http.RequestAborted);
             var bytes = (await db.StoredFiles.FindAsync(path))?.Bytes ?? BundledStorage.Read(path!);
             if (bytes is null) return Results.NotFound();
 

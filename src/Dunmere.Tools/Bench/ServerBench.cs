@@ -18,7 +18,9 @@ static class ServerBench
 {
     const int Players = 64, Rounds = 20, BackupBytes = 40 * 1024;
 
-    /// <summary>Rounds of the mix of small calls that a playing crowd makes: the time, and a small backup.</summary>
+    /// <summary>
+    /// Rounds of the mix of calls that a playing crowd makes: the time, a small backup, the world's board and the mailbox.
+    /// </summary>
     const int MixRounds = 40, SmallBackupBytes = 1024;
     const string Prefix = "bench:";
     const string SecretHeader = "X-Player-Secret";
@@ -108,15 +110,19 @@ static class ServerBench
         return (ordered.Count / running.Elapsed.TotalSeconds, ordered[ordered.Count * 99 / 100]);
     }
 
-    /// <summary>Two calls that name the player, so that each passes the check of its secret.</summary>
+    /// <summary>Calls that name the player, so that each passes the check of its secret.</summary>
     static async Task<int> PlayMixAsync(HttpClient http, (string Id, string Secret) player, int round, ConcurrentBag<int> codes)
     {
-        var (time, _) = await CallAsync(http, "/metadata/v2/get", new { userId = player.Id }, player.Secret);
         var save = new { userId = player.Id, userData = $"{round}{new string('y', SmallBackupBytes)}" };
-        var (saved, _) = await CallAsync(http, "/userdata/saveData", save, player.Secret);
-        codes.Add((int)time["code"]!);
-        codes.Add((int)saved["code"]!);
-        return 2;
+        (string Path, object Request)[] calls =
+        [
+            ("/metadata/v2/get", new { userId = player.Id }),
+            ("/userdata/saveData", save),
+            ("/globalRank/getGlobal", new { userId = player.Id, region = "" }),
+            ("/mail/getMailData", new { userId = player.Id }),
+        ];
+        foreach (var (path, request) in calls) codes.Add((int)(await CallAsync(http, path, request, player.Secret)).Reply["code"]!);
+        return calls.Length;
     }
 
     /// <summary>The time, for nobody in particular: what the protocol costs without the database.</summary>

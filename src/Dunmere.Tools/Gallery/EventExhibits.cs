@@ -67,8 +67,8 @@ public static class EventExhibits
         if (hasCompany) return;
         hasCompany = true;
         var dataDir = SharedBackend.Options.DataDir;
-        Server.Operator.EventCommands.Run(["server", "test", "on"], dataDir, TextWriter.Null);
-        Server.Operator.EventCommands.Run(["players", "add-test", "14"], dataDir, TextWriter.Null);
+        SharedBackend.Operate("server", "test", "on");
+        SharedBackend.Operate("players", "add-test", "14");
     }
 
     static void Open(string eventName, int tokens, bool isVIP = false)

@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Dunmere.Server.Redeem;
 
 namespace Dunmere.Tools;
 
@@ -52,7 +51,7 @@ public static class ShopExhibits
 
     static void OpenRedeem(HeadlessGame game)
     {
-        RedeemCommand.Run(["issue", "135", "gem^50&energy^30&bomb_s^1", "1"], SharedBackend.Options, TextWriter.Null);
+        SharedBackend.Operate("redeem", "issue", "135", "gem^50&energy^30&bomb_s^1", "1");
         PopupManager.Instance.OnRedeem();
         game.RunUntil(() => !Game.Instance.isHoldLoading);
         game.Click("digit_1");

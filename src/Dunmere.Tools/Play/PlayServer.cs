@@ -1,7 +1,6 @@
 using System.Globalization;
 using Dunmere.Headless;
 using Dunmere.Server.Events;
-using Dunmere.Server.Operator;
 
 namespace Dunmere.Tools;
 
@@ -32,21 +31,18 @@ public static class PlayServer
     public static void Prepare(TimeProvider gameClock)
     {
         SharedBackend.AddressFor(gameClock).GetAwaiter().GetResult();
-        var (dataDir, clock) = (SharedBackend.Options.DataDir, SharedBackend.Options.Clock);
         var start = gameClock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
         var days = FirstEvent.TotalDays.ToString(CultureInfo.InvariantCulture);
-        Operate(said => EventCommands.Run(["server", "test", "on"], dataDir, said, clock));
-        Operate(said => EventCommands.Run(["event", "schedule", Events.Names[0], start, days], dataDir, said, clock));
-        Operate(said => EventCommands.Run(["players", "add-test", $"{Company}"], dataDir, said, clock));
-        Operate(said => OperatorConsole.Run(
-            ["mail", "send", "--to", "all", "--title", MailTitle, "--text", "A little something for the road.",
-             "--items", "gem^5&coin^100", "--days", "30", "--data-dir", dataDir],
-            said, said, clock));
+        Operate("server", "test", "on");
+        Operate("event", "schedule", Events.Names[0], start, days);
+        Operate("players", "add-test", $"{Company}");
+        Operate("mail", "send", "--to", "all", "--title", MailTitle, "--text", "A little something for the road.",
+            "--items", "gem^5&coin^100", "--days", "30");
     }
 
-    static void Operate(Func<TextWriter, int> command)
+    static void Operate(params string[] args)
     {
-        using var said = new StringWriter();
-        if (command(said) != 0) throw new InvalidOperationException($"The server's operator refused: {said}");
+        var (code, said) = SharedBackend.Operate(args);
+        if (code != 0) throw new InvalidOperationException($"The server's operator refused: {said}");
     }
 }

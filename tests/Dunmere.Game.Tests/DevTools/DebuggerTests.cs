@@ -178,6 +178,29 @@ public sealed class DebuggerTests : IDisposable
     }
 
     [Fact]
+    public void ATestersMadeUpCrownScoreReachesTheBoardOfATestServerAndAPlayersIsRefused()
+    {
+        var toasts = game.Toasts();
+        int TestRows()
+        {
+            using var db = new Dunmere.Server.Storage.Database(SharedBackend.Options).Open();
+            return db.CrownScores.Count(entry => entry.PlayerName.StartsWith("PLAYER"));
+        }
+        var before = TestRows();
+        OpenTab("leaderboard");
+        game.Click("upload_crown");
+        game.RunUntil(() => toasts.Contains("tip/timeout"));
+        Assert.Equal(before, TestRows());
+
+        toasts.Clear();
+        Assert.Equal(0, SharedBackend.Operate("tester", "add", BackendUserManager.Instance.userID).Code);
+        Assert.Equal(0, SharedBackend.Operate("server", "test", "on").Code);
+        game.Click("upload_crown");
+        game.RunUntil(() => !Game.Instance.isHoldLoading);
+        Assert.Equal((before + 1, false), (TestRows(), toasts.Contains("tip/timeout")));
+    }
+
+    [Fact]
     public void ASaveFlashesTheIndicatorWhichThenFades()
     {
         Assert.Null(HeadlessHost.FindShown("text_save"));

@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Dunmere.Server.Operator;
 
 namespace Dunmere.Tests.Online;
 
@@ -39,7 +38,7 @@ public sealed class LeaderboardTests : IDisposable
     public void LastWeeksBoardShowsOnceAndItsTopTenTakeTheirChestOnClosing()
     {
         var me = BackendUserManager.Instance.userID;
-        Assert.Equal(0, EventCommands.Run(["tester", "add", me], SharedBackend.Options.DataDir, TextWriter.Null));
+        Assert.Equal(0, SharedBackend.Operate("tester", "add", me).Code);
         _ = NetUtil.PostAsync(BackendUserManager.Instance, NetConstant.CIRCLATE_RANK_UPDATELAST,
             new { rankId = LeaderboardManager.WeeklyStars, userId = me, score = 1_000_000, playerName = "Mimo", playerInfo = "avatar^" });
         host.Run(1);

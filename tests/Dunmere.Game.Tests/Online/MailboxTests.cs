@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Dunmere.Server.Operator;
 using Dunmere.Tests.Frame;
 
 namespace Dunmere.Tests.Online;
@@ -10,10 +9,8 @@ public sealed class MailboxTests
 
     static void Send(HeadlessGame game, params string[] args)
     {
-        using var errors = new StringWriter();
-        var code = OperatorConsole.Run(
-            ["mail", "send", .. args, "--data-dir", SharedBackend.Options.DataDir], TextWriter.Null, errors, game.Clock);
-        Assert.True(code == 0, errors.ToString());
+        var (code, output) = SharedBackend.Operate(["mail", "send", .. args]);
+        Assert.True(code == 0, output);
     }
 
     /// <summary>The server is shared by the games of a test run, and so are mails to all.</summary>

@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Dunmere.Server.Operator;
 
 namespace Dunmere.Tests.Online;
 
@@ -21,8 +20,7 @@ public sealed class MiniEventTests : IDisposable
         var entrances = HeadlessHost.Shown<Widget>().Count(widget => widget.Name == "mini_event");
         foreach (var name in new[] { "mini_orchard", "mini_regatta" })
         {
-            Assert.Equal(0, EventCommands.Run(["mini", "schedule", name, "", now.AddMinutes(-1).ToString("O"), "1"],
-                SharedBackend.Options.DataDir, TextWriter.Null));
+            Assert.Equal(0, SharedBackend.Operate("mini", "schedule", name, "", now.AddMinutes(-1).ToString("O"), "1").Code);
         }
 
         MiniEventSystem.Instance.OnGetOnGoingMiniEvent();

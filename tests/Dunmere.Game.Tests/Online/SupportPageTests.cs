@@ -1,6 +1,5 @@
 using Dunmere.Headless;
 using Dunmere.Online;
-using Dunmere.Server.Players;
 using Dunmere.Tests.Frame;
 
 namespace Dunmere.Tests.Online;
@@ -29,7 +28,9 @@ public sealed class SupportPageTests
             Assert.False(HeadlessHost.FindShown("support/main/btn_upload") is { } upload && upload.ActiveInHierarchy);
         }
 
-        var code = RestoreEndpoints.Issue(SharedBackend.Options, id, TimeSpan.FromHours(1))!;
+        var (issued, output) = SharedBackend.Operate("restore-code", "--player", id, "--hours", "1");
+        Assert.Equal(0, issued);
+        var code = output.Trim();
         using var third = HeadlessGame.AtHome();
         OpenSupport(third);
 

@@ -1,5 +1,4 @@
 using Dunmere.Headless;
-using Dunmere.Server.Redeem;
 using Dunmere.Tests.Frame;
 
 namespace Dunmere.Tests.Shop;
@@ -21,13 +20,13 @@ public sealed class RedeemTests
         game.Run(0.5f);
     }
 
-    // Passes alone and with its own share of the suite, but its claim comes back unpaid about half the times that the
-    // whole of ./test runs at once, with nothing logged; until that is understood it would fail unrelated work.
-    [Fact(Skip = "The claim comes back unpaid under the full ./test load; see the note above.")]
+    // The server is shared by the games of a test run, and the gallery's window of this popup issues a code of its own
+    // within the same second of the server's clock: the newest code must still be the one just issued.
+    [Fact]
     public void ACodeIssuedByTheOperatorIsRedeemedOnceByTyping()
     {
         using var game = HeadlessGame.AtHome();
-        Assert.Equal(0, RedeemCommand.Run(["issue", "707", "gem^50&coin^100", "3"], SharedBackend.Options, TextWriter.Null));
+        Assert.Equal(0, SharedBackend.Operate("redeem", "issue", "707", "gem^50&coin^100", "3").Code);
         var (gems, coins) = (GameData.GetGem(), GameData.GetCoin());
         Open(game);
         Assert.Equal(Texts.Get("popup/redeem/enter_number"), Message);
