@@ -42,6 +42,9 @@ public sealed class Database(BackendOptions options)
         {
             var reader = Open();
             reader.IsReadOnly = true;
+
+            // What it reads is never saved, so the rows of a board need not be watched for changes.
+            reader.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
             return reader;
         }
 
