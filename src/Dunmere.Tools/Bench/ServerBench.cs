@@ -62,8 +62,10 @@ static class ServerBench
         await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
-        // A round of each first, unmeasured, so that both have compiled their paths.
-        await MixAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies), rounds: 1);
+        // A turn of each first, unmeasured: a server that has run for a while has compiled its paths fully, which on one
+        // processor takes some thousands of calls.
+        await MixAsync(players, (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies), MixRounds);
+        await MixAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies), MixRounds);
         var mix = new Sample();
         var floor = new Sample();
         for (var turn = 0; turn < Turns; turn++)
