@@ -57,6 +57,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Draws a frame in window pixels and shows it.</summary>
     public void Present(Action<SKCanvas> draw) => surface.Present(draw);
 
+    /// <summary>A frame drawn as <see cref="Present"/> would draw it, in window pixels, without showing it.</summary>
+    public SKImage Capture(Action<SKCanvas> draw) => surface.Capture((int)Screen.Pixels.X, (int)Screen.Pixels.Y, draw);
+
+    /// <inheritdoc cref="GlSurface.Keep"/>
+    public SKImage Keep(SKImage image) => surface.Keep(image);
+
     /// <summary>Waits until the graphics card has done all that it was given.</summary>
     public void Finish() => surface.Finish();
 

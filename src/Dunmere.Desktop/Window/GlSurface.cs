@@ -7,7 +7,9 @@ namespace Dunmere.Desktop;
 sealed unsafe class GlSurface : IDisposable
 {
     const int StencilBits = 8;
-    const long CacheBytes = 96L << 20;
+    /// <summary>Screenfuls of pixels that Skia may keep of uploaded pictures, glyphs and masks, within a floor and a ceiling.</summary>
+    const int CacheScreenfuls = 8;
+    const long LeastCacheBytes = 48L << 20, MostCacheBytes = 96L << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -26,7 +28,6 @@ sealed unsafe class GlSurface : IDisposable
         functions = GRGlInterface.Create(name => name is ['e', 'g', 'l', ..] ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw NoOpenGl();
         context = GRContext.CreateGl(functions) ?? throw NoOpenGl();
-        context.SetResourceCacheLimit(CacheBytes);
         SpriteAtlas.Use(context);
     }
 
@@ -42,6 +43,7 @@ sealed unsafe class GlSurface : IDisposable
 
     public void Resize(int width, int height)
     {
+        context.SetResourceCacheLimit(Math.Clamp(CacheScreenfuls * 4L * width * height, LeastCacheBytes, MostCacheBytes));
         surface?.Dispose();
         var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, sampleCount: 0, StencilBits, frameBuffer);
@@ -55,6 +57,26 @@ sealed unsafe class GlSurface : IDisposable
         draw(surface.Canvas);
         context.Flush();
         SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws a frame as <see cref="Present"/> would, but into main memory, and shows nothing.</summary>
+    public SKImage Capture(int width, int height, Action<SKCanvas> draw)
+    {
+        using var target = SKSurface.Create(context, budgeted: true, new SKImageInfo(width, height, SKColorType.Rgba8888))
+            ?? throw NoOpenGl();
+        SpriteAtlas.BeginFrame();
+        draw(target.Canvas);
+        using var image = target.Snapshot();
+        return image.ToRasterImage(ensurePixelData: true);
+    }
+
+    /// <summary>The picture on the graphics card, where it stays as long as it lives; the one given is disposed of.</summary>
+    public SKImage Keep(SKImage image)
+    {
+        var kept = image.ToTextureImage(context, mipmapped: false, budgeted: false);
+        if (kept == null) return image;
+        image.Dispose();
+        return kept;
     }
 
     public void Finish() => context.Flush(submit: true, synchronous: true);

@@ -1,17 +1,26 @@
 namespace Dunmere.Engine.Graphics;
 
-/// <summary>A puppet in the world.</summary>
+/// <summary>
+/// A puppet in the world. Out of sight, one that nobody waits for sleeps, and costs nothing in a frame: it catches up when it
+/// is next drawn, picked or asked where a bone is, or when what it plays changes.
+/// </summary>
 public class PuppetNode : WorldNode, IAnimated
 {
     // How far animations may carry a part out of the viewBox before it is culled too early.
     const float Reach = 0.5f;
+
+    /// <summary>The game time from which the puppet has not been advanced; null while it is awake.</summary>
+    double? asleepSince;
 
     public Puppet? Puppet
     {
         get;
         set
         {
+            Wake();
+            if (field != null) field.Changed = null;
             field = value;
+            if (value != null) value.Changed = Wake;
             Invalidate();
         }
     }
@@ -31,18 +40,50 @@ public class PuppetNode : WorldNode, IAnimated
     /// <summary>A bone's place in the world; the node's own when there is no such bone.</summary>
     public Vector2 BonePosition(string name)
     {
+        Wake();
         var point = Puppet?.BonePosition(name) ?? Vector2.Zero;
         return Vector2.Transform(new Vector2(point.X, -point.Y) / Sprite.UnitsPerWorldUnit, Transform);
     }
 
-    public void Animate(float dt) => Puppet?.Advance(dt);
+    public void Animate(float dt)
+    {
+        // Hidden and shown again while asleep: the catching up includes this frame.
+        if (asleepSince != null)
+        {
+            Wake();
+            return;
+        }
+        if (Puppet is not { } puppet) return;
 
-    private protected override bool ArtContains(Vector2 point) => Puppet?.Contains(point) ?? false;
+        if (puppet.MayBeLate && World.IsOutOfSight(this))
+        {
+            asleepSince = Time.Now - dt;
+            Stage.Animated.Remove(this);
+            return;
+        }
+        puppet.Advance(dt);
+    }
+
+    private protected override bool ArtContains(Vector2 point)
+    {
+        Wake();
+        return Puppet?.Contains(point) ?? false;
+    }
 
     private protected override void DrawArt(SKCanvas canvas, in SKMatrix toPixels, SKColor tint, SpriteLook look)
     {
+        Wake();
         canvas.SetMatrix(toPixels);
         Puppet?.Draw(canvas, tint, look);
         canvas.ResetMatrix();
+    }
+
+    void Wake()
+    {
+        if (asleepSince is not { } since) return;
+
+        asleepSince = null;
+        Puppet?.Advance((float)(Time.Now - since));
+        if (ActiveInHierarchy) Stage.Animated.Add(this);
     }
 }

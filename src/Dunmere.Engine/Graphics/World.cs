@@ -9,6 +9,9 @@ public static class World
     static ulong[] sortKeys = [];
     static uint serial;
 
+    /// <summary>How many times the world has been drawn since the stage started.</summary>
+    internal static long Drawings { get; private set; }
+
     /// <summary>How many nodes were on screen when the world was last drawn.</summary>
     public static int DrawnCount { get; private set; }
 
@@ -19,7 +22,7 @@ public static class World
 
     public static void Reset()
     {
-        (Index, serial) = (new SpatialIndex(), 0);
+        (Index, serial, Drawings) = (new SpatialIndex(), 0, 0);
         GroundCache.Release();
     }
 
@@ -51,6 +54,28 @@ public static class World
         hits.Reverse();
     }
 
+    /// <summary>Replaces <paramref name="found"/> with the nodes that the camera sees, from back to front.</summary>
+    public static void CollectOnScreen(List<WorldNode> found)
+    {
+        found.Clear();
+        Index.Collect(Stage.Camera.View, found);
+        SortBackToFront(found);
+    }
+
+    /// <summary>The window pixels that a node may draw on, as the camera sees it now.</summary>
+    public static SKRect PixelBounds(WorldNode node) => CameraToPixels().MapRect(node.WorldBounds);
+
+    /// <summary>Draws these nodes as the camera sees them, moved by whole pixels, in the order given.</summary>
+    public static void DrawAsSeen(SKCanvas canvas, IEnumerable<WorldNode> nodes, Vector2 shift)
+    {
+        var toPixels = CameraToPixels() * Matrix3x2.CreateTranslation(Vector2.Round(shift));
+        Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        foreach (var node in nodes) node.Draw(canvas, toPixels);
+    }
+
+    /// <summary>Whether the world has been drawn, and the node was not on screen the last time. Without drawing, all is seen.</summary>
+    internal static bool IsOutOfSight(WorldNode node) => Drawings > 0 && node.DrawnIn < Drawings;
+
     internal static uint NextSerial() => ++serial;
 
     internal static void DrawSorted(SKCanvas canvas, List<WorldNode> nodes, in Matrix3x2 toPixels)
@@ -59,11 +84,18 @@ public static class World
         foreach (var node in nodes) node.Draw(canvas, toPixels);
     }
 
+    static Matrix3x2 CameraToPixels(float scale = 1)
+    {
+        var toPixels = Stage.Camera.WorldToPixels * Matrix3x2.CreateScale(scale);
+        toPixels.Translation = Vector2.Round(toPixels.Translation);
+        return toPixels;
+    }
+
     static void Draw(SKCanvas canvas, float scale)
     {
         var camera = Stage.Camera;
-        var toPixels = camera.WorldToPixels * Matrix3x2.CreateScale(scale);
-        toPixels.Translation = Vector2.Round(toPixels.Translation);
+        var toPixels = CameraToPixels(scale);
+        Drawings++;
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
 
         Index.Collect(camera.View, onScreen);
@@ -71,7 +103,7 @@ public static class World
 
         var isGroundDrawn = !camera.Blur && onScreen.Exists(static node => node.IsGround)
             && GroundCache.TryDraw(canvas, toPixels, camera.Background);
-        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
+        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround && !GroundCache.IsLifted(node));
         else canvas.Clear(camera.Background);
         DrawSorted(canvas, onScreen, toPixels);
         onScreen.Clear();

@@ -12,11 +12,16 @@ public abstract class WorldNode : Node
     static readonly SKColor GlowColour = new(255, 250, 205);
     static readonly Matrix3x2 ArtToLocal = Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit, -1 / Sprite.UnitsPerWorldUnit);
 
+    /// <summary>Drawings that a ground node's look must hold still before it is painted into the ground again.</summary>
+    const int SettleDrawings = 90;
+
     SortingLayer layer = SortingLayers.Named("");
     Matrix3x2 artToWorld;
     uint serial;
     uint refreshes;
     bool isStale;
+    int look;
+    long lookSeenIn = -1, lookChangedIn = long.MinValue / 2;
 
     public string Layer
     {
@@ -54,11 +59,37 @@ public abstract class WorldNode : Node
         }
     }
 
-    internal bool IsGround => layer.Rank <= SortingLayers.TopOfGround?.Rank;
+    /// <summary>On a layer that is kept as pixels between frames.</summary>
+    public bool IsGround => layer.Rank <= SortingLayers.TopOfGround?.Rank;
 
     /// <summary>Changes whenever the node would be drawn differently. Only a sprite can hold still.</summary>
     internal int LookHash =>
         HashCode.Combine(SortKey, refreshes, Tint, AlphaInHierarchy, Visible, Glow, this is SpriteNode ? 0 : Time.Frame);
+
+    /// <summary>The drawing in which the ground cache last drew this node itself, over the kept pixels.</summary>
+    internal long LiftedIn { get; set; } = -1;
+
+    /// <summary>
+    /// Whether the look changed lately, as of this drawing. Only changes seen in drawings that follow each other count, so
+    /// that a node coming back into view settles at once.
+    /// </summary>
+    internal bool IsLivelyIn(long drawing)
+    {
+        if (lookSeenIn != drawing)
+        {
+            var now = LookHash;
+            if (now != look && lookSeenIn == drawing - 1) lookChangedIn = drawing;
+            (look, lookSeenIn) = (now, drawing);
+        }
+        return this is not SpriteNode || drawing - lookChangedIn < SettleDrawings;
+    }
+
+    /// <summary>The look as of this drawing, from <see cref="IsLivelyIn"/>.</summary>
+    internal int LookIn(long drawing)
+    {
+        IsLivelyIn(drawing);
+        return look;
+    }
 
     /// <summary>All that the node may draw on. Call <see cref="Invalidate"/> when it changes.</summary>
     private protected abstract SKRect ArtBounds { get; }
@@ -76,8 +107,12 @@ public abstract class WorldNode : Node
     internal bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(artToWorld, out var toArt) && ArtContains(Vector2.Transform(worldPoint, toArt));
 
+    /// <summary>The world's drawing in which this node was last on screen.</summary>
+    internal long DrawnIn { get; private set; }
+
     internal void Draw(SKCanvas canvas, in Matrix3x2 worldToPixels)
     {
+        DrawnIn = World.Drawings;
         var tint = Tint.Faded(AlphaInHierarchy);
         if (!Visible || tint.Alpha == 0) return;
 

@@ -15,6 +15,9 @@ public static class Screen
 
     public static Vector2 Centre => CanvasSize / 2;
 
+    /// <summary>What one picture of the whole window takes, at four bytes a pixel.</summary>
+    public static long Bytes => 4L * (long)Pixels.X * (long)Pixels.Y;
+
     public static void Resize(int width, int height)
     {
         Pixels = new Vector2(Math.Max(width, 1), Math.Max(height, 1));

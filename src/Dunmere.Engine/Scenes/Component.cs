@@ -6,6 +6,10 @@ public abstract class Component : IOwner
     bool isAwake;
     bool isStarted;
 
+    // Set by the defaults, which do nothing else: a component that does not override a step is called for it once, not in
+    // every frame. So an override never calls the default.
+    bool lacksUpdate, lacksLateUpdate, lacksFixedUpdate;
+
     public Node Node { get; private set; } = null!;
 
     public bool IsAlive { get; private set; } = true;
@@ -38,12 +42,24 @@ public abstract class Component : IOwner
     /// <summary>Runs once, before the first frame in which the component is running.</summary>
     protected virtual void Start() { }
 
-    protected virtual void Update() { }
+    protected virtual void Update()
+    {
+        lacksUpdate = true;
+        Stage.Updating.Remove(this);
+    }
 
-    protected virtual void LateUpdate() { }
+    protected virtual void LateUpdate()
+    {
+        lacksLateUpdate = true;
+        Stage.LateUpdating.Remove(this);
+    }
 
     /// <summary>Runs every <see cref="Time.FixedStep"/> seconds of game time.</summary>
-    protected virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate()
+    {
+        lacksFixedUpdate = true;
+        Stage.FixedUpdating.Remove(this);
+    }
 
     protected virtual void OnDestroy() { }
 
@@ -65,17 +81,26 @@ public abstract class Component : IOwner
         if (shouldRun)
         {
             Stage.Running.Add(this);
+            if (!isStarted) Stage.Starting.Add(this);
+            if (!lacksUpdate) Stage.Updating.Add(this);
+            if (!lacksLateUpdate) Stage.LateUpdating.Add(this);
+            if (!lacksFixedUpdate) Stage.FixedUpdating.Add(this);
             Guard.Run(this, static c => c.OnEnable());
         }
         else
         {
             Stage.Running.Remove(this);
+            Stage.Starting.Remove(this);
+            Stage.Updating.Remove(this);
+            Stage.LateUpdating.Remove(this);
+            Stage.FixedUpdating.Remove(this);
             Guard.Run(this, static c => c.OnDisable());
         }
     }
 
     internal void RunStart()
     {
+        Stage.Starting.Remove(this);
         if (isStarted) return;
         isStarted = true;
         Start();

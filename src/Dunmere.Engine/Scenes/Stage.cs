@@ -4,6 +4,9 @@ namespace Dunmere.Engine.Scenes;
 public static partial class Stage
 {
     internal static readonly Roster<Component> Running = new();
+
+    // Only the components that have yet to start, or that do something in that step, are visited in each frame.
+    internal static readonly Roster<Component> Starting = new(), Updating = new(), LateUpdating = new(), FixedUpdating = new();
     internal static readonly Roster<IAnimated> Animated = new();
     internal static readonly Roster<IAppListener> AppListeners = new();
 
@@ -43,22 +46,22 @@ public static partial class Stage
     {
         FrameContext.Enter();
         Time.Advance(seconds);
-        ForEachRunning(static c => c.RunStart());
+        ForEach(Starting, static c => c.RunStart());
 
         Pointer.BeginFrame();
         WidgetInput.Update();
         Keyboard.Update();
         World.Update(Time.RealDelta);
 
-        while (Time.TakeFixedStep()) ForEachRunning(static c => c.RunFixedUpdate());
-        ForEachRunning(static c => c.RunUpdate());
+        while (Time.TakeFixedStep()) ForEach(FixedUpdating, static c => c.RunFixedUpdate());
+        ForEach(Updating, static c => c.RunUpdate());
         Background.Deliver();
         FrameContext.RunPosted();
         Routine.UpdateAll();
         Tween.UpdateAll();
         for (int i = 0, count = Animated.Count; i < count; i++)
             if (Animated[i] is { } node) Guard.Run(node, static n => n.Animate(Time.Delta));
-        ForEachRunning(static c => c.RunLateUpdate());
+        ForEach(LateUpdating, static c => c.RunLateUpdate());
 
         EndFrame();
     }
@@ -88,7 +91,8 @@ public static partial class Stage
 
         scenes.Clear();
         ActiveScene = "";
-        Running.Clear();
+        foreach (var components in (ReadOnlySpan<Roster<Component>>)[Running, Starting, Updating, LateUpdating, FixedUpdating])
+            components.Clear();
         Animated.Clear();
         AppListeners.Clear();
         Routine.Reset();
@@ -106,16 +110,17 @@ public static partial class Stage
         foreach (var listener in AppListeners.ToList()) Guard.Run(listener, call);
     }
 
-    static void ForEachRunning(Action<Component> call)
+    static void ForEach(Roster<Component> components, Action<Component> call)
     {
-        for (var i = 0; i < Running.Count; i++)
-            if (Running[i] is { } component) Guard.Run(component, call);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { } component) Guard.Run(component, call);
     }
 
     static void EndFrame()
     {
         while (atFrameEnd.TryDequeue(out var action)) Guard.Run(action);
-        Running.Compact();
+        foreach (var components in (ReadOnlySpan<Roster<Component>>)[Running, Starting, Updating, LateUpdating, FixedUpdating])
+            components.Compact();
         Animated.Compact();
         AppListeners.Compact();
     }

@@ -72,6 +72,9 @@ public abstract class UnitObject : ITimewait
     /// <summary>From now on the unit is written into the map's save.</summary>
     public void SetDirty() => Registry.userUnitDict.TryAdd(Key, this);
 
+    /// <summary>The unit's entry in the last save, and what it was made from; the save reuses it while that holds.</summary>
+    internal SavedEntry? savedEntry;
+
     public bool CheckAccessibilityNoTips() => Cells.CheckAccessibility(x, y, unit.size, facing);
 
     public bool CheckAccessibility()

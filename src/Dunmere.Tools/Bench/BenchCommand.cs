@@ -22,8 +22,16 @@ public static class BenchCommand
     {
         var only = new Argument<string[]>("benches") { Description = "Which to run; none means all." };
         only.AcceptOnlyFromAmong([.. Benches.Select(bench => bench.Name)]);
-        var command = new Command("bench", "Measure speed and memory.") { only };
-        command.SetAction(args => Run(args.GetValue(only) ?? []));
+        var pictures = new Option<string>("--pictures")
+        {
+            Description = "Leaves the home frame and the floor it is measured against as pictures in this folder.",
+        };
+        var command = new Command("bench", "Measure speed and memory.") { only, pictures };
+        command.SetAction(args =>
+        {
+            FrameBench.PicturesFolder = args.GetValue(pictures);
+            return Run(args.GetValue(only) ?? []);
+        });
         return command;
     }
 

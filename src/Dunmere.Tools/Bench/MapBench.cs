@@ -1,12 +1,16 @@
+using Dunmere.Desktop;
 using Dunmere.Headless;
 using Newtonsoft.Json;
 
 namespace Dunmere.Tools;
 
-/// <summary>How long a map takes to open when every one of its units is in the player's save.</summary>
+/// <summary>
+/// How long a map takes to open when every one of its units is in the player's save, until its first frames are shown in
+/// the real window.
+/// </summary>
 public static class MapBench
 {
-    const int Units = 1000, GrowthFactor = 4, Rounds = 15;
+    const int Units = 1000, GrowthFactor = 4, Rounds = 15, FirstFrames = 3;
 
     /// <summary>Cells from one unit to the next: room for a well, and a path around it.</summary>
     const int Spacing = 3;
@@ -24,10 +28,19 @@ public static class MapBench
     public static IEnumerable<Figure> Measure()
     {
         using var game = HeadlessGame.AtHome();
+        using var window = new GameWindow("Bench", new WindowPlacement(1280, 720), waitsForDisplay: false);
+        void ShowFrame()
+        {
+            window.PumpEvents();
+            window.Present(Stage.Draw);
+            window.Finish();
+        }
 
         // The sizes take turns, so that neither has the compiler's warming up or a busy moment to itself.
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (small: OpeningMilliseconds(game, Units), large: OpeningMilliseconds(game, Units * GrowthFactor)))
+            .Select(_ => (
+                small: OpeningMilliseconds(game, Units, ShowFrame),
+                large: OpeningMilliseconds(game, Units * GrowthFactor, ShowFrame)))
             .ToList();
         return
         [
@@ -36,30 +49,36 @@ public static class MapBench
         ];
     }
 
-    static double OpeningMilliseconds(HeadlessGame game, int units)
+    static double OpeningMilliseconds(HeadlessGame game, int units, Action showFrame)
     {
         var (map, design) = (MapSystem.Instance.GetMap("test_1"), Design(units));
         map.isReset = true;
-        TimeOpening(game, map, design);
+        TimeOpening(game, map, design, showFrame);
         foreach (var unit in Controller.unitSystem.unitDict.Values.Where(unit => unit is not CreatureObject)) unit.SetDirty();
         GameSaver.Instance.SaveNow();
-        return TimeOpening(game, map, design);
+        return TimeOpening(game, map, design, showFrame);
     }
 
     /// <summary>
-    /// Includes the frame in which the new units start, and a collection of what was allocated: a small map would otherwise
-    /// put that cost off until later, while a large one pays it as it opens.
+    /// Includes the first frames, in which the new units start and their sprites and ground are painted from nothing, and a
+    /// collection of what was allocated: a small map would otherwise put that cost off until later, while a large one pays
+    /// it as it opens.
     /// </summary>
-    static double TimeOpening(HeadlessGame game, Map map, string design)
+    static double TimeOpening(HeadlessGame game, Map map, string design, Action showFrame)
     {
         MapGenerator.Instance.Clear();
         game.Step();
+        SpriteAtlas.DropAll();
         GC.Collect();
 
         var milliseconds = Figure.Milliseconds(() =>
         {
             MapGenerator.Instance.OpenMap(map, design);
-            game.Step();
+            for (var frame = 0; frame < FirstFrames; frame++)
+            {
+                game.Step();
+                showFrame();
+            }
             GC.Collect(generation: 1);
         });
         game.Errors.ThrowIfAny();

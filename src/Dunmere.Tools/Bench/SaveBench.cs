@@ -5,15 +5,16 @@ namespace Dunmere.Tools;
 /// <summary>How long a save holds up the frame loop on a crowded map.</summary>
 static class SaveBench
 {
-    const int Units = 1000, Side = 40, Saves = 30;
+    const int Units = 4000, Side = 64, Saves = 30;
 
     public static IEnumerable<Figure> Measure()
     {
         using var game = HeadlessGame.AtHome();
         OpenCrowdedMap();
 
-        // As a change of map does before the clouds part.
+        // As a change of map does before the clouds part: it collects, and its first save writes every entry.
         GC.Collect();
+        GameSaver.Instance.SaveNow();
         game.Run(1);
 
         var stalls = Enumerable.Range(0, Saves).Select(_ =>

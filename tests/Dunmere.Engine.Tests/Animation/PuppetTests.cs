@@ -1,3 +1,5 @@
+using Dunmere.Headless;
+
 namespace Dunmere.Engine.Tests;
 
 public sealed class PuppetTests : IDisposable
@@ -59,6 +61,35 @@ public sealed class PuppetTests : IDisposable
         for (var i = 0; i < 4; i++) puppet.Advance(2);
 
         Assert.Equal(["hit", "chopped", "went on", "hit", "hit"], heard);
+    }
+
+    [Fact]
+    public void OutOfSightAPuppetStillKeepsItsPromisesAndShowsTheRightPoseOnceSeen()
+    {
+        var root = Stage.CreateRoot("world");
+        var (seen, away, promising) = (Figure(0), Figure(50), Figure(-50));
+        var finished = false;
+        promising.Puppet!.Play("chop", onComplete: () => finished = true);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            stage.Step();
+            HeadlessHost.Capture().Dispose();
+        }
+        Stage.Camera.Position = away.Position;
+        HeadlessHost.Capture().Dispose();
+
+        Assert.True(finished);
+        var (expected, actual) = (seen.BonePosition("hand") - seen.Position, away.BonePosition("hand") - away.Position);
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual} where {expected} was expected");
+
+        PuppetNode Figure(float x)
+        {
+            var figure = root.AddChild(new PuppetNode { LocalPosition = new Vector2(x, 0) });
+            var rig = figure.Load(Catalogue.Puppet(AssetCatalogue.PuppetKey("p"))!);
+            rig.Skin = "normal/normal_1";
+            rig.Play("chop", loop: true);
+            return figure;
+        }
     }
 
     [Fact]

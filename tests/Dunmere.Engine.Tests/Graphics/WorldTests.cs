@@ -57,6 +57,29 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void KeptGroundLooksAsIfAllWereDrawnAnewWhileSomethingOnItKeepsChanging()
+    {
+        SortingLayers.Define("low", "high", "unit");
+        SortingLayers.EndGroundAt("high");
+        var flower = Add("disc", 0, 0).Set(n => n.Layer = "low");
+        var cover = Add("flag", 0, 0).Set(n => (n.Layer, n.Tint) = ("high", SKColors.Blue));
+        Add("disc", 3, 0).Set(n => (n.Layer, n.Tint) = ("low", SKColors.Green));
+        Add("disc", -2, 0.5f).Set(n => (n.Layer, n.Tint) = ("unit", SKColors.Yellow));
+        SKColor[] fades = [SKColors.Red, SKColors.Orange, SKColors.Purple];
+
+        // Long enough for the flower to count as lively, then the camera pans by a pixel and holds still again.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            flower.Tint = fades[frame % fades.Length];
+            if (frame == 8) Stage.Camera.Position += new Vector2(1 / Stage.Camera.Zoom, 0);
+            using var kept = Capture();
+            using var drawnAnew = DrawnWithoutKeptGround("high");
+            AssertSamePicture(drawnAnew, kept);
+            Assert.Equal(SKColors.Blue, kept.GetPixel(kept.Width / 2 + 10, kept.Height / 2));
+        }
+    }
+
+    [Fact]
     public void TheIndexFollowsMovesMirroringAndHiding()
     {
         var flag = Add("flag", 0, 0);
@@ -157,6 +180,33 @@ public sealed class WorldTests : IDisposable
     {
         using var image = HeadlessHost.Capture();
         return SKBitmap.FromImage(image);
+    }
+
+    /// <summary>The picture as it would be if nothing were kept between frames.</summary>
+    static SKBitmap DrawnWithoutKeptGround(string topOfGround)
+    {
+        SortingLayers.EndGroundAt("");
+        try
+        {
+            return Capture();
+        }
+        finally
+        {
+            SortingLayers.EndGroundAt(topOfGround);
+        }
+    }
+
+    /// <summary>Allows for the rounding of an edge's smoothing, which differs by a shade between surfaces.</summary>
+    static void AssertSamePicture(SKBitmap expected, SKBitmap actual)
+    {
+        const int Shades = 2;
+        var differing = Enumerable.Range(0, expected.Width * expected.Height)
+            .Select(i => (X: i % expected.Width, Y: i / expected.Width))
+            .Select(p => (p.X, p.Y, Expected: expected.GetPixel(p.X, p.Y), Actual: actual.GetPixel(p.X, p.Y)))
+            .Where(p => Math.Abs(p.Expected.Red - p.Actual.Red) > Shades || Math.Abs(p.Expected.Green - p.Actual.Green) > Shades
+                || Math.Abs(p.Expected.Blue - p.Actual.Blue) > Shades)
+            .Take(5);
+        Assert.Empty(differing);
     }
 
     static SKColor CentrePixel()

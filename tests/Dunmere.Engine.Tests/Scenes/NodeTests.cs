@@ -29,6 +29,21 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void EachStepReachesTheComponentsThatTakeItAlsoAfterAPause()
+    {
+        var root = Stage.CreateRoot("root");
+        var (late, plain) = (root.Add<LateProbe>(), root.Add<Probe>());
+        host.Step(2);
+        late.Enabled = plain.Enabled = false;
+        host.Step();
+        late.Enabled = plain.Enabled = true;
+        host.Step();
+
+        Assert.Equal("start late late late", string.Join(' ', late.Calls));
+        Assert.Equal("awake enable start update update disable enable update", string.Join(' ', plain.Calls));
+    }
+
+    [Fact]
     public void WhatIsAddedToADeadNodeDiesToo()
     {
         var dead = Stage.CreateRoot("dead");
@@ -85,6 +100,15 @@ public sealed class NodeTests : IDisposable
 
         Stage.LoadScene("third");
         Assert.Equal("kept", Assert.Single(Stage.Roots).Name);
+    }
+
+    sealed class LateProbe : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        protected override void Start() => Calls.Add("start");
+
+        protected override void LateUpdate() => Calls.Add("late");
     }
 
     sealed class Probe : Component

@@ -125,6 +125,21 @@ public sealed class GameSaverTests : IDisposable
         Assert.Equal((2, energy + UserProfileManager.LevelUpEnergy), (GameData.userProfile.AccountLevel, GameData.GetEnergy()));
     }
 
+    [Fact]
+    public void A_unit_that_changes_between_saves_comes_back_as_last_saved()
+    {
+        var (cell, source) = Controller.unitSystem.unitDict.First(pair => pair.Value is SourceObject { hp: > 1 });
+        var hp = ((SourceObject)source).hp;
+        source.SetDirty();
+        Save();
+        ((SourceObject)source).hp = hp - 1;
+        Save();
+
+        game.Reload();
+
+        Assert.Equal(hp - 1, ((SourceObject)Controller.unitSystem.unitDict[cell]).hp);
+    }
+
     void Save()
     {
         GameSaver.Instance.SaveLocal();

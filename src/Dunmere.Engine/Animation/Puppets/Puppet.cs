@@ -9,6 +9,7 @@ public sealed partial class Puppet
     const float BlendSeconds = 0.12f;
 
     readonly Queue<Entry> queue = [];
+    Action<string>? listeners;
     Entry? playing;
     bool finished;
     int nextEvent;
@@ -25,7 +26,24 @@ public sealed partial class Puppet
     }
 
     /// <summary>Raised with the name of each event that the animation passes.</summary>
-    public event Action<string>? Event;
+    public event Action<string>? Event
+    {
+        add
+        {
+            listeners += value;
+            Changed?.Invoke();
+        }
+        remove => listeners -= value;
+    }
+
+    /// <summary>
+    /// Whether nothing would notice if the puppet were advanced late, and all at once: it loops, with nothing queued, and
+    /// nobody waits for an event or an end.
+    /// </summary>
+    internal bool MayBeLate => listeners == null && queue.Count == 0 && playing is { Loop: true, OnComplete: null };
+
+    /// <summary>Told when what plays changes, or when someone starts listening.</summary>
+    internal Action? Changed { get; set; }
 
     public PuppetData Data { get; }
 
@@ -37,6 +55,7 @@ public sealed partial class Puppet
     {
         queue.Clear();
         Start(NewEntry(name, loop, onComplete));
+        Changed?.Invoke();
     }
 
     /// <summary>Plays after what is playing and queued. A loop gives way at the end of its pass.</summary>
@@ -45,6 +64,7 @@ public sealed partial class Puppet
         var entry = NewEntry(name, loop, onComplete);
         if (playing == null || (finished && queue.Count == 0)) Start(entry);
         else queue.Enqueue(entry);
+        Changed?.Invoke();
     }
 
     public void Advance(float dt)
@@ -79,7 +99,7 @@ public sealed partial class Puppet
         while (playing == entry && nextEvent < events.Count && events[nextEvent].Time * seconds <= time)
         {
             var name = events[nextEvent++].Name;
-            Event?.Invoke(name);
+            listeners?.Invoke(name);
         }
     }
 

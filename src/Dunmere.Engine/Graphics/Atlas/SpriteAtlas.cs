@@ -6,7 +6,9 @@ namespace Dunmere.Engine.Graphics;
 /// </summary>
 public static class SpriteAtlas
 {
-    public const long MostBytes = 192L << 20;
+    /// <summary>Screenfuls of pixels that the pages may hold, within a floor and a ceiling.</summary>
+    const int Screenfuls = 16;
+    const long MostBytesAtAll = 192L << 20;
 
     const int PageSize = 2048;
     const int LargestShared = 900;
@@ -17,12 +19,18 @@ public static class SpriteAtlas
     const int PixelsPerFrame = 150_000;
     const int LeastCost = 15_000;
 
+    /// <summary>Room for the largest sprite beside a shared page.</summary>
+    const long LeastBytes = 4L * LargestSprite * LargestSprite + 4L * PageSize * PageSize;
+
     static readonly List<AtlasPage> pages = [];
     static AtlasPage? openPage;
     static long clock;
     static long allowance = long.MaxValue;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>What the pages may hold: a larger window shows sprites at more pixels, and so needs more.</summary>
+    public static long MostBytes => Math.Clamp(Screenfuls * Screen.Bytes, LeastBytes, MostBytesAtAll);
 
     /// <summary>The frame's allowance is spent, so a sprite may be drawn less sharply than it will be.</summary>
     internal static bool IsMakingDo => allowance <= 0;
@@ -33,11 +41,17 @@ public static class SpriteAtlas
     /// <summary>Drops every page and keeps new ones on the given context. Call it with null before disposing of that.</summary>
     public static void Use(GRRecordingContext? context)
     {
-        while (pages.Count > 0) Drop(pages[^1]);
+        DropAll();
         WorldBlur.Release();
         GroundCache.Release();
         Context = context;
         allowance = long.MaxValue;
+    }
+
+    /// <summary>Drops every page: each sprite is painted again when it is next drawn.</summary>
+    public static void DropAll()
+    {
+        while (pages.Count > 0) Drop(pages[^1]);
     }
 
     /// <summary>
@@ -101,7 +115,7 @@ public static class SpriteAtlas
     static AtlasPage AddPage(int width, int height)
     {
         var page = new AtlasPage(Context, width, height);
-        while (Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
+        while (pages.Count > 0 && Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
         pages.Add(page);
         return page;
     }

@@ -23,7 +23,8 @@ public static class WidgetLayers
             layers.Insert(CountUpTo(order), widget);
     }
 
-    internal static void Draw(SKCanvas canvas)
+    /// <summary>Draws the interface over what the canvas holds, in window pixels.</summary>
+    public static void Draw(SKCanvas canvas)
     {
         var count = canvas.Save();
         var toPixels = new Matrix3x2(Screen.Scale, 0, 0, -Screen.Scale, 0, Screen.Pixels.Y);

@@ -45,9 +45,8 @@ public static class MapSnapshot
         {
             if (UnitEntries.Of(unit) is not var (kind, values)) continue;
 
-            List<string?> entry = [.. cell.Split(',')];
-            foreach (var value in values) entry.Add(value?.ToString());
-            byKind[kind].GetOrAdd(unit.unit.name).Add(entry);
+            if (unit.savedEntry is not { } saved || !saved.IsFor(cell, values)) unit.savedEntry = saved = new(cell, values);
+            byKind[kind].GetOrAdd(unit.unit.name).Add(saved.Entry);
         }
         return byKind;
     }
