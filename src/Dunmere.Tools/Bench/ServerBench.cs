@@ -81,7 +81,7 @@ static class ServerBench
             new("server_p99_ms", mix.P99, "ms"),
             new("server_floor_rps", floor.Rate, "/s"),
             new("server_floor_p99_ms", floor.P99, "ms"),
-            new("server_floor_share", 100 * mix.Rate / floor.Rate, "%"),
+            new("server_vs_floor", floor.Rate / mix.Rate, "x"),
             new("server_registrations_per_s", Players / registrationSeconds, "/s"),
             new("server_backups_per_s", latencies.Count / playSeconds, "/s"),
             new("server_backup_median_ms", latencies[latencies.Count / 2], "ms"),
@@ -109,7 +109,7 @@ static class ServerBench
 
         public double Rate => latencies.Count / seconds;
 
-        public double P99 => latencies.Order().ElementAt(latencies.Count * 99 / 100);
+        public double P99 => Figure.Percentile(latencies, 99);
     }
 
     static async Task<(string Id, string Secret)> RegisterAsync(HttpClient http, ConcurrentBag<int> codes)
