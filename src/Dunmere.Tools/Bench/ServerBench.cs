@@ -21,7 +21,7 @@ static class ServerBench
     /// Rounds of the mix of calls that a playing crowd makes: the time, a small backup, the world's board and the mailbox.
     /// The mix and the empty endpoint take turns, so that the machine's other work weighs on both alike.
     /// </summary>
-    const int MixRounds = 20, Turns = 3, SmallBackupBytes = 1024;
+    const int MixRounds = 20, Turns = 3, MaxWarmTurns = 10, SmallBackupBytes = 1024;
     const string Prefix = "bench:";
     const string SecretHeader = "X-Player-Secret";
 
@@ -62,10 +62,10 @@ static class ServerBench
         await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
-        // A turn of each first, unmeasured: a server that has run for a while has compiled its paths fully, which on one
-        // processor takes some thousands of calls.
-        await MixAsync(players, (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies), MixRounds);
-        await MixAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies), MixRounds);
+        // Turns of each first, unmeasured, until the rate stops rising: a server that has run for a while has compiled its
+        // paths fully, which on one processor takes tens of thousands of calls.
+        await WarmAsync(players, (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies));
+        await WarmAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies));
         var mix = new Sample();
         var floor = new Sample();
         for (var turn = 0; turn < Turns; turn++)
@@ -117,6 +117,18 @@ static class ServerBench
         var (reply, secret) = await CallAsync(http, "/userinfo/get", new { bundle_version = "1.0.0", language = "en" }, null);
         codes.Add((int)reply["code"]!);
         return ((string)reply["data"]!["ID"]!, secret!);
+    }
+
+    static async Task WarmAsync((string Id, string Secret)[] players, Func<(string Id, string Secret), int, ConcurrentBag<double>, Task> call)
+    {
+        // The machine's other work moves a turn's rate either way, so one turn that is no faster does not end it.
+        for (var (turn, best, flat) = (0, 0.0, 0); turn < MaxWarmTurns && flat < 2; turn++)
+        {
+            var (latencies, seconds) = await MixAsync(players, call, MixRounds);
+            var rate = latencies.Count / seconds;
+            flat = rate < best * 1.05 ? flat + 1 : 0;
+            best = Math.Max(best, rate);
+        }
     }
 
     /// <summary>Every player at once, each call timed; answers the calls' times and the turn's seconds.</summary>
