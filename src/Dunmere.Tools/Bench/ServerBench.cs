@@ -64,14 +64,16 @@ static class ServerBench
 
         // Turns of each first, unmeasured, until the rate stops rising: a server that has run for a while has compiled its
         // paths fully, which on one processor takes tens of thousands of calls.
-        await WarmAsync(players, (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies));
-        await WarmAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies));
+        PlayerCall playMix = (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies);
+        PlayerCall callFloor = (_, _, latencies) => FloorAsync(floorHttp, latencies);
+        await WarmAsync(players, playMix);
+        await WarmAsync(players, callFloor);
         var mix = new Sample();
         var floor = new Sample();
         for (var turn = 0; turn < Turns; turn++)
         {
-            mix.Add(await MixAsync(players, (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies), MixRounds));
-            floor.Add(await MixAsync(players, (_, _, latencies) => FloorAsync(floorHttp, latencies), MixRounds));
+            mix.Add(await MixAsync(players, playMix, MixRounds));
+            floor.Add(await MixAsync(players, callFloor, MixRounds));
         }
 
         var latencies = backups.Order().ToList();
@@ -119,7 +121,10 @@ static class ServerBench
         return ((string)reply["data"]!["ID"]!, secret!);
     }
 
-    static async Task WarmAsync((string Id, string Secret)[] players, Func<(string Id, string Secret), int, ConcurrentBag<double>, Task> call)
+    /// <summary>One player's calls of one round, each of which adds its time to the latencies.</summary>
+    delegate Task PlayerCall((string Id, string Secret) player, int round, ConcurrentBag<double> latencies);
+
+    static async Task WarmAsync((string Id, string Secret)[] players, PlayerCall call)
     {
         // The machine's other work moves a turn's rate either way, so one turn that is no faster does not end it.
         for (var (turn, best, flat) = (0, 0.0, 0); turn < MaxWarmTurns && flat < 2; turn++)
@@ -132,8 +137,8 @@ static class ServerBench
     }
 
     /// <summary>Every player at once, each call timed; answers the calls' times and the turn's seconds.</summary>
-    static async Task<(List<double> Latencies, double Seconds)> MixAsync((string Id, string Secret)[] players,
-        Func<(string Id, string Secret), int, ConcurrentBag<double>, Task> call, int rounds)
+    static async Task<(List<double> Latencies, double Seconds)> MixAsync(
+        (string Id, string Secret)[] players, PlayerCall call, int rounds)
     {
         var latencies = new ConcurrentBag<double>();
         var running = Stopwatch.StartNew();
