@@ -36,6 +36,9 @@ public static class MapSnapshot
         };
     }
 
+    /// <summary>Read into by every unit in turn; snapshots are taken on the main thread only.</summary>
+    static readonly UnitValues Values = new();
+
     // Left to itself, the runtime would stop a later save for 10 ms to optimise this loop.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Dictionary<string, Dictionary<string, List<List<string?>>>> RecordUnits(IDictionary<string, UnitObject> units)
@@ -43,9 +46,9 @@ public static class MapSnapshot
         var byKind = Kinds.ToDictionary(kind => kind, _ => new Dictionary<string, List<List<string?>>>());
         foreach (var (cell, unit) in units)
         {
-            if (UnitEntries.Of(unit) is not var (kind, values)) continue;
+            if (UnitEntries.Of(unit, Values) is not { } kind) continue;
 
-            if (unit.savedEntry is not { } saved || !saved.IsFor(cell, values)) unit.savedEntry = saved = new(cell, values);
+            if (unit.savedEntry is not { } saved || !saved.IsFor(cell, Values)) unit.savedEntry = saved = new(cell, Values);
             byKind[kind].GetOrAdd(unit.unit.name).Add(saved.Entry);
         }
         return byKind;
