@@ -44,12 +44,17 @@ public static class MapSnapshot
     static Dictionary<string, Dictionary<string, List<List<string?>>>> RecordUnits(IDictionary<string, UnitObject> units)
     {
         var byKind = Kinds.ToDictionary(kind => kind, _ => new Dictionary<string, List<List<string?>>>());
+        // Units of one name mostly follow one another, so the list of the last one is tried first.
+        (string? Kind, string? Name, List<List<string?>>? Entries) last = default;
         foreach (var (cell, unit) in units)
         {
             if (UnitEntries.Of(unit, Values) is not { } kind) continue;
 
             if (unit.savedEntry is not { } saved || !saved.IsFor(cell, Values)) unit.savedEntry = saved = new(cell, Values);
-            byKind[kind].GetOrAdd(unit.unit.name).Add(saved.Entry);
+            var name = unit.unit.name;
+            if (!ReferenceEquals(kind, last.Kind) || !ReferenceEquals(name, last.Name))
+                last = (kind, name, byKind[kind].GetOrAdd(name));
+            last.Entries!.Add(saved.Entry);
         }
         return byKind;
     }
