@@ -11,6 +11,9 @@ public sealed class Routine : INotifyCompletion
     /// <summary>Keeps the rounding of summed frame times from making a wait one frame late.</summary>
     const double Tolerance = 1e-4;
 
+    /// <summary>How often the timers that ended early are swept out of the queues.</summary>
+    const int SweepFrames = 256;
+
     /// <summary>Routines made since the last round, sorted into <see cref="polled"/> or a clock's queue at the next one.</summary>
     static readonly List<Routine> fresh = [];
 
@@ -71,6 +74,10 @@ public sealed class Routine : INotifyCompletion
         polled.RemoveAll(static routine => !routine.IsRunning);
         gameClock.WakeDue(Time.Now + Tolerance);
         realClock.WakeDue(Time.RealNow + Tolerance);
+        if (Time.Frame % SweepFrames != 0) return;
+
+        gameClock.DropEnded();
+        realClock.DropEnded();
     }
 
     internal static void Reset()
@@ -111,7 +118,7 @@ public sealed class Routine : INotifyCompletion
         }
     }
 
-    /// <summary>Timers of one clock by due time. A stopped one stays until its time comes, or until stopped ones crowd it.</summary>
+    /// <summary>Timers of one clock by due time. One that ends early stays until its time comes or the next sweep.</summary>
     sealed class WakeQueue
     {
         readonly PriorityQueue<Routine, (double Due, long Order)> queue = new();
@@ -119,11 +126,7 @@ public sealed class Routine : INotifyCompletion
 
         public IEnumerable<Routine> All => queue.UnorderedItems.Select(static item => item.Element);
 
-        public void Add(Routine routine)
-        {
-            queue.Enqueue(routine, (routine.due, routine.order));
-            if (queue.Count >= 1024 && queue.Count % 1024 == 0) DropEnded();
-        }
+        public void Add(Routine routine) => queue.Enqueue(routine, (routine.due, routine.order));
 
         public void Clear() => queue.Clear();
 
@@ -140,13 +143,17 @@ public sealed class Routine : INotifyCompletion
             again.Clear();
         }
 
-        void DropEnded()
+        /// <summary>Lets go of timers that were stopped or lost their owner, and of what they hold, before they are due.</summary>
+        public void DropEnded()
         {
-            var running = queue.UnorderedItems.Where(static item => item.Element.IsRunning).ToList();
-            if (running.Count > queue.Count / 2) return;
-
-            queue.Clear();
-            queue.EnqueueRange(running);
+            foreach (var (routine, key) in queue.UnorderedItems)
+                if (routine.IsRunning) again.Add(routine);
+            if (again.Count < queue.Count)
+            {
+                queue.Clear();
+                foreach (var routine in again) Add(routine);
+            }
+            again.Clear();
         }
     }
 }
