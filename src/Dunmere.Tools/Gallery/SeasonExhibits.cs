@@ -11,6 +11,7 @@ public static class SeasonExhibits
         new("page_season", _ => OpenSeason(SeasonTabType.Task, isVIP: false, tokens: 40)),
         new("page_season_rewards", _ => OpenSeason(SeasonTabType.Reward, isVIP: false, tokens: 130)),
         new("page_season_pass", _ => OpenSeason(SeasonTabType.Reward, isVIP: true, tokens: 130)),
+        new("page_season_outfit", _ => OpenSeason(SeasonTabType.Reward, isVIP: true, tokens: 14 * SeasonSystem.RewardMilestone)),
         new("page_season_perks", _ => OpenSeason(SeasonTabType.Perk, isVIP: true, tokens: 130)),
         new("page_mailbox", OpenMailbox),
     ];

@@ -1,7 +1,7 @@
 namespace Dunmere.Tools;
 
 /// <summary>What the player has been doing: the last moves, for the report of a failure, and the time spent waiting.</summary>
-public sealed class Journal(TimeProvider clock)
+public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
 {
     const int MovesKept = 16;
 
@@ -9,7 +9,13 @@ public sealed class Journal(TimeProvider clock)
     readonly List<(string move, int times)> moves = [];
     (DateTimeOffset since, string reason)? waiting;
 
-    public TimeSpan Elapsed => clock.GetUtcNow() - start;
+    TimeSpan away;
+
+    /// <summary>The game time played, without the nights away.</summary>
+    public TimeSpan Elapsed => clock.GetUtcNow() - start - away;
+
+    /// <summary>The days on which the player has played.</summary>
+    public int Days { get; private set; } = 1;
 
     public (TimeSpan length, string reason) LongestWait { get; private set; } = (TimeSpan.Zero, "nothing");
 
@@ -32,8 +38,21 @@ public sealed class Journal(TimeProvider clock)
         if (length > LongestWait.length) LongestWait = (length, $"{firstReason} in quest {GameData.MainQuest.QuestName}");
     }
 
+    /// <summary>The player is away for the rest of the day, which counts neither as play nor as a wait.</summary>
+    public void NoteNight(Action<TimeSpan> leave)
+    {
+        const int MorningHour = 9;
+        var now = clock.GetUtcNow();
+        var night = new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddHours(MorningHour), TimeSpan.Zero) - now;
+        Note("sleep");
+        leave(night);
+        (away, waiting) = (away + night, null);
+        Days++;
+    }
+
     void Note(string move)
     {
+        everyMove?.WriteLine($"{Elapsed.TotalMinutes,7:0.00} {GameData.MainQuest.QuestName,-5} {GameData.currentMap,-10} {move}");
         if (moves is [.., var last] && last.move == move) moves[^1] = (move, last.times + 1);
         else moves.Add((move, 1));
         if (moves.Count > MovesKept) moves.RemoveAt(0);

@@ -6,7 +6,9 @@ namespace Dunmere.Tools;
 /// <summary>What a playthrough is asked to do.</summary>
 /// <param name="Until">The last quest to finish; without one, the whole story.</param>
 /// <param name="RandomInputs">How many random clicks, drags and Escapes are strewn over the run.</param>
-public sealed record PlayOptions(int Seed, string? Until, bool Reloads, string? Shots, string? DataDir, int RandomInputs);
+/// <param name="Moves">A file that lists every move, for finding out why the player did what it did.</param>
+public sealed record PlayOptions(
+    int Seed, string? Until, bool Reloads, string? Shots, string? DataDir, int RandomInputs, string? Moves = null);
 
 /// <summary><c>./tool play</c>: plays a new game by pointer and keys alone.</summary>
 public static class PlayCommand
@@ -19,13 +21,14 @@ public static class PlayCommand
         var shots = new Option<string?>("--shots") { Description = "Save a picture at each quest here.", HelpName = "dir" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save here, or resume it.", HelpName = "dir" };
         var monkey = new Option<int>("--monkey") { Description = "Strew this many random inputs over the run.", HelpName = "n" };
+        var moves = new Option<string?>("--moves") { Description = "List every move in this file.", HelpName = "file" };
         var command = new Command("play", "Play the story by pointer and keys alone, on a fast clock.")
         {
-            seed, until, reload, shots, dataDir, monkey,
+            seed, until, reload, shots, dataDir, monkey, moves,
         };
         command.SetAction(args => Run(new PlayOptions(
             args.GetValue(seed), args.GetValue(until), args.GetValue(reload), args.GetValue(shots), args.GetValue(dataDir),
-            args.GetValue(monkey))));
+            args.GetValue(monkey), args.GetValue(moves))));
         return command;
     }
 
@@ -34,6 +37,7 @@ public static class PlayCommand
         PlayServer.Configure();
         using var game = new HeadlessGame(options.Seed, options.DataDir) { SkipIntro = false };
         PlayServer.Prepare(game.Clock);
-        return new Playthrough(game, options).Run() ? 0 : 1;
+        using var moves = options.Moves == null ? null : new StreamWriter(options.Moves);
+        return new Playthrough(game, options, moves).Run() ? 0 : 1;
     }
 }

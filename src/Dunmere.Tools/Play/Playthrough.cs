@@ -3,12 +3,28 @@ using Dunmere.Headless;
 namespace Dunmere.Tools;
 
 /// <summary>One run through the story: plays quest after quest, watches for faults, and says how it went.</summary>
-public sealed class Playthrough(HeadlessGame game, PlayOptions options)
+public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWriter? everyMove = null)
 {
     /// <summary>Far more than any quest takes; a player who needs them is going round in circles.</summary>
     const int MostTurnsPerQuest = 2500;
 
-    readonly Journal journal = new(game.Clock);
+    /// <summary>How long a player plays at one sitting, once the game has a reason to come back each day.</summary>
+    static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
+
+    readonly Journal journal = new(game.Clock, everyMove);
+
+    readonly FeatureLog features = new(game.Clock);
+
+    /// <summary>The minutes of game time that each chapter took, as far as this run saw it.</summary>
+    readonly SortedDictionary<int, double> chapterMinutes = [];
+
+    int chapter;
+    TimeSpan chapterStart;
+
+    /// <summary>Whether a quest of the present chapter has been finished.</summary>
+    bool isChapterBegun;
+
+    TimeSpan sittingStart;
 
     /// <summary>Assets and texts asked for in vain. They fail the run only at its end, so that all are named.</summary>
     readonly SortedSet<string> missing = [];
@@ -44,23 +60,45 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
         var last = options.Until ?? RestOfStory.LastOrDefault()?.QuestName ?? GameData.MainQuest.QuestName;
         if (GameData.FindMainQuest(last) == null) throw new DeadEndException($"There is no quest {last}");
 
+        chapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
         var monkey = new Monkey(game, options.RandomInputs);
         PlayUntil(player.Settle);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
+            var chapterBefore = chapter;
             PlayQuest(player, monkey, questsAfter + 1);
             if (options.Reloads) Reload(player);
+            if (IsDailyRoundOpen && (chapter != chapterBefore || journal.Elapsed - sittingStart >= Sitting)) CallItADay(player);
         }
         monkey.Finish();
         PlayUntil(player.Settle);
+        if (isChapterBegun) EndChapter();
         if (missing.Count > 0) throw new DeadEndException($"Missing: {string.Join(", ", missing)}");
 
         var unseen = TutorialSystem.Instance.tutorialData.Where(entry => !entry.Value && entry.Key.StartsWith("T_"));
         Console.WriteLine($"tutorials still to come: {string.Join(' ', unseen.Select(entry => entry.Key))}");
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
-        Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes");
+        Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days");
+        Console.WriteLine("minutes a chapter: " + string.Join("  ", chapterMinutes.Select(entry => $"c{entry.Key} {entry.Value:0}")));
+        Console.WriteLine("features:");
+        foreach (var line in features.Summary()) Console.WriteLine($"  {line}");
+        if (features.Owed.Select(feature => feature.Name).ToList() is { Count: > 0 } owed)
+            throw new DeadEndException($"Opened on the road but never met: {string.Join(", ", owed)}");
+    }
+
+    /// <summary>The chapter of a quest of the main story, by its name.</summary>
+    static int ChapterOf(string quest) => int.TryParse(quest.Split('_')[0], out var number) ? number : 0;
+
+    /// <summary>Says how long the chapter took and what it met, once the story has left it.</summary>
+    void EndChapter()
+    {
+        var minutes = (journal.Elapsed - chapterStart).TotalMinutes;
+        chapterMinutes[chapter] = minutes;
+        var met = features.MetIn(chapter);
+        Console.WriteLine($"chapter {chapter}: {minutes:0} minutes; met {(met.Length > 0 ? met : "no feature")}");
+        (chapter, chapterStart, isChapterBegun) = (ChapterOf(GameData.MainQuest.QuestName), journal.Elapsed, false);
     }
 
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
@@ -80,6 +118,23 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
             + $"  energy {GameData.GetEnergy(),3} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
+        isChapterBegun = true;
+        if (ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
+    }
+
+    /// <summary>
+    /// Until the welcome week begins nothing in the game turns on the day, and a new player plays on; from then on the
+    /// player comes back each day for the day's rewards.
+    /// </summary>
+    static bool IsDailyRoundOpen => GameData.userOnboarding.openOnboarding || GameData.functionUnlock.unlockDailyMap;
+
+    /// <summary>Stops at the end of a chapter or of a sitting, and comes back the next morning.</summary>
+    void CallItADay(Player player)
+    {
+        PlayUntil(player.TakeEveningTurn);
+        journal.NoteNight(night => game.Reload(night));
+        PlayUntil(player.Settle);
+        sittingStart = journal.Elapsed;
     }
 
     void Reload(Player player)
@@ -96,6 +151,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options)
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             isDone = turn();
             game.Errors.ThrowIfAny();
+            features.Look(chapter);
             missing.UnionWith(Catalogue.Missing.Select(key => $"asset {key}"));
             missing.UnionWith(Texts.Missing.Select(key => $"text {key}"));
         }

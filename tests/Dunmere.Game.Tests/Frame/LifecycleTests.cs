@@ -27,6 +27,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void APageThrownOutOfTheCacheHearsNoMoreInItsLastFrame()
+    {
+        using var game = HeadlessGame.AtHome();
+        var cached = UI.Instance.FindPage("reward") ?? UI.Instance.CreatePage("reward")!;
+
+        // What the cache does to its oldest page when a closing page makes it too full, just before a chest is paid.
+        cached.Node.SetParent(null);
+        cached.Node.Destroy();
+        RewardSystem.Instance.GetChestReward("chest_order_1");
+        game.Run(1);
+
+        Assert.True(UI.Instance.IsActive("reward"));
+        foreach (var button in new[] { "btn_open_chest", "btn_claim" })
+        {
+            game.RunUntil(() => HeadlessHost.FindShown(button) is { } shown && HeadlessHost.CanClick(shown), what: button);
+            game.Click(button);
+        }
+        game.Run(2);
+        Assert.Equal(GameStates.Normal, game.State);
+    }
+
+    [Fact]
     public void ARestartForgetsAPuzzleAndACameraMoveUnderWay()
     {
         using var game = HeadlessGame.AtHome();

@@ -96,10 +96,17 @@ public sealed class SeasonTests
         var season = int.Parse(Saved.seasonID[1..]);
         var outfit = WardrobeSystem.Instance.skinList.Single(skin => skin.unlockSeason == season).skinName;
         var step = Seasons.GetRewardVIPList().FindIndex(entry => entry.StartsWith("skin_"));
+        Assert.Equal(WardrobeSystem.PictureOf(outfit) + "^1", Seasons.GetRewardVIPList()[step]);
         Saved.seasonToken = step * SeasonSystem.RewardMilestone;
         Seasons.OnGetPass();
-        Seasons.OnRewardClaim(step, isVIPReward: true, () => { });
+        Seasons.Open();
+        Seasons.OnTab(SeasonTabType.Reward);
+        game.Run(0.5f);
+        var cell = HeadlessHost.Shown<SlotSeasonRewardView>().Single(row => row.Data.slotID == step).Vip;
+        Assert.Equal(WardrobeSystem.PictureOf(outfit), cell.Slot.Image.Sprite?.Key);
+        game.Click(cell.Slot);
         Assert.True(GameData.userskinData.CheckSkin(outfit));
+        Seasons.Close();
 
         WardrobeSystem.Instance.Open();
         game.Run(0.5f);

@@ -151,6 +151,20 @@ public sealed class FriendshipTests : IDisposable
     }
 
     [Fact]
+    public void AVillagerNotYetMetIsVeiledWithinTheirOwnCard()
+    {
+        FriendshipSystem.Instance.OpenCharacterUI();
+        yard.Game.Run(0.5f);
+
+        var veiled = HeadlessHost.Shown<SlotFriendshipViewCol>()
+            .Select(card => (card, veil: card.Require<Widget>("portrait/veil")))
+            .Where(pair => pair.veil.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(veiled);
+        Assert.All(veiled, pair =>
+            Assert.True(pair.card.Bounds.Contains(pair.veil.Bounds), $"{pair.veil.Bounds} leaves {pair.card.Bounds}"));
+    }
+
+    [Fact]
     public void WishesStayThroughTheDayAndAreDrawnAnewOnTheNext()
     {
         Saved.giftDict["jaki"] = "plank";

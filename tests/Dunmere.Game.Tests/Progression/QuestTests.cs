@@ -27,6 +27,21 @@ public class QuestTests
     }
 
     [Fact]
+    public void APortalBuiltOnAnotherMapLeavesTheChaptersPortalToBuild()
+    {
+        using var game = new StoryGame("4_10");
+        var quest = Quests.questList.Single();
+        Assert.Equal((ActionType.BuildDone, "portal", "c4_2"), (quest.aciontType, quest.target, quest.location));
+
+        Act(ActionType.BuildDone, "portal");
+        Assert.Equal(0, quest.finishNum);
+
+        game.ChangeMap(quest.location);
+        Act(ActionType.BuildDone, "portal");
+        Assert.True(quest.IsMeetTarget);
+    }
+
+    [Fact]
     public void TheStoryEndsSoundlyAndGoesOnWhenAChapterIsAdded()
     {
         using var game = new StoryGame("10_15");

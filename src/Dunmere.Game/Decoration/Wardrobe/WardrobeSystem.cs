@@ -21,6 +21,10 @@ public sealed class WardrobeSystem : Singleton<WardrobeSystem>
 
     public static string PictureOf(string skinName) => $"skin_{UserCharacter.Hero}_{skinName}";
 
+    /// <summary>The picture, which is also the reward's name, of the outfit that the player's season hands over.</summary>
+    public string? SeasonOutfit =>
+        skinList.FirstOrDefault(skin => skin.unlockSeason == PlayerSeason) is { } skin ? PictureOf(skin.skinName) : null;
+
     public void Init()
     {
         skinList = GameData.skinData[UserCharacter.Hero];

@@ -8,7 +8,13 @@ sealed class ListenerList<TArgs>
     /// <summary><paramref name="Identity"/> is the delegate as the caller gave it, by which it is removed again.</summary>
     readonly record struct Listener(Delegate Identity, Action<TArgs> Call, IOwner? Owner)
     {
-        public bool IsAlive => Owner?.IsAlive ?? true;
+        /// <summary>A component whose node goes at the end of this frame is gone for the game already, and hears no more.</summary>
+        public bool IsAlive => Owner switch
+        {
+            null => true,
+            Component { Node.IsDoomed: true } => false,
+            var owner => owner.IsAlive,
+        };
     }
 
     Listener[] listeners = [];

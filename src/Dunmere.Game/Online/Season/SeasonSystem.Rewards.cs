@@ -9,7 +9,17 @@ public sealed partial class SeasonSystem
 
     public List<string> GetRewardList() => [FirstRewardNormal, .. seasonData?.rewardList ?? [], FinalChestName + "^1"];
 
-    public List<string> GetRewardVIPList() => [firstRewardVIP, .. seasonData?.rewardVIPList ?? [], FinalChestName + "^1"];
+    public List<string> GetRewardVIPList() =>
+        [.. new[] { firstRewardVIP }.Concat(seasonData?.rewardVIPList ?? []).Select(OwnOutfit), FinalChestName + "^1"];
+
+    /// <summary>The pass's outfit step names this season's own outfit, so that it shows the outfit it hands over.</summary>
+    static string OwnOutfit(string entry)
+    {
+        if (!entry.StartsWith("skin_", StringComparison.Ordinal) || WardrobeSystem.Instance.SeasonOutfit is not { } outfit)
+            return entry;
+        var count = entry.IndexOf('^');
+        return count < 0 ? outfit : outfit + entry[count..];
+    }
 
     public bool IsReached(int step) => step == 0 || userSeasonData.seasonToken >= step * rewardMilestone;
 

@@ -14,12 +14,13 @@ public sealed class SlotFriendshipViewCol : Button
 
     public SlotFriendshipViewCol()
     {
-        objShow = Kit.Well("", 220, 220, Kit.Lock(90)).CentredAt(Anchors.Top, 0, -28);
+        objShow = Kit.Well("veil", 200, 200, Kit.Lock(90).CentredAt(Anchors.Centre)).CentredAt(Anchors.Centre);
         objGift = Kit.Icon("pin_chest", 72).CentredAt(Anchors.TopLeft, 30, -30);
         Style = Theme.Card;
         this.Sized(CellSize.X, CellSize.Y).Sounding().With(
-            Column(6, imgAvatar, textName, FriendshipLevel.Badge(textLevel)),
-            objShow, objGift, objPin);
+            Column(6, Group("portrait", imgAvatar.CentredAt(Anchors.Centre), objShow).Sized(200, 200),
+                textName, FriendshipLevel.Badge(textLevel)),
+            objGift, objPin);
         Clicked.Bind(OnSelect);
     }
 

@@ -7,21 +7,25 @@ public sealed partial class OnboardingSystem
 {
     const string Star = "star", Portal = "portal";
 
+    /// <summary>
+    /// What each day asks, of goods that the chapters reached within the ten days make, and of the portals that they and
+    /// the day's maps hold: about three chapters' and ten days' worth.
+    /// </summary>
     static readonly (ActionType action, string target, int count)[][] Days =
     [
         [(Harvest, "carrot", 5), (CraftGet, "plank", 5), (CraftGet, "rope", 5), (Clear, Star, 9), (BuildDone, Portal, 3)],
         [(Harvest, "wheat", 10), (CraftGet, "stone_block", 20), (CraftGet, "hard_plank", 10), (Clear, Star, 12),
-            (BuildDone, Portal, 6)],
+            (BuildDone, Portal, 5)],
         [(Harvest, "cotton", 10), (CraftGet, "cotton_fabric", 10), (CraftGet, "copper_ingot", 15), (Clear, Star, 20),
-            (BuildDone, Portal, 10)],
-        [(Harvest, "corn", 6), (CraftGet, "flour", 10), (CraftGet, "silver_ingot", 10), (Clear, Star, 32),
+            (BuildDone, Portal, 8)],
+        [(Harvest, "corn", 6), (CraftGet, "rope", 10), (CraftGet, "copper_ingot", 10), (Clear, Star, 32),
+            (BuildDone, Portal, 11)],
+        [(CraftGet, "plank", 12), (CraftGet, "clay_brick", 8), (CraftGet, "hard_plank", 8), (Clear, Star, 40),
             (BuildDone, Portal, 14)],
-        [(CraftGet, "dough", 12), (CraftGet, "sand_brick", 8), (CraftGet, "gold_ingot", 8), (Clear, Star, 40),
-            (BuildDone, Portal, 18)],
-        [(Harvest, "sugarcane", 5), (CraftGet, "clay_bowl", 5), (CraftGet, "corn_flour", 1), (Clear, Star, 50),
-            (BuildDone, Portal, 22)],
-        [(CraftGet, "clay_brick", 3), (CraftGet, "bread", 5), (CraftGet, "beam", 3), (Clear, Star, 60),
-            (BuildDone, Portal, 28)],
+        [(Harvest, "sugarcane", 5), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
+            (BuildDone, Portal, 17)],
+        [(CraftGet, "clay_brick", 3), (CraftGet, "rope", 5), (CraftGet, "hard_plank", 3), (Clear, Star, 54),
+            (BuildDone, Portal, 20)],
     ];
 
     /// <summary>Tokens needed, a comma, then what the milestone pays.</summary>

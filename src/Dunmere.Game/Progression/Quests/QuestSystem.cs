@@ -128,6 +128,7 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
     void CountCurrentQuest(EventArgs e)
     {
         if (questList is not [{ isComplete: false } quest] || !quest.CheckAction(e.action, e.stringValue)) return;
+        if (IsElsewhere(quest, e.action)) return;
 
         quest.OnProgress(AmountOf(e));
         if (!quest.IsMainQuest) userEventQustDoneNum = quest.finishNum;
@@ -135,6 +136,14 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
             new QuestRefreshSlotUIArgs { index = 0, targetNum = quest.targetNum, finishNum = quest.finishNum });
         if (quest.IsMeetTarget) OnComplete(0);
     }
+
+    /// <summary>
+    /// Every map has a portal, and others share names too: a main quest to build or repair one counts only on its own
+    /// map, or the day's map would build the chapter's portal and leave the next map locked.
+    /// </summary>
+    static bool IsElsewhere(Quest quest, ActionType action) =>
+        quest.IsMainQuest && action is ActionType.Build or ActionType.BuildDone or ActionType.Fix
+        && !string.IsNullOrEmpty(quest.location) && quest.location != GameData.currentMap;
 
     /// <summary>A quest whose targets were used up before it began would wait for ever, so it counts as done.</summary>
     void ReviewMainQuest()

@@ -5,6 +5,9 @@ public sealed class SlotBankView : Panel
 {
     public static readonly Vector2 CellSize = new(330, 500);
 
+    /// <summary>The medal hangs over the card's corner, within the list's margin; a title beside it keeps clear.</summary>
+    const float MedalSize = 64, MedalReach = 48, TitleMargin = 20;
+
     readonly Label textTitle, textValue, textLimit, textBonus;
     readonly Picture picture, imgCurrentType;
     readonly Widget objBonus, objBanner, objSoldout, objValue;
@@ -17,15 +20,16 @@ public sealed class SlotBankView : Panel
     {
         Size = CellSize;
         this.With(Column("main", 10,
-                textTitle = Kit.Text("", Theme.ButtonSize).Named("title").Set(label => label.MaxWidth = CellSize.X - 40),
+                textTitle = Kit.Text("", Theme.ButtonSize).Named("title").Set(label => label.MaxWidth = CellSize.X - 2 * TitleMargin),
                 picture = Kit.Image(null, 170).Named("picture"),
                 containerPack = Kit.RewardStrip(68, 4).Named("pack"),
                 objValue = Kit.IconText(null, out textValue, Theme.ButtonSize).Named("value"),
                 textLimit = Kit.Caption("", Theme.SmallSize).Named("limit"),
                 btnPurchase = Kit.PriceButton(Tone.Go, () => BankSystem.Instance.OnPurchase(data), 270).Named("btn_purchase"))
             .At(Anchors.Centre, 0, 0),
-            objBanner = Kit.Image("bank_banner", 80).Named("banner").CentredAt(Anchors.TopLeft, 14, 4),
-            objBonus = Kit.BonusTag(out textBonus, 180).Named("bonus").CentredAt(Anchors.TopRight, -50, 10),
+            objBanner = Kit.Image("bank_banner", MedalSize).Named("banner")
+                .CentredAt(Anchors.TopLeft, MedalReach - MedalSize / 2, MedalSize / 2 - MedalReach),
+            objBonus = Kit.BonusTag(out textBonus, 180).Named("bonus").CentredAt(Anchors.TopRight, -50, -6),
             objSoldout = Kit.Outlined(Texts.Get("ui/bank/sold_out"), Theme.TitleSize, Tone.Danger).Named("soldout")
                 .CentredAt(Anchors.Centre, 0, -20));
         imgCurrentType = (Picture)objValue.Children[0];
@@ -39,6 +43,7 @@ public sealed class SlotBankView : Panel
         objBonus.Active = bank.bonus > 0;
         textBonus.Text = $"+{bank.bonus}";
         objBanner.Active = bank.bankType is BankType.Daily or BankType.OneTimePack or BankType.Free;
+        textTitle.MaxWidth = CellSize.X - 2 * (objBanner.Active ? MedalReach : TitleMargin);
         ShowContents(bank);
         ShowPrice(bank);
         RefreshPurchaseLimit();

@@ -59,9 +59,13 @@ public static partial class Kit
     public static Picture Image(string? sprite, float size) => new Picture(sprite, "image").Sized(size);
 
     /// <summary>The icon of an item, a currency or a character.</summary>
-    public static Picture Icon(string? item, float size) => Image(item == null ? null : "icon_" + item, size);
+    public static Picture Icon(string? item, float size) => Image(item == null ? null : IconOf(item), size);
 
-    public static void ShowIcon(this Picture picture, string item) => picture.Show("icon_" + item);
+    public static void ShowIcon(this Picture picture, string? item) => picture.Show(IconOf(item));
+
+    /// <summary>An item's icon; an outfit such as "skin_mimo_sailor" is shown by its own picture.</summary>
+    public static string IconOf(string? item) =>
+        item != null && item.StartsWith("skin_", StringComparison.Ordinal) && Catalogue.HasSprite(item) ? item : "icon_" + item;
 
     public static Picture Tick(float size = 64) => Image("kit_tick", size).Named("tick");
 

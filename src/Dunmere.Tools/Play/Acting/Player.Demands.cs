@@ -69,7 +69,12 @@ public sealed partial class Player
 
         var button = Shown<Button>().LastOrDefault(button =>
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
-        return button != null ? () => Click(button, "go on") : ReadDialog() ?? Watch;
+        if (button != null) return () => Click(button, "go on");
+
+        // A message or a game that has come up in front of the good news is seen to first.
+        var isCovered = UI.Instance.messagePage.Boxes.Any()
+            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive);
+        return isCovered ? null : ReadDialog() ?? Watch;
     }
 
     Action? ReadDialog()

@@ -44,6 +44,22 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         else if (!TryReadQuest()) Do(planner.Next());
     }
 
+    /// <summary>A turn at the end of a sitting, for the day's rewards alone; true once there is nothing more to do.</summary>
+    public bool TakeEveningTurn()
+    {
+        planner.IsEvening = true;
+        try
+        {
+            if (!IsSceneRunning && Demand() == null && !planner.HasEveningWork()) return Settle();
+            TakeTurn();
+            return false;
+        }
+        finally
+        {
+            planner.IsEvening = false;
+        }
+    }
+
     /// <summary>Answers the screen and closes its windows, but starts nothing. True after a quiet moment.</summary>
     public bool Settle()
     {
@@ -88,7 +104,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 Move(errand.Purpose, scroll.Over, () => game.Scroll(scroll.Over.Centre, scroll.Notches));
                 break;
             case not Idle when IsWindowOpen:
-                Escape(errand.Purpose);
+                Escape(errand.Purpose + WhatIsOpen());
                 break;
             case UseUnit use when IsSelected(use.Unit) && use.Control?.Invoke() != null:
                 Move($"drag {use.Unit.unit.name} out from under the bars", null, () => hand.CentreOn(use.Unit));
@@ -107,6 +123,12 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 break;
         }
     }
+
+    /// <summary>For the journal: what holds the middle of the screen, if a widget does.</summary>
+    static string WhatIsOpen() => Game.Instance.State != GameStates.Normal
+        ? $", from {Game.Instance.State} ({string.Join(' ', UI.Instance.groupActivePage.Children.Select(page => page.Name))})"
+        : UI.Instance.uIPopup.Popups.FirstOrDefault() is { } popup ? $", from {popup.Node.Name}"
+        : WidgetLayers.At(Screen.Centre) is { } widget ? $", from {widget.Path}" : "";
 
     bool IsSelected(UnitObject unit) => selected == (unit, Pointer.Position);
 

@@ -2,13 +2,14 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The dock: loading the boxes that the stock covers, seeing the ship off once it is full, and claiming its reward.
+// The dock: loading the boxes that the stock covers, a row at a time so that rows are full when the ship's time is up,
+// seeing it off once it is full, and claiming its reward.
 public sealed partial class Planner
 {
     /// <summary>Trades take only what the player holds twice over, so that they never eat up what the story needs.</summary>
     static bool IsSpare(string item, int count) => Held(item) >= 2 * count;
 
-    static Errand? Dock()
+    Errand? Dock()
     {
         if (DockSystem.GetDockObject() is not { phase: BuildingPhase.Normal } dock || !dock.CheckAccessibilityNoTips())
             return null;
@@ -16,14 +17,42 @@ public sealed partial class Planner
         var docks = DockSystem.Instance;
         if (GameData.dock.haveReward) return new UseUnit("claim the ship's reward", dock, () => ShownIn("dock", "btn_claim"));
         if (docks.State != DockState.Loading) return null;
+
         if (docks.IsAllLoaded()) return new UseUnit("see the ship off", dock, () => ShownIn("dock", "btn_sail"));
 
         var boxes = GameData.listDockOrder;
-        var box = boxes.FindIndex(order => !order.isLoad && IsSpare(order.target, order.num));
-        if (box < 0) return null;
+        var box = NextBox(boxes);
+        if (box < 0) return MakeForTheShip(boxes);
 
         var (row, place) = Math.DivRem(box, DockSystem.RowLength);
         return new UseUnit("load the ship", dock,
             () => FindShown("popup_slot/btn") ?? ShownIn("dock", $"slot_dockorder_{row + 1}", $"box_{place + 1}"));
+    }
+
+    /// <summary>What the fullest row still lacks is made on the side, if a maker at hand can make it now.</summary>
+    Errand? MakeForTheShip(List<DockOrder> boxes)
+    {
+        var rows = boxes.Chunk(DockSystem.RowLength).Where(row => !row.All(order => order.isLoad))
+            .OrderByDescending(row => row.Count(order => order.isLoad));
+        foreach (var order in rows.Take(1).SelectMany(row => row).Where(order => !order.isLoad && CanMakeHere(order.target) && IsForTheSide(order.target)))
+        {
+            if (Produce(new Amount(order.target, 2 * order.num - Held(order.target))) is UseUnit click) return click;
+        }
+        return null;
+    }
+
+    /// <summary>The box to load next, in the row nearest to full, so that rows fill before the ship leaves; else -1.</summary>
+    static int NextBox(List<DockOrder> boxes)
+    {
+        int LoadedInRow(int box) => boxes.Skip(box / DockSystem.RowLength * DockSystem.RowLength)
+            .Take(DockSystem.RowLength).Count(order => order.isLoad);
+
+        // The day's quest for cargo makes one more of each worth loading, short of the last.
+        var isWanted = IsDailyQuestOpen(ActionType.LoadCargo);
+        bool CanLoad(DockOrder order) =>
+            IsSpare(order.target, order.num) || isWanted && Held(order.target) > order.num && IsForTheSide(order.target);
+
+        return Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad && CanLoad(boxes[i]))
+            .OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
     }
 }

@@ -2,14 +2,21 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The food truck: a meal whenever the cook is ready and the ingredients are at hand.
+// The food truck: a meal whenever the cook is ready, with ingredients that the story can spare, gathered on the spot if
+// this map gives them.
 public sealed partial class Planner
 {
-    static Errand? Foodtruck()
+    Errand? Foodtruck()
     {
-        var truck = Units.OfType<FoodtruckObject>().FirstOrDefault(unit => unit.remainTime <= 0 && unit.CheckAccessibilityNoTips()
-            && Amount.Zip(unit.foodtruck.BeascMat, unit.foodtruck.BeascMatNum).All(need => IsSpare(need.Name, need.Count)));
-        return truck == null ? null
-            : new UseUnit("eat at the food truck", truck, () => FindShown("btn_eat") ?? ShownIn("foodtruck", "btn_claim"));
+        var truck = Units.OfType<FoodtruckObject>().FirstOrDefault(unit => unit.remainTime <= 0 && unit.CheckAccessibilityNoTips());
+        if (truck == null) return null;
+
+        var needs = Amount.Zip(truck.foodtruck.BeascMat, truck.foodtruck.BeascMatNum).ToList();
+        if (needs.Exists(need => !IsForTheSide(need.Name) && !IsSpare(need.Name, need.Count))) return null;
+        if (Inventory.Instance.HasAll(needs))
+            return new UseUnit("eat at the food truck", truck, () => FindShown("btn_eat") ?? ShownIn("foodtruck", "btn_claim"));
+
+        // Only a click on this map: a journey for a meal would hold up the story.
+        return Obtain(needs) is UseUnit click ? click : null;
     }
 }

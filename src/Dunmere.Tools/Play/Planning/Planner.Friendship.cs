@@ -51,10 +51,10 @@ public sealed partial class Planner
         foreach (var villager in Units.OfType<CharacterObject>())
         {
             var name = villager.name;
-            if (!FriendshipSystem.Instance.CheckCharacterOpen(name) || Friends.GetGiftName(name) is not { } wish) continue;
+            if (hidden.Contains(villager) || !FriendshipSystem.Instance.CheckCharacterOpen(name) || Friends.GetGiftName(name) is not { } wish) continue;
 
             var gift = new Amount(wish, Friends.GetGiftNum(name));
-            if (Held(wish) >= gift.Count)
+            if (Held(wish) >= gift.Count && (Friends.GetLevel(name) == 0 || IsForTheSide(wish)))
                 return new UseUnit($"give {gift} to", villager, () => ShownIn("friendship", "btn_give"));
             if (Friends.GetLevel(name) == 0 && CanMakeHere(wish)) return Produce(gift with { Count = gift.Count - Held(wish) });
         }

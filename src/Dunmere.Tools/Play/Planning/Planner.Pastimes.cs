@@ -6,13 +6,14 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade()
         ?? TakePartInEvent()
         ?? LookAtCrownBoard()
         ?? BuyEventPass()
         ?? ClaimMail()
-        ?? DoSeasonTask();
+        ?? DoSeasonTask()
+        ?? DailyMaking();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
@@ -20,7 +21,8 @@ public sealed partial class Planner
         var quests = QuestSystem.Instance;
         var open = quests.mapQuestList.Where(quest => quests.userMapQuestDict[quest.QuestName].num < quest.targetNum);
         var stars = Units.Where(unit => unit.unit.name == StarSystem.Star);
-        return Nearest(stars.Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
+        var puzzles = Units.OfType<TriggerObject>().Where(unit => unit is { triggerType: TriggerType.Puzzle, phase: TriggerPhase.Base });
+        return Nearest(stars.Concat(puzzles).Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
     }
 
     Errand? FinishSource() =>

@@ -17,11 +17,7 @@ public sealed partial class Planner
 
     Errand Travel(string map)
     {
-        // An event's level closes with its event, so nothing is fetched from it later.
-        if (!GameData.currentMapData.isEventMap) finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
-            .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
-            .SelectMany(source => source.GetDrop())];
-
+        NoteFinds();
         var purpose = $"travel to {map}";
         if (map == Map.Home) return new UseControls(purpose, ShownIn("map", "btn_home"), UIBottom.Instance.btnHome);
         if (OpenChapterOf(map) is { } nextChapter) return nextChapter;
@@ -30,14 +26,46 @@ public sealed partial class Planner
         return new UseControls(purpose, FindShown($"{map}/main") ?? ShownIn("map", arrow), UIBottom.Instance.btnMap);
     }
 
+    void NoteFinds()
+    {
+        // An event's level closes with its event, so nothing is fetched from it later.
+        if (GameData.currentMapData.isEventMap) return;
+
+        finds[GameData.currentMap] = [.. Units.OfType<SourceObject>()
+            .Where(source => Routes.CostToClear(source) != null && Routes.To(source) != null)
+            .SelectMany(source => source.GetDrop())];
+    }
+
     Errand BeginTrip(IEnumerable<Amount> needs, string item)
     {
-        var map = WhereToGet(item);
+        NoteFinds();
+
+        // A map that was looked at in vain gives way to the next one to look at, rather than nesting another trip.
+        if (trips.TryPeek(out var trip) && trip.map == GameData.currentMap && !Inventory.Instance.HasAll(trip.needs)
+            && finds.GetValueOrDefault(GameData.currentMap)?.Contains(item) != true)
+            trips.Pop();
+
+        var map = WhereToGet(item) ?? MapToLookAt();
         if (map == null || trips.Count == MostNestedTrips)
             throw new DeadEndException($"No map that the player has seen gives {item}");
 
-        trips.Push((map, [.. needs.Where(need => WhereToGet(need.Name) == map)]));
+        trips.Push((map, [.. needs.Where(need => WhereToGet(need.Name) is var place && (place == map || place == null))]));
         return Travel(map);
+    }
+
+    /// <summary>
+    /// A player who has come back to a saved game, or has not been everywhere yet, remembers no map for an item: the
+    /// open maps not looked at yet are then looked at, those of the present chapter first.
+    /// </summary>
+    string? MapToLookAt()
+    {
+        var chapter = MapSystem.Instance.CurrentChapterID;
+        return GameData.userMapDict.Where(map => map.Value.isUnlock && !finds.ContainsKey(map.Key) && Map.ChapterOf(map.Key) > 0
+                && Map.ChapterOf(map.Key) <= chapter)
+            .Select(map => map.Key)
+            .Append(Map.Home).Where(map => !finds.ContainsKey(map))
+            .OrderBy(map => map == Map.Home ? 1 : Map.ChapterOf(map) == chapter ? 0 : 2 + chapter - Map.ChapterOf(map))
+            .FirstOrDefault();
     }
 
     Errand? ContinueTrip()

@@ -5,7 +5,10 @@ namespace Dunmere.Tools;
 // The travel log: the gems of every source that has reached its target, and the reward of every theme found.
 public sealed partial class Planner
 {
-    static UseControls? ClaimTravelLog()
+    /// <summary>Sources whose cell the log's list never showed; they wait for another day.</summary>
+    readonly HashSet<string> logOutOfSight = [];
+
+    UseControls? ClaimTravelLog()
     {
         if (!GameData.functionUnlock.unlockTravelogue) return null;
 
@@ -17,13 +20,21 @@ public sealed partial class Planner
             return new UseControls("claim a travel log theme", ShownIn(page, "header", "btn_claim"), opener, Tray);
 
         var book = themes.SelectMany(theme => theme.sources).ToList();
-        var ready = book.FindIndex(source => log.CheckIsSourceClaimable(source.theme, source.name, source.clearRewardTarget));
+        var ready = book.FindIndex(source => !logOutOfSight.Contains(source.name)
+            && log.CheckIsSourceClaimable(source.theme, source.name, source.clearRewardTarget));
         if (ready < 0) return null;
 
         var (line, slot) = Math.DivRem(ready, TravelogueContentData.Columns);
         var isShown = ShownIn(page, "source", "btn_claim") != null && IsShownInPanel(book[ready].name);
+        var cell = ShownIn(page, $"line_{line}", $"slot_{slot}", "main");
+        if (UI.Instance.IsActive(page) && !isShown && cell == null && FindShown("msg_chat/btn_confirm") == null)
+        {
+            // The list makes only the lines in view; a source further down is left for another day.
+            logOutOfSight.Add(book[ready].name);
+            return null;
+        }
         return new UseControls("claim the travel log's gems", ShownIn("msg_chat", "btn_confirm"),
-            isShown ? ShownIn(page, "source", "btn_claim") : null, ShownIn(page, $"line_{line}", $"slot_{slot}", "main"),
+            isShown ? ShownIn(page, "source", "btn_claim") : null, cell,
             opener, Tray);
     }
 

@@ -2,9 +2,27 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The welcome week: each task claimed as it is done, each gift opened, and the fountain put up at home.
+// The welcome week: each task claimed as it is done, each gift opened, and the fountain put up at home. Its crops and
+// goods are made on the side whenever a maker at hand stands idle and its materials are held.
 public sealed partial class Planner
 {
+    Errand? WorkOnWelcomeWeek()
+    {
+        var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
+        if (!saved.openOnboarding || saved.onboardingTaskList is not { } progress || GameData.currentMap != Map.Home) return null;
+
+        var wanted = progress.Take(week.pastDay + 1).Index()
+            .SelectMany(day => day.Item.Index().Select(task => (goal: week.taskList[day.Index][task.Index], saved: task.Item)))
+            .Where(task => !task.saved.done && task.goal.action is ActionType.CraftGet or ActionType.Harvest
+                && task.saved.num < task.goal.targetNum && CanMakeHere(task.goal.target) && IsForTheSide(task.goal.target));
+        foreach (var (goal, task) in wanted)
+        {
+            // Only a click at hand: a wait or a journey for the week would hold up the story.
+            if (Produce(new Amount(goal.target, goal.targetNum - task.num)) is UseUnit click) return click;
+        }
+        return null;
+    }
+
     static UseControls? ClaimWelcomeWeek()
     {
         var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);

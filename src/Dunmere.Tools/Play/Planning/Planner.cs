@@ -31,6 +31,7 @@ public sealed partial class Planner
             hidden.Clear();
         }
         (routes, plannedQuest) = (null, quest.QuestName);
+        if (IsEvening) return Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day");
         return Pastime() ?? ContinueTrip() ?? Pursue(quest);
     }
 

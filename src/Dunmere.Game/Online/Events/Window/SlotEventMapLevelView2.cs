@@ -19,7 +19,9 @@ public sealed class SlotEventMapLevelView2 : Panel
             Column(14,
                 textLevel = Kit.Text("", Theme.ButtonSize),
                 Kit.Well("", 310, 260, imgSlot = new Picture(null, "image").Sized(290, 240)),
-                objBtnGo = btnGo = Kit.SmallButton("ui/eventmap/go", Tone.Go, OnSlot, 220).Named("btn_go")),
+                // A locked level keeps the button's room, so that its title stands level with the others'.
+                Group("", objBtnGo = btnGo = Kit.SmallButton("ui/eventmap/go", Tone.Go, OnSlot, 220).Named("btn_go")
+                    .CentredAt(Anchors.Centre)).Sized(220, 72)),
             objTick = Kit.Tick(80).CentredAt(Anchors.TopRight, -26, -26),
             objMask = Group("mask", new Panel(Theme.TrayHollow).Sized(CellSize.X, CellSize.Y).CentredAt(Anchors.Centre),
                 Kit.Lock(96).CentredAt(Anchors.Centre, 0, 20)).Sized(CellSize.X, CellSize.Y));
