@@ -11,11 +11,24 @@ public sealed class Routine : INotifyCompletion
     /// <summary>Keeps the rounding of summed frame times from making a wait one frame late.</summary>
     const double Tolerance = 1e-4;
 
-    static readonly List<Routine> all = [];
+    /// <summary>How often the timers that ended early are swept out of the queues.</summary>
+    const int SweepFrames = 256;
+
+    /// <summary>Routines made since the last round, sorted into <see cref="polled"/> or a clock's queue at the next one.</summary>
+    static readonly List<Routine> fresh = [];
+
+    /// <summary>Those that must be asked each frame: conditions, and waits for the next frame.</summary>
+    static readonly List<Routine> polled = [];
+
+    /// <summary>Plain timers, woken by their due time rather than visited; the order of making breaks ties.</summary>
+    static readonly WakeQueue gameClock = new(), realClock = new();
+
+    static long made;
 
     readonly IOwner? owner;
     readonly bool isReal;
     readonly long firstFrame = Time.Frame;
+    readonly long order = made++;
     double due;
     bool isStopped;
 
@@ -24,7 +37,7 @@ public sealed class Routine : INotifyCompletion
         this.owner = owner;
         this.isReal = isReal;
         due = Now + seconds;
-        all.Add(this);
+        fresh.Add(this);
     }
 
     public bool IsCompleted { get; private set; }
@@ -49,17 +62,44 @@ public sealed class Routine : INotifyCompletion
 
     internal static void StopAll(IOwner owner)
     {
-        foreach (var routine in all)
-            if (routine.owner == owner) routine.Stop();
+        foreach (var routines in (ReadOnlySpan<IEnumerable<Routine>>)[fresh, polled, gameClock.All, realClock.All])
+            foreach (var routine in routines)
+                if (routine.owner == owner) routine.Stop();
     }
 
     internal static void UpdateAll()
     {
-        for (var i = 0; i < all.Count; i++) Guard.Run(all[i], static routine => routine.Update());
-        all.RemoveAll(static routine => !routine.IsRunning);
+        SortFresh();
+        for (var i = 0; i < polled.Count; i++) Guard.Run(polled[i], static routine => routine.Update());
+        polled.RemoveAll(static routine => !routine.IsRunning);
+        gameClock.WakeDue(Time.Now + Tolerance);
+        realClock.WakeDue(Time.RealNow + Tolerance);
+        if (Time.Frame % SweepFrames != 0) return;
+
+        gameClock.DropEnded();
+        realClock.DropEnded();
     }
 
-    internal static void Reset() => all.Clear();
+    internal static void Reset()
+    {
+        fresh.Clear();
+        polled.Clear();
+        gameClock.Clear();
+        realClock.Clear();
+    }
+
+    // A timer that is due in the frame that made it waits for the next frame, as every routine does, so it is asked.
+    static void SortFresh()
+    {
+        foreach (var routine in fresh)
+        {
+            if (routine.Condition != null || routine.due <= routine.Now + Tolerance) polled.Add(routine);
+            else routine.Clock.Add(routine);
+        }
+        fresh.Clear();
+    }
+
+    WakeQueue Clock => isReal ? realClock : gameClock;
 
     public override string ToString() => $"a wait of {owner?.ToString() ?? "the stage"}";
 
@@ -75,6 +115,45 @@ public sealed class Routine : INotifyCompletion
 
             due += Interval;
             Action?.Invoke();
+        }
+    }
+
+    /// <summary>Timers of one clock by due time. One that ends early stays until its time comes or the next sweep.</summary>
+    sealed class WakeQueue
+    {
+        readonly PriorityQueue<Routine, (double Due, long Order)> queue = new();
+        readonly List<Routine> again = [];
+
+        public IEnumerable<Routine> All => queue.UnorderedItems.Select(static item => item.Element);
+
+        public void Add(Routine routine) => queue.Enqueue(routine, (routine.due, routine.order));
+
+        public void Clear() => queue.Clear();
+
+        /// <summary>Runs every timer due by <paramref name="now"/>; one that goes on, such as an interval, waits again.</summary>
+        public void WakeDue(double now)
+        {
+            while (queue.TryPeek(out var routine, out var key) && key.Due <= now)
+            {
+                queue.Dequeue();
+                Guard.Run(routine, static routine => routine.Update());
+                if (routine.IsRunning) again.Add(routine);
+            }
+            foreach (var routine in again) Add(routine);
+            again.Clear();
+        }
+
+        /// <summary>Lets go of timers that were stopped or lost their owner, and of what they hold, before they are due.</summary>
+        public void DropEnded()
+        {
+            foreach (var (routine, key) in queue.UnorderedItems)
+                if (routine.IsRunning) again.Add(routine);
+            if (again.Count < queue.Count)
+            {
+                queue.Clear();
+                foreach (var routine in again) Add(routine);
+            }
+            again.Clear();
         }
     }
 }

@@ -38,6 +38,24 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
+    public void TimersFireByTheirDueTimeAndAStoppedOneNever()
+    {
+        var fired = new List<string>();
+        owner.After(3, () => fired.Add("late"));
+        owner.After(1, () => fired.Add("early"));
+        // Enough frames pass that stopped timers are swept out, with the one that still runs among them.
+        for (var i = 0; i < 3000; i++) owner.After(2, () => fired.Add("stopped")).Stop();
+        owner.After(2, () => fired.Add("middle"));
+        var asked = 0;
+        owner.Until(() => ++asked >= 5);
+        host.FrameSeconds = 0.01f;
+        host.Run(4);
+
+        Assert.Equal(["early", "middle", "late"], fired);
+        Assert.Equal(5, asked);
+    }
+
+    [Fact]
     public void BackgroundWorkComesBackOnTheFrameLoopAndItsFailureIsLogged()
     {
         var (frameThread, resumedOn) = (Environment.CurrentManagedThreadId, 0);

@@ -163,6 +163,28 @@ public class RestoringTests
     }
 
     [Fact]
+    public void UnitsChangedSinceTheLastSaveComeBackChanged_AndTheOthersAsTheyWere()
+    {
+        const string Design =
+            "{ unitData: { decor: { d1_bench: [['3', '3', 'Right'], ['5', '3', 'Right']] }, " +
+            "building: { sawmill: [['3', '6', 'Normal', '1']] } } }";
+        using var islet = new Islet();
+        islet.Open(Design);
+        foreach (var unit in Registry.unitDict.Values) unit.SetDirty();
+        GameSaver.Instance.SaveNow();
+
+        // An enum, and a number beside texts, each compared with the entry of the last save.
+        Registry.Find<DecorObject>(3, 3)!.facing = Facing.Left;
+        Registry.Find<BuildingCraftObject>(3, 6)!.slotNum = 4;
+        islet.SaveAndReopen(Design);
+
+        Assert.Equal(
+            (Facing.Left, Facing.Right, 4),
+            (Registry.Find<DecorObject>(3, 3)!.facing, Registry.Find<DecorObject>(5, 3)!.facing,
+                Registry.Find<BuildingCraftObject>(3, 6)!.slotNum));
+    }
+
+    [Fact]
     public void PeopleReturnToWhereTheyStood()
     {
         using var islet = new Islet();

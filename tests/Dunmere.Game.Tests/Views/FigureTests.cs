@@ -48,6 +48,19 @@ public class FigureTests : MapViewTest
     }
 
     [Fact]
+    public void ACreatureOutOfSightStrollsWhenItsRestIsOver()
+    {
+        UnitManager.Instance.AddAnimal("goose_0", Player.x, Player.y);
+        var goose = (CreatureViewObject)UnitManager.Instance.FindCreature("goose_0")!.viewObject;
+        goose.Node.Get<PatrolComponent>()!.Restart(true);
+        Stage.Camera.Position = goose.Position + new Vector2(20_000, 20_000);
+
+        // A rest lasts at most ten seconds; a frame of slack is all it gets.
+        game.FrameSeconds = 0.1f;
+        game.RunUntil(() => goose.IsMoving, seconds: 10.2f);
+    }
+
+    [Fact]
     public void StrollersNeverComeToRestOnOneCell()
     {
         string[] animals = ["goose_0", "alpaca_0", "pig_0"];

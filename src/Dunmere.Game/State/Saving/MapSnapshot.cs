@@ -36,17 +36,25 @@ public static class MapSnapshot
         };
     }
 
+    /// <summary>Read into by every unit in turn; snapshots are taken on the main thread only.</summary>
+    static readonly UnitValues Values = new();
+
     // Left to itself, the runtime would stop a later save for 10 ms to optimise this loop.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Dictionary<string, Dictionary<string, List<List<string?>>>> RecordUnits(IDictionary<string, UnitObject> units)
     {
         var byKind = Kinds.ToDictionary(kind => kind, _ => new Dictionary<string, List<List<string?>>>());
+        // Units of one name mostly follow one another, so the list of the last one is tried first.
+        (string? Kind, string? Name, List<List<string?>>? Entries) last = default;
         foreach (var (cell, unit) in units)
         {
-            if (UnitEntries.Of(unit) is not var (kind, values)) continue;
+            if (UnitEntries.Of(unit, Values) is not { } kind) continue;
 
-            if (unit.savedEntry is not { } saved || !saved.IsFor(cell, values)) unit.savedEntry = saved = new(cell, values);
-            byKind[kind].GetOrAdd(unit.unit.name).Add(saved.Entry);
+            if (unit.savedEntry is not { } saved || !saved.IsFor(cell, Values)) unit.savedEntry = saved = new(cell, Values);
+            var name = unit.unit.name;
+            if (!ReferenceEquals(kind, last.Kind) || !ReferenceEquals(name, last.Name))
+                last = (kind, name, byKind[kind].GetOrAdd(name));
+            last.Entries!.Add(saved.Entry);
         }
         return byKind;
     }

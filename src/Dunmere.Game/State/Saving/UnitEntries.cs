@@ -1,80 +1,124 @@
+using System.Runtime.CompilerServices;
+
 namespace Dunmere.State;
 
 /// <summary>What is saved of each class of unit after its cell. Values are stored by position, so only ever append.</summary>
 static class UnitEntries
 {
-    /// <summary>The kind a unit is filed under and its values, or null for a unit that has no state to keep.</summary>
-    public static (string Kind, object?[] Values)? Of(UnitObject unit) => unit switch
+    /// <summary>Reads the unit's values into <paramref name="values"/>, and names the kind it is filed under.</summary>
+    /// <returns>Null for a unit that has no state to keep.</returns>
+    // Each save reads thousands of units: like the save's own loop, this is compiled at its best from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static string? Of(UnitObject unit, UnitValues values)
     {
-        SourceSplitObject split => ("source", [split.hp, true]),
-        CollectableSplitObject => ("collectable", []),
-        SourceObject source => ("source", [source.hp]),
-        BuildingObject building => ("building", Building(building)),
-        DecorObject decor => ("decor", [decor.facing]),
-        ObstacleObject obstacle => ("obstacle", Obstacle(obstacle)),
-        TriggerObject trigger => ("trigger", [trigger.triggerType, trigger.phase, trigger.level]),
-        HiddenObject hidden => ("hidden", [hidden.isReceive]),
-        RelicObject relic => ("relic", [relic.isPlaced, relic.rewardRemainNum, relic.secRemain]),
-        FixableObject fixable => ("fixable", [fixable.fixableType, .. Fixable(fixable)]),
-        WorkshopObject workshop => ("workshop", [workshop.phase, workshop.level, .. WorkshopState(workshop)]),
-        FoodtruckObject truck => ("buildingLandmark", [BuildingLandmarkType.Foodtruck, truck.remainTime]),
-        BalloonObject balloon =>
-            ("buildingLandmark", [BuildingLandmarkType.Balloon, balloon.isBonusClaimed, Flags(balloon.isOrderDoneArray)]),
-        _ => null,
-    };
+        values.Clear();
+        switch (unit)
+        {
+            case SourceSplitObject split: values.Add(split.hp).Add(true); return "source";
+            case CollectableSplitObject: return "collectable";
+            case SourceObject source: values.Add(source.hp); return "source";
+            case BuildingObject building: Building(building, values); return "building";
+            case DecorObject decor: values.Add(decor.facing); return "decor";
+            case ObstacleObject obstacle: Obstacle(obstacle, values); return "obstacle";
+            case TriggerObject trigger:
+                values.Add(trigger.triggerType).Add(trigger.phase).Add(trigger.level);
+                return "trigger";
+            case HiddenObject hidden: values.Add(hidden.isReceive); return "hidden";
+            case RelicObject relic:
+                values.Add(relic.isPlaced).Add(relic.rewardRemainNum).Add(relic.secRemain);
+                return "relic";
+            case FixableObject fixable: Fixable(fixable, values.Add(fixable.fixableType)); return "fixable";
+            case WorkshopObject workshop:
+                WorkshopState(workshop, values.Add(workshop.phase).Add(workshop.level));
+                return "workshop";
+            case FoodtruckObject truck:
+                values.Add(BuildingLandmarkType.Foodtruck).Add(truck.remainTime);
+                return "buildingLandmark";
+            case BalloonObject balloon:
+                values.Add(BuildingLandmarkType.Balloon).Add(balloon.isBonusClaimed).Add(Flags(balloon.isOrderDoneArray));
+                return "buildingLandmark";
+            default: return null;
+        }
+    }
 
-    static object?[] Building(BuildingObject unit) =>
-    [
-        unit.building.buildingType, unit.phase, unit.level,
-        unit.isPreset ? $"{unit.originX},{unit.originY}" : "non-preset",
-        .. BuildingState(unit),
-    ];
-
-    static object?[] BuildingState(BuildingObject unit) => unit switch
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Building(BuildingObject unit, UnitValues values)
     {
-        { phase: BuildingPhase.Base } => [FilledSlots(unit.fill), unit.isPickup],
-        { phase: not BuildingPhase.Normal } => [],
-        BuildingProcessorObject processor => [processor.userFill, processor.userCD, unit.skinName],
-        BuildingCraftObject craft =>
-            [craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem, unit.skinName],
-        BuildingPlantObject plant => [plant.cooldown, plant.harvestTime],
-        BuildingRanchObject ranch =>
-            [ranch.isTouchable, ranch.feedRemainTime, Math.Max(1, ranch.friendshipLevel), ranch.friendshipProgress],
-        _ => [unit.skinName],
-    };
+        values.Add(unit.building.buildingType).Add(unit.phase).Add(unit.level);
+        if (unit.isPreset) values.Add(new Origin(unit.originX, unit.originY));
+        else values.Add("non-preset");
 
-    static object?[] WorkshopState(WorkshopObject unit) => unit switch
+        switch (unit)
+        {
+            case { phase: BuildingPhase.Base }: values.Add(FilledSlots(unit.fill)).Add(unit.isPickup); break;
+            case { phase: not BuildingPhase.Normal }: break;
+            case BuildingProcessorObject processor:
+                values.Add(processor.userFill).Add(processor.userCD).Add(unit.skinName);
+                break;
+            case BuildingCraftObject craft:
+                values.Add(craft.slotNum).Add(Queue(craft.craftList)).Add(craft.craftRemainTime).Add(craft.completeItem)
+                    .Add(unit.skinName);
+                break;
+            case BuildingPlantObject plant: values.Add(plant.cooldown).Add(plant.harvestTime); break;
+            case BuildingRanchObject ranch:
+                values.Add(ranch.isTouchable).Add(ranch.feedRemainTime).Add(Math.Max(1, ranch.friendshipLevel))
+                    .Add(ranch.friendshipProgress);
+                break;
+            default: values.Add(unit.skinName); break;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void WorkshopState(WorkshopObject unit, UnitValues values)
     {
-        { phase: BuildingPhase.Base } => [FilledSlots(unit.fill)],
-        { phase: not BuildingPhase.Normal } => [],
-        WorkshopCraftObject craft =>
-            [WorkShopType.Craft, craft.slotNum, Queue(craft.craftList), craft.craftRemainTime, craft.completeItem],
-        WorkshopProcessorObject processor => [WorkShopType.Processor, processor.userFill, processor.userCD],
-        WorkshopPlantObject plant => [WorkShopType.Plant, plant.cooldown],
-        _ => [],
-    };
+        switch (unit)
+        {
+            case { phase: BuildingPhase.Base }: values.Add(FilledSlots(unit.fill)); break;
+            case { phase: not BuildingPhase.Normal }: break;
+            case WorkshopCraftObject craft:
+                values.Add(WorkShopType.Craft).Add(craft.slotNum).Add(Queue(craft.craftList)).Add(craft.craftRemainTime)
+                    .Add(craft.completeItem);
+                break;
+            case WorkshopProcessorObject processor:
+                values.Add(WorkShopType.Processor).Add(processor.userFill).Add(processor.userCD);
+                break;
+            case WorkshopPlantObject plant: values.Add(WorkShopType.Plant).Add(plant.cooldown); break;
+        }
+    }
 
-    static object?[] Obstacle(ObstacleObject unit) => unit.obstacleType switch
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Obstacle(ObstacleObject unit, UnitValues values)
     {
-        ObstacleType.Vine => [unit.obstacleType, unit.hp],
-        ObstacleType.Ruin => [unit.obstacleType, unit.level],
-        _ => [unit.obstacleType],
-    };
+        values.Add(unit.obstacleType);
+        if (unit.obstacleType == ObstacleType.Vine) values.Add(unit.hp);
+        else if (unit.obstacleType == ObstacleType.Ruin) values.Add(unit.level);
+    }
 
-    static object?[] Fixable(FixableObject unit) => unit.fixableType switch
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Fixable(FixableObject unit, UnitValues values)
     {
-        FixableType.Restore => [unit.level, unit.isChange],
-        FixableType.Gate => [unit.isOpen, unit.unlockData.Count, .. unit.unlockData],
-        FixableType.Repair => [unit.level, Flags(unit.isfill), unit.isChange],
-        FixableType.Ruin => [unit.level, unit.isChange],
-        FixableType.Altar => [unit.level, unit.altarPoint, unit.isChange],
-        _ => [unit.isChange],
-    };
+        switch (unit.fixableType)
+        {
+            case FixableType.Restore: values.Add(unit.level).Add(unit.isChange); break;
+            case FixableType.Gate: values.Add(unit.isOpen).Add(unit.unlockData.Count).Add(unit.unlockData); break;
+            case FixableType.Repair: values.Add(unit.level).Add(Flags(unit.isfill)).Add(unit.isChange); break;
+            case FixableType.Ruin: values.Add(unit.level).Add(unit.isChange); break;
+            case FixableType.Altar: values.Add(unit.level).Add(unit.altarPoint).Add(unit.isChange); break;
+            default: values.Add(unit.isChange); break;
+        }
+    }
 
+    // The few units with lists in their entry join them into one text, and compare that.
     static string FilledSlots(IEnumerable<bool> slots) =>
         string.Join('^', slots.Select((isFilled, slot) => $"{slot}:{isFilled}"));
 
     static string Flags(IEnumerable<bool> flags) => string.Join('^', flags);
 
     static string Queue(IEnumerable<string> items) => string.Join('&', items);
+
+    /// <summary>Where a preset building first stood, written as "x,y".</summary>
+    readonly record struct Origin(int X, int Y)
+    {
+        public override string ToString() => $"{X},{Y}";
+    }
 }
