@@ -19,6 +19,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
     PackageCommand.Create(),
     BenchCommand.Create(),
     MemoryBench.CreateTravelCommand(),
+    OneCoreServer.CreateEmptyCommand(),
 };
 
 return root.Parse(args).Invoke();

@@ -64,13 +64,11 @@ static partial class CrownBoardEndpoints
 
         await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
-        var board = db.CrownScores.Where(entry => !inRegion || entry.Region == region);
-        var top = await Ordered(board).Take(BoardEndpoints.ShownRows).ToListAsync();
+        var top = new List<CrownScore>(BoardEndpoints.ShownRows);
+        await foreach (var entry in Top(db, inRegion, region)) top.Add(entry);
 
-        var own = await board.FirstOrDefaultAsync(entry => entry.PlayerId == player.Id);
-        var rank = own is null ? 0 : 1 + await board.CountAsync(entry =>
-            entry.Score > own.Score || (entry.Score == own.Score && (entry.ScoredAt < own.ScoredAt
-                || (entry.ScoredAt == own.ScoredAt && string.Compare(entry.PlayerId, own.PlayerId) < 0))));
+        var own = await Own(db, inRegion, region, player.Id);
+        var rank = own is null ? 0 : 1 + await Ahead(db, inRegion, region, own.Score, own.ScoredAt, own.PlayerId);
         return Reply.Ok(new JsonObject
         {
             ["rank"] = rank,
@@ -82,6 +80,20 @@ static partial class CrownBoardEndpoints
         });
     }
 
-    static IQueryable<CrownScore> Ordered(IQueryable<CrownScore> board) =>
-        board.OrderByDescending(entry => entry.Score).ThenBy(entry => entry.ScoredAt).ThenBy(entry => entry.PlayerId);
+    // Compiled once, since every player's window asks for a board: the board of the world, or of one region.
+    static readonly Func<BackendDb, bool, string, IAsyncEnumerable<CrownScore>> Top = EF.CompileAsyncQuery(
+        (BackendDb db, bool inRegion, string region) => db.CrownScores
+            .Where(entry => !inRegion || entry.Region == region)
+            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.ScoredAt).ThenBy(entry => entry.PlayerId)
+            .Take(BoardEndpoints.ShownRows));
+
+    static readonly Func<BackendDb, bool, string, string, Task<CrownScore?>> Own = EF.CompileAsyncQuery(
+        (BackendDb db, bool inRegion, string region, string id) =>
+            db.CrownScores.FirstOrDefault(entry => (!inRegion || entry.Region == region) && entry.PlayerId == id));
+
+    /// <summary>The entries before one in the board's order.</summary>
+    static readonly Func<BackendDb, bool, string, long, long, string, Task<int>> Ahead = EF.CompileAsyncQuery(
+        (BackendDb db, bool inRegion, string region, long score, long scoredAt, string id) => db.CrownScores.Count(entry =>
+            (!inRegion || entry.Region == region) && (entry.Score > score || (entry.Score == score
+                && (entry.ScoredAt < scoredAt || (entry.ScoredAt == scoredAt && string.Compare(entry.PlayerId, id) < 0))))));
 }

@@ -18,10 +18,10 @@ static class MailEndpoints
     {
         await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
-        var mails = await ForPlayer(db, player.Id, call.Now).OrderByDescending(mail => mail.Id).ToListAsync();
-        var ids = mails.Select(mail => mail.Id).ToList();
-        var states = await db.MailStates.Where(state => state.PlayerId == player.Id && ids.Contains(state.MailId))
-            .ToDictionaryAsync(state => state.MailId);
+        var mails = new List<Mail>();
+        await foreach (var mail in Mailbox(db, player.Id, call.Now)) mails.Add(mail);
+        var states = new Dictionary<long, MailState>();
+        await foreach (var state in States(db, player.Id)) states[state.MailId] = state;
 
         JsonArray List(bool isSystem) =>
             [.. mails.Where(mail => (mail.PlayerId is null) == isSystem)
@@ -47,8 +47,7 @@ static class MailEndpoints
 
         await using var db = await call.OpenDatabaseAsync();
         var player = await call.AuthenticateAsync(db);
-        var mail = await ForPlayer(db, player.Id, call.Now).FirstOrDefaultAsync(mail => mail.Id == mailId)
-            ?? throw RefusalException.NotFound();
+        var mail = await VisibleAsync(db, player.Id, call.Now, mailId) ?? throw RefusalException.NotFound();
         var state = await db.MailStates.FindAsync(mail.Id, player.Id);
         if (state is null) state = db.MailStates.Add(new MailState { MailId = mail.Id, PlayerId = player.Id }).Entity;
 
@@ -66,9 +65,25 @@ static class MailEndpoints
     /// <summary>A mail with a link offers the link instead of a claim.</summary>
     static bool HasAttachments(Mail mail) => mail.Link.Length == 0 && mail.Reward2.Length > 0;
 
-    static IQueryable<Mail> ForPlayer(BackendDb db, string playerId, long now) =>
-        db.Mails.Where(mail => (mail.PlayerId == null || mail.PlayerId == playerId)
-            && mail.SentAt <= now && (mail.ExpiresAt == null || now < mail.ExpiresAt));
+    // Compiled once: every game reads its mailbox often. A player's states are few, one for each mail read.
+    static readonly Func<BackendDb, string, long, IAsyncEnumerable<Mail>> Mailbox = EF.CompileAsyncQuery(
+        (BackendDb db, string playerId, long now) => db.Mails
+            .Where(mail => (mail.PlayerId == null || mail.PlayerId == playerId)
+                && mail.SentAt <= now && (mail.ExpiresAt == null || now < mail.ExpiresAt))
+            .OrderByDescending(mail => mail.Id).AsQueryable());
+
+    static readonly Func<BackendDb, string, IAsyncEnumerable<MailState>> States = EF.CompileAsyncQuery(
+        (BackendDb db, string playerId) => db.MailStates.Where(state => state.PlayerId == playerId));
+
+    /// <summary>One of the mails that the player may see now, or null.</summary>
+    static async Task<Mail?> VisibleAsync(BackendDb db, string playerId, long now, long mailId)
+    {
+        await foreach (var mail in Mailbox(db, playerId, now))
+        {
+            if (mail.Id == mailId) return mail;
+        }
+        return null;
+    }
 
     /// <summary>The caller's own id goes into system mails too, since the game sends it back with updates.</summary>
     static JsonObject Describe(Mail mail, MailState? state, string playerId, long now) => new()

@@ -39,8 +39,7 @@ static class CallLimits
     static async ValueTask RefuseAsync(HttpContext http, CancellationToken cancel)
     {
         http.Response.StatusCode = StatusCodes.Status200OK;
-        http.Response.ContentType = "application/json";
-        await http.Response.WriteAsync(RefusalException.TooMany().Reply.ToJson(), cancel);
+        await RefusalException.TooMany().Reply.WriteAsync(http.Response, cancel);
     }
 
     static string AddressOf(HttpContext http) => (http.Connection.RemoteIpAddress ?? IPAddress.None).ToString();

@@ -52,8 +52,7 @@ static class CallRouting
                 app.Logger.LogInformation("Refused {Path} with code {Code}", path, reply.Code);
             }
 
-            http.Response.ContentType = "application/json";
-            await http.Response.WriteAsync(reply.ToJson());
+            await reply.WriteAsync(http.Response);
         });
     }
 
@@ -115,6 +114,22 @@ static class CallRouting
 
     static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {
+        // A body of a stated length is read at once into its own array; the server holds the caller to that length.
+        if (request.ContentLength is { } length)
+        {
+            if (length > MaxBodyBytes) throw RefusalException.TooLarge();
+            var whole = new byte[length];
+            try
+            {
+                await request.Body.ReadExactlyAsync(whole);
+            }
+            catch (EndOfStreamException)
+            {
+                throw RefusalException.Malformed();
+            }
+            return whole;
+        }
+
         using var body = new MemoryStream();
         var chunk = new byte[16 * 1024];
         while (await request.Body.ReadAsync(chunk) is > 0 and var count)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Dunmere.Server.Protocol;
@@ -17,5 +18,20 @@ sealed record Reply(int Code, string Message, JsonNode? Data = null)
 
     public static Reply OkList(JsonArray list) => new(StatusCodes.Status200OK, "ok", list);
 
-    public string ToJson() => new JsonObject { ["code"] = Code, ["msg"] = Message, ["data"] = Data }.ToJsonString();
+    /// <summary>Writes the reply as the whole body of the response, straight in UTF-8.</summary>
+    public async Task WriteAsync(HttpResponse response, CancellationToken cancel = default)
+    {
+        response.ContentType = "application/json";
+        using (var writer = new Utf8JsonWriter(response.BodyWriter))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("code", Code);
+            writer.WriteString("msg", Message);
+            writer.WritePropertyName("data");
+            if (Data is null) writer.WriteNullValue();
+            else Data.WriteTo(writer);
+            writer.WriteEndObject();
+        }
+        await response.BodyWriter.FlushAsync(cancel);
+    }
 }

@@ -7,6 +7,7 @@ public sealed class BackendDb : DbContext
     {
         // A call's save is the last thing in its transaction, so a savepoint around it would only cost two statements.
         Database.AutoSavepointsEnabled = false;
+        ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.TrackAll;
     }
 
     public DbSet<Player> Players => Set<Player>();
@@ -70,22 +71,35 @@ public sealed class BackendDb : DbContext
         return written;
     }
 
+    /// <summary>Makes a context that an earlier call used fit for a new one.</summary>
+    internal void Lease()
+    {
+        (Caller, IsReadOnly, OnDisposed, call) = (null, false, null, null);
+        Database.AutoSavepointsEnabled = false;
+        ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.TrackAll;
+    }
+
+    // The turn is handed on only once the context is back in the pool, and taken before, since another call may lease it
+    // at once.
     public override void Dispose()
     {
+        var release = TakeRelease();
         base.Dispose();
-        Release();
+        release?.Invoke();
     }
 
     public override async ValueTask DisposeAsync()
     {
+        var release = TakeRelease();
         await base.DisposeAsync();
-        Release();
+        release?.Invoke();
     }
 
-    void Release()
+    Action? TakeRelease()
     {
-        OnDisposed?.Invoke();
+        var release = OnDisposed;
         OnDisposed = null;
+        return release;
     }
 
     public DbSet<Seasons.Season> Seasons => Set<Seasons.Season>();

@@ -2,6 +2,7 @@ using System.Data;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Microsoft.EntityFrameworkCore.Infrastructure;
 using Npgsql;
 
 namespace Dunmere.Server.Storage;
@@ -21,14 +22,19 @@ public sealed class Database(BackendOptions options)
     /// </summary>
     readonly SemaphoreSlim turn = new(1, 1);
 
-    DbContextOptions<BackendDb>? context;
+    /// <summary>Contexts are kept for the next call, since every call needs one and setting one up costs more than most queries.</summary>
+    PooledDbContextFactory<BackendDb>? contexts;
     string? address;
 
     public bool IsShared => options.PostgresConnection is not null;
 
     public BackendDb Open()
     {
-        lock (gate) return new BackendDb(context ??= Prepare());
+        PooledDbContextFactory<BackendDb> factory;
+        lock (gate) factory = contexts ??= new(Prepare());
+        var db = factory.CreateDbContext();
+        db.Lease();
+        return db;
     }
 
     /// <summary>
@@ -42,6 +48,9 @@ public sealed class Database(BackendOptions options)
         {
             var reader = Open();
             reader.IsReadOnly = true;
+
+            // What it reads is never saved, so the rows of a board need not be watched for changes.
+            reader.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
             return reader;
         }
 

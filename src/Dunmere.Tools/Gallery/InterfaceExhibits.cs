@@ -73,6 +73,7 @@ public static class InterfaceExhibits
     {
         ShowEverything();
         UIBottom.Instance.OnUnflodRight();
+        UIBottom.Instance.btnUpdateReward.Active = true;
         EventManager.TriggerEvent(EventName.InitEventMapEntranceUI, new() { stringValue = "wood", intValue = 200_000 });
         EventManager.TriggerEvent(EventName.InitEventScroeboardUI);
         EventManagerCustom.TriggerEvent(EventName.MainAddButtonUI, new UIMainAddButtonArgs { type = MainLayoutUIType.Right });

@@ -14,6 +14,7 @@ public static class QuestExhibits
         new("quest_side_panel", ShowSideQuests),
         new("page_dialog", game => ShowDialog(game, clicks: 2), Exits: "btn_skip"),
         new("page_dialog_hero", game => ShowDialog(game, clicks: 1), IsWindow: false),
+        new("page_dialog_three", ShowThreeOnStage, IsWindow: false),
         new("showcase_unlock", _ => FunctionUnlocker.Instance.OnUnlockAnimation("friendship"), IsWindow: false),
         new("page_showcase_pickup", _ => ShowcaseManager.Instance.OnShowcasePickupBuilding("windmill")),
         new("page_showcase_pickup_relic", _ => ShowcaseManager.Instance.OnShowPickupRelic(GameData.allRelic.Keys.First())),
@@ -68,6 +69,14 @@ public static class QuestExhibits
         var quests = GameData.userQuest.sideQuestList;
         (quests[0].num, quests[1].num) = (quests[0].targetNum, quests[1].targetNum / 2);
         QuestSystem.Instance.OnSideQuest();
+    }
+
+    /// <summary>A late scene with three people on stage, to see that they stand apart.</summary>
+    static void ShowThreeOnStage(HeadlessGame game)
+    {
+        game.ChangeMap("c10_3");
+        PlotSystem.Instance.StartPlot("c10_3", "10_14", isEvent: false, isFocus: true);
+        game.Run(2);
     }
 
     static void ShowDialog(HeadlessGame game, int clicks)

@@ -101,6 +101,41 @@ public class RestoringTests
     }
 
     [Fact]
+    public void WhatThePlayerPlacedWhereTheMapFileNowHasAUnitGoesIntoStorageOrHome()
+    {
+        // The map file gained a kitchen where the player had put a well, two decorations and a relic, and moved the sawmill.
+        const string Design = "{ unitData: { building: { kitchen: [['4', '4', 'Normal', '1']], sawmill: [['8', '8', 'Normal', '1']] } } }";
+        using var islet = new Islet();
+        var collection = GameData.userDecorCollection;
+        var decor = collection.collectionDict.GetOrAdd(nameof(DecorType.Decor));
+        var before = (decor.GetValueOrDefault("d1_bench"), decor.GetValueOrDefault("d1_fence"),
+            collection.BuildingDict.GetValueOrDefault("well"), collection.relicDict.GetValueOrDefault("relic_star_jar"));
+
+        islet.Open(Design, """
+            { unitData: {
+                building: {
+                  well: [['3', '3', 'Well', 'Normal', '1', 'non-preset']],
+                  sawmill: [['2', '5', 'Craft', 'Normal', '1', '8,8', '3', 'plank&plank', '25', '1', '']] },
+                decor: { d1_bench: [['4', '4', 'Left'], ['1', '9', 'Left']], d1_fence: [['5', '5', 'Right']] },
+                relic: { relic_star_jar: [['5', '4', 'True', '4', '900']] } } }
+            """);
+
+        Assert.Equal("kitchen", Registry.unitDict["4,4"].unit.name);
+        Assert.Equal(3, Registry.Find<BuildingCraftObject>(8, 8)!.slotNum);
+        Assert.Equal("d1_bench", Registry.Find<DecorObject>(1, 9)!.unit.name);
+        foreach (var key in new[] { "3,3", "2,5", "5,5", "5,4" }) Assert.False(Registry.unitDict.ContainsKey(key), key);
+        var stored = (decor.GetValueOrDefault("d1_bench"), decor.GetValueOrDefault("d1_fence"),
+            collection.BuildingDict.GetValueOrDefault("well"), collection.relicDict.GetValueOrDefault("relic_star_jar"));
+        Assert.Equal((before.Item1 + 1, before.Item2 + 1, before.Item3 + 1, before.Item4 + 1), stored);
+        Assert.Equal(4, islet.Game.Errors.Lines.Count(line => line.Contains("is back in storage")));
+
+        islet.SaveAndReopen(Design);
+        Assert.Single(Registry.GetUnitByType<BuildingCraftObject>());
+        Assert.Single(Registry.GetUnitByType<DecorObject>());
+        Assert.Empty(Registry.GetUnitByType<RelicObject>());
+    }
+
+    [Fact]
     public void ABuildingWithinReachFromTheStartKeepsItsProgress()
     {
         const string Design = "{ unitData: { building: { sawmill: [['3', '3', 'Normal', '1']] } } }";

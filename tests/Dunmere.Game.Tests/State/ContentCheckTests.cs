@@ -28,6 +28,7 @@ public sealed class ContentCheckTests : IDisposable
         var find = Append("item_data", "998,Collection,flint,item/acorn,1,1,1,0,0,,,True,,,,None,,,,,Stone\n");
         var feast = Append("item_data", "997,Dish,feast,item/apple_pie,1,1,1,1,0,,c1,False,0,0,wheat^1&apple^1&carrot^1&mushroom^1&stick^1,None,,,,,\n");
         var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
+        var crowd = Append("plot_data", "c1_1,Call,099_crowd,mimo^9_26&jaki^9_25,jaki,,099_crowd,plot/018_glow/1\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
@@ -61,6 +62,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{feast}: feast comes in chapter 1, before its wheat (chapter 2)",
             $"{snack}: there is no picture 'pic_snack_0'",
             "gacha_parcel.svg: there is no puppet",
+            $"{crowd}: mimo at 9_26 and jaki at 9_25 stand in line, so one hides the other",
             $"{lastRow}: the last row is never read",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
             $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
@@ -68,6 +70,22 @@ public sealed class ContentCheckTests : IDisposable
             "main_1.json: 'well' at 5,3 is in reach when the map opens, so it is never found and never starts",
             "map_data.csv: no map of the story has a balloon, so no balloon trade can be made",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, -1, true)] // just behind
+    [InlineData(1, 0, true)] // just in front
+    [InlineData(-1, 1, true)] // straight up the screen
+    [InlineData(2, -1, true)] // up, and only half a figure across
+    [InlineData(1, 1, false)] // beside
+    [InlineData(-1, -1, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(0, -2, false)]
+    [InlineData(2, -2, false)] // a full figure's height up
+    public void People_in_a_scene_hide_each_other_only_when_in_line(int dx, int dy, bool hidden)
+    {
+        Assert.Equal(hidden, SceneRule.HideEachOther(new StageMark("mimo", 9, 26), new StageMark("jaki", 9 + dx, 26 + dy)));
     }
 
     void CopyTablesAndMaps()

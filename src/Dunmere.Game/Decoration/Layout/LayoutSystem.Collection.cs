@@ -66,6 +66,9 @@ public sealed partial class LayoutSystem
         else Log.Warning("A gift of the unknown building {Name} was refused", buildingName);
     }
 
+    /// <summary>Puts a piece into storage that never reached the map, as one that found its place taken at a load.</summary>
+    public static void Store(string name, UnitType type) => StockOf(type).Increase(name);
+
     void TakeOut(string name, UnitType type, bool seeksRoom)
     {
         if (mover != null || !StockOf(type).ContainsKey(name)) return;

@@ -74,6 +74,9 @@ public sealed class GridSystem
 
     public bool CheckAvailbility(int x, int y, int size, Facing facing) => CheckGrid(x, y, Footprint.Of(size, facing));
 
+    /// <summary>Whether another unit's footprint already covers a cell of this one.</summary>
+    public bool IsAnyOccupied(int x, int y, int size, Facing facing) => Covered(x, y, size, facing).Any(cell => cell.isOccupied);
+
     /// <summary>Whether the footprint touches a cell that the player has reached.</summary>
     public bool CheckAccessibility(int x, int y, int size, Facing facing) =>
         Covered(x, y, size, facing).Any(cell => GridFill.Steps.Any(step => CheckUnlock(cell.x + step.x, cell.y + step.y)));

@@ -64,13 +64,39 @@ public sealed class UnitRestorer(UnitSystem units)
             Log.Information("The saved building {Name} is skipped: its map now has a landmark in its place", entry.Name);
             return;
         }
+        var (x, y) = (entry.X, entry.Y);
+        if (units.IsTaken(x, y, entry.Name, Facing.None))
+        {
+            // A building of the map file goes back to where the map file has it, keeping its level and its work.
+            var origin = isPreset ? CellKey.Parse(entry[5]) : (x, y);
+            if (units.IsTaken(origin.x, origin.y, entry.Name, Facing.None))
+            {
+                if (isPreset) units.AddCleanupUnit(origin.x, origin.y);
+                Store(entry, UnitType.Building);
+                return;
+            }
+            (x, y) = origin;
+            Log.Information("The saved building {Name} is back at {Origin}: the map now has a unit at {Key}",
+                entry.Name, entry[5], entry.Key);
+        }
         var (fill, isPickup) = phase == BuildingPhase.Base ? (entry[6], entry.Bool(7)) : ("", false);
         units.SetUserBuildingUnit(
-            entry.X, entry.Y, entry.Name, phase, level: entry.Int(4), isPreset, isPreset ? entry[5] : "", fill, isPickup);
+            x, y, entry.Name, phase, level: entry.Int(4), isPreset, isPreset ? entry[5] : "", fill, isPickup);
         if (phase != BuildingPhase.Normal) return;
 
-        var skin = RestoreProduction(entry, type);
-        if (skin != "") UnitManager.Instance.ChangerSkin(entry.Key, entry.Name, skin);
+        var skin = RestoreProduction(entry, x, y, type);
+        if (skin != "") UnitManager.Instance.ChangerSkin(CellKey.Of(x, y), entry.Name, skin);
+    }
+
+    /// <summary>
+    /// Puts a unit that the player placed back into storage when its cells are taken, as the home map's kitchen takes them
+    /// in a save from before it came, so that nothing is lost and nothing overlaps.
+    /// </summary>
+    static void Store(MapEntry entry, UnitType type)
+    {
+        LayoutSystem.Store(entry.Name, type);
+        Log.Information("The saved {Type} {Name} at {Key} is back in storage: the map now has a unit on its cells",
+            type, entry.Name, entry.Key);
     }
 
     /// <summary>A map-file building that became a landmark, as the snack cart did, is the map file's landmark now.</summary>
@@ -81,9 +107,8 @@ public sealed class UnitRestorer(UnitSystem units)
     }
 
     /// <summary>Returns the building's skin, which is saved after what it produces.</summary>
-    string RestoreProduction(MapEntry entry, BuildingType type)
+    string RestoreProduction(MapEntry entry, int x, int y, BuildingType type)
     {
-        var (x, y) = (entry.X, entry.Y);
         switch (type)
         {
             case BuildingType.Craft:
@@ -107,7 +132,7 @@ public sealed class UnitRestorer(UnitSystem units)
     {
         var facing = entry.Enum<Facing>(2);
         var isFreeStanding = entry.Has(3);
-        if (!isFreeStanding) units.SetUserDecorUnit(entry.X, entry.Y, entry.Name, facing);
+        if (!isFreeStanding && !units.SetUserDecorUnit(entry.X, entry.Y, entry.Name, facing)) Store(entry, UnitType.Decor);
     }
 
     void RestoreObstacle(MapEntry entry)
@@ -179,6 +204,9 @@ public sealed class UnitRestorer(UnitSystem units)
     void RestoreRelic(MapEntry entry)
     {
         var (isPlaced, rewardsLeft, secondsLeft) = (entry.Bool(2), entry.Int(3), entry.Int(4));
-        if (isPlaced) units.SetUserRelicUnit(entry.X, entry.Y, entry.Name, rewardsLeft, secondsLeft);
+        if (isPlaced && !units.SetUserRelicUnit(entry.X, entry.Y, entry.Name, rewardsLeft, secondsLeft))
+        {
+            Store(entry, UnitType.Relic);
+        }
     }
 }

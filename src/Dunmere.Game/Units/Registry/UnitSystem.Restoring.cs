@@ -56,18 +56,38 @@ public sealed partial class UnitSystem
     }
 
     /// <summary>Builds a saved decoration, in place of the map file's own when that one faces the other way.</summary>
-    public void SetUserDecorUnit(int x, int y, string unitName, Facing facing)
+    /// <summary>Builds a saved decoration. False when another unit holds its cells, as the map file may have put one there since.</summary>
+    public bool SetUserDecorUnit(int x, int y, string unitName, Facing facing)
     {
-        if (Find<DecorObject>(x, y) is { } copy && (copy.unit.name, copy.facing) != (unitName, facing)) Kill(copy);
-        if (Find<UnitObject>(x, y) is null) CreateDecorUnit(x, y, unitName, facing);
+        if (Find<DecorObject>(x, y) is { } copy)
+        {
+            if ((copy.unit.name, copy.facing) == (unitName, facing)) return true;
+            Kill(copy);
+        }
+        if (IsTaken(x, y, unitName, facing)) return false;
+
+        CreateDecorUnit(x, y, unitName, facing);
+        return true;
     }
 
-    /// <summary>Builds a saved relic, or gives its claims to the map file's own.</summary>
-    public void SetUserRelicUnit(int x, int y, string unitName, int rewardRemainNum, int secRemain)
+    /// <summary>Builds a saved relic, or gives its claims to the map file's own. False when another unit holds its cells.</summary>
+    public bool SetUserRelicUnit(int x, int y, string unitName, int rewardRemainNum, int secRemain)
     {
-        if (Find<UnitObject>(x, y) is null) CreateRelicUnit(x, y, unitName, true, rewardRemainNum, secRemain);
-        else if (Find<RelicObject>(x, y) is { } copy) (copy.rewardRemainNum, copy.secRemain) = (rewardRemainNum, secRemain);
+        if (Find<RelicObject>(x, y) is { } copy)
+        {
+            (copy.rewardRemainNum, copy.secRemain) = (rewardRemainNum, secRemain);
+            return true;
+        }
+        if (IsTaken(x, y, unitName, Facing.None)) return false;
+
+        CreateRelicUnit(x, y, unitName, true, rewardRemainNum, secRemain);
+        return true;
     }
+
+    /// <summary>Whether a unit is anchored at the cell or covers any cell of the footprint that this one would have.</summary>
+    public bool IsTaken(int x, int y, string unitName, Facing facing) =>
+        Find<UnitObject>(x, y) != null ||
+        Controller.gridSystem.IsAnyOccupied(x, y, GameData.allUnit[unitName].size, facing);
 
     public void UserCreateCharacter(string targetName, int x, int y, int level, int friendship, string? foodName)
     {

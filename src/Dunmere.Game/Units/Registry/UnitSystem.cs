@@ -104,7 +104,8 @@ public sealed partial class UnitSystem
         unitView.Clear();
     }
 
-    void AddCleanupUnit(int x, int y)
+    /// <summary>Records that the map file's unit at the cell is gone for good.</summary>
+    public void AddCleanupUnit(int x, int y)
     {
         if (UserCleanupUnitdic.TryAdd(CellKey.Of(x, y), userCleanupUnitList.Count)) userCleanupUnitList.Add([x, y]);
     }

@@ -17,6 +17,7 @@ public static class ContentCheck
         new ArcadeValueRule(),
         new QuestRule(),
         new StoryRule(),
+        new SceneRule(),
         new ItemSourceRule(),
         new RoomRule(),
         new BeautyRule(),

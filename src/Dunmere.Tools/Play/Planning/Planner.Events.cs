@@ -9,8 +9,6 @@ public sealed partial class Planner
     /// <summary>A level asks for some strikes; below this the player saves the energy for the story.</summary>
     const int EnergyForAnEventLevel = 30;
 
-    static readonly TimeSpan EventBreak = TimeSpan.FromMinutes(10);
-
     /// <summary>The events played through, and the run in which that was done.</summary>
     readonly Dictionary<string, int> eventsPlayed = [];
 
@@ -27,9 +25,9 @@ public sealed partial class Planner
         if (TakeScoreboard() is { } scoreboard) return scoreboard;
         if (!Events.isEventActive || !Events.isContentAssetsReady || Events.userEventFileData is not { } file) return null;
 
-        // An event that is over gives way to the next only in a new sitting, which also brings the scoreboard of its board.
-        if (Events.secRemain <= 0)
-            return GameData.userEventData.isJoinLeaderboard ? new ComeBackLater("the event's scoreboard", EventBreak) : null;
+        // An event that is over gives way to the next only in a new sitting, which also brings the scoreboard of its board:
+        // the player goes on with the story until the day's break rather than waiting for it.
+        if (Events.secRemain <= 0) return null;
 
         return ClaimMilestone(file) ?? JoinEventBoard() ?? PlayEventLevel(file);
     }

@@ -19,18 +19,20 @@ public sealed partial class Planner
                 && log.GetFoundSourceNum(theme.package.label) >= theme.sources.Count).package != null)
             return new UseControls("claim a travel log theme", ShownIn(page, "header", "btn_claim"), opener, Tray);
 
-        var book = themes.SelectMany(theme => theme.sources).ToList();
-        var ready = book.FindIndex(source => !logOutOfSight.Contains(source.name)
-            && log.CheckIsSourceClaimable(source.theme, source.name, source.clearRewardTarget));
+        // Each theme starts a new line of the book, so a source's place counts the lines of the themes before it.
+        var book = themes.SelectMany(theme => theme.sources.Chunk(TravelogueContentData.Columns))
+            .SelectMany((sources, line) => sources.Select((source, slot) => (source, line, slot))).ToList();
+        var ready = book.FindIndex(entry => !logOutOfSight.Contains(entry.source.name)
+            && log.CheckIsSourceClaimable(entry.source.theme, entry.source.name, entry.source.clearRewardTarget));
         if (ready < 0) return null;
 
-        var (line, slot) = Math.DivRem(ready, TravelogueContentData.Columns);
-        var isShown = ShownIn(page, "source", "btn_claim") != null && IsShownInPanel(book[ready].name);
+        var (source, line, slot) = book[ready];
+        var isShown = ShownIn(page, "source", "btn_claim") != null && IsShownInPanel(source.name);
         var cell = ShownIn(page, $"line_{line}", $"slot_{slot}", "main");
         if (UI.Instance.IsActive(page) && !isShown && cell == null && FindShown("msg_chat/btn_confirm") == null)
         {
             // The list makes only the lines in view; a source further down is left for another day.
-            logOutOfSight.Add(book[ready].name);
+            logOutOfSight.Add(source.name);
             return null;
         }
         return new UseControls("claim the travel log's gems", ShownIn("msg_chat", "btn_confirm"),
