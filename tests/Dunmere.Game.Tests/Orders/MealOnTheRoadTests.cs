@@ -4,20 +4,23 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-/// <summary>The kitchen and the food truck where the story puts them: beside the cabin, and the twins' cart in the fog.</summary>
+/// <summary>
+/// The kitchen and the food truck where the story puts them: beside the cabin, and the twins' cart in the fog; and the
+/// market and the well where the home road comes ashore.
+/// </summary>
 public sealed class MealOnTheRoadTests : IDisposable
 {
     const string RoadOpened = "cq_3_3";
 
-    /// <summary>A game kept at the end of chapter two, when the home island is open as far as the story takes it.</summary>
-    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-chapter-2-").FullName;
+    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void TheKitchenAtHomeCooksAndTheTwinsCartServesTheSaladFromTheChestOfTheOpenedRoad()
     {
-        CopyFolder(Path.Combine(AssetCatalogue.FindContentDir()!, "..", "tests", "saves", "chapter_2"), dataDir);
+        // A game kept at the end of chapter two, when the home island is open as far as the story takes it.
+        KeepGame("chapter_2");
         using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
         Hold("wild_berry^4&apple^2");
         yard.Click(Named<BuildingObject>("kitchen"));
@@ -43,6 +46,36 @@ public sealed class MealOnTheRoadTests : IDisposable
         Assert.InRange(cart.remainTime, cart.foodtruck.cooltime - 2, cart.foodtruck.cooltime);
         Assert.False(FoodtruckSystem.Instance.isOpenUi);
     }
+
+    /// <summary>A game kept before the stall and the well stood past the barricade meets them all the same.</summary>
+    [Fact]
+    public void AGameKeptPastTheBarricadeTakesFromTheWellAndBuysAtTheMarket()
+    {
+        KeepGame("chapter_10");
+        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        Hold("coin^5000");
+
+        yard.Click(Named<BuildingGenericObject>("well"));
+        Assert.True(WellSystem.Instance.isOpenUI, yard.LastToast);
+        var (item, pieces) = (GameData.userWellArgs.selectedItem!, GameData.userWellArgs.itemNum);
+        var before = Held(item);
+        yard.Press("btn_claim");
+        yard.Settle();
+        Assert.True(pieces > 0, "the well had pieces to take");
+        Assert.Equal((before + pieces, 0), (Held(item), GameData.userWellArgs.itemNum));
+
+        yard.Click(Named<BuildingGenericObject>("market"));
+        Assert.True(MarketSystem.Instance.isOpenUI, yard.LastToast);
+        var slot = GameData.userMarketData.marketList[1];
+        var held = Held(slot.productName);
+        yard.Press("slot_1/sold/btn_buy");
+        yard.Settle();
+        Assert.True(slot.isSold);
+        Assert.Equal(held + slot.productCount, Held(slot.productName));
+    }
+
+    void KeepGame(string save) =>
+        CopyFolder(Path.Combine(AssetCatalogue.FindContentDir()!, "..", "tests", "saves", save), dataDir);
 
     static void CopyFolder(string from, string to)
     {

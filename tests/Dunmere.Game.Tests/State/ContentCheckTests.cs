@@ -34,6 +34,9 @@ public sealed class ContentCheckTests : IDisposable
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
         var sharedSpot = PlaceSecondEffect("c1_1", "fx_snow");
         Replace("maps/main_1.json", "\"dock\": [[\"2\",\"40\"", "\"dock\": [[\"30\",\"10\"");
+        // A well on the open beach, and the story's one balloon grounded.
+        Replace("maps/main_1.json", "\"well\": [[\"22\",\"38\"", "\"well\": [[\"5\",\"3\"");
+        Replace("maps/c2_2.json", "\"4\",\"Balloon\"", "\"4\",\"None\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -64,6 +67,8 @@ public sealed class ContentCheckTests : IDisposable
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
             $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
             "main_1.json: the dock at 30,10 stands more than 6 from the ship's quay",
+            "main_1.json: 'well' at 5,3 is in reach when the map opens, so it is never found and never starts",
+            "map_data.csv: no map of the story has a balloon, so no balloon trade can be made",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 

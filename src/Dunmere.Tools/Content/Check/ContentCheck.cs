@@ -28,6 +28,7 @@ public static class ContentCheck
         new CardRule(),
         new PastimeRule(),
         new MenuRule(),
+        new FeatureSiteRule(),
         new GachaRule(),
         new TravelogueRule(),
         new TextRule(),

@@ -3,11 +3,10 @@ namespace Dunmere.Tools;
 /// <summary>
 /// Every dish of the kitchen and of the food trucks fits its window's four ingredient slots, and none asks for an
 /// ingredient that comes later in the story than the dish; a food truck's dish has its four pictures, bitten bite by bite.
-/// A kitchen and a food truck stand on the story's maps, so that a player meets them.
 /// </summary>
 sealed class MenuRule : IContentRule
 {
-    const int Bites = 4, LandmarkTypeField = 4;
+    const int Bites = 4;
 
     public void Check(CheckedContent content)
     {
@@ -23,19 +22,5 @@ sealed class MenuRule : IContentRule
             if (dish.type == ItemType.FastFood)
                 content.RequirePictures(dish, Enumerable.Range(0, Bites).Select(bite => $"pic_{dish.name}_{bite}"));
         }
-        CheckOnTheStory(content);
-    }
-
-    static void CheckOnTheStory(CheckedContent content)
-    {
-        var units = content.Rows<Map>().Where(map => map.mapName == Map.Home || map.type == MapType.Chapter)
-            .SelectMany(map => content.UnitsOn(map.mapName)).ToList();
-        var hasKitchen = units.Any(unit => unit.Kind == "building" &&
-            GameData.allBuilding.GetValueOrDefault(unit.Name)?.FirstOrDefault()?.buildingType == BuildingType.kitchen);
-        var hasTruck = units.Any(unit => unit.Kind == "landmark" &&
-            unit.Entry.ElementAtOrDefault(LandmarkTypeField) == nameof(BuildingLandmarkType.Foodtruck));
-        var table = new TablePlace("map_data");
-        if (!hasKitchen) content.Report(table, "no map of the story has a kitchen, so no dish can be cooked");
-        if (!hasTruck) content.Report(table, "no map of the story has a food truck, so no fast food can be eaten");
     }
 }
