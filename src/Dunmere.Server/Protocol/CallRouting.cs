@@ -29,7 +29,7 @@ static class CallRouting
     /// A call that met another one at the database runs again this often in all. On SQLite each attempt has waited the busy
     /// timeout already; on PostgreSQL a few calls of a crowd meet often, and wait a moment between attempts.
     /// </summary>
-    const int SqliteAttempts = 3, PostgresAttempts = 10;
+    const int SqliteAttempts = 3, PostgresAttempts = 20;
 
     public static void MapRoutes(this WebApplication app, IEnumerable<CallRoute> routes)
     {
@@ -80,9 +80,15 @@ static class CallRouting
             {
                 await call.ReleaseAsync();
             }
-            if (attempts == PostgresAttempts) await Task.Delay(Random.Shared.Next(1, 5 * attempt), call.Http.RequestAborted);
+            if (attempts == PostgresAttempts) await Task.Delay(Backoff(attempt), call.Http.RequestAborted);
         }
     }
+
+    /// <summary>A random wait that doubles its bound with each attempt, up to a fifth of a second, so a crowd spreads out.</summary>
+    static TimeSpan Backoff(int attempt) =>
+        TimeSpan.FromMilliseconds(Random.Shared.Next(1, Math.Min(1 << Math.Min(attempt, 8), MostBackoffMs) + 1));
+
+    const int MostBackoffMs = 200;
 
     static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path, bool isReadOnly)
     {

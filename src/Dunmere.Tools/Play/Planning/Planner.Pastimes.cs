@@ -6,7 +6,7 @@ namespace Dunmere.Tools;
 public sealed partial class Planner
 {
     Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? DailyMap() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
+        ?? TryNewFeature() ?? DailyMap() ?? StarLevel() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade()
         ?? TakePartInEvent()
         ?? LookAtCrownBoard()
@@ -47,8 +47,10 @@ public sealed partial class Planner
             : null;
     }
 
+    /// <summary>A map's three stars pay from its star button; the weekly star level's ten pay from its own window.</summary>
     static UseControls? ClaimStars() =>
-        StarSystem.Instance is { CurrentUserStarNum: >= StarSystem.StarsPerMap, IsBounsClaimed: false }
+        !StarSystem.Instance.CheckIsStarMap()
+        && StarSystem.Instance is { CurrentUserStarNum: >= StarSystem.StarsPerMap, IsBounsClaimed: false }
             ? new UseControls("claim the stars", ShownIn("star", "btn_claim"), UIBottom.Instance.btnStar)
             : null;
 
