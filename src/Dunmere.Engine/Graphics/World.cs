@@ -44,6 +44,17 @@ public static class World
         WorldBlur.End(canvas, scale);
     }
 
+    /// <summary>
+    /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and shows nothing: for a time when a
+    /// curtain covers the world, so that the first frames shown after it only draw.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        SpriteAtlas.LiftAllowance();
+        using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
+        Draw(canvas);
+    }
+
     /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is there, front-most first.</summary>
     public static void Pick(Vector2 worldPoint, List<WorldNode> hits)
     {

@@ -18,6 +18,16 @@ public sealed partial class Game
         CameraControl.Instance.SetZoom(FarCameraSize, ZoomOutSeconds);
     }
 
+    /// <summary>
+    /// Paints the opened map as the zoom into it first shows it, while clouds still cover the window, so that its first
+    /// frames in sight only draw.
+    /// </summary>
+    public static void PaintAheadOfZoom()
+    {
+        Stage.Camera.Size = FarCameraSize;
+        World.PaintAhead();
+    }
+
     void EnterZoom()
     {
         if (IsHomeDamaged)

@@ -79,6 +79,7 @@ public sealed partial class Game
     {
         var secondsPaused = InitManager.Instance.SecondsPaused;
         CloseClouds();
+        if (!isFirstGame) PaintAheadOfZoom();
         await this.Delay(FirstTransitionSeconds);
         TransitionSystem.Instance.CloseTransit();
         Stage.UnloadScene(GameApp.LoginScene);
@@ -124,8 +125,10 @@ public sealed partial class Game
 
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
+        SpriteAtlas.ReleaseAll();
         await this.DelayReal(BetweenMapsSeconds);
         var isOpen = MapGenerator.Instance.OpenMap(map);
+        if (isOpen) PaintAheadOfZoom();
 
         // The clouds hide the pause, which the collector would otherwise take in the middle of play.
         GC.Collect();

@@ -10,7 +10,7 @@ namespace Dunmere.Tools;
 /// </summary>
 public static class MapBench
 {
-    const int Units = 1000, GrowthFactor = 4, Rounds = 15, FirstFrames = 3;
+    const int Units = 1000, GrowthFactor = 4, Rounds = 15, FirstFrames = 3, MostFrames = 120;
 
     /// <summary>Cells from one unit to the next: room for a well, and a path around it.</summary>
     const int Spacing = 3;
@@ -60,22 +60,24 @@ public static class MapBench
     }
 
     /// <summary>
-    /// Includes the first frames, in which the new units start and their sprites and ground are painted from nothing, and a
-    /// collection of what was allocated: a small map would otherwise put that cost off until later, while a large one pays
-    /// it as it opens.
+    /// Includes what the game does behind the clouds, the first frames, in which the new units start and the ground is
+    /// painted, and any later ones until a frame paints no sprite, and a collection of what was allocated: a small map
+    /// would otherwise put that cost off until later, while a large one pays it as it opens.
     /// </summary>
     static double TimeOpening(HeadlessGame game, Map map, string design, Action showFrame)
     {
         MapGenerator.Instance.Clear();
         game.Step();
-        SpriteAtlas.DropAll();
+        SpriteAtlas.ReleaseAll();
         GC.Collect();
 
         var milliseconds = Figure.Milliseconds(() =>
         {
             MapGenerator.Instance.OpenMap(map, design);
-            for (var frame = 0; frame < FirstFrames; frame++)
+            Game.PaintAheadOfZoom();
+            for (long frame = 0, painted = -1; frame < MostFrames && (frame < FirstFrames || painted != SpriteAtlas.PaintedPixels); frame++)
             {
+                painted = SpriteAtlas.PaintedPixels;
                 game.Step();
                 showFrame();
             }

@@ -29,6 +29,9 @@ public static class SpriteAtlas
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
+    /// <summary>The pixels of all the sprites painted so far, to tell when a new picture has been painted in full.</summary>
+    public static long PaintedPixels { get; private set; }
+
     /// <summary>What the pages may hold: a larger window shows sprites at more pixels, and so needs more.</summary>
     public static long MostBytes => Math.Clamp(Screenfuls * Screen.Bytes, LeastBytes, MostBytesAtAll);
 
@@ -41,18 +44,24 @@ public static class SpriteAtlas
     /// <summary>Drops every page and keeps new ones on the given context. Call it with null before disposing of that.</summary>
     public static void Use(GRRecordingContext? context)
     {
-        DropAll();
-        WorldBlur.Release();
-        GroundCache.Release();
+        ReleaseAll();
         Context = context;
         allowance = long.MaxValue;
     }
 
-    /// <summary>Drops every page: each sprite is painted again when it is next drawn.</summary>
-    public static void DropAll()
+    /// <summary>
+    /// Drops every page, and the ground and blur painted from them: each sprite is painted again when it is next drawn.
+    /// A new map calls it, so that the pixels of the last one do not stay until the allowance pushes them out.
+    /// </summary>
+    public static void ReleaseAll()
     {
         while (pages.Count > 0) Drop(pages[^1]);
+        WorldBlur.Release();
+        GroundCache.Release();
     }
+
+    /// <summary>Lets everything until the next frame be painted as sharp as it is drawn, however much that is.</summary>
+    internal static void LiftAllowance() => allowance = long.MaxValue;
 
     /// <summary>
     /// Limits how much is repainted in the coming frame, so that zooming stays smooth: past the limit a sprite makes do
@@ -94,6 +103,7 @@ public static class SpriteAtlas
         var density = MathF.Min(wanted, LargestSprite / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height));
         using var pixels = SpritePixels.Paint(sprite, density, out var area);
         allowance -= Math.Max(LeastCost, pixels.Width * pixels.Height);
+        PaintedPixels += pixels.Width * pixels.Height;
 
         var (page, source) = Place(pixels);
         source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
