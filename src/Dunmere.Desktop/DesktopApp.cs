@@ -73,6 +73,7 @@ public static class DesktopApp
 
     static void Play(DataFolder folder, Func<Host, IDisposable?> startGame)
     {
+        LargeBlocks.GiveBackWhenFreed();
         var loop = new FrameLoop();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, LeaveCleanly);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, LeaveCleanly);

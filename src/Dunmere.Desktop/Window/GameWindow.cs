@@ -4,14 +4,14 @@ using Flags = SDL.SDL_WindowFlags;
 
 namespace Dunmere.Desktop;
 
-/// <summary>The native window, with Skia drawing on it through OpenGL, or in main memory where OpenGL has no graphics card.</summary>
+/// <summary>The native window, with Skia drawing on it through OpenGL.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
     const int FirstWidth = 1280, FirstHeight = 720;
     const int IconSize = 128;
 
     readonly SDL_Window* window;
-    readonly IWindowSurface surface;
+    readonly GlSurface surface;
     (int Width, int Height) plainSize;
 
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
@@ -27,7 +27,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (window == null) throw GlSurface.NoOpenGl();
 
         SDL_SetWindowMinimumSize(window, WindowPlacement.LeastWidth, WindowPlacement.LeastHeight);
-        surface = (IWindowSurface?)GlSurface.TryCreate(window, waitsForDisplay) ?? new PixelSurface(window, waitsForDisplay);
+        surface = new GlSurface(window, waitsForDisplay);
         FollowSize();
     }
 
@@ -60,7 +60,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A frame drawn as <see cref="Present"/> would draw it, in window pixels, without showing it.</summary>
     public SKImage Capture(Action<SKCanvas> draw) => surface.Capture((int)Screen.Pixels.X, (int)Screen.Pixels.Y, draw);
 
-    /// <inheritdoc cref="IWindowSurface.Keep"/>
+    /// <inheritdoc cref="GlSurface.Keep"/>
     public SKImage Keep(SKImage image) => surface.Keep(image);
 
     /// <summary>Waits until the graphics card has done all that it was given.</summary>
@@ -79,9 +79,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-
-        // Drawn in main memory, the window's pixels go straight to the screen, not through OpenGL again.
-        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
         // With no display SDL may fall back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

@@ -1,21 +1,18 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Dunmere.Desktop;
 
 /// <summary>A window's OpenGL frame buffer as a Skia surface.</summary>
-sealed unsafe class GlSurface : IWindowSurface
+sealed unsafe class GlSurface : IDisposable
 {
     const int StencilBits = 8;
-    const uint RendererName = 0x1F01;
 
-    /// <summary>What drivers that draw on the processor call themselves.</summary>
-    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swrast", "GDI Generic"];
-
+    /// <summary>The glyphs that Skia keeps as textures, which by its own allowance came to some 20 MB.</summary>
+    const int GlyphBytes = 2 << 20;
     /// <summary>Screenfuls of pixels that Skia may keep of uploaded pictures, glyphs and masks, within a floor and a ceiling.</summary>
-    const int CacheScreenfuls = 8;
-    const long LeastCacheBytes = 48L << 20, MostCacheBytes = 96L << 20;
+    const int CacheScreenfuls = 4;
+    const long LeastCacheBytes = 24L << 20, MostCacheBytes = 96L << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -23,38 +20,19 @@ sealed unsafe class GlSurface : IWindowSurface
     readonly GRContext context;
     SKSurface? surface;
 
-    GlSurface(SDL_Window* window, SDL_GLContextState* gl, bool waitsForDisplay)
+    public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
         this.window = window;
-        this.gl = gl;
+        gl = SDL_GL_CreateContext(window);
+        if (gl == null) throw NoOpenGl();
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
 
         // Some drivers answer for EGL names even in a GLX context, and Skia crashes when it calls them.
         functions = GRGlInterface.Create(name => name is ['e', 'g', 'l', ..] ? 0 : SDL_GL_GetProcAddress(name))
             ?? throw NoOpenGl();
-        context = GRContext.CreateGl(functions) ?? throw NoOpenGl();
+        context = GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphBytes })
+            ?? throw NoOpenGl();
         SpriteAtlas.Use(context);
-    }
-
-    /// <summary>Null when OpenGL only draws on the processor, which Skia does better by itself.</summary>
-    public static GlSurface? TryCreate(SDL_Window* window, bool waitsForDisplay)
-    {
-        var gl = SDL_GL_CreateContext(window);
-        if (gl == null) throw NoOpenGl();
-        var renderer = Renderer();
-        if (!SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase)))
-            return new GlSurface(window, gl, waitsForDisplay);
-
-        Log.Information("OpenGL is {Renderer}, which draws on the processor; drawing in main memory instead", renderer);
-        SDL_GL_DestroyContext(gl);
-        SDL_GL_UnloadLibrary();
-        return null;
-    }
-
-    static string Renderer()
-    {
-        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
-        return getString == null ? "" : Marshal.PtrToStringUTF8((nint)getString(RendererName)) ?? "";
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -85,6 +63,7 @@ sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>Draws a frame as <see cref="Present"/> would, but into main memory, and shows nothing.</summary>
     public SKImage Capture(int width, int height, Action<SKCanvas> draw)
     {
         using var target = SKSurface.Create(context, budgeted: true, new SKImageInfo(width, height, SKColorType.Rgba8888))
@@ -95,6 +74,7 @@ sealed unsafe class GlSurface : IWindowSurface
         return image.ToRasterImage(ensurePixelData: true);
     }
 
+    /// <summary>The picture on the graphics card, where it stays as long as it lives; the one given is disposed of.</summary>
     public SKImage Keep(SKImage image)
     {
         var kept = image.ToTextureImage(context, mipmapped: false, budgeted: false);

@@ -18,7 +18,10 @@ public static class MemoryBench
         try
         {
             new HeadlessGame(dataDir: dataDir, clock: new(DateTimeOffset.UtcNow)).Play().Dispose();
-            var start = new ProcessStartInfo("dotnet", [typeof(MemoryBench).Assembly.Location, TravelVerb, dataDir]);
+            // With the game's own settings for the runtime, so that the figure holds for the game that players start.
+            var settings = Path.Combine(AppContext.BaseDirectory, "Dunmere.Desktop.runtimeconfig.json");
+            var start = new ProcessStartInfo(
+                "dotnet", ["exec", "--runtimeconfig", settings, typeof(MemoryBench).Assembly.Location, TravelVerb, dataDir]);
             start.RedirectStandardOutput = true;
             using var traveller = Process.Start(start)!;
             var output = traveller.StandardOutput.ReadToEnd();

@@ -58,6 +58,9 @@ public static class SpriteAtlas
         while (pages.Count > 0) Drop(pages[^1]);
         WorldBlur.Release();
         GroundCache.Release();
+
+        // Among them the textures that the sprites were copied onto the pages by, kept for a reuse that a new map never makes.
+        (Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
     /// <summary>Lets everything until the next frame be painted as sharp as it is drawn, however much that is.</summary>
