@@ -30,6 +30,7 @@ public sealed class DesktopGame : IDisposable
         }
 
         backend = new BackendClient(server?.Address ?? Task.FromResult(settings.RemoteBackend!), settings, host.DataDir);
+        backend.WarmUp(NetConstant.METADATA_GET_V2);
         analytics = new LocalAnalyticsLog(Path.Combine(host.DataDir, "logs"));
         GameApp.Launch(new GameServices(settings, backend, new PackageCache(host.DataDir, new InstalledContent()), analytics));
     }

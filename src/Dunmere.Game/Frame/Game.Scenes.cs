@@ -5,6 +5,9 @@ public sealed partial class Game
     /// <summary>How long the clouds cover the landing screen before the first map shows.</summary>
     const float FirstTransitionSeconds = 1.5f;
 
+    /// <summary>Long enough for the clouds to close before they part.</summary>
+    const float LeastCloudSeconds = 0.5f;
+
     const float CloudsCloseSeconds = 0.3f;
     const float BetweenMapsSeconds = 0.4f;
     const float RestartSeconds = 0.5f;
@@ -77,10 +80,16 @@ public sealed partial class Game
 
     async Task LoadMainSceneAsync(bool isFirstGame)
     {
-        var secondsPaused = InitManager.Instance.SecondsPaused;
         CloseClouds();
-        if (!isFirstGame) PaintAheadOfZoom();
-        await this.Delay(FirstTransitionSeconds);
+        if (isFirstGame) await this.Delay(FirstTransitionSeconds);
+        else
+        {
+            PaintAheadOfZoom();
+
+            // The clouds end the start-up's pauses, and so also cover what its steps took beyond them.
+            await InitManager.Instance.Pause(FirstTransitionSeconds, least: LeastCloudSeconds);
+        }
+        var secondsPaused = InitManager.Instance.SecondsPaused;
         TransitionSystem.Instance.CloseTransit();
         Stage.UnloadScene(GameApp.LoginScene);
         Stage.LoadScene(GameApp.MainScene, additive: true);
@@ -95,7 +104,7 @@ public sealed partial class Game
 
         // The bench reads this line.
         await this.Until(() => State != GameStates.Zoom);
-        Log.Information("Playable, after {Seconds:0.0} s of fixed waits", secondsPaused + FirstTransitionSeconds + ZoomInSeconds);
+        Log.Information("Playable, after {Seconds:0.0} s of fixed waits", secondsPaused + ZoomInSeconds);
     }
 
     async Task BeginFirstGameAsync()

@@ -83,6 +83,23 @@ public sealed class BackendClient : IDisposable
         return reply;
     }
 
+    /// <summary>
+    /// Makes a call whose answer nobody reads, in the background, so that the connection is open and both ends have their
+    /// code compiled by the time the first real call comes: the start-up makes it while it opens the window.
+    /// </summary>
+    public void WarmUp(string path) => Task.Run(async () =>
+    {
+        try
+        {
+            await PostAsync(path, "{}");
+        }
+        catch (Exception fault) when (fault is HttpRequestException or OperationCanceledException)
+        {
+            // The real call meets the same fault and says so.
+            Log.Debug(fault, "The backend did not answer the call that warms it up");
+        }
+    });
+
     /// <summary>A plain download of a file below the storage address, such as "season/s4.json".</summary>
     /// <exception cref="HttpRequestException">No file came, or a larger one than <paramref name="maxBytes"/>.</exception>
     /// <exception cref="OperationCanceledException">The time ran out.</exception>

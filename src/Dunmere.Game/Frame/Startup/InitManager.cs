@@ -8,8 +8,11 @@ public sealed class InitManager : Singleton<InitManager>
 
     const float AfterGameDataSeconds = 0.5f;
 
-    /// <summary>The seconds that this start-up has spent in its pauses.</summary>
+    /// <summary>The seconds of all the pauses that this start-up has made so far.</summary>
     public float SecondsPaused { get; private set; }
+
+    /// <summary>The game time at which the pauses so far end, counted from the first.</summary>
+    double pausesEnd = double.NaN;
 
     /// <summary>The tables and the save are loaded.</summary>
     public bool HasGameData { get; private set; }
@@ -132,10 +135,18 @@ public sealed class InitManager : Singleton<InitManager>
         return Pause();
     }
 
-    Routine Pause(float seconds = WaitTime)
+    /// <summary>
+    /// Each pause ends its length after the last one was due to end, not after the work between them: a step that took
+    /// longer than its pause shortens the next ones, so that the work is done within the pauses rather than besides them.
+    /// </summary>
+    /// <param name="least">How long this pause lasts at least, as for something that it shows.</param>
+    public Routine Pause(float seconds = WaitTime, float least = 0)
     {
         SecondsPaused += seconds;
-        return this.Delay(seconds);
+        var now = Time.Now;
+        pausesEnd = (double.IsNaN(pausesEnd) ? now : pausesEnd) + seconds;
+        if (least > 0) pausesEnd = Math.Max(pausesEnd, now + least);
+        return this.Delay((float)Math.Max(0, pausesEnd - now));
     }
 
     static void Report(float progress, string caption = "", float seconds = WaitTime) =>
