@@ -22,8 +22,10 @@ public sealed partial class Planner
         if (map == Map.Home) return new UseControls(purpose, ShownIn("map", "btn_home"), UIBottom.Instance.btnHome);
         if (OpenChapterOf(map) is { } nextChapter) return nextChapter;
 
+        // A finished map opens afresh from its "visit again" window: free once a day, after that for a video.
         var arrow = MapSystem.Instance.selectedChapterID < Map.ChapterOf(map) ? "arrow_right" : "arrow_left";
-        return new UseControls(purpose, FindShown($"{map}/main") ?? ShownIn("map", arrow), UIBottom.Instance.btnMap);
+        return new UseControls(purpose, ShownIn("reopen_level", "btn_open"), ShownIn("reopen_level", "btn_ads"),
+            FindShown($"{map}/main") ?? ShownIn("map", arrow), UIBottom.Instance.btnMap);
     }
 
     void NoteFinds()
