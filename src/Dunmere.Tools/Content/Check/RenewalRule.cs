@@ -52,7 +52,8 @@ sealed class RenewalRule : IContentRule
         }
         return renewing;
 
-        // A processor takes any one of its fuels; a craft takes all of its product's recipe; a ranch feeds itself.
+        // A processor takes any one of its fuels and a craft all of its product's recipe; a ranch eats fodder, whose own
+        // recipes are checked above like any other.
         bool Feeds(Building level) => level.buildingType switch
         {
             BuildingType.Processor => level.material?.Any(renewing.Contains) == true,
