@@ -122,7 +122,17 @@ public static partial class ReadWrite
     {
         var folder = Folder;
         folder.Put(files);
-        var isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+        bool isWritten;
+        try
+        {
+            isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+        }
+        catch (Exception error)
+        {
+            // A record that cannot be written as text; nothing of the set reached the disk, and the next save tries again.
+            Log.Error(error, "A save could not be written out");
+            isWritten = false;
+        }
         if (GameSaver.Exists) GameSaver.Instance.OnWritten(isWritten);
         return isWritten;
     }

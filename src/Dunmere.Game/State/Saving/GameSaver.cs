@@ -150,6 +150,7 @@ public sealed class GameSaver : Singleton<GameSaver>
     static void Rehearse()
     {
         SaveJson.Write(RecordCopy.Of(GameData.GetUserFileData()));
+        if (GameData.GetUserEventFileData() is { } events) RecordCopy.Of(events);
         GameData.GetUserMapFileData();
     }
 

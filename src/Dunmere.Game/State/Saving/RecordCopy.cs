@@ -23,7 +23,7 @@ public static class RecordCopy
     static readonly MethodInfo CopyAny =
         typeof(RecordCopy).GetMethod(nameof(Copy), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    /// <exception cref="NotSupportedException">The record holds something that is not plain data, such as a delegate.</exception>
+    /// <exception cref="NotSupportedException">The record holds a collection of a kind that is not copied yet.</exception>
     public static T Of<T>(T record) where T : class => (T)Copy(record)!;
 
     static object? Copy(object? value) =>
@@ -35,8 +35,6 @@ public static class RecordCopy
     static Func<object, object>? Plan(Type type)
     {
         if (IsUnchangeable(type)) return null;
-        if (typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type))
-            throw new NotSupportedException($"A save record holds a {type.Name}, which is not data.");
 
         if (type.IsArray) return CopyArray;
         if (Generic(type, typeof(List<>)) is [var item]) return Typed(nameof(CopyList), item);
@@ -51,12 +49,13 @@ public static class RecordCopy
         return type.IsValueType ? CopyStruct(type) : Compile(type);
     }
 
-    // Values that are written by their own text, and structs that hold nothing else.
+    // Values that are written by their own text, structs that hold nothing else, and what is never written but cannot change.
     static bool IsUnchangeable(Type type) => Unchangeable.GetOrAdd(type, IsPlainValue);
 
     static bool IsPlainValue(Type type)
     {
         if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal)) return true;
+        if (typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type)) return true;
         if (Nullable.GetUnderlyingType(type) is { } inner) return IsUnchangeable(inner);
         return type.IsValueType && FieldsToCopy(type).Length == 0;
     }
