@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Dunmere.State;
 
@@ -26,6 +27,8 @@ public static class RecordCopy
     /// <exception cref="NotSupportedException">The record holds a collection of a kind that is not copied yet.</exception>
     public static T Of<T>(T record) where T : class => (T)Copy(record)!;
 
+    // Like the save's other loops, these are compiled at their best from the first call, so that no later save waits for it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object? Copy(object? value) =>
         value == null || CopierOf(value.GetType()) is not { } copy ? value : copy(value);
 
@@ -113,6 +116,7 @@ public static class RecordCopy
         typeof(RecordCopy).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(arguments)
             .CreateDelegate<Func<object, object>>();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object CopyArray(object original)
     {
         var array = (Array)((Array)original).Clone();
@@ -122,6 +126,7 @@ public static class RecordCopy
         return array;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object CopyList<T>(object original)
     {
         var list = new List<T>((List<T>)original);
@@ -131,6 +136,7 @@ public static class RecordCopy
         return list;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object CopySet<T>(object original)
     {
         if (!IsUnchangeable(typeof(T)))
@@ -139,6 +145,7 @@ public static class RecordCopy
         return new HashSet<T>(set, set.Comparer);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object CopyDictionary<TKey, TValue>(object original) where TKey : notnull
     {
         var dictionary = (Dictionary<TKey, TValue>)original;
@@ -149,6 +156,7 @@ public static class RecordCopy
         return copy;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static object CopyOtherDictionary<TDictionary, TKey, TValue>(object original)
         where TDictionary : IDictionary<TKey, TValue>, new()
     {
