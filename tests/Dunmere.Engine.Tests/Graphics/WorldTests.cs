@@ -240,7 +240,8 @@ public sealed class WorldTests : IDisposable
         using var picture = Capture();
         using var pixels = picture.PeekPixels();
         var (middle, row) = (picture.Width / 2, picture.Height / 2);
-        var last = Enumerable.Range(middle, picture.Width - middle).LastOrDefault(x => pixels.GetPixelColor(x, row) != SKColors.Black);
+        var last = Enumerable.Range(middle, picture.Width - middle)
+            .LastOrDefault(x => pixels.GetPixelColor(x, row) != SKColors.Black);
         return (last - middle) / Screen.Scale / Stage.Camera.Zoom;
     }
 

@@ -20,7 +20,8 @@ public sealed class SavedUnitsTests : IDisposable
         ("hollow_log", unit => ((HiddenObject)unit).isReceive = true, unit => ((HiddenObject)unit).isReceive),
         ("relic_chocolate", unit => ((RelicObject)unit).rewardRemainNum = 1, unit => ((RelicObject)unit).rewardRemainNum),
         ("d1_bench", unit => unit.facing = Other(unit.facing), unit => unit.facing),
-        ("moon_gate", unit => ((FixableObject)unit).unlockData.Add("key"), unit => string.Join(",", ((FixableObject)unit).unlockData)),
+        ("moon_gate", unit => ((FixableObject)unit).unlockData.Add("key"),
+            unit => string.Join(",", ((FixableObject)unit).unlockData)),
     ];
 
     [Fact]
@@ -62,9 +63,14 @@ public sealed class SavedUnitsTests : IDisposable
         Save();
         Registry.Kill(pine);
         Save();
-        yard.Restart();
 
+        var units = MapSnapshot.Take().unitData!;
+        Assert.False(units["source"].ContainsKey("pine"));
+        Assert.Equal([$"{cell.X},{cell.Y}"], Cells(units["decor"]["d1_bench"]));
+        yard.Restart();
         Assert.Equal((false, true), (Stands("pine"), Registry.Find<DecorObject>(cell.X, cell.Y)?.unit.name == "d1_bench"));
+
+        static List<string> Cells(List<List<string?>> entries) => [.. entries.Select(entry => $"{entry[0]},{entry[1]}")];
     }
 
     void Save()

@@ -10,7 +10,7 @@ public sealed class ParticleEffect(params IEnumerable<ParticleRecipe> recipes) :
 
     internal float Reach => emitters.Select(emitter => emitter.Reach).DefaultIfEmpty().Max();
 
-    /// <summary>Whether nothing would notice if the effect were advanced late, and all at once: it never ends by itself.</summary>
+    /// <summary>Whether nothing would notice if the effect were advanced late and all at once: it never ends by itself.</summary>
     bool ILateAnimation.MayBeLate => Array.Exists(emitters, static emitter => emitter.IsEndless);
 
     /// <summary>Told before the effect is restarted or stopped.</summary>

@@ -10,7 +10,7 @@ public static class WidgetLayers
 
     internal static void Reset() => Drawings = 0;
 
-    /// <summary>Whether the interface has been drawn, and the widget was not the last time. Without drawing, all is seen.</summary>
+    /// <summary>Whether the interface has been drawn, but not the widget the last time. Without drawing, all is seen.</summary>
     internal static bool IsUnseen(Widget widget) => Drawings > 0 && widget.DrawnIn < Drawings;
 
     /// <summary>The front-most widget that catches the pointer at a canvas point.</summary>

@@ -67,7 +67,10 @@ public static class RecordCopy
     {
         var fields = new List<FieldInfo>();
         for (var level = type; level != null && level != typeof(object); level = level.BaseType)
-            fields.AddRange(level.GetFields(AnyInstance | BindingFlags.DeclaredOnly).Where(field => !IsUnchangeable(field.FieldType)));
+        {
+            var declared = level.GetFields(AnyInstance | BindingFlags.DeclaredOnly);
+            fields.AddRange(declared.Where(field => !IsUnchangeable(field.FieldType)));
+        }
         return [.. fields];
     }
 
