@@ -38,6 +38,9 @@ public sealed class ContentCheckTests : IDisposable
         // A well on the open beach, and the story's one balloon grounded.
         Replace("maps/main_1.json", "\"well\": [[\"22\",\"38\"", "\"well\": [[\"5\",\"3\"");
         Replace("maps/c2_2.json", "\"4\",\"Balloon\"", "\"4\",\"None\"");
+        // Idle bees: the candles' honeycomb would come only from the heath, which is soon cleared.
+        Replace("tables/building_data.csv", ",honeycomb^4CD60,", ",,");
+        var candle = RowOf("item_data", ",wax_candle,");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -50,6 +53,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{item}: there is no picture 'icon_moonbeam'",
             $"{chest}: a jackpot chest",
             $"{getQuest}: there is no way to get 'moonbeam'",
+            $"{candle}: nothing renews 'honeycomb'",
             $"{clearQuest}: the quest needs 1 of 'col_odds'",
             $"{furniture}: it needs room level 99",
             $"{beauty}: it must need more points",
@@ -121,6 +125,9 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(text, before);
         File.WriteAllText(path, before.Replace(text, with));
     }
+
+    TablePlace RowOf(string table, string text) =>
+        new(table, Array.FindIndex(File.ReadAllLines(Path.Combine(copy, "tables", table + ".csv")), line => line.Contains(text)) + 1);
 
     TablePlace Append(string table, string row)
     {
