@@ -23,7 +23,7 @@ public sealed partial class OnboardingSystem
             (BuildDone, Portal, 11)],
         [(CraftGet, "plank", 8), (CraftGet, "clay_brick", 4), (CraftGet, "hard_plank", 4), (Clear, Star, 40),
             (BuildDone, Portal, 14)],
-        [(Harvest, "sugarcane", 5), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
+        [(Harvest, "sugarcane", 3), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
             (BuildDone, Portal, 17)],
         [(CraftGet, "clay_brick", 3), (CraftGet, "rope", 5), (CraftGet, "hard_plank", 3), (Clear, Star, 54),
             (BuildDone, Portal, 20)],
@@ -32,11 +32,11 @@ public sealed partial class OnboardingSystem
     /// <summary>Tokens needed, a comma, then what the milestone pays.</summary>
     static readonly string[] Milestones =
     [
-        "5,energy^30&star_lens^3&gachabox_common^1",
-        "10,energy^30&star_lens^3&gachabox_common^1",
-        "15,energy^40&star_lens^3&gachabox_common^1",
-        "25,energy^40&star_lens^3&gachabox_rare^1",
-        "35,energy^50&gem^20&gachabox_rare^2",
+        "5,energy^25&star_lens^3&gachabox_common^1",
+        "10,energy^25&star_lens^3&gachabox_common^1",
+        "15,energy^30&star_lens^3&gachabox_common^1",
+        "25,energy^30&star_lens^3&gachabox_rare^1",
+        "35,energy^40&gem^20&gachabox_rare^2",
     ];
 
     static readonly Dictionary<ActionType, string> Descriptions = new()
