@@ -121,8 +121,20 @@ public sealed partial class Planner
 
     static Errand Strike(SourceObject source) =>
         GameData.GetEnergy() < (SettingManager.Instance.isAuto ? source.hp : 1)
-            ? new RestForEnergy()
+            ? RefillEnergy()
             : new UseUnit("strike", source, CollectButton);
+
+    /// <summary>The most gems a bar of energy is worth to the player; dearer refills wait for the day's prices to reset.</summary>
+    const int MostGemsForEnergy = 20;
+
+    /// <summary>Out of energy, the player does as the game's tip says: refills it with + while that is cheap, or rests.</summary>
+    static Errand RefillEnergy()
+    {
+        var price = PopupEnergy.GetEnergyGemCost();
+        if (price > MostGemsForEnergy || GameData.GetGem() < price) return new RestForEnergy();
+        return new UseControls("buy a bar of energy with gems", ShownIn("msg_purchase_item", "btn_confirm"),
+            ShownIn("energy", "btn_buy"), UITop.Instance.energy);
+    }
 
     static Errand OpenPortal(UnitObject portal) =>
         TileMatchSystem.Instance.Lives.Count == 0
