@@ -16,10 +16,19 @@ static partial class LargeBlocks
     /// </summary>
     public static void GiveBackWhenFreed()
     {
-        if (OperatingSystem.IsLinux() && SetOption(MapThresholdSetting, MapThreshold) == 0)
-            Log.Warning("The C library kept its own threshold for mapping large blocks");
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            if (SetOption(MapThresholdSetting, MapThreshold) == 0)
+                Log.Warning("The C library kept its own threshold for mapping large blocks");
+        }
+        catch (DllNotFoundException)
+        {
+            // Another C library than GNU's, which sets its own rules for large blocks.
+            Log.Information("The C library is not GNU's; large blocks are handed out by its own rules");
+        }
     }
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }
