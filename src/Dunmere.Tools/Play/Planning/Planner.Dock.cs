@@ -29,30 +29,46 @@ public sealed partial class Planner
             () => FindShown("popup_slot/btn") ?? ShownIn("dock", $"slot_dockorder_{row + 1}", $"box_{place + 1}"));
     }
 
-    /// <summary>What the fullest row still lacks is made on the side, if a maker at hand can make it now.</summary>
+    /// <summary>
+    /// What the fullest rows still lack is made on the side, if a maker at hand can make it now: twice over by day, and
+    /// in the evening, for the day's quest, just what the box asks.
+    /// </summary>
     Errand? MakeForTheShip(List<DockOrder> boxes)
     {
+        var isForTheQuest = IsEvening && IsDailyQuestOpen(ActionType.LoadCargo);
         var rows = boxes.Chunk(DockSystem.RowLength).Where(row => !row.All(order => order.isLoad))
             .OrderByDescending(row => row.Count(order => order.isLoad));
-        foreach (var order in rows.Take(1).SelectMany(row => row).Where(order => !order.isLoad && CanMakeHere(order.target) && IsForTheSide(order.target)))
+        foreach (var order in rows.Take(isForTheQuest ? DockSystem.RowCount : 1).SelectMany(row => row)
+                     .Where(order => !order.isLoad && CanMakeHere(order.target) && MayMakeOnTheSide(order.target)))
         {
-            if (Produce(new Amount(order.target, 2 * order.num - Held(order.target))) is UseUnit click) return click;
+            var wanted = isForTheQuest ? order.num : 2 * order.num;
+            if (OnTheSide(Produce(new Amount(order.target, wanted - Held(order.target)))) is { } errand) return errand;
         }
         return null;
     }
 
-    /// <summary>The box to load next, in the row nearest to full, so that rows fill before the ship leaves; else -1.</summary>
-    static int NextBox(List<DockOrder> boxes)
+    /// <summary>How many boxes the day's quest for cargo asks to be loaded in one day.</summary>
+    static int DailyLoads => DailyQuestSystem.GetDailyQuestList().First(quest => quest.action == ActionType.LoadCargo).targetNum;
+
+    /// <summary>
+    /// The box to load next, in the row nearest to full, so that rows fill before the ship leaves; else -1. Once the day's
+    /// quest for cargo is done, a ship is either loaded in full today, so that a new one calls by tomorrow, or keeps
+    /// enough boxes for tomorrow's quest.
+    /// </summary>
+    int NextBox(List<DockOrder> boxes)
     {
         int LoadedInRow(int box) => boxes.Skip(box / DockSystem.RowLength * DockSystem.RowLength)
             .Take(DockSystem.RowLength).Count(order => order.isLoad);
 
-        // The day's quest for cargo makes one more of each worth loading, short of the last.
+        // The day's quest for cargo makes one more of each worth loading, short of the last; in the evening the last too.
         var isWanted = IsDailyQuestOpen(ActionType.LoadCargo);
-        bool CanLoad(DockOrder order) =>
-            IsSpare(order.target, order.num) || isWanted && Held(order.target) > order.num && IsForTheSide(order.target);
+        bool CanLoad(DockOrder order) => IsSpare(order.target, order.num)
+            || isWanted && Held(order.target) >= order.num + (IsEvening ? 0 : 1) && MayMakeOnTheSide(order.target);
 
-        return Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad && CanLoad(boxes[i]))
-            .OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
+        var unloaded = Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad).ToList();
+        var loadable = unloaded.Where(i => CanLoad(boxes[i])).ToList();
+        var isKept = GameData.functionUnlock.unlockDailyQuest && !isWanted && loadable.Count < unloaded.Count
+            && unloaded.Count <= DailyLoads;
+        return isKept ? -1 : loadable.OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
     }
 }
