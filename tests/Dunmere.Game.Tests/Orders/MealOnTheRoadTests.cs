@@ -12,16 +12,16 @@ public sealed class MealOnTheRoadTests : IDisposable
 {
     const string RoadOpened = "cq_3_3";
 
-    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
+    KeptGame? kept;
 
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    public void Dispose() => kept?.Dispose();
 
     [Fact]
     public void TheKitchenAtHomeCooksAndTheTwinsCartServesTheSaladFromTheChestOfTheOpenedRoad()
     {
         // A game kept at the end of chapter two, when the home island is open as far as the story takes it.
-        KeepGame("chapter_2");
-        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        kept = new KeptGame("chapter_2");
+        using var yard = new UnitYard(kept.Play());
         Hold("wild_berry^4&apple^2");
         yard.Click(Named<BuildingObject>("kitchen"));
         Assert.True(KitchenSystem.Instance.isOpenUI, yard.LastToast);
@@ -51,8 +51,8 @@ public sealed class MealOnTheRoadTests : IDisposable
     [Fact]
     public void AGameKeptPastTheBarricadeTakesFromTheWellAndBuysAtTheMarket()
     {
-        KeepGame("chapter_10");
-        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        kept = new KeptGame("chapter_10");
+        using var yard = new UnitYard(kept.Play());
         Hold("coin^5000");
 
         yard.Click(Named<BuildingGenericObject>("well"));
@@ -72,18 +72,5 @@ public sealed class MealOnTheRoadTests : IDisposable
         yard.Settle();
         Assert.True(slot.isSold);
         Assert.Equal(held + slot.productCount, Held(slot.productName));
-    }
-
-    void KeepGame(string save) =>
-        CopyFolder(Path.Combine(AssetCatalogue.FindContentDir()!, "..", "tests", "saves", save), dataDir);
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class Planner
 
         var boxes = GameData.listDockOrder;
         var box = NextBox(boxes);
+        if (box == KeptForTomorrow) return null;
         if (box < 0) return MakeForTheShip(boxes);
 
         var (row, place) = Math.DivRem(box, DockSystem.RowLength);
@@ -41,8 +42,8 @@ public sealed partial class Planner
         foreach (var order in rows.Take(isForTheQuest ? DockSystem.RowCount : 1).SelectMany(row => row)
                      .Where(order => !order.isLoad && CanMakeHere(order.target) && MayMakeOnTheSide(order.target)))
         {
-            var wanted = isForTheQuest ? order.num : 2 * order.num;
-            if (OnTheSide(Produce(new Amount(order.target, wanted - Held(order.target)))) is { } errand) return errand;
+            var lack = (isForTheQuest ? order.num : 2 * order.num) - Held(order.target);
+            if (lack > 0 && OnTheSide(Produce(new Amount(order.target, lack))) is { } errand) return errand;
         }
         return null;
     }
@@ -50,10 +51,12 @@ public sealed partial class Planner
     /// <summary>How many boxes the day's quest for cargo asks to be loaded in one day.</summary>
     static int DailyLoads => DailyQuestSystem.GetDailyQuestList().First(quest => quest.action == ActionType.LoadCargo).targetNum;
 
+    const int KeptForTomorrow = -2;
+
     /// <summary>
     /// The box to load next, in the row nearest to full, so that rows fill before the ship leaves; else -1. Once the day's
     /// quest for cargo is done, a ship is either loaded in full today, so that a new one calls by tomorrow, or keeps
-    /// enough boxes for tomorrow's quest.
+    /// enough boxes for tomorrow's quest: then <see cref="KeptForTomorrow"/>.
     /// </summary>
     int NextBox(List<DockOrder> boxes)
     {
@@ -69,6 +72,6 @@ public sealed partial class Planner
         var loadable = unloaded.Where(i => CanLoad(boxes[i])).ToList();
         var isKept = GameData.functionUnlock.unlockDailyQuest && !isWanted && loadable.Count < unloaded.Count
             && unloaded.Count <= DailyLoads;
-        return isKept ? -1 : loadable.OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
+        return isKept ? KeptForTomorrow : loadable.OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
     }
 }

@@ -32,11 +32,11 @@ public sealed partial class Planner
             hidden.Clear();
         }
         (routes, plannedQuest) = (null, quest.QuestName);
-        if (IsEvening) return For(Pursuit.Side, Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day"));
-        return For(Pursuit.Side, Pastime()) ?? For<Errand>(Pursuit.Story, ContinueTrip() ?? Pursue(quest));
+        if (IsEvening) return Tidy() ?? For(Pursuit.Side, Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day"));
+        return Tidy() ?? For(Pursuit.Side, Pastime()) ?? For<Errand>(Pursuit.Story, ContinueTrip() ?? Pursue(quest));
     }
 
-    /// <summary>What the last errand was for: the story, or what the player does beside it.</summary>
+    /// <summary>What the last errand was for: the story, or what the player does beside it. Tidying up goes with it.</summary>
     public Pursuit Pursuit { get; private set; }
 
     [return: NotNullIfNotNull(nameof(errand))]
