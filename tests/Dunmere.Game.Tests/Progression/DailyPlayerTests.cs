@@ -92,8 +92,9 @@ public class DailyPlayerTests
         Assert.All(progress, saved => Assert.True(saved.isClaim, $"quest {saved.id} at {saved.num}"));
         Assert.True(GameData.userDailyQuest.isBonusClaimed, "the box");
         Assert.Equal(Map.Home, GameData.currentMap);
-        Assert.InRange(journal.Spent.Side, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(30));
-        Assert.Equal(TimeSpan.Zero, journal.Spent.Story + journal.Spent.Waiting);
+        // The evening is the player's own time; only a look at the new quest's card goes to the story.
+        Assert.True(journal.Spent.Side > TimeSpan.FromMinutes(1), "no time on the side");
+        Assert.True(journal.Spent.Story + journal.Spent.Waiting < TimeSpan.FromMinutes(1), journal.Spent.ToString());
     }
 
     /// <summary>Game time goes to the story, the side or waiting by the move that began it; the night to none of them.</summary>

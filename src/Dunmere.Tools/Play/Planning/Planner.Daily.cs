@@ -65,7 +65,7 @@ public sealed partial class Planner
         if (!IsDailyQuestOpen(ActionType.Order) || GameData.currentMap != Map.Home) return null;
 
         var order = OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
-                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeHere(lack.Name) && IsQuick(lack.Name)))
+                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && IsQuick(lack.Name)))
             .MinBy(WorkFor);
         return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard);
     }
@@ -124,10 +124,22 @@ public sealed partial class Planner
             .Sum(quest => Math.Max(0, quest.First.targetNum - quest.Second.num));
     }
 
-    /// <summary>What is made while the player would rather be off: nothing that keeps them waiting long.</summary>
-    static bool IsQuick(string item) => GameData.GetItem(item).craftTime <= QuickCraftSeconds;
+    /// <summary>
+    /// What is made while the player would rather be off: by day nothing that keeps them waiting long, in the evening
+    /// nothing longer than a crop.
+    /// </summary>
+    bool IsQuick(string item) => GameData.GetItem(item).craftTime <= (IsEvening ? EveningCraftSeconds : QuickCraftSeconds);
 
-    const int QuickCraftSeconds = 90;
+    const int QuickCraftSeconds = 90, EveningCraftSeconds = 180;
+
+    /// <summary>
+    /// By day, what a maker at hand makes from what is held; in the evening also what needs its materials gathered or
+    /// made first, if it is quick.
+    /// </summary>
+    bool CanMakeForTheDay(string item) => IsEvening
+        ? IsQuick(item) && GameData.GetCoin() >= GameData.GetItem(item).craftCost
+            && Units.OfType<BuildingObject>().Any(building => building.phase == BuildingPhase.Normal && Makes(building, item))
+        : CanMakeHere(item);
 
     static bool IsDailyQuestOpen(ActionType action)
     {

@@ -40,7 +40,7 @@ public sealed partial class Planner
         var rows = boxes.Chunk(DockSystem.RowLength).Where(row => !row.All(order => order.isLoad))
             .OrderByDescending(row => row.Count(order => order.isLoad));
         foreach (var order in rows.Take(isForTheQuest ? DockSystem.RowCount : 1).SelectMany(row => row)
-                     .Where(order => !order.isLoad && CanMakeHere(order.target) && MayMakeOnTheSide(order.target)))
+                     .Where(order => !order.isLoad && CanMakeForTheDay(order.target) && MayMakeOnTheSide(order.target)))
         {
             var lack = (isForTheQuest ? order.num : 2 * order.num) - Held(order.target);
             if (lack > 0 && OnTheSide(Produce(new Amount(order.target, lack))) is { } errand) return errand;
