@@ -18,6 +18,9 @@ public sealed record Idle(string Purpose, float Seconds = Idle.GlanceSeconds) : 
     public const float GlanceSeconds = 1;
 }
 
+/// <summary>Go to another map for an item; only the story sets out for one, so the player never makes this errand.</summary>
+public sealed record Fetch(string Item) : Errand($"fetch {Item}");
+
 /// <summary>Quit, and start the game again after a while, as a player does between two sittings.</summary>
 public sealed record ComeBackLater(string Purpose, TimeSpan Away) : Errand(Purpose);
 

@@ -48,13 +48,31 @@ public sealed partial class Planner
         ? !StoryNeeds().Overlaps(GameData.GetItem(item).Recipe.Select(material => material.Name).Append(item))
         : IsForTheSide(item);
 
-    /// <summary>By day only a click at hand, which holds up nothing; in the evening a short wait as well.</summary>
-    Errand? OnTheSide(Errand? errand) => errand switch
+    /// <summary>
+    /// Plans work on the side, of which only a click at hand is taken by day, as it holds up nothing, and in the evening a
+    /// short wait as well. It stays on the map at hand: what would have to be fetched from elsewhere is left alone.
+    /// </summary>
+    Errand? OnTheSide(Func<Errand?> plan)
     {
-        UseUnit => errand,
-        Idle when IsEvening => new Idle(errand.Purpose, EveningGlanceSeconds),
-        _ => null,
-    };
+        var wasAside = isAside;
+        isAside = true;
+        try
+        {
+            return plan() switch
+            {
+                UseUnit click => click,
+                Idle wait when IsEvening => wait with { Seconds = EveningGlanceSeconds },
+                _ => null,
+            };
+        }
+        finally
+        {
+            isAside = wasAside;
+        }
+    }
+
+    /// <summary>Whether work on the side is being planned, which never sets out for another map.</summary>
+    bool isAside;
 
     /// <summary>An evening's wait is for a craft at home, so the player looks less often.</summary>
     const float EveningGlanceSeconds = 10;
@@ -74,7 +92,7 @@ public sealed partial class Planner
     /// What is made for the day's rewards, after the map's own work: by day only clicks that need no wait, in the evening
     /// whatever is quick.
     /// </summary>
-    Errand? DailyMaking() => FillOrdersForTheDay() ?? OnTheSide(IsEvening ? MakeAnOrder() : null) ?? WorkOnWelcomeWeek()
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnWelcomeWeek()
         ?? HarvestForTheDay() ?? CraftForTheDay();
 
     /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
@@ -100,21 +118,16 @@ public sealed partial class Planner
     {
         if (GameData.currentMap != Map.Home) return null;
 
-        var left = DailyQuestLeft(quest);
-        var choices = Units.OfType<BuildingCraftObject>()
+        var products = Units.OfType<BuildingCraftObject>()
             .Where(maker => maker.phase == BuildingPhase.Normal && maker.Queue is FieldQueue == isField && !hidden.Contains(maker))
             .SelectMany(maker => maker.Queue.Recipes.Where(recipe => recipe.UnlockLevel <= maker.level
-                    && Utility.CheckIsReachChapter(recipe.UnlockChapter) && IsQuick(recipe.Product)
-                    && CanMakeHere(recipe.Product) && MayMakeOnTheSide(recipe.Product))
-                .Select(recipe => (maker, recipe)))
-            .OrderBy(choice => choice.recipe.Seconds);
-        foreach (var (maker, recipe) in choices)
-        {
-            // A field yields its crop ninefold, but each harvest counts once.
-            var amount = isField ? left * FieldQueue.Yield : left;
-            if (OnTheSide(Produce(new Amount(recipe.Product, amount))) is { } errand) return errand;
-        }
-        return null;
+                && Utility.CheckIsReachChapter(recipe.UnlockChapter) && IsQuick(recipe.Product)
+                && CanMakeHere(recipe.Product) && MayMakeOnTheSide(recipe.Product)))
+            .OrderBy(recipe => recipe.Seconds).Select(recipe => recipe.Product).Distinct();
+
+        // A field yields its crop ninefold, but each harvest counts once.
+        var left = DailyQuestLeft(quest) * (isField ? FieldQueue.Yield : 1);
+        return products.Select(product => OnTheSide(() => Produce(new Amount(product, left)))).FirstOrDefault(errand => errand != null);
     }
 
     static int DailyQuestLeft(ActionType action)

@@ -43,7 +43,7 @@ public sealed partial class Planner
                      .Where(order => !order.isLoad && CanMakeForTheDay(order.target) && MayMakeOnTheSide(order.target)))
         {
             var lack = (isForTheQuest ? order.num : 2 * order.num) - Held(order.target);
-            if (lack > 0 && OnTheSide(Produce(new Amount(order.target, lack))) is { } errand) return errand;
+            if (lack > 0 && OnTheSide(() => Produce(new Amount(order.target, lack))) is { } errand) return errand;
         }
         return null;
     }

@@ -12,7 +12,7 @@ public sealed partial class Planner
 
         foreach (var (goal, task) in WelcomeWeekWants().Where(task => MayMakeOnTheSide(task.goal.target)))
         {
-            if (OnTheSide(Produce(new Amount(goal.target, goal.targetNum - task.num))) is { } errand) return errand;
+            if (OnTheSide(() => Produce(new Amount(goal.target, goal.targetNum - task.num))) is { } errand) return errand;
         }
         return null;
     }
