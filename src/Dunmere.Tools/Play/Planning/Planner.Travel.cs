@@ -47,9 +47,12 @@ public sealed partial class Planner
             && finds.GetValueOrDefault(GameData.currentMap)?.Contains(item) != true)
             trips.Pop();
 
-        var map = WhereToGet(item) ?? MapToLookAt();
+        var map = WhereToGet(item) ?? MapToLookAt() ?? MapToPlayAgain(item);
         if (map == null || trips.Count == MostNestedTrips)
-            throw new DeadEndException($"No map that the player has seen gives {item}");
+            throw new DeadEndException($"No map that the player has seen gives {item}" + (trips.Count > 0 ? $" (on a trip to {string.Join(", ", trips.Select(t => t.map))})" : ""));
+
+        // A side errand that needs the same map again joins the trip that is already on its way there.
+        if (trips.TryPeek(out var current) && current.map == map) return Travel(map);
 
         trips.Push((map, [.. needs.Where(need => WhereToGet(need.Name) is var place && (place == map || place == null))]));
         return Travel(map);
@@ -68,6 +71,21 @@ public sealed partial class Planner
             .Append(Map.Home).Where(map => !finds.ContainsKey(map))
             .OrderBy(map => map == Map.Home ? 1 : Map.ChapterOf(map) == chapter ? 0 : 2 + chapter - Map.ChapterOf(map))
             .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// When every map has been looked at in vain, the hint's map that is rich in the item, if it belongs to an earlier
+    /// chapter, is played again afresh; the player then looks at it anew.
+    /// </summary>
+    string? MapToPlayAgain(string item)
+    {
+        var map = GameData.GetItem(item).hintTargetArgs;
+        if (Map.ChapterOf(map) is not (> 0 and var chapter) || chapter >= MapSystem.Instance.CurrentChapterID
+            || MapSystem.Instance.GetMap(map).passType is MapConditionType.Plot or MapConditionType.Repair)
+            return null;
+
+        finds.Remove(map);
+        return map;
     }
 
     Errand? ContinueTrip()
