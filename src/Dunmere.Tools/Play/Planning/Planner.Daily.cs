@@ -48,6 +48,9 @@ public sealed partial class Planner
         ? !StoryNeeds().Overlaps(GameData.GetItem(item).Recipe.Select(material => material.Name).Append(item))
         : IsForTheSide(item);
 
+    /// <summary>What the day's rewards may hand over of what is held: in the evening anything that the story is not after.</summary>
+    bool MaySpendOnTheSide(string item) => IsEvening ? !StoryNeeds().Contains(item) : IsForTheSide(item);
+
     /// <summary>
     /// Plans work on the side, of which only a click at hand is taken by day, as it holds up nothing, and in the evening a
     /// short wait as well. It stays on the map at hand: what would have to be fetched from elsewhere is left alone.
@@ -102,7 +105,7 @@ public sealed partial class Planner
 
         var isReady = OrderSystem.Instance.listOrder.Exists(order =>
             order is { IsOnCD: false, isAD: false } && Inventory.Instance.HasAll(order.Requests)
-            && order.Requests.All(request => MayMakeOnTheSide(request.Name)));
+            && order.Requests.All(request => MaySpendOnTheSide(request.Name)));
         return isReady && FillOrder(OrderBoard) is UseUnit click ? click : null;
     }
 

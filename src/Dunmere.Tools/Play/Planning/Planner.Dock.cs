@@ -66,7 +66,7 @@ public sealed partial class Planner
         // The day's quest for cargo makes one more of each worth loading, short of the last; in the evening the last too.
         var isWanted = IsDailyQuestOpen(ActionType.LoadCargo);
         bool CanLoad(DockOrder order) => IsSpare(order.target, order.num)
-            || isWanted && Held(order.target) >= order.num + (IsEvening ? 0 : 1) && MayMakeOnTheSide(order.target);
+            || isWanted && Held(order.target) >= order.num + (IsEvening ? 0 : 1) && MaySpendOnTheSide(order.target);
 
         var unloaded = Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad).ToList();
         var loadable = unloaded.Where(i => CanLoad(boxes[i])).ToList();
