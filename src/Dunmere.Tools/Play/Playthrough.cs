@@ -84,17 +84,22 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
         Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days");
-        Console.WriteLine("minutes a chapter: " + string.Join("  ", chapterTimes.Select(entry => $"c{entry.Key} {entry.Value.Played.TotalMinutes:0}")));
-        Console.WriteLine($"{"game minutes",-12} {"played",6} {"story",6} {"side",6} {"waiting",7} {"nights",6}");
-        foreach (var (number, time) in chapterTimes.Append(new(0, chapterTimes.Values.Aggregate(TimeSpent.None, (total, part) => total + part))))
-        {
-            Console.WriteLine($"{(number > 0 ? $"  chapter {number}" : "  all"),-12} {time.Played.TotalMinutes,6:0} {time.Story.TotalMinutes,6:0}"
-                + $" {time.Side.TotalMinutes,6:0} {time.Waiting.TotalMinutes,7:0} {time.Nights,6}");
-        }
+        PrintChapterTimes();
         Console.WriteLine("features:");
         foreach (var line in features.Summary()) Console.WriteLine($"  {line}");
         if (features.Owed.Select(feature => feature.Name).ToList() is { Count: > 0 } owed)
             throw new DeadEndException($"Opened on the road but never met: {string.Join(", ", owed)}");
+    }
+
+    /// <summary>A table of where each chapter's game minutes went, and a line for the whole run.</summary>
+    void PrintChapterTimes()
+    {
+        static string Row(string name, TimeSpent time) => $"  {name,-10} {time.Played.TotalMinutes,6:0} {time.Story.TotalMinutes,6:0}"
+            + $" {time.Side.TotalMinutes,6:0} {time.Waiting.TotalMinutes,7:0} {time.Nights,6}";
+
+        Console.WriteLine($"{"game minutes",-12} {"played",6} {"story",6} {"side",6} {"waiting",7} {"nights",6}");
+        foreach (var (number, time) in chapterTimes) Console.WriteLine(Row($"chapter {number}", time));
+        Console.WriteLine(Row("all", chapterTimes.Values.Aggregate(TimeSpent.None, (total, part) => total + part)));
     }
 
     /// <summary>The chapter of a quest of the main story, by its name.</summary>

@@ -31,6 +31,29 @@ public sealed partial class Planner
     }
 
     /// <summary>
+    /// A ship that sails before the evening, with boxes left for the day's quest for cargo, is seen to at once, as the
+    /// evening would: the story and the day's map wait while its goods are made.
+    /// </summary>
+    Errand? LastCallForTheShip()
+    {
+        const int LastCallSeconds = 3600;
+        var isLeaving = GameData.dock is { loadCD: > 0 and <= LastCallSeconds } && DockSystem.Instance.State == DockState.Loading;
+        if (IsEvening || !isLeaving || !IsDailyQuestOpen(ActionType.LoadCargo) || GameData.currentMap != Map.Home
+            || GameData.listDockOrder.Count(box => !box.isLoad) < DailyQuestLeft(ActionType.LoadCargo))
+            return null;
+
+        IsEvening = true;
+        try
+        {
+            return Dock();
+        }
+        finally
+        {
+            IsEvening = false;
+        }
+    }
+
+    /// <summary>
     /// What the fullest rows still lack is made on the side, if a maker at hand can make it now: twice over by day, and
     /// in the evening, for the day's quest, just what the box asks.
     /// </summary>
