@@ -27,7 +27,8 @@ public sealed partial class Planner
     /// </summary>
     Errand? SpendTheEvening() =>
         (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
-        ?? GoHomeForTheDay() ?? DailyMaking() ?? (IsDailyQuestOpen(ActionType.LoadCargo) ? Dock() : null);
+        ?? GoHomeForTheDay() ?? DailyMaking()
+        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null);
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()

@@ -3,7 +3,9 @@ using static Dunmere.Headless.HeadlessHost;
 namespace Dunmere.Tools;
 
 // The dock: loading the boxes that the stock covers, a row at a time so that rows are full when the ship's time is up,
-// seeing it off once it is full, and claiming its reward.
+// seeing it off once it is full, and claiming its reward. A ship stays a day, so one that calls during a sitting sails
+// early in the next; the day's quest for cargo is best served by a ship seen off each evening, as the next then calls in
+// the night and waits all through the next sitting.
 public sealed partial class Planner
 {
     /// <summary>Trades take only what the player holds twice over, so that they never eat up what the story needs.</summary>
@@ -54,12 +56,20 @@ public sealed partial class Planner
     }
 
     /// <summary>
+    /// In the evening, whether every box still open can be filled from what is held or quickly made, so that the ship
+    /// sails tonight.
+    /// </summary>
+    bool CanFinishTheShip() => IsEvening && DockSystem.Instance.State == DockState.Loading
+        && GameData.listDockOrder.Where(box => !box.isLoad).All(box =>
+            MaySpendOnTheSide(box.target) && (Held(box.target) >= box.num || CanMakeForTheDay(box.target) && MayMakeOnTheSide(box.target)));
+
+    /// <summary>
     /// What the fullest rows still lack is made on the side, if a maker at hand can make it now: twice over by day, and
-    /// in the evening, for the day's quest, just what the box asks.
+    /// in the evening, for the day's quest or to see the ship off, just what the box asks.
     /// </summary>
     Errand? MakeForTheShip(List<DockOrder> boxes)
     {
-        var isForTheQuest = IsEvening && IsDailyQuestOpen(ActionType.LoadCargo);
+        var isForTheQuest = IsEvening && (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip());
         var rows = boxes.Chunk(DockSystem.RowLength).Where(row => !row.All(order => order.isLoad))
             .OrderByDescending(row => row.Count(order => order.isLoad));
         foreach (var order in rows.Take(isForTheQuest ? DockSystem.RowCount : 1).SelectMany(row => row)
@@ -88,12 +98,13 @@ public sealed partial class Planner
 
         // The day's quest for cargo makes one more of each worth loading, short of the last; in the evening the last too.
         var isWanted = IsDailyQuestOpen(ActionType.LoadCargo);
+        var isFinishing = CanFinishTheShip();
         bool CanLoad(DockOrder order) => IsSpare(order.target, order.num)
-            || isWanted && Held(order.target) >= order.num + (IsEvening ? 0 : 1) && MaySpendOnTheSide(order.target);
+            || (isWanted || isFinishing) && Held(order.target) >= order.num + (IsEvening ? 0 : 1) && MaySpendOnTheSide(order.target);
 
         var unloaded = Enumerable.Range(0, boxes.Count).Where(i => !boxes[i].isLoad).ToList();
         var loadable = unloaded.Where(i => CanLoad(boxes[i])).ToList();
-        var isKept = GameData.functionUnlock.unlockDailyQuest && !isWanted && loadable.Count < unloaded.Count
+        var isKept = GameData.functionUnlock.unlockDailyQuest && !isWanted && !isFinishing && loadable.Count < unloaded.Count
             && unloaded.Count <= DailyLoads;
         return isKept ? KeptForTomorrow : loadable.OrderByDescending(LoadedInRow).DefaultIfEmpty(-1).First();
     }
