@@ -143,11 +143,11 @@ public sealed partial class Planner
 
     /// <summary>
     /// What is made while the player would rather be off: by day nothing that keeps them waiting long, in the evening
-    /// nothing longer than a crop.
+    /// nothing over five minutes, which takes in every crop and the slower goods that a ship asks for.
     /// </summary>
     bool IsQuick(string item) => GameData.GetItem(item).craftTime <= (IsEvening ? EveningCraftSeconds : QuickCraftSeconds);
 
-    const int QuickCraftSeconds = 90, EveningCraftSeconds = 180;
+    const int QuickCraftSeconds = 90, EveningCraftSeconds = 300;
 
     /// <summary>
     /// By day, what a maker at hand makes from what is held; in the evening also what needs its materials gathered or

@@ -60,8 +60,9 @@ public sealed partial class Planner
     /// sails tonight.
     /// </summary>
     bool CanFinishTheShip() => IsEvening && DockSystem.Instance.State == DockState.Loading
-        && GameData.listDockOrder.Where(box => !box.isLoad).All(box =>
-            MaySpendOnTheSide(box.target) && (Held(box.target) >= box.num || CanMakeForTheDay(box.target) && MayMakeOnTheSide(box.target)));
+        && GameData.listDockOrder.Where(box => !box.isLoad).GroupBy(box => box.target, box => box.num).All(boxes =>
+            MaySpendOnTheSide(boxes.Key)
+            && (Held(boxes.Key) >= boxes.Sum() || CanMakeForTheDay(boxes.Key) && MayMakeOnTheSide(boxes.Key)));
 
     /// <summary>
     /// What the fullest rows still lack is made on the side, if a maker at hand can make it now: twice over by day, and
