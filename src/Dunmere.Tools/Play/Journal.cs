@@ -49,6 +49,7 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
     /// <summary>The days on which the player has played.</summary>
     public int Days { get; private set; } = 1;
 
+    /// <summary>The longest wait for the story, with nothing else to do.</summary>
     public (TimeSpan length, string reason) LongestWait { get; private set; } = (TimeSpan.Zero, "nothing");
 
     public IEnumerable<string> LastMoves =>
@@ -91,7 +92,8 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
         wait();
         Pursue(before);
         var length = clock.GetUtcNow() - since;
-        if (length > LongestWait.length) LongestWait = (length, $"{firstReason} in quest {GameData.MainQuest.QuestName}");
+        if (before == Pursuit.Story && length > LongestWait.length)
+            LongestWait = (length, $"{firstReason} in quest {GameData.MainQuest.QuestName}");
     }
 
     /// <summary>The player is away for the rest of the day, which counts neither as play nor as a wait.</summary>

@@ -97,7 +97,10 @@ public class DailyPlayerTests
         Assert.True(journal.Spent.Story + journal.Spent.Waiting < TimeSpan.FromMinutes(1), journal.Spent.ToString());
     }
 
-    /// <summary>Game time goes to the story, the side or waiting by the move that began it; the night to none of them.</summary>
+    /// <summary>
+    /// Game time goes to the story, the side or waiting by the move that began it; the night to none of them. Only a wait
+    /// for the story is a wait with nothing else to do.
+    /// </summary>
     [Fact]
     public void TheJournalChargesEachStretchOfTimeToWhatItWentTo()
     {
@@ -122,6 +125,7 @@ public class DailyPlayerTests
         var spent = journal.Spent;
         Assert.Equal((6 * minute, 7 * minute, 2 * minute, 1), (spent.Story, spent.Side, spent.Waiting, spent.Nights));
         Assert.Equal(journal.Elapsed, spent.Played);
+        Assert.Equal(2 * minute, journal.LongestWait.length);
         Assert.StartsWith("15 min = story 6 + side 7 + waiting 2; 1 night away", spent.ToString());
     }
 
