@@ -12,16 +12,16 @@ public sealed class MealOnTheRoadTests : IDisposable
 {
     const string RoadOpened = "cq_3_3";
 
-    KeptGame? kept;
+    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
 
-    public void Dispose() => kept?.Dispose();
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void TheKitchenAtHomeCooksAndTheTwinsCartServesTheSaladFromTheChestOfTheOpenedRoad()
     {
         // A game kept at the end of chapter two, when the home island is open as far as the story takes it.
-        kept = new KeptGame("chapter_2");
-        using var yard = new UnitYard(kept.Play());
+        KeepGame("chapter_2");
+        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
         Hold("wild_berry^4&apple^2");
         yard.Click(Named<BuildingObject>("kitchen"));
         Assert.True(KitchenSystem.Instance.isOpenUI, yard.LastToast);
@@ -51,8 +51,8 @@ public sealed class MealOnTheRoadTests : IDisposable
     [Fact]
     public void AGameKeptPastTheBarricadeTakesFromTheWellAndBuysAtTheMarket()
     {
-        kept = new KeptGame("chapter_10");
-        using var yard = new UnitYard(kept.Play());
+        KeepGame("chapter_10");
+        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
         Hold("coin^5000");
 
         yard.Click(Named<BuildingGenericObject>("well"));
@@ -73,4 +73,6 @@ public sealed class MealOnTheRoadTests : IDisposable
         Assert.True(slot.isSold);
         Assert.Equal(held + slot.productCount, Held(slot.productName));
     }
+
+    void KeepGame(string save) => KeptGame.CopyTo(save, dataDir);
 }

@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using Dunmere.Tests.Units;
 using Dunmere.Tools;
 using static Dunmere.Tests.Units.UnitYard;
@@ -5,9 +6,13 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Progression;
 
 /// <summary>The playthrough's player takes every reward of the day once it is ready, by clicks alone.</summary>
-public class DailyPlayerTests
+public sealed class DailyPlayerTests : IDisposable
 {
     static FunctionUnlockArgs Flags => GameData.functionUnlock;
+
+    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void ThePlayerTakesTheGiftTheQuestsTheWelcomeTaskTheDeliveryAndTheGems()
@@ -70,8 +75,8 @@ public class DailyPlayerTests
     [Fact]
     public void TheEveningFinishesTheDaysQuestsAtHomeAndOpensTheirBox()
     {
-        using var kept = new KeptGame("chapter_10");
-        using var game = kept.Play();
+        KeptGame.CopyTo("chapter_10", dataDir);
+        using var game = new HeadlessGame(dataDir: dataDir).Play();
         DailyQuestSystem.Instance.Reset();
         var progress = GameData.userDailyQuest.questList!;
         var quests = DailyQuestSystem.Instance.listDailyQuest;
