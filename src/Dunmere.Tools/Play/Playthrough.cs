@@ -15,11 +15,14 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
 
     readonly FeatureLog features = new(game.Clock);
 
-    /// <summary>The minutes of game time that each chapter took, as far as this run saw it.</summary>
-    readonly SortedDictionary<int, double> chapterMinutes = [];
+    /// <summary>The longest that an evening spends on the day's quests; beyond it they wait for another day.</summary>
+    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(30);
+
+    /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
+    readonly SortedDictionary<int, TimeSpent> chapterTimes = [];
 
     int chapter;
-    TimeSpan chapterStart;
+    TimeSpent chapterStart = TimeSpent.None;
 
     /// <summary>Whether a quest of the present chapter has been finished.</summary>
     bool isChapterBegun;
@@ -63,7 +66,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         chapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
         var monkey = new Monkey(game, options.RandomInputs);
-        PlayUntil(player.Settle);
+        PlayUntil(player.Settle, isSitting: false);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
             var chapterBefore = chapter;
@@ -72,7 +75,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             if (IsDailyRoundOpen && (chapter != chapterBefore || journal.Elapsed - sittingStart >= Sitting)) CallItADay(player);
         }
         monkey.Finish();
-        PlayUntil(player.Settle);
+        PlayUntil(player.Settle, isSitting: false);
         if (isChapterBegun) EndChapter();
         if (missing.Count > 0) throw new DeadEndException($"Missing: {string.Join(", ", missing)}");
 
@@ -81,24 +84,35 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
         Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days");
-        Console.WriteLine("minutes a chapter: " + string.Join("  ", chapterMinutes.Select(entry => $"c{entry.Key} {entry.Value:0}")));
+        PrintChapterTimes();
         Console.WriteLine("features:");
         foreach (var line in features.Summary()) Console.WriteLine($"  {line}");
         if (features.Owed.Select(feature => feature.Name).ToList() is { Count: > 0 } owed)
             throw new DeadEndException($"Opened on the road but never met: {string.Join(", ", owed)}");
     }
 
+    /// <summary>A table of where each chapter's game minutes went, and a line for the whole run.</summary>
+    void PrintChapterTimes()
+    {
+        static string Row(string name, TimeSpent time) => $"  {name,-10} {time.Played.TotalMinutes,6:0} {time.Story.TotalMinutes,6:0}"
+            + $" {time.Side.TotalMinutes,6:0} {time.Waiting.TotalMinutes,7:0} {time.Nights,6}";
+
+        Console.WriteLine($"{"game minutes",-12} {"played",6} {"story",6} {"side",6} {"waiting",7} {"nights",6}");
+        foreach (var (number, time) in chapterTimes) Console.WriteLine(Row($"chapter {number}", time));
+        Console.WriteLine(Row("all", chapterTimes.Values.Aggregate(TimeSpent.None, (total, part) => total + part)));
+    }
+
     /// <summary>The chapter of a quest of the main story, by its name.</summary>
     static int ChapterOf(string quest) => int.TryParse(quest.Split('_')[0], out var number) ? number : 0;
 
-    /// <summary>Says how long the chapter took and what it met, once the story has left it.</summary>
+    /// <summary>Says where the chapter's time went and what it met, once the story has left it.</summary>
     void EndChapter()
     {
-        var minutes = (journal.Elapsed - chapterStart).TotalMinutes;
-        chapterMinutes[chapter] = minutes;
+        var now = journal.Spent;
+        var time = chapterTimes[chapter] = now - chapterStart;
         var met = features.MetIn(chapter);
-        Console.WriteLine($"chapter {chapter}: {minutes:0} minutes; met {(met.Length > 0 ? met : "no feature")}");
-        (chapter, chapterStart, isChapterBegun) = (ChapterOf(GameData.MainQuest.QuestName), journal.Elapsed, false);
+        Console.WriteLine($"chapter {chapter}: {time}; met {(met.Length > 0 ? met : "no feature")}");
+        (chapter, chapterStart, isChapterBegun) = (ChapterOf(GameData.MainQuest.QuestName), now, false);
     }
 
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
@@ -131,9 +145,10 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>Stops at the end of a chapter or of a sitting, and comes back the next morning.</summary>
     void CallItADay(Player player)
     {
-        PlayUntil(player.TakeEveningTurn);
+        var dusk = journal.Elapsed;
+        PlayUntil(() => journal.Elapsed - dusk < LongestEvening ? player.TakeEveningTurn() : player.Settle());
         journal.NoteNight(night => game.Reload(night));
-        PlayUntil(player.Settle);
+        PlayUntil(player.Settle, isSitting: false);
         sittingStart = journal.Elapsed;
     }
 
@@ -144,14 +159,15 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     }
 
     /// <param name="turn">Makes one move, and says whether that was the last.</param>
-    void PlayUntil(Func<bool> turn)
+    /// <param name="isSitting">False while the player only settles in or out, before or after the turns of a day.</param>
+    void PlayUntil(Func<bool> turn, bool isSitting = true)
     {
         for (var (turns, isDone) = (0, false); !isDone; turns++)
         {
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             isDone = turn();
             game.Errors.ThrowIfAny();
-            features.Look(chapter);
+            features.Look(chapter, isSitting);
             missing.UnionWith(Catalogue.Missing.Select(key => $"asset {key}"));
             missing.UnionWith(Texts.Missing.Select(key => $"text {key}"));
         }

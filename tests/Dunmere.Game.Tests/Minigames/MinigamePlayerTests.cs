@@ -11,6 +11,8 @@ public sealed class MinigamePlayerTests
     public void ThePlayerTakesTheTokenSpendsTheLineMovesAndMergesUntilSomethingPays()
     {
         using var yard = new UnitYard();
+        // Every test's clock starts on the same day, on which another test's player may have been to an arcade.
+        Planner.ArcadeDoneOn = default;
         Hold("token_arcade^0&gem^0&coin^0&energy^0");
         var player = new Player(yard.Game, new Journal(yard.Game.Clock));
         yard.Click("arcade");

@@ -1,11 +1,18 @@
+using Dunmere.Headless;
+using Dunmere.Tests.Units;
 using Dunmere.Tools;
+using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Progression;
 
 /// <summary>The playthrough's player takes every reward of the day once it is ready, by clicks alone.</summary>
-public class DailyPlayerTests
+public sealed class DailyPlayerTests : IDisposable
 {
     static FunctionUnlockArgs Flags => GameData.functionUnlock;
+
+    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void ThePlayerTakesTheGiftTheQuestsTheWelcomeTaskTheDeliveryAndTheGems()
@@ -59,5 +66,99 @@ public class DailyPlayerTests
 
         Assert.True(saved.isClaimOnboardingReward);
         Assert.True(IsStanding(), "the fountain stands at home");
+    }
+
+    /// <summary>
+    /// A sitting ends with each of the day's quests a little short: the evening goes home, grows, crafts, fills an order
+    /// and loads the ship for them, and opens their box before the night.
+    /// </summary>
+    [Fact]
+    public void TheEveningFinishesTheDaysQuestsAtHomeAndOpensTheirBox()
+    {
+        KeptGame.CopyTo("chapter_10", dataDir);
+        using var game = new HeadlessGame(dataDir: dataDir).Play();
+        DailyQuestSystem.Instance.Reset();
+        var progress = GameData.userDailyQuest.questList!;
+        var quests = DailyQuestSystem.Instance.listDailyQuest;
+        foreach (var (quest, saved) in quests.Zip(progress))
+            saved.num = quest.targetNum - (quest.action == ActionType.SpendCurrency ? 0 : 1);
+        Assert.Equal(DockState.Loading, DockSystem.Instance.State);
+        var box = GameData.listDockOrder.First(order => !order.isLoad && order.target == "plank");
+        Hold($"plank^{box.num + 20}&wood^40&stone^40&coin^5000");
+        var order = OrderSystem.Instance.listOrder.First(order => order is { IsOnCD: false, isAD: false });
+        foreach (var (item, count) in order.Requests) Inventory.Instance.Add(item, count);
+
+        // The arcade is another test's business: today it has been visited.
+        Planner.ArcadeDoneOn = game.Clock.GetLocalNow().Date;
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        // The evening may go on to see the ship off, which is not asked here.
+        var isOver = false;
+        for (var turn = 0; turn < 1500 && !isOver && !GameData.userDailyQuest.isBonusClaimed; turn++)
+            isOver = player.TakeEveningTurn();
+
+        Assert.All(progress, saved => Assert.True(saved.isClaim, $"quest {saved.id} at {saved.num}: {string.Join(", ", journal.LastMoves)}"));
+        Assert.True(GameData.userDailyQuest.isBonusClaimed, "the box");
+        Assert.Equal(Map.Home, GameData.currentMap);
+        // The evening is the player's own time; only a look at the new quest's card goes to the story.
+        Assert.True(journal.Spent.Side > TimeSpan.FromMinutes(1), "no time on the side");
+        Assert.True(journal.Spent.Story + journal.Spent.Waiting < TimeSpan.FromMinutes(1), journal.Spent.ToString());
+    }
+
+    /// <summary>
+    /// Game time goes to the story, the side or waiting by the move that began it; the night to none of them. Only a wait
+    /// for the story is a wait with nothing else to do.
+    /// </summary>
+    [Fact]
+    public void TheJournalChargesEachStretchOfTimeToWhatItWentTo()
+    {
+        using var game = new StoryGame();
+        var journal = new Journal(game.Clock);
+        var minute = TimeSpan.FromMinutes(1);
+        (Pursuit pursuit, Action act)[] day =
+        [
+            (Pursuit.Story, () => game.Clock.Advance(minute)),
+            (Pursuit.Story, () => journal.NoteWait("a craft", () => game.Clock.Advance(2 * minute))),
+            (Pursuit.Side, () => game.Clock.Advance(3 * minute)),
+            (Pursuit.Side, () => journal.NoteWait("a carrot", () => game.Clock.Advance(4 * minute))),
+            (Pursuit.Side, () => journal.NoteNight(night => game.Clock.Advance(night))),
+            (Pursuit.Story, () => game.Clock.Advance(5 * minute)),
+        ];
+        foreach (var (pursuit, act) in day)
+        {
+            journal.Pursue(pursuit);
+            act();
+        }
+
+        var spent = journal.Spent;
+        Assert.Equal((6 * minute, 7 * minute, 2 * minute, 1), (spent.Story, spent.Side, spent.Waiting, spent.Nights));
+        Assert.Equal(journal.Elapsed, spent.Played);
+        Assert.Equal(2 * minute, journal.LongestWait.length);
+        Assert.StartsWith("15 min = story 6 + side 7 + waiting 2; 1 night away", spent.ToString());
+    }
+
+    /// <summary>A feature that takes days is owed for a day only once the player has had a turn on it.</summary>
+    [Fact]
+    public void ANewDayOwesTheDailyBonusOnlyOnceThePlayerHasSatDown()
+    {
+        using var game = new StoryGame();
+        var log = new FeatureLog(game.Clock);
+        log.Look(1, isSitting: false);
+        Flags.unlockDailyBonus = true;
+        log.Look(1, isSitting: true);
+        GameData.userMiscData.isClaim = true;
+        log.Look(1, isSitting: true);
+        bool IsOwed() => log.Owed.Any(feature => feature.Name == "daily bonus");
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        GameData.userMiscData.isClaim = false;
+        log.Look(1, isSitting: false);
+        Assert.False(IsOwed(), "owed before the day's first turn");
+
+        log.Look(1, isSitting: true);
+        Assert.True(IsOwed(), "not owed on the second day played");
+        GameData.userMiscData.isClaim = true;
+        log.Look(1, isSitting: true);
+        Assert.False(IsOwed(), "owed once taken on both days");
     }
 }

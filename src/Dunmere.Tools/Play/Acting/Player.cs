@@ -7,7 +7,7 @@ namespace Dunmere.Tools;
 public sealed partial class Player(HeadlessGame game, Journal journal)
 {
     /// <summary>The time to find the next thing to click, to click the same again, and between two looks at a timer.</summary>
-    const float ThinkSeconds = 2, RepeatSeconds = 0.5f, GlanceSeconds = 1;
+    const float ThinkSeconds = 2, RepeatSeconds = 0.5f, GlanceSeconds = Idle.GlanceSeconds;
 
     const float LettersPerSecond = 15;
 
@@ -41,7 +41,12 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
     {
         if (IsSceneRunning) WatchScene();
         else if (Demand() is { } answer) answer();
-        else if (!TryReadQuest()) Do(planner.Next());
+        else if (!TryReadQuest())
+        {
+            var errand = planner.Next();
+            journal.Pursue(planner.Pursuit);
+            Do(errand);
+        }
     }
 
     /// <summary>A turn at the end of a sitting, for the day's rewards alone; true once there is nothing more to do.</summary>
@@ -84,6 +89,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             return false;
 
         questRead = quest;
+        journal.Pursue(Pursuit.Story);
         Click(row, "read the quest");
         ReadAndClick(bar.btnFind.Parent!, bar.btnFind, "find")?.Invoke();
         return true;
@@ -119,7 +125,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
                 journal.NoteWait(errand.Purpose, () => game.Reload(EnergyBreak));
                 break;
             default:
-                journal.NoteWait(errand.Purpose, () => game.Run(GlanceSeconds));
+                journal.NoteWait(errand.Purpose, () => game.Run((errand as Idle)?.Seconds ?? GlanceSeconds));
                 break;
         }
     }

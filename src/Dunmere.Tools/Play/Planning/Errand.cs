@@ -12,8 +12,14 @@ public sealed record UseControls(string Purpose, params Widget?[] Controls) : Er
 /// <summary>Turn the wheel over a list, one notch: a positive one brings its start nearer.</summary>
 public sealed record ScrollList(string Purpose, Widget Over, int Notches) : Errand(Purpose);
 
-/// <summary>Let time pass, for a craft or a rest.</summary>
-public sealed record Idle(string Purpose) : Errand(Purpose);
+/// <summary>Let time pass, for a craft or a rest, looking up again after so many seconds.</summary>
+public sealed record Idle(string Purpose, float Seconds = Idle.GlanceSeconds) : Errand(Purpose)
+{
+    public const float GlanceSeconds = 1;
+}
+
+/// <summary>Go to another map for an item; only the story sets out for one, so the player never makes this errand.</summary>
+public sealed record Fetch(string Item) : Errand($"fetch {Item}");
 
 /// <summary>Quit, and start the game again after a while, as a player does between two sittings.</summary>
 public sealed record ComeBackLater(string Purpose, TimeSpan Away) : Errand(Purpose);

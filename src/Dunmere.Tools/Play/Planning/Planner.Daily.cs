@@ -10,7 +10,7 @@ public sealed partial class Planner
 
     /// <summary>
     /// Set at the end of a sitting: the night fills the energy up again, so what is left of it goes to the day's quest for
-    /// energy, and the story waits for the morning.
+    /// energy, the story waits for the morning, and the day's quests still open are finished at home.
     /// </summary>
     public bool IsEvening { get; set; }
 
@@ -21,22 +21,83 @@ public sealed partial class Planner
         return TakeDailyBonus() != null || ClaimDailyQuest() != null || SpendTheEvening() != null;
     }
 
+    /// <summary>
+    /// The day's quests that are still open, finished before the night: the energy on the map at hand, then the rest at
+    /// home, where short waits are worth it now that the story rests.
+    /// </summary>
     Errand? SpendTheEvening() =>
-        (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null) ?? MakeAnOrder();
+        (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
+        ?? GoHomeForTheDay() ?? DailyMaking()
+        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null);
 
-    /// <summary>The day's quest for orders, in the evening: the goods of an order that the makers at hand can make.</summary>
+    /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
+    Errand? GoHomeForTheDay()
+    {
+        if (GameData.currentMap == Map.Home || GameData.currentMapData.isEventMap) return null;
+
+        var isWanted = DailyHomeQuests.Any(IsDailyQuestOpen) || IsWelcomeRewardDue || WelcomeWeekWants().Any();
+        return isWanted ? Travel(Map.Home) : null;
+    }
+
+    static readonly ActionType[] DailyHomeQuests = [ActionType.CraftGet, ActionType.Harvest, ActionType.Order, ActionType.LoadCargo];
+
+    /// <summary>
+    /// What the day's rewards may make, and use up: by day what keeps off the story and its makers; in the evening, when
+    /// the story waits for the morning, any maker, as long as nothing that the story is after is made or used.
+    /// </summary>
+    bool MayMakeOnTheSide(string item) => IsEvening
+        ? !StoryNeeds().Overlaps(GameData.GetItem(item).Recipe.Select(material => material.Name).Append(item))
+        : IsForTheSide(item);
+
+    /// <summary>What the day's rewards may hand over of what is held: in the evening anything that the story is not after.</summary>
+    bool MaySpendOnTheSide(string item) => IsEvening ? !StoryNeeds().Contains(item) : IsForTheSide(item);
+
+    /// <summary>
+    /// Plans work on the side, of which only a click at hand is taken by day, as it holds up nothing, and in the evening a
+    /// short wait as well. It stays on the map at hand: what would have to be fetched from elsewhere is left alone.
+    /// </summary>
+    Errand? OnTheSide(Func<Errand?> plan)
+    {
+        var wasAside = isAside;
+        isAside = true;
+        try
+        {
+            return plan() switch
+            {
+                UseUnit click => click,
+                Idle wait when IsEvening => wait with { Seconds = EveningGlanceSeconds },
+                _ => null,
+            };
+        }
+        finally
+        {
+            isAside = wasAside;
+        }
+    }
+
+    /// <summary>Whether work on the side is being planned, which never sets out for another map.</summary>
+    bool isAside;
+
+    /// <summary>An evening's wait is for a craft at home, so the player looks less often.</summary>
+    const float EveningGlanceSeconds = 10;
+
+    /// <summary>The day's quest for orders: the goods of an order that the makers at hand can make quickly.</summary>
     Errand? MakeAnOrder()
     {
         if (!IsDailyQuestOpen(ActionType.Order) || GameData.currentMap != Map.Home) return null;
 
         var order = OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
-                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeHere(lack.Name) && IsQuick(lack.Name)))
+                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && IsQuick(lack.Name)))
             .MinBy(WorkFor);
         return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard);
     }
 
-    /// <summary>What is made for the day's rewards, after the map's own work, and only while nothing needs a wait.</summary>
-    Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek();
+    /// <summary>
+    /// What is made for the day's rewards, after the map's own work: by day only clicks that need no wait, in the evening
+    /// whatever is quick.
+    /// </summary>
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnWelcomeWeek()
+        ?? HarvestForTheDay() ?? CraftForTheDay();
 
     /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
     Errand? FillOrdersForTheDay()
@@ -45,14 +106,57 @@ public sealed partial class Planner
 
         var isReady = OrderSystem.Instance.listOrder.Exists(order =>
             order is { IsOnCD: false, isAD: false } && Inventory.Instance.HasAll(order.Requests)
-            && order.Requests.All(request => IsForTheSide(request.Name)));
+            && order.Requests.All(request => MaySpendOnTheSide(request.Name)));
         return isReady && FillOrder(OrderBoard) is UseUnit click ? click : null;
     }
 
-    /// <summary>What is made while the player would rather be off: nothing that keeps them waiting long.</summary>
-    static bool IsQuick(string item) => GameData.GetItem(item).craftTime <= QuickCraftSeconds;
+    /// <summary>The day's harvests: the quickest crop that a field at home grows.</summary>
+    Errand? HarvestForTheDay() =>
+        IsDailyQuestOpen(ActionType.Harvest) ? MakeQuickly(ActionType.Harvest, isField: true) : null;
 
-    const int QuickCraftSeconds = 90;
+    /// <summary>The day's crafts: the quickest goods whose materials are held.</summary>
+    Errand? CraftForTheDay() =>
+        IsDailyQuestOpen(ActionType.CraftGet) ? MakeQuickly(ActionType.CraftGet, isField: false) : null;
+
+    Errand? MakeQuickly(ActionType quest, bool isField)
+    {
+        if (GameData.currentMap != Map.Home) return null;
+
+        var products = Units.OfType<BuildingCraftObject>()
+            .Where(maker => maker.phase == BuildingPhase.Normal && maker.Queue is FieldQueue == isField && !hidden.Contains(maker))
+            .SelectMany(maker => maker.Queue.Recipes.Where(recipe => recipe.UnlockLevel <= maker.level
+                && Utility.CheckIsReachChapter(recipe.UnlockChapter) && IsQuick(recipe.Product)
+                && CanMakeHere(recipe.Product) && MayMakeOnTheSide(recipe.Product)))
+            .OrderBy(recipe => recipe.Seconds).Select(recipe => recipe.Product).Distinct();
+
+        // A field yields its crop ninefold, but each harvest counts once.
+        var left = DailyQuestLeft(quest) * (isField ? FieldQueue.Yield : 1);
+        return products.Select(product => OnTheSide(() => Produce(new Amount(product, left)))).FirstOrDefault(errand => errand != null);
+    }
+
+    static int DailyQuestLeft(ActionType action)
+    {
+        var (quests, progress) = (DailyQuestSystem.Instance.listDailyQuest, GameData.userDailyQuest.questList ?? []);
+        return quests.Zip(progress).Where(quest => quest.First.action == action)
+            .Sum(quest => Math.Max(0, quest.First.targetNum - quest.Second.num));
+    }
+
+    /// <summary>
+    /// What is made while the player would rather be off: by day nothing that keeps them waiting long, in the evening
+    /// nothing over five minutes, which takes in every crop and the slower goods that a ship asks for.
+    /// </summary>
+    bool IsQuick(string item) => GameData.GetItem(item).craftTime <= (IsEvening ? EveningCraftSeconds : QuickCraftSeconds);
+
+    const int QuickCraftSeconds = 90, EveningCraftSeconds = 300;
+
+    /// <summary>
+    /// By day, what a maker at hand makes from what is held; in the evening also what needs its materials gathered or
+    /// made first, if it is quick.
+    /// </summary>
+    bool CanMakeForTheDay(string item) => IsEvening
+        ? IsQuick(item) && GameData.GetCoin() >= GameData.GetItem(item).craftCost
+            && Units.OfType<BuildingObject>().Any(building => building.phase == BuildingPhase.Normal && Makes(building, item))
+        : CanMakeHere(item);
 
     static bool IsDailyQuestOpen(ActionType action)
     {

@@ -5,8 +5,11 @@ namespace Dunmere.Tools;
 // What a player does beside the story: picking things up, claiming rewards, and trying each new button once.
 public sealed partial class Planner
 {
-    Errand? Pastime() => FinishSource() ?? PickUpLoot() ?? ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? DailyMap() ?? StarLevel() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
+    /// <summary>What is left over from the last errand, whatever it was for: a source half struck, and loot on the ground.</summary>
+    Errand? Tidy() => FinishSource() ?? PickUpLoot();
+
+    Errand? Pastime() => ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
+        ?? TryNewFeature() ?? LastCallForTheShip() ?? DailyMap() ?? StarLevel() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
         ?? PlayArcade()
         ?? TakePartInEvent()
         ?? LookAtCrownBoard()

@@ -22,7 +22,7 @@ public sealed partial class Planner
             if (errand is not (null or Idle)) return errand;
             wait ??= errand;
         }
-        return wait ?? BeginTrip(needs, lacking[0].Name);
+        return wait ?? (isAside ? new Fetch(lacking[0].Name) : BeginTrip(needs, lacking[0].Name));
     }
 
     /// <summary>Works towards so many more of an item; null when this map does not give it.</summary>

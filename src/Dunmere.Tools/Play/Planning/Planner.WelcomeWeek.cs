@@ -8,20 +8,32 @@ public sealed partial class Planner
 {
     Errand? WorkOnWelcomeWeek()
     {
-        var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
-        if (!saved.openOnboarding || saved.onboardingTaskList is not { } progress || GameData.currentMap != Map.Home) return null;
+        if (GameData.currentMap != Map.Home) return null;
 
-        var wanted = progress.Take(week.pastDay + 1).Index()
-            .SelectMany(day => day.Item.Index().Select(task => (goal: week.taskList[day.Index][task.Index], saved: task.Item)))
-            .Where(task => !task.saved.done && task.goal.action is ActionType.CraftGet or ActionType.Harvest
-                && task.saved.num < task.goal.targetNum && CanMakeHere(task.goal.target) && IsForTheSide(task.goal.target));
-        foreach (var (goal, task) in wanted)
+        foreach (var (goal, task) in WelcomeWeekWants().Where(task => MayMakeOnTheSide(task.goal.target)))
         {
-            // Only a click at hand: a wait or a journey for the week would hold up the story.
-            if (Produce(new Amount(goal.target, goal.targetNum - task.num)) is UseUnit click) return click;
+            if (OnTheSide(() => Produce(new Amount(goal.target, goal.targetNum - task.num))) is { } errand) return errand;
         }
         return null;
     }
+
+    /// <summary>
+    /// The week's crops and goods still to make, of every day: the days still locked count what is made already.
+    /// </summary>
+    static IEnumerable<(OnboardingTask goal, UserOnboardingTask saved)> WelcomeWeekWants()
+    {
+        var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
+        if (!saved.openOnboarding || saved.onboardingTaskList is not { } progress) return [];
+
+        return progress.Index()
+            .SelectMany(day => day.Item.Index().Select(task => (goal: week.taskList[day.Index][task.Index], saved: task.Item)))
+            .Where(task => !task.saved.done && task.goal.action is ActionType.CraftGet or ActionType.Harvest
+                && task.saved.num < task.goal.targetNum && CanMakeHere(task.goal.target));
+    }
+
+    /// <summary>Every task is claimed, and the decoration waits to be taken home.</summary>
+    static bool IsWelcomeRewardDue => GameData.userOnboarding is { openOnboarding: true, isClaimOnboardingReward: false } saved
+        && saved.onboardingToken == OnboardingSystem.Instance.taskList.Sum(day => day.Count);
 
     static UseControls? ClaimWelcomeWeek()
     {
@@ -46,8 +58,7 @@ public sealed partial class Planner
             && saved.onboardingRewardClaimList?.ElementAtOrDefault(i) == false, -1);
         if (gift >= 0) return new UseControls("open a welcome gift", ShownIn(OnboardingSystem.Page, $"chest_{gift}"), opener);
 
-        var isComplete = saved.onboardingToken == week.taskList.Sum(day => day.Count);
-        return isComplete && GameData.currentMap == Map.Home
+        return IsWelcomeRewardDue && GameData.currentMap == Map.Home
             ? new UseControls("take the fountain home", ShownIn(OnboardingSystem.Page, "reward"), opener)
             : null;
     }

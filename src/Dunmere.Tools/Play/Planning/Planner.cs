@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
@@ -31,8 +32,18 @@ public sealed partial class Planner
             hidden.Clear();
         }
         (routes, plannedQuest) = (null, quest.QuestName);
-        if (IsEvening) return Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day");
-        return Pastime() ?? ContinueTrip() ?? Pursue(quest);
+        if (IsEvening) return Tidy() ?? For(Pursuit.Side, Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day"));
+        return Tidy() ?? For(Pursuit.Side, Pastime()) ?? For<Errand>(Pursuit.Story, ContinueTrip() ?? Pursue(quest));
+    }
+
+    /// <summary>What the last errand was for: the story, or what the player does beside it. Tidying up goes with it.</summary>
+    public Pursuit Pursuit { get; private set; }
+
+    [return: NotNullIfNotNull(nameof(errand))]
+    T? For<T>(Pursuit pursuit, T? errand) where T : Errand
+    {
+        if (errand != null) Pursuit = pursuit;
+        return errand;
     }
 
     /// <summary>Null when none of them can be cleared.</summary>

@@ -32,7 +32,11 @@ public sealed class FeatureLog
     }
 
     /// <summary>Looks at the game once; called after every move.</summary>
-    public void Look(int chapter)
+    /// <param name="isSitting">
+    /// Whether the player is at a sitting. Only a day with one counts as a day open: a morning's first look, before the
+    /// player's first turn, owes nothing yet.
+    /// </param>
+    public void Look(int chapter, bool isSitting)
     {
         heard.Listen();
 
@@ -44,9 +48,9 @@ public sealed class FeatureLog
             var record = records[feature];
             var uses = feature.Sign.Look(isFirstLook);
             if (uses > 0) record.UsesByChapter[chapter] = record.UsesByChapter.GetValueOrDefault(chapter) + uses;
-            if (record.DaysOpen.Contains(today) || !feature.IsOpen()) continue;
-            record.DaysOpen.Add(today);
+            if ((!isSitting && hasLooked) || record.DaysOpen.Contains(today) || !feature.IsOpen()) continue;
             record.WasOpenBefore |= !hasLooked;
+            if (isSitting) record.DaysOpen.Add(today);
         }
         hasLooked = true;
     }
