@@ -40,9 +40,11 @@ public sealed partial class Planner
         };
     }
 
+    /// <summary>A recipe that a later chapter unlocks is not made yet, whatever the building's level.</summary>
     static bool Makes(BuildingObject building, string item) =>
         building is BuildingCraftObject or BuildingProcessorObject
-        && GameData.allBuilding[building.unit.name].Any(row => row.product.Split(Amount.CountSeparator)[0] == item);
+        && GameData.allBuilding[building.unit.name].Any(row => row.product.Split(Amount.CountSeparator)[0] == item
+            && Utility.CheckIsReachChapter(row.unlockChapter));
 
     /// <summary>How many of an item one strike or click at a unit gives, on average.</summary>
     static float YieldOf(UnitObject unit, string item) => unit switch
