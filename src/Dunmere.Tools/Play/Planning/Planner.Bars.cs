@@ -1,0 +1,117 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// The buttons of the bars beside the story: the dock from the right group, the pinata, the journal, the tile-match
+// menu, auto mode and selling from the inventory. Each is tried once, or whenever it has something to give.
+public sealed partial class Planner
+{
+    bool hasUsedDockButton, hasTriedAutoMode, hasSold;
+
+    /// <summary>The map and the number of its sources when auto mode was turned on, to see a source cleared by it.</summary>
+    (string map, int sources)? autoModeSince;
+
+    /// <summary>The item being sold, and how many were held before.</summary>
+    (string item, int count)? selling;
+
+    /// <summary>Tries whose window came up without the control that they were after; they are not made again.</summary>
+    readonly HashSet<string> givenUp = [];
+
+    Errand? TryTheBars() => LookIntoPiggyBank() ?? TakeBankGift() ?? AnswerRating() ?? WatchVideo() ?? OpenDockFromBar()
+        ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem();
+
+    /// <summary>
+    /// Clicks the first of the controls that can be clicked, the last of which opens their window; once the window is
+    /// open and shows none of the others, the try is given up for the run.
+    /// </summary>
+    UseControls? Try(string purpose, bool isOpen, params Widget?[] controls)
+    {
+        if (givenUp.Contains(purpose)) return null;
+        if (isOpen && !controls[..^1].OfType<Widget>().Any(CanClick))
+        {
+            givenUp.Add(purpose);
+            Console.WriteLine($"note: the player gave up trying to {purpose}, as its window showed no way to");
+            return null;
+        }
+        return new UseControls(purpose, controls);
+    }
+
+    UseControls? OpenDockFromBar()
+    {
+        var bar = UIBottom.Instance;
+        if (hasUsedDockButton || !GameData.functionUnlock.unlockDailyQuest || GameData.currentMap != Map.Home
+            || DockSystem.GetDockObject() is not { phase: BuildingPhase.Normal })
+            return null;
+
+        hasUsedDockButton = UI.Instance.IsActive("dock");
+        return hasUsedDockButton ? null : Try("open the dock from the bar", FindShown("container_right") != null, bar.btnDock, bar.btnUnfoldRight);
+    }
+
+    UseControls? SmashPinata() =>
+        GameData.functionUnlock.unlockPinata && PinataSystem.Instance.isFull
+            ? Try("smash the pinata", UI.Instance.IsActive("pinata"), ShownIn("pinata", "btn_claim"), UIRight.Instance.btnPinata)
+            : null;
+
+    UseControls? ClaimSideQuest()
+    {
+        var isDone = GameData.userQuest.sideQuestList.Exists(quest => quest.num >= quest.targetNum);
+        return GameData.functionUnlock.unlockQuestJournal && isDone && GameData.currentMap == Map.Home
+            ? Try("claim a side quest", FindShown("panel_side") != null, ShownIn("panel_side", "btn_claim"),
+                UI.Instance.uiMain.uiQuest.objBtnSideQuest)
+            : null;
+    }
+
+    /// <summary>One level of the menu's own, when a life is at hand; the win is claimed in the menu.</summary>
+    UseControls? PlayTileMatchLevel()
+    {
+        if (!GameData.functionUnlock.unlockTileMatchLevelMenu || GameData.userMiscData.tileMatchClearStar > 0
+            || TileMatchSystem.Instance.Lives.Count == 0 || GameData.currentMap != Map.Home)
+            return null;
+        return Try("play a level of the tile-match menu", UI.Instance.IsActive(TileMatchSystem.LevelMenuPage),
+            ShownIn(TileMatchSystem.LevelMenuPage, "btn_play"), UI.Instance.uiMain.uiQuest.objBtnTileMatch);
+    }
+
+    /// <summary>Turns auto mode on until it has cleared a source, and then back off: the player prefers to choose.</summary>
+    UseControls? TryAutoMode()
+    {
+        var isAuto = SettingManager.Instance.isAuto;
+        if (!GameData.functionUnlock.unlockAuto) return null;
+
+        var now = (GameData.currentMap, Units.OfType<SourceObject>().Count());
+        if (isAuto && autoModeSince is { } since && (since.map != now.currentMap || now.Item2 < since.sources))
+            hasTriedAutoMode = true;
+        if (isAuto && !hasTriedAutoMode)
+        {
+            autoModeSince ??= now;
+            return null;
+        }
+        return isAuto == hasTriedAutoMode
+            ? new UseControls(isAuto ? "turn auto mode off" : "try auto mode", UITop.Instance.auto)
+            : null;
+    }
+
+    /// <summary>Sells one of the side's most plentiful goods from the inventory.</summary>
+    UseControls? SellAnItem()
+    {
+        if (hasSold || !GameData.functionUnlock.unlockSellItem || GameData.currentMap != Map.Home) return null;
+        if (selling is var (item, count) && Held(item) < count)
+        {
+            hasSold = true;
+            return null;
+        }
+
+        const int Plenty = 10;
+        var goods = selling?.item ?? GameData.userItem.GetValueOrDefault(ItemType.Basic)?
+            .Where(held => held.Value >= Plenty && IsForTheSide(held.Key))
+            .OrderByDescending(held => held.Value).Select(held => held.Key).FirstOrDefault();
+        if (goods == null) return null;
+
+        var isOpen = UI.Instance.IsActive("inventory");
+        if (isOpen && Inventory.Instance.selectedItem?.name == goods)
+        {
+            selling ??= (goods, Held(goods));
+            return Try("sell an item", isOpen, ShownIn("inventory", "btn_sell"), UIBottom.Instance.inventory);
+        }
+        return Try("pick an item to sell", isOpen, ShownIn("inventory", goods), UIBottom.Instance.inventory);
+    }
+}

@@ -1,0 +1,53 @@
+using static Dunmere.Headless.HeadlessHost;
+
+namespace Dunmere.Tools;
+
+// The offers beside the story that cost nothing: a look into the piggy banks, the bank's daily gift, the rating prompt
+// and the day's video for a bomb.
+public sealed partial class Planner
+{
+    bool hasLookedIntoPiggyBank;
+
+    /// <summary>A full piggy bank is broken with money, so the player only looks at what it holds.</summary>
+    UseControls? LookIntoPiggyBank()
+    {
+        var button = UIRight.Instance.btnPiggy;
+        if (hasLookedIntoPiggyBank || !GameData.functionUnlock.unlockDailyMap) return null;
+
+        hasLookedIntoPiggyBank = UI.Instance.IsActive(PiggyBankSystem.Page);
+        return !hasLookedIntoPiggyBank && button.ActiveInHierarchy ? new UseControls("look into the piggy bank", button) : null;
+    }
+
+    /// <summary>The bank's daily tab begins with a free gift, once a day.</summary>
+    UseControls? TakeBankGift()
+    {
+        var taken = GameData.userBank.dailyItem;
+        var isDue = GameData.functionUnlock.unlockDailyMap
+            && (taken.Count == 0 || taken.Any(item => item.Key.Contains("free") && item.Value == 0));
+        if (!isDue) return null;
+
+        var dailyTab = ShownIn(BankSystem.Page, $"tab_{UIBank.TabOf(BankType.Daily)}");
+        var gift = dailyTab is TextButton { Tone: Tone.Info } ? ShownIn(BankSystem.Page, "cell 0", "btn_purchase") : null;
+        return Try("take the bank's daily gift", UI.Instance.IsActive(BankSystem.Page), gift, dailyTab, UITop.Instance.coin);
+    }
+
+    /// <summary>The prompt is offered on the first map of a sitting; the player gives five stars and takes the thanks.</summary>
+    UseControls? AnswerRating()
+    {
+        var button = UIBottom.Instance.btnRate;
+        if (!button.Active && !Shown<PopupRate>().Any()) return null;
+
+        var isRated = ShownIn("rate", "star5", "image") is Picture { Sprite.Key: "star_mark" };
+        return Try("rate the game", Shown<PopupRate>().Any(), ShownIn("rate", "btn_claim"),
+            isRated ? ShownIn("rate", "btn_confirm") : ShownIn("rate", "star5"), button);
+    }
+
+    /// <summary>The day's video for a bomb is watched from the booster's window, on a map.</summary>
+    public static bool WantsVideo => GameData.functionUnlock.unlockBooster
+        && AdAllowance.Of(AdsType.Bomb) is { Remain: > 0 } allowance && allowance.Remain == allowance.Limit;
+
+    static UseControls? WatchVideo() =>
+        WantsVideo && UIBottom.Instance.btnBooster.ActiveInHierarchy
+            ? new UseControls("open the booster for the day's video", UIBottom.Instance.btnBooster)
+            : null;
+}
