@@ -32,7 +32,7 @@ public sealed partial class Player
         if (Shown<MsgVideo>().Any()) return Watch;
         if (!Planner.WantsVideo || BoosterSystem.Instance.isTutorial) return null;
 
-        var control = ShownButton("msg_ad/btn_ads") ?? ShownButton("booster/btn_video");
+        var control = ShownButton("msg_ad/btn_ads") ?? ShownButton("btn_video");
         return control != null && CanClick(control) ? () => Click(control, "watch the day's video for a bomb") : null;
     }
 }

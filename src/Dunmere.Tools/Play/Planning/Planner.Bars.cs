@@ -17,6 +17,11 @@ public sealed partial class Planner
     /// <summary>Tries whose window came up without the control that they were after; they are not made again.</summary>
     readonly HashSet<string> givenUp = [];
 
+    /// <summary>The clicks made in a row by one try while its window stayed open; more than a few lead nowhere.</summary>
+    (string purpose, int clicks) clicksInWindow;
+
+    const int MostClicksInWindow = 6;
+
     Errand? TryTheBars() => LookIntoPiggyBank() ?? TakeBankGift() ?? AnswerRating() ?? WatchVideo() ?? OpenDockFromBar()
         ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem();
 
@@ -27,10 +32,13 @@ public sealed partial class Planner
     UseControls? Try(string purpose, bool isOpen, params Widget?[] controls)
     {
         if (givenUp.Contains(purpose)) return null;
-        if (isOpen && !controls[..^1].OfType<Widget>().Any(CanClick))
+
+        clicksInWindow = !isOpen ? default : (purpose, clicksInWindow.purpose == purpose ? clicksInWindow.clicks + 1 : 1);
+        if (isOpen && (clicksInWindow.clicks > MostClicksInWindow || !controls[..^1].OfType<Widget>().Any(CanClick)))
         {
             givenUp.Add(purpose);
             Console.WriteLine($"note: the player gave up trying to {purpose}, as its window showed no way to");
+            Console.WriteLine("  " + string.Join(", ", Shown<Widget>().Where(w => w.Name.StartsWith("btn")).Select(w => $"{w.Path} {CanClick(w)}")));
             return null;
         }
         return new UseControls(purpose, controls);
@@ -113,5 +121,26 @@ public sealed partial class Planner
             return Try("sell an item", isOpen, ShownIn("inventory", "btn_sell"), UIBottom.Instance.inventory);
         }
         return Try("pick an item to sell", isOpen, ShownIn("inventory", goods), UIBottom.Instance.inventory);
+    }
+
+    /// <summary>How often the player has tapped a material of a construction, to see the hint on where it comes from.</summary>
+    int hintAsks;
+
+    /// <summary>Once, the player taps a material in the construct window and sees where it comes from.</summary>
+    UseUnit? AskWhereFrom(UnitObject site, int slot)
+    {
+        const int MostAsks = 2;
+        if (hintAsks >= MostAsks) return null;
+        if (FindShown("item_hint") != null)
+        {
+            hintAsks = MostAsks;
+            return null;
+        }
+
+        var material = ShownIn("construct", $"slot_{slot}")?.Children.OfType<ItemSlot>().FirstOrDefault();
+        if (material == null || !CanClick(material)) return null;
+
+        hintAsks++;
+        return new UseUnit("ask where a material comes from", site, () => material);
     }
 }

@@ -18,16 +18,15 @@ public sealed partial class Planner
         return !hasLookedIntoPiggyBank && button.ActiveInHierarchy ? new UseControls("look into the piggy bank", button) : null;
     }
 
-    /// <summary>The bank's daily tab begins with a free gift, once a day.</summary>
+    /// <summary>The bank's daily tab begins with a free gift, once a day; the tab draws the day's offers when first shown.</summary>
     UseControls? TakeBankGift()
     {
         var taken = GameData.userBank.dailyItem;
-        var isDue = GameData.functionUnlock.unlockDailyMap
-            && (taken.Count == 0 || taken.Any(item => item.Key.Contains("free") && item.Value == 0));
-        if (!isDue) return null;
+        var free = taken.Keys.FirstOrDefault(item => item.Contains("free"));
+        if (!GameData.functionUnlock.unlockDailyMap || (free != null && taken[free] > 0)) return null;
 
         var dailyTab = ShownIn(BankSystem.Page, $"tab_{UIBank.TabOf(BankType.Daily)}");
-        var gift = dailyTab is TextButton { Tone: Tone.Info } ? ShownIn(BankSystem.Page, "cell 0", "btn_purchase") : null;
+        var gift = dailyTab is TextButton { Tone: Tone.Info } && free != null ? ShownIn(BankSystem.Page, free, "btn_purchase") : null;
         return Try("take the bank's daily gift", UI.Instance.IsActive(BankSystem.Page), gift, dailyTab, UITop.Instance.coin);
     }
 
@@ -46,8 +45,20 @@ public sealed partial class Planner
     public static bool WantsVideo => GameData.functionUnlock.unlockBooster
         && AdAllowance.Of(AdsType.Bomb) is { Remain: > 0 } allowance && allowance.Remain == allowance.Limit;
 
-    static UseControls? WatchVideo() =>
-        WantsVideo && UIBottom.Instance.btnBooster.ActiveInHierarchy
-            ? new UseControls("open the booster for the day's video", UIBottom.Instance.btnBooster)
-            : null;
+    /// <summary>The times that the booster was opened for today's video, which the player gives up after a few.</summary>
+    int boosterOpensForVideo;
+
+    UseControls? WatchVideo()
+    {
+        const int MostOpens = 5;
+        if (!WantsVideo)
+        {
+            boosterOpensForVideo = 0;
+            return null;
+        }
+        if (!UIBottom.Instance.btnBooster.ActiveInHierarchy || boosterOpensForVideo >= MostOpens) return null;
+
+        boosterOpensForVideo++;
+        return new UseControls("open the booster for the day's video", UIBottom.Instance.btnBooster);
+    }
 }

@@ -47,6 +47,10 @@ public static class Features
             new("gacha: a box opened", "the first box, from 031_collect_all_star", () => Unlocked.unlockGacha,
                 Sign.Moves(() => (isOpen: UI.Instance.IsActive("gacha"), boxes: GachaBox.All.Sum(box => Held(box.Name))),
                     (before, after) => (before.isOpen || after.isOpen) && after.boxes < before.boxes)),
+            new("hints: a unit pointed out", "the quests' find button, and the story's hints after its plots", Always,
+                Sign.Becomes(() => HintSystem.Instance.Node.Get<UIHint>()?.findArrow.ActiveInHierarchy == true)),
+            new("hints: where a material comes from", "a construct window, from 003_build_cabin",
+                () => UI.Instance.IsActive("construct"), Sign.Becomes(() => FindShown("item_hint") != null)),
             new("the left group's unfold button", "the first button of the left group, from 1_6", HasLeftGroup,
                 Sign.Becomes(() => FindShown("container_left") != null && !Shown<UnlockBanner>().Any())),
 
