@@ -6,10 +6,7 @@ namespace Dunmere.Tools;
 // menu, auto mode and selling from the inventory. Each is tried once, or whenever it has something to give.
 public sealed partial class Planner
 {
-    bool hasUsedDockButton, hasTriedAutoMode, hasSold;
-
-    /// <summary>The map and the number of its sources when auto mode was turned on, to see a source cleared by it.</summary>
-    (string map, int sources)? autoModeSince;
+    bool hasUsedDockButton, hasTriedAutoMode, hasSold, hasTakenChainStep, hasSeenLayout;
 
     /// <summary>The item being sold, and how many were held before.</summary>
     (string item, int count)? selling;
@@ -23,7 +20,8 @@ public sealed partial class Planner
     const int MostClicksInWindow = 6;
 
     Errand? TryTheBars() => LookIntoPiggyBank() ?? TakeBankGift() ?? AnswerRating() ?? WatchVideo() ?? OpenDockFromBar()
-        ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem();
+        ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem() ?? TakeChainStep()
+        ?? LookAtLayout() ?? Wardrobe();
 
     /// <summary>
     /// Clicks the first of the controls that can be clicked, the last of which opens their window; once the window is
@@ -79,22 +77,12 @@ public sealed partial class Planner
             ShownIn(TileMatchSystem.LevelMenuPage, "btn_play"), UI.Instance.uiMain.uiQuest.objBtnTileMatch);
     }
 
-    /// <summary>Turns auto mode on until it has cleared a source, and then back off: the player prefers to choose.</summary>
+    /// <summary>Auto mode, once its lesson has shown it, stays on: a tap then clears a source by itself.</summary>
     UseControls? TryAutoMode()
     {
-        var isAuto = SettingManager.Instance.isAuto;
-        if (!GameData.functionUnlock.unlockAuto) return null;
-
-        var now = (GameData.currentMap, Units.OfType<SourceObject>().Count());
-        if (isAuto && autoModeSince is { } since && (since.map != now.currentMap || now.Item2 < since.sources))
-            hasTriedAutoMode = true;
-        if (isAuto && !hasTriedAutoMode)
-        {
-            autoModeSince ??= now;
-            return null;
-        }
-        return isAuto == hasTriedAutoMode
-            ? new UseControls(isAuto ? "turn auto mode off" : "try auto mode", UITop.Instance.auto)
+        hasTriedAutoMode |= SettingManager.Instance.isAuto;
+        return GameData.functionUnlock.unlockAuto && !hasTriedAutoMode
+            ? new UseControls("turn auto mode on", UITop.Instance.auto)
             : null;
     }
 
@@ -121,6 +109,35 @@ public sealed partial class Planner
             return Try("sell an item", isOpen, ShownIn("inventory", "btn_sell"), UIBottom.Instance.inventory);
         }
         return Try("pick an item to sell", isOpen, ShownIn("inventory", goods), UIBottom.Instance.inventory);
+    }
+
+    /// <summary>The chain of packs begins with free steps; the player takes one, and leaves the rest to the week.</summary>
+    UseControls? TakeChainStep()
+    {
+        var (chain, step) = (ChainPackSystem.Instance.listChain, GameData.userBank.promoChainPackID);
+        if (hasTakenChainStep || !GameData.functionUnlock.unlockShop || GameData.currentMap != Map.Home) return null;
+        if (chain.ElementAtOrDefault(step) is not { isPay: false, priceTag: ChainPack.Free })
+            return null;
+
+        var isOpen = UI.Instance.IsActive(ChainPackSystem.Page);
+        hasTakenChainStep = isOpen && takenChainStepAt is { } at && at < step;
+        if (isOpen) takenChainStepAt ??= step;
+        return hasTakenChainStep ? null
+            : Try("take a free step of the chain of packs", isOpen, ShownIn(ChainPackSystem.Page, "slot_0", "btn_claim"),
+                UIRight.Instance.btnPack);
+    }
+
+    int? takenChainStepAt;
+
+    /// <summary>The garden's layout, where decorations are moved: the player looks at it once and leaves.</summary>
+    UseControls? LookAtLayout()
+    {
+        var bar = UIBottom.Instance;
+        if (hasSeenLayout || !GameData.functionUnlock.unlockShop || GameData.currentMap != Map.Home) return null;
+
+        hasSeenLayout = Game.Instance.State == GameStates.Layout;
+        return hasSeenLayout ? null
+            : Try("look at the garden's layout", FindShown("container_right") != null, bar.btnLayout, bar.btnUnfoldRight);
     }
 
     /// <summary>How often the player has tapped a material of a construction, to see the hint on where it comes from.</summary>

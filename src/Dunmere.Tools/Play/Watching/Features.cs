@@ -51,8 +51,13 @@ public static class Features
                 Sign.Becomes(() => HintSystem.Instance.Node.Get<UIHint>()?.findArrow.ActiveInHierarchy == true)),
             new("hints: where a material comes from", "a construct window, from 003_build_cabin",
                 () => UI.Instance.IsActive("construct"), Sign.Becomes(() => FindShown("item_hint") != null)),
+            new("packs: a free step of the chain", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
+                Sign.Rises(() => GameData.userBank.promoChainPackID)),
+            new("layout: the garden's layout opened", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
+                Sign.Becomes(() => Game.Instance.State == GameStates.Layout)),
             new("the left group's unfold button", "the first button of the left group, from 1_6", HasLeftGroup,
-                Sign.Becomes(() => FindShown("container_left") != null && !Shown<UnlockBanner>().Any())),
+                Sign.Moves(() => UIBottom.Instance.btnUnfoldLeft.Active,
+                    (before, after) => before && !after && HasLeftGroup() && !Shown<UnlockBanner>().Any())),
 
             // Chapter two.
             new("welcome week: a task", "2_1", () => GameData.userOnboarding.openOnboarding,
@@ -127,6 +132,8 @@ public static class Features
                     (before, after) => (before.isOpen || after.isOpen) && after.most > before.most)),
 
             // Where the chapters place them.
+            new("wardrobe: looked into", "the wardrobe at home, once built", () => HasBuilding(BuildingType.Wardrobe),
+                Sign.Window(WardrobeSystem.Page)),
             new("irrigation: each map's puzzle solved", "a map's Irrigate puzzle", IsPuzzleHere,
                 OnThisMap(() => Units.Count(unit => IsPuzzle(unit) && unit is TriggerObject { phase: not TriggerPhase.Base })),
                 Times: () => mapsWithPuzzles.Count),
