@@ -30,9 +30,9 @@ public sealed partial class Player
     Action? WatchVideoForBomb()
     {
         if (Shown<MsgVideo>().Any()) return Watch;
-        if (!Planner.WantsVideo || Tutorial.Instance.Running != null) return null;
+        if (!planner.IsOpenForVideo) return null;
 
-        var control = ShownButton("msg_ad/btn_ads") ?? ShownButton("btn_video");
+        var control = ShownButton("btn_ads") ?? ShownButton("btn_video");
         return control != null && CanClick(control) ? () => Click(control, "watch the day's video for a bomb") : null;
     }
 }

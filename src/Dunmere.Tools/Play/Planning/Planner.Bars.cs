@@ -123,7 +123,7 @@ public sealed partial class Planner
         hasTakenChainStep = isOpen && takenChainStepAt is { } at && at < step;
         if (isOpen) takenChainStepAt ??= step;
         return hasTakenChainStep ? null
-            : Try("take a free step of the chain of packs", isOpen, ShownIn(ChainPackSystem.Page, "slot_0", "btn_claim"),
+            : Try("take a free step of the chain of packs", isOpen, ShownIn("chainpack", "slot_0", "btn_claim"),
                 UIRight.Instance.btnPack);
     }
 

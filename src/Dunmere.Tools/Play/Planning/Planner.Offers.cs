@@ -48,6 +48,9 @@ public sealed partial class Planner
     /// <summary>The times that the booster was opened for today's video, which the player gives up after a few.</summary>
     int boosterOpensForVideo;
 
+    /// <summary>The booster is open for the day's video, rather than for its lesson or a bomb.</summary>
+    public bool IsOpenForVideo => WantsVideo && boosterOpensForVideo > 0;
+
     UseControls? WatchVideo()
     {
         const int MostOpens = 5;

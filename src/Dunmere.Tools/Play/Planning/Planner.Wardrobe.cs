@@ -1,6 +1,6 @@
 namespace Dunmere.Tools;
 
-// The wardrobe at home: built once its materials can be spared, and then looked into.
+// The wardrobe at home: built once its materials are at hand and spare, and then looked into.
 public sealed partial class Planner
 {
     bool hasLookedIntoWardrobe;
@@ -16,8 +16,10 @@ public sealed partial class Planner
             return hasLookedIntoWardrobe ? null : new UseUnit("look into the wardrobe", wardrobe);
         }
 
+        // It waits until its materials are at hand and spare, so that it costs the story no energy.
         var materials = wardrobe.Materials.Where((_, index) => !wardrobe.fill[index]).ToList();
-        return materials.All(material => IsForTheSide(material.Name)) && Routes.To(wardrobe) is { First: null }
+        return materials.All(material => IsForTheSide(material.Name)) && Inventory.Instance.HasAll(materials)
+            && Routes.To(wardrobe) is { First: null }
             ? Construct(wardrobe, wardrobe.Materials, wardrobe.fill)
             : null;
     }
