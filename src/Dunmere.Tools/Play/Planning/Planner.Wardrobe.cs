@@ -1,8 +1,10 @@
 namespace Dunmere.Tools;
 
-// The wardrobe at home: built once its materials are at hand and spare, and then looked into.
+// The wardrobe at home: built once its materials can be spared, and then looked into.
 public sealed partial class Planner
 {
+    const int SpareChapter = 2;
+
     bool hasLookedIntoWardrobe;
 
     Errand? Wardrobe()
@@ -16,10 +18,11 @@ public sealed partial class Planner
             return hasLookedIntoWardrobe ? null : new UseUnit("look into the wardrobe", wardrobe);
         }
 
-        // It waits until its materials are at hand and spare, so that it costs the story no energy.
+        // It waits for the second chapter, when energy is no longer short, and for twice its materials, so that the
+        // story never has to make them again.
         var materials = wardrobe.Materials.Where((_, index) => !wardrobe.fill[index]).ToList();
-        return materials.All(material => IsForTheSide(material.Name)) && Inventory.Instance.HasAll(materials)
-            && Routes.To(wardrobe) is { First: null }
+        return GameData.userProfile.Chapter >= SpareChapter && Routes.To(wardrobe) is { First: null }
+            && materials.All(material => IsForTheSide(material.Name) && IsSpare(material.Name, material.Count))
             ? Construct(wardrobe, wardrobe.Materials, wardrobe.fill)
             : null;
     }

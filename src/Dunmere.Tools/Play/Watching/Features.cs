@@ -111,7 +111,7 @@ public static class Features
                 () => Unlocked.unlockDailyQuest && FunctionUnlocker.Instance.IsAwaitingBanner("daily_quest"),
                 Sign.Becomes(() => Shown<Picture>().Any(icon => icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null))),
             new("dock button", "4_2, in the right group at home", () => Unlocked.unlockDailyQuest && IsDockOpen(),
-                Sign.Becomes(() => UI.Instance.IsActive("dock") && FindShown("container_right/btn_dock") != null)),
+                Sign.Becomes(() => UI.Instance.IsActive("dock") && UIBottom.Instance.btnDock.Contains(Pointer.Position))),
             new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
                 Sign.Moves(() => GameData.userBank.isDailyFreeGameToken, (before, after) => before && !after)),
             new("arcade: a day of line-game moves", "046_arcade", () => HasBuilding(BuildingType.Arcade),
