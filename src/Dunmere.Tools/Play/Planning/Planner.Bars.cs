@@ -21,7 +21,7 @@ public sealed partial class Planner
 
     Errand? TryTheBars() => LookIntoPiggyBank() ?? TakeBankGift() ?? AnswerRating() ?? WatchVideo() ?? OpenDockFromBar()
         ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem() ?? TakeChainStep()
-        ?? LookAtLayout() ?? Wardrobe();
+        ?? LookAtLayout() ?? Wardrobe() ?? EnhanceWorkshop();
 
     /// <summary>
     /// Clicks the first of the controls that can be clicked, the last of which opens their window; once the window is
@@ -138,6 +138,31 @@ public sealed partial class Planner
         hasSeenLayout = Game.Instance.State == GameStates.Layout;
         return hasSeenLayout ? null
             : Try("look at the garden's layout", FindShown("container_right") != null, bar.btnLayout, bar.btnUnfoldRight);
+    }
+
+    /// <summary>How often the player has gone to a workshop to enhance it; one that never shows the way is given up.</summary>
+    int enhanceTries;
+
+    /// <summary>A workshop's first enhancement, once its ingot and twice its coins can be spared.</summary>
+    Errand? EnhanceWorkshop()
+    {
+        const int MostTries = 8;
+        var first = IntensifyLevels.All[0];
+        var isDone = GameData.userIntensifyData.intenDict.Values.Any(record => record[0] > 0);
+        if (isDone || enhanceTries >= MostTries || GameData.currentMap != Map.Home
+            || !first.ingots.All(ingot => IsForTheSide(ingot.Name) && IsSpare(ingot.Name, ingot.Count))
+            || GameData.GetCoin() < 2 * first.cost)
+            return null;
+
+        if (UI.Instance.IsActive(IntensifySystem.Page))
+            return Try("enhance a workshop", true, ShownIn("intensify", "btn_upgrade"), ShownIn("intensify", "btn_up"), null);
+
+        var workshop = Units.OfType<BuildingCraftObject>().FirstOrDefault(unit =>
+            unit.phase == BuildingPhase.Normal && unit.CheckAccessibilityNoTips() && IntensifySystem.Instance.CheckIntensify(unit.unit.name));
+        if (workshop == null) return null;
+
+        enhanceTries++;
+        return new UseUnit("go to enhance", workshop, () => ShownIn("menu", "btn_intensify"));
     }
 
     /// <summary>How often the player has tapped a material of a construction, to see the hint on where it comes from.</summary>

@@ -27,6 +27,19 @@ public static class Features
             return true;
         }
 
+        // The daily quests' banner waits for 044_mill in the sitting that did 4_2; it is owed once that plot has ended there.
+        FunctionUnlocker? bannerAwaitedBy = null;
+        bool IsDailyQuestBannerDue()
+        {
+            if (!FunctionUnlocker.Exists) return false;
+
+            var unlocker = FunctionUnlocker.Instance;
+            var isAwaiting = unlocker.IsAwaitingBanner("daily_quest");
+            var isDue = bannerAwaitedBy == unlocker && !isAwaiting;
+            bannerAwaitedBy = isAwaiting ? unlocker : null;
+            return isDue;
+        }
+
         return
         [
             // Chapter one.
@@ -51,6 +64,9 @@ public static class Features
                 Sign.Becomes(() => HintSystem.Instance.Node.Get<UIHint>()?.findArrow.ActiveInHierarchy == true)),
             new("hints: where a material comes from", "a construct window, from 003_build_cabin",
                 () => UI.Instance.IsActive("construct"), Sign.Becomes(() => FindShown("item_hint") != null)),
+            new("workshops: one enhanced", "a workshop's menu, once a copper ingot is held",
+                () => Held(IntensifyLevels.Ingots[0]) > 0,
+                Sign.Rises(() => GameData.userIntensifyData.intenDict.Values.Sum(record => record[0]))),
             new("packs: a free step of the chain", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
                 Sign.Rises(() => GameData.userBank.promoChainPackID)),
             new("layout: the garden's layout opened", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
@@ -107,11 +123,10 @@ public static class Features
             new("daily bonus", "044_mill, from 4_2", () => Unlocked.unlockDailyBonus,
                 Sign.Becomes(() => GameData.userMiscData.isClaim), Times: () => 2, Days: 2),
             // It plays only when 044_mill ends in the sitting in which 4_2 was done.
-            new("daily quests: their banner", "044_mill, in the sitting of 4_2",
-                () => Unlocked.unlockDailyQuest && FunctionUnlocker.Instance.IsAwaitingBanner("daily_quest"),
+            new("daily quests: their banner", "044_mill, in the sitting of 4_2", IsDailyQuestBannerDue,
                 Sign.Becomes(() => Shown<Picture>().Any(icon => icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null))),
             new("dock button", "4_2, in the right group at home", () => Unlocked.unlockDailyQuest && IsDockOpen(),
-                Sign.Becomes(() => UI.Instance.IsActive("dock") && UIBottom.Instance.btnDock.Contains(Pointer.Position))),
+                Sign.Pressed(() => UIBottom.Instance.btnDock)),
             new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
                 Sign.Moves(() => GameData.userBank.isDailyFreeGameToken, (before, after) => before && !after)),
             new("arcade: a day of line-game moves", "046_arcade", () => HasBuilding(BuildingType.Arcade),
