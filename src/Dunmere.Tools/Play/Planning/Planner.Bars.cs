@@ -21,7 +21,7 @@ public sealed partial class Planner
 
     Errand? TryTheBars() => LookIntoPiggyBank() ?? TakeBankGift() ?? AnswerRating() ?? WatchVideo() ?? OpenDockFromBar()
         ?? SmashPinata() ?? ClaimSideQuest() ?? PlayTileMatchLevel() ?? TryAutoMode() ?? SellAnItem() ?? TakeChainStep()
-        ?? LookAtLayout() ?? Wardrobe() ?? EnhanceWorkshop();
+        ?? LookAtLayout() ?? Wardrobe() ?? EnhanceWorkshop() ?? ChooseAvatar();
 
     /// <summary>
     /// Clicks the first of the controls that can be clicked, the last of which opens their window; once the window is
@@ -65,6 +65,20 @@ public sealed partial class Planner
             ? Try("claim a side quest", FindShown("panel_side") != null, ShownIn("panel_side", "btn_claim"),
                 UI.Instance.uiMain.uiQuest.objBtnSideQuest)
             : null;
+    }
+
+    /// <summary>The journal's wishes are made from what is at hand, a click at a time, like the welcome week's goods.</summary>
+    Errand? WorkOnSideQuest()
+    {
+        if (!GameData.functionUnlock.unlockQuestJournal || GameData.currentMap != Map.Home) return null;
+
+        var wishes = GameData.userQuest.sideQuestList.Where(quest => quest.num < quest.targetNum
+            && CanMakeHere(quest.target) && IsForTheSide(quest.target) && IsQuick(quest.target));
+        foreach (var wish in wishes)
+        {
+            if (Produce(new Amount(wish.target, wish.targetNum - wish.num)) is UseUnit click) return click;
+        }
+        return null;
     }
 
     /// <summary>One level of the menu's own, when a life is at hand; the win is claimed in the menu.</summary>
@@ -163,6 +177,22 @@ public sealed partial class Planner
 
         enhanceTries++;
         return new UseUnit("go to enhance", workshop, () => ShownIn("menu", "btn_intensify"));
+    }
+
+    /// <summary>The avatar when the run began; the player takes another once a villager's friendship has given one.</summary>
+    string? firstAvatar;
+
+    UseControls? ChooseAvatar()
+    {
+        var current = GameData.userProfile.Avatar;
+        firstAvatar ??= current;
+        var other = GameData.userAvatarData.FirstOrDefault(avatar => avatar != current);
+        if (current != firstAvatar || other == null) return null;
+
+        const string Page = "useraccount";
+        var isPicked = UserAccountSystem.Instance.chosenIndex >= 0;
+        return Try("choose another avatar", UI.Instance.IsActive(Page), isPicked ? ShownIn(Page, "btn_choose") : null,
+            ShownIn(Page, "list_avatars", other), ShownIn(Page, "btn_avatar"), UITop.Instance.avatar);
     }
 
     /// <summary>How often the player has tapped a material of a construction, to see the hint on where it comes from.</summary>

@@ -36,7 +36,7 @@ public sealed partial class Planner
     }
 
     /// <summary>What is made for the day's rewards, after the map's own work, and only while nothing needs a wait.</summary>
-    Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek();
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
 
     /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
     Errand? FillOrdersForTheDay()

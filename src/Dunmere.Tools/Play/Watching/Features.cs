@@ -67,6 +67,8 @@ public static class Features
             new("workshops: one enhanced", "a workshop's menu, once a copper ingot is held",
                 () => Held(IntensifyLevels.Ingots[0]) > 0,
                 Sign.Rises(() => GameData.userIntensifyData.intenDict.Values.Sum(record => record[0]))),
+            new("avatar: another one chosen", "a villager's first friendship reward", () => GameData.userAvatarData.Count > 1,
+                Sign.Moves(() => GameData.userProfile.Avatar, (before, after) => before != after && !string.IsNullOrEmpty(before))),
             new("packs: a free step of the chain", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
                 Sign.Rises(() => GameData.userBank.promoChainPackID)),
             new("layout: the garden's layout opened", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
@@ -139,7 +141,8 @@ public static class Features
 
             // Chapter five.
             new("side quests: one claimed", "045_black_soil_field", () => Unlocked.unlockQuestJournal,
-                Sign.Moves(SideQuestsNow, (before, after) => before.Any(quest => quest.num >= quest.targetNum && !after.Contains(quest)))),
+                Sign.Moves(SideQuestsNow, (before, after) => before.Any(quest => quest.num >= quest.targetNum && !after.Contains(quest))),
+                Days: 2),
             new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
                 Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
             new("travel log: maximum energy +1", "s012_travelogue", () => Unlocked.unlockTravelogue,
