@@ -67,12 +67,20 @@ public sealed partial class Planner
             : null;
     }
 
-    /// <summary>The journal's wishes are made from what is at hand, a click at a time, like the welcome week's goods.</summary>
+    /// <summary>Whether a wish of the journal has been met; from then on the story's own making meets the others.</summary>
+    bool hasMetSideQuest;
+
+    /// <summary>
+    /// The first of the journal's wishes is made from what is at hand, a click at a time, like the welcome week's goods;
+    /// the later ones would keep the workshops from the story.
+    /// </summary>
     Errand? WorkOnSideQuest()
     {
-        if (!GameData.functionUnlock.unlockQuestJournal || GameData.currentMap != Map.Home) return null;
+        var journal = GameData.userQuest.sideQuestList;
+        hasMetSideQuest |= journal.Exists(quest => quest.num >= quest.targetNum);
+        if (hasMetSideQuest || !GameData.functionUnlock.unlockQuestJournal || GameData.currentMap != Map.Home) return null;
 
-        var wishes = GameData.userQuest.sideQuestList.Where(quest => quest.num < quest.targetNum
+        var wishes = journal.Where(quest => quest.num < quest.targetNum
             && CanMakeHere(quest.target) && IsForTheSide(quest.target) && IsQuick(quest.target));
         foreach (var wish in wishes)
         {
