@@ -128,7 +128,7 @@ public sealed partial class Planner
     const int MostGemsForEnergy = 20;
 
     /// <summary>The gems that the player keeps for what only gems buy, such as a booster or a second visit.</summary>
-    const int GemReserve = 100;
+    const int GemReserve = 30;
 
     /// <summary>Out of energy, the player does as the game's tip says: refills it with + while that is cheap, or rests.</summary>
     static Errand RefillEnergy()
