@@ -32,7 +32,7 @@ public sealed partial class FunctionUnlocker : Singleton<FunctionUnlocker>
         _ => false,
     };
 
-    /// <summary>Whether a feature's banner still waits for its plot to end; it waits only in the sitting that opened it.</summary>
+    /// <summary>Whether a feature's banner still waits for its plot, which it does only in the sitting that opened it.</summary>
     public bool IsAwaitingBanner(string feature) => waiting.Exists(trigger => trigger.Banner == feature);
 
     static Trigger Quest(string name, Action effect) => new(ActionType.CompleteQuest, [name], effect);

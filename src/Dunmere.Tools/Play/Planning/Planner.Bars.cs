@@ -2,8 +2,9 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The buttons of the bars beside the story: the dock from the right group, the pinata, the journal, the tile-match
-// menu, auto mode and selling from the inventory. Each is tried once, or whenever it has something to give.
+// The buttons of the bars beside the story: the offers that cost nothing, the dock from the right group, the pinata,
+// the journal, the tile-match menu, auto mode, selling, the chain of packs, the layout, the wardrobe, a workshop's
+// enhancement and the avatar. Each is tried once, or whenever it has something to give.
 public sealed partial class Planner
 {
     bool hasUsedDockButton, hasTriedAutoMode, hasSold, hasTakenChainStep, hasSeenLayout;
@@ -36,7 +37,8 @@ public sealed partial class Planner
         {
             givenUp.Add(purpose);
             Console.WriteLine($"note: the player gave up trying to {purpose}, as its window showed no way to");
-            Console.WriteLine("  " + string.Join(", ", Shown<Widget>().Where(w => w.Name.StartsWith("btn")).Select(w => $"{w.Path} {CanClick(w)}")));
+            var buttons = Shown<Widget>().Where(widget => widget.Name.StartsWith("btn"));
+            Console.WriteLine("  it showed " + string.Join(", ", buttons.Select(button => $"{button.Path} {CanClick(button)}")));
             return null;
         }
         return new UseControls(purpose, controls);
@@ -50,7 +52,8 @@ public sealed partial class Planner
             return null;
 
         hasUsedDockButton = UI.Instance.IsActive("dock");
-        return hasUsedDockButton ? null : Try("open the dock from the bar", FindShown("container_right") != null, bar.btnDock, bar.btnUnfoldRight);
+        return hasUsedDockButton ? null
+            : Try("open the dock from the bar", FindShown("container_right") != null, bar.btnDock, bar.btnUnfoldRight);
     }
 
     UseControls? SmashPinata() =>
@@ -179,8 +182,8 @@ public sealed partial class Planner
         if (UI.Instance.IsActive(IntensifySystem.Page))
             return Try("enhance a workshop", true, ShownIn("intensify", "btn_upgrade"), ShownIn("intensify", "btn_up"), null);
 
-        var workshop = Units.OfType<BuildingCraftObject>().FirstOrDefault(unit =>
-            unit.phase == BuildingPhase.Normal && unit.CheckAccessibilityNoTips() && IntensifySystem.Instance.CheckIntensify(unit.unit.name));
+        var workshop = Units.OfType<BuildingCraftObject>().FirstOrDefault(unit => unit.phase == BuildingPhase.Normal
+            && unit.CheckAccessibilityNoTips() && IntensifySystem.Instance.CheckIntensify(unit.unit.name));
         if (workshop == null) return null;
 
         enhanceTries++;

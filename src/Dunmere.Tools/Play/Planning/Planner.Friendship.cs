@@ -52,8 +52,8 @@ public sealed partial class Planner
         {
             var name = villager.name;
             // A villager who has wandered where the way is still blocked waits until it is open.
-            if (hidden.Contains(villager) || !villager.CheckAccessibilityNoTips() || !FriendshipSystem.Instance.CheckCharacterOpen(name)
-                || Friends.GetGiftName(name) is not { } wish)
+            if (hidden.Contains(villager) || !villager.CheckAccessibilityNoTips()
+                || !FriendshipSystem.Instance.CheckCharacterOpen(name) || Friends.GetGiftName(name) is not { } wish)
                 continue;
 
             var gift = new Amount(wish, Friends.GetGiftNum(name));

@@ -18,7 +18,7 @@ public sealed partial class Planner
         return !hasLookedIntoPiggyBank && button.ActiveInHierarchy ? new UseControls("look into the piggy bank", button) : null;
     }
 
-    /// <summary>The bank's daily tab begins with a free gift, once a day; the tab draws the day's offers when first shown.</summary>
+    /// <summary>The bank's daily tab begins with a free gift, once a day; it draws the day's offers when first shown.</summary>
     UseControls? TakeBankGift()
     {
         var taken = GameData.userBank.dailyItem;
@@ -26,7 +26,9 @@ public sealed partial class Planner
         if (!GameData.functionUnlock.unlockDailyMap || (free != null && taken[free] > 0)) return null;
 
         var dailyTab = ShownIn(BankSystem.Page, $"tab_{UIBank.TabOf(BankType.Daily)}");
-        var gift = dailyTab is TextButton { Tone: Tone.Info } && free != null ? ShownIn(BankSystem.Page, free, "btn_purchase") : null;
+        var gift = dailyTab is TextButton { Tone: Tone.Info } && free != null
+            ? ShownIn(BankSystem.Page, free, "btn_purchase")
+            : null;
         return Try("take the bank's daily gift", UI.Instance.IsActive(BankSystem.Page), gift, dailyTab, UITop.Instance.coin);
     }
 

@@ -68,7 +68,8 @@ public static class Features
                 () => Held(IntensifyLevels.Ingots[0]) > 0,
                 Sign.Rises(() => GameData.userIntensifyData.intenDict.Values.Sum(record => record[0]))),
             new("avatar: another one chosen", "a villager's first friendship reward", () => GameData.userAvatarData.Count > 1,
-                Sign.Moves(() => GameData.userProfile.Avatar, (before, after) => before != after && !string.IsNullOrEmpty(before))),
+                Sign.Moves(() => GameData.userProfile.Avatar,
+                    (before, after) => before != after && !string.IsNullOrEmpty(before))),
             new("packs: a free step of the chain", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
                 Sign.Rises(() => GameData.userBank.promoChainPackID)),
             new("layout: the garden's layout opened", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
@@ -97,7 +98,8 @@ public static class Features
             new("bank: the daily free gift", "the bank's daily tab, from 2_5", () => Unlocked.unlockDailyMap,
                 Sign.Rises(() => GameData.userBank.dailyItem.Where(item => item.Key.Contains("free")).Sum(item => item.Value))),
             new("rating: the prompt answered", "the first map of a sitting, from 2_5",
-                () => Unlocked.unlockDailyMap && UIBottom.Instance.btnRate.Active, Sign.Becomes(() => GameData.userMiscData.isRate)),
+                () => Unlocked.unlockDailyMap && UIBottom.Instance.btnRate.Active,
+                Sign.Becomes(() => GameData.userMiscData.isRate)),
             new("ad button: a video watched", "the booster's window, from col_box_bomb_l", () => Unlocked.unlockBooster,
                 Sign.Falls(() => Enum.GetValues<AdsType>().Sum(kind => AdAllowance.Of(kind)?.Remain ?? 0))),
             new("tile-match menu: a level won", "2_11", () => Unlocked.unlockTileMatchLevelMenu,
@@ -126,7 +128,8 @@ public static class Features
                 Sign.Becomes(() => GameData.userMiscData.isClaim), Times: () => 2, Days: 2),
             // It plays only when 044_mill ends in the sitting in which 4_2 was done.
             new("daily quests: their banner", "044_mill, in the sitting of 4_2", IsDailyQuestBannerDue,
-                Sign.Becomes(() => Shown<Picture>().Any(icon => icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null))),
+                Sign.Becomes(() => Shown<Picture>().Any(icon =>
+                    icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null))),
             new("dock button", "4_2, in the right group at home", () => Unlocked.unlockDailyQuest && IsDockOpen(),
                 Sign.Pressed(() => UIBottom.Instance.btnDock)),
             new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
@@ -141,7 +144,8 @@ public static class Features
 
             // Chapter five.
             new("side quests: one claimed", "045_black_soil_field", () => Unlocked.unlockQuestJournal,
-                Sign.Moves(SideQuestsNow, (before, after) => before.Any(quest => quest.num >= quest.targetNum && !after.Contains(quest))),
+                Sign.Moves(SideQuestsNow,
+                    (before, after) => before.Any(quest => quest.num >= quest.targetNum && !after.Contains(quest))),
                 Days: 2),
             new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
                 Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
