@@ -49,6 +49,19 @@ public sealed class MapCompilerTests
     }
 
     [Theory]
+    [InlineData(null, "sea_wave_a sea_wave_b")]
+    [InlineData("waves cloud_drift_a cloud_drift_b", "cloud_drift_a cloud_drift_b")]
+    public void The_open_water_carries_the_waves_that_its_map_names(string? setting, string expected)
+    {
+        var source = new MapSource().Read("isle.map", [.. Legend, .. setting == null ? [] : new[] { setting }, "grid", "m...", "...."]);
+
+        var map = MapFileData.Parse(new MapCompiler("isle", source).Compile());
+
+        var drifting = map.terrainData["sea"].Keys.Where(piece => !piece.StartsWith("shoal_") && !piece.StartsWith("shallows_")).Order();
+        Assert.Equal(expected.Split(' '), drifting);
+    }
+
+    [Theory]
     [InlineData("grid\n.m\n.?", "bad.map:3: not in the legend: \"?\"")]
     [InlineData("lok sand", "bad.map:1: unknown setting \"lok\"")]
     [InlineData("\nquest Clear oak many cq_s1", "bad.map:2: \"many\" is not a number")]

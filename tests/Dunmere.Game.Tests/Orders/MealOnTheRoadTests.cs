@@ -74,16 +74,5 @@ public sealed class MealOnTheRoadTests : IDisposable
         Assert.Equal(held + slot.productCount, Held(slot.productName));
     }
 
-    void KeepGame(string save) =>
-        CopyFolder(Path.Combine(AssetCatalogue.FindContentDir()!, "..", "tests", "saves", save), dataDir);
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
+    void KeepGame(string save) => KeptGame.CopyTo(save, dataDir);
 }

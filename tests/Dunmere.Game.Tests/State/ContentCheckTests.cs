@@ -29,6 +29,7 @@ public sealed class ContentCheckTests : IDisposable
         var feast = Append("item_data", "997,Dish,feast,item/apple_pie,1,1,1,1,0,,c1,False,0,0,wheat^1&apple^1&carrot^1&mushroom^1&stick^1,None,,,,,\n");
         var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
         var crowd = Append("plot_data", "c1_1,Call,099_crowd,mimo^9_26&jaki^9_25,jaki,,099_crowd,plot/018_glow/1\n");
+        var onPortal = Append("plot_data", "c1_1,Call,099_portal,mimo^30_7&jaki^32_8,jaki,,099_portal,plot/018_glow/1\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
@@ -37,6 +38,9 @@ public sealed class ContentCheckTests : IDisposable
         // A well on the open beach, and the story's one balloon grounded.
         Replace("maps/main_1.json", "\"well\": [[\"22\",\"38\"", "\"well\": [[\"5\",\"3\"");
         Replace("maps/c2_2.json", "\"4\",\"Balloon\"", "\"4\",\"None\"");
+        // Idle bees: the candles' honeycomb would come only from the heath, which is soon cleared.
+        Replace("tables/building_data.csv", ",honeycomb^4CD60,", ",,");
+        var candle = RowOf("item_data", ",wax_candle,");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -49,6 +53,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{item}: there is no picture 'icon_moonbeam'",
             $"{chest}: a jackpot chest",
             $"{getQuest}: there is no way to get 'moonbeam'",
+            $"{candle}: nothing renews 'honeycomb'",
             $"{clearQuest}: the quest needs 1 of 'col_odds'",
             $"{furniture}: it needs room level 99",
             $"{beauty}: it must need more points",
@@ -63,6 +68,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{snack}: there is no picture 'pic_snack_0'",
             "gacha_parcel.svg: there is no puppet",
             $"{crowd}: mimo at 9_26 and jaki at 9_25 stand in line, so one hides the other",
+            $"{onPortal}: jaki at 32_8 stands on 'portal' at 31,7, which hides them",
             $"{lastRow}: the last row is never read",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
             $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
@@ -119,6 +125,9 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(text, before);
         File.WriteAllText(path, before.Replace(text, with));
     }
+
+    TablePlace RowOf(string table, string text) =>
+        new(table, Array.FindIndex(File.ReadAllLines(Path.Combine(copy, "tables", table + ".csv")), line => line.Contains(text)) + 1);
 
     TablePlace Append(string table, string row)
     {

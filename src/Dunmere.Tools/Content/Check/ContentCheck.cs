@@ -19,6 +19,7 @@ public static class ContentCheck
         new StoryRule(),
         new SceneRule(),
         new ItemSourceRule(),
+        new RenewalRule(),
         new RoomRule(),
         new BeautyRule(),
         new DecorShopRule(),

@@ -18,6 +18,7 @@ public sealed class MapSource
         ["effect"] = "wi",
         ["spot"] = "wff",
         ["glades"] = "f",
+        ["waves"] = "ww",
         ["series"] = "iii",
         ["theme"] = "wwwww",
     };

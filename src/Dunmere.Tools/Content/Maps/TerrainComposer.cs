@@ -17,7 +17,8 @@ public sealed class TerrainComposer
     static readonly Vector2 CliffHeight = new(0.72f, -0.72f);
 
     static readonly string[] Tufts = ["a", "a", "a", "b", "b", "c"];
-    static readonly string[] Waves = ["sea_wave_a", "sea_wave_b"];
+    /// <summary>What drifts on open water unless the map names its own, such as cloud puffs on a sea of cloud.</summary>
+    static readonly string[] SeaWaves = ["sea_wave_a", "sea_wave_b"];
 
     readonly MapSource map;
     readonly Noise noise;
@@ -162,9 +163,10 @@ public sealed class TerrainComposer
 
     void AddWaves()
     {
+        var waves = map.All("waves").LastOrDefault() ?? SeaWaves;
         foreach (var cell in Sea().Where(cell => noise.Value(cell, "wave") < WaveShare && coast.DistanceTo(cell) > WaveClearance))
         {
-            Stamp("sea", noise.Pick(Waves, cell, "kind"), cell.Centre);
+            Stamp("sea", noise.Pick(waves, cell, "kind"), cell.Centre);
         }
     }
 

@@ -8,12 +8,23 @@ public sealed partial class Planner
     /// <summary>What the story may still need stays in the shed.</summary>
     const int SpareShare = 2;
 
-    static UseControls? DeliverOnTheTrail()
+    /// <summary>The day on which the player last opened the trail to see its new requests.</summary>
+    DateTime trailLookedAtOn;
+
+    UseControls? DeliverOnTheTrail()
     {
         var saved = GameData.userTrailQuestData;
         if (!GameData.functionUnlock.unlockTrailQuest || GameData.currentMap != Map.Home || saved.isChestClaimed) return null;
 
+        // A new day clears the requests, and the trail draws the day's when its window opens.
         var opener = UILeft.Instance.objBtnTrailQuest;
+        var today = Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
+        if (saved.itemRequestList.Count == 0)
+        {
+            if (UI.Instance.IsActive(TrailQuestSystem.Page)) trailLookedAtOn = today;
+            return trailLookedAtOn == today ? null : new UseControls("look at the trail's requests", opener);
+        }
+
         if (saved.isDelivered is { Count: > 0 } done && done.TrueForAll(isDone => isDone))
             return new UseControls("open the trail chest", ShownIn(TrailQuestSystem.Page, "btn_open"), opener);
 

@@ -1,13 +1,28 @@
 namespace Dunmere.Tools;
 
-/// <summary>No one in a scene stands where another hides them: on the same cell, or just in front of or behind them.</summary>
+/// <summary>
+/// No one in a scene stands where another hides them, on the same cell or just in front of or behind them, nor on a
+/// building, landmark or wall, which would stand through them.
+/// </summary>
 public sealed class SceneRule : IContentRule
 {
     public void Check(CheckedContent content)
     {
+        Dictionary<string, Dictionary<Cell, PlacedUnit>> grounds = [];
         foreach (var plot in content.Rows<Plot>())
         {
             var marks = StageMark.ParseList(plot.characterPosition);
+            if (content.Maps.TryGetValue(plot.mapName, out var file))
+            {
+                var covered = grounds.TryGetValue(plot.mapName, out var known) ? known : grounds[plot.mapName] = CoveredCells(file);
+                foreach (var mark in marks)
+                {
+                    if (covered.TryGetValue(new Cell(mark.X, mark.Y), out var unit))
+                    {
+                        content.Report(plot, $"{mark.Name} at {mark.X}_{mark.Y} stands on {unit}, which hides them");
+                    }
+                }
+            }
             for (var first = 0; first < marks.Count; first++)
             {
                 for (var second = first + 1; second < marks.Count; second++)
@@ -21,6 +36,14 @@ public sealed class SceneRule : IContentRule
                 }
             }
         }
+    }
+
+    /// <summary>The cells under the units that stand for good and are larger than a figure: buildings, landmarks and walls.</summary>
+    static Dictionary<Cell, PlacedUnit> CoveredCells(MapFileData file)
+    {
+        var standing = new MapPlan(file).Units.Where(unit => unit.Kind is "building" or "landmark" or "block" && unit.Cells.Count > 1);
+        return standing.SelectMany(unit => unit.Cells.Select(cell => (cell, unit))).DistinctBy(pair => pair.cell)
+            .ToDictionary(pair => pair.cell, pair => pair.unit);
     }
 
     /// <summary>
