@@ -26,14 +26,16 @@ public sealed partial class Planner
 
     /// <summary>
     /// Clicks the first of the controls that can be clicked, the last of which opens their window; once the window is
-    /// open and shows none of the others, the try is given up for the run.
+    /// open and shows none of the others, or has taken a few clicks in a row without an end, the try is given up for the
+    /// run.
     /// </summary>
     UseControls? Try(string purpose, bool isOpen, params Widget?[] controls)
     {
         if (givenUp.Contains(purpose)) return null;
 
         clicksInWindow = !isOpen ? default : (purpose, clicksInWindow.purpose == purpose ? clicksInWindow.clicks + 1 : 1);
-        if (isOpen && (clicksInWindow.clicks > MostClicksInWindow || !controls[..^1].OfType<Widget>().Any(CanClick)))
+        // A control that is shown but covered, by a notice say, is reached after an Escape.
+        if (isOpen && (clicksInWindow.clicks > MostClicksInWindow || !controls[..^1].OfType<Widget>().Any()))
         {
             givenUp.Add(purpose);
             Console.WriteLine($"note: the player gave up trying to {purpose}, as its window showed no way to");
