@@ -9,18 +9,14 @@ public class PuppetNode : WorldNode, IAnimated
     // How far animations may carry a part out of the viewBox before it is culled too early.
     const float Reach = 0.5f;
 
-    /// <summary>The game time from which the puppet has not been advanced; null while it is awake.</summary>
-    double? asleepSince;
+    Slumber slumber;
 
     public Puppet? Puppet
     {
         get;
         set
         {
-            Wake();
-            if (field != null) field.Changed = null;
-            field = value;
-            if (value != null) value.Changed = Wake;
+            Puppet.Replace(ref field, value, Wake);
             Invalidate();
         }
     }
@@ -45,24 +41,7 @@ public class PuppetNode : WorldNode, IAnimated
         return Vector2.Transform(new Vector2(point.X, -point.Y) / Sprite.UnitsPerWorldUnit, Transform);
     }
 
-    public void Animate(float dt)
-    {
-        // Hidden and shown again while asleep: the catching up includes this frame.
-        if (asleepSince != null)
-        {
-            Wake();
-            return;
-        }
-        if (Puppet is not { } puppet) return;
-
-        if (puppet.MayBeLate && World.IsOutOfSight(this))
-        {
-            asleepSince = Time.Now - dt;
-            Stage.Animated.Remove(this);
-            return;
-        }
-        puppet.Advance(dt);
-    }
+    public void Animate(float dt) => slumber.Step(this, Puppet, dt, World.IsOutOfSight(this));
 
     private protected override bool ArtContains(Vector2 point)
     {
@@ -78,12 +57,5 @@ public class PuppetNode : WorldNode, IAnimated
         canvas.ResetMatrix();
     }
 
-    void Wake()
-    {
-        if (asleepSince is not { } since) return;
-
-        asleepSince = null;
-        Puppet?.Advance((float)(Time.Now - since));
-        if (ActiveInHierarchy) Stage.Animated.Add(this);
-    }
+    void Wake() => slumber.Wake(this, Puppet);
 }

@@ -38,6 +38,7 @@ public static partial class Stage
         Catalogue.Missing.Clear();
         Catalogue.UnmountAll();
         World.Reset();
+        WidgetLayers.Reset();
         Camera = new Camera();
     }
 

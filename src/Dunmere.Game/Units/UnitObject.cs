@@ -5,8 +5,9 @@ public abstract class UnitObject : ITimewait
 {
     public int x;
     public int y;
-    public Facing facing;
-    public Unit unit;
+    public Facing facing { get; set => SetSaved(ref field, value); }
+
+    public Unit unit { get; set => SetSaved(ref field, value); }
 
     /// <summary>Bound by the registry right after the unit is made.</summary>
     public ViewObjectBase viewObject = null!;
@@ -70,10 +71,26 @@ public abstract class UnitObject : ITimewait
     public virtual void Reset() { }
 
     /// <summary>From now on the unit is written into the map's save.</summary>
-    public void SetDirty() => Registry.userUnitDict.TryAdd(Key, this);
+    public void SetDirty() => Registry.savedUnits.Join(this);
 
     /// <summary>The unit's entry in the last save, and what it was made from; the save reuses it while that holds.</summary>
     internal SavedEntry? savedEntry;
+
+    /// <summary>
+    /// Tells the map's save that a value of the unit's entry changed. Every member that such a value is kept in calls
+    /// this when it is set, for the classes that <see cref="UnitEntries.TellsItsChanges"/> names.
+    /// </summary>
+    protected internal void NoteChange()
+    {
+        if (savedEntry != null) Registry.savedUnits.NoteChange(this);
+    }
+
+    /// <summary>Sets a member whose value is written into the unit's save entry.</summary>
+    protected void SetSaved<T>(ref T member, T value)
+    {
+        member = value;
+        NoteChange();
+    }
 
     public bool CheckAccessibilityNoTips() => Cells.CheckAccessibility(x, y, unit.size, facing);
 

@@ -28,6 +28,7 @@ public static class PopupExhibits
         new("popup_control", _ => SettingManager.Instance.OnControl()),
         new("popup_daily_level", _ => ShowDailyLevel()),
         new("popup_energy", _ => Popups.OnEnergy()),
+        new("popup_energy_out", _ => ShowOutOfEnergy()),
         new("popup_hourglass", game => ClickIn(game, () => PopupManager.Open("hourglass"), "btn_free")),
         new("popup_language", _ => Popups.OnLanguage()),
         new("popup_language_confirm", game => ClickIn(game, Popups.OnLanguage, "btn_en")),
@@ -118,5 +119,14 @@ public static class PopupExhibits
     {
         foreach (var item in InventoryCollectionModule.Sets().First()[..3]) Inventory.Instance.Add(item.name, 2);
         ClickIn(game, Inventory.Instance.Open, "pages/tab_1");
+    }
+
+    /// <summary>The energy window of a player in chapter three who has run out, with every way to more open.</summary>
+    static void ShowOutOfEnergy()
+    {
+        (GameData.userProfile.mapProgress, GameData.functionUnlock.unlockDailyMap) = ("c3_1", true);
+        GameData.SetEnergy(0);
+        UserProfileManager.Instance.UpdateEnergy();
+        Popups.OnEnergy();
     }
 }

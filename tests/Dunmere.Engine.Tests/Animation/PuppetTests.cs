@@ -93,6 +93,45 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void APuppetInAWindowThatIsFadedOutSleepsAndOnceShownHasThePoseItWouldHaveHad()
+    {
+        var canvas = Stage.AddRoot(new Canvas("canvas", 0));
+        var faded = canvas.AddChild(new Panel { Alpha = 0 });
+        var (shown, sleeping) = (canvas.AddChild(Figure()), faded.AddChild(Figure()));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            stage.Step();
+            HeadlessHost.Capture().Dispose();
+        }
+        faded.Alpha = 1;
+        HeadlessHost.Capture().Dispose();
+
+        Assert.InRange(sleeping.Frames, 0, 2);
+        var (expected, actual) = (shown.Puppet!.BonePosition("hand")!.Value, sleeping.Puppet!.BonePosition("hand")!.Value);
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"{actual} where {expected} was expected");
+
+        static CountedFigure Figure()
+        {
+            var figure = new CountedFigure();
+            var puppet = figure.Load(AssetCatalogue.PuppetKey("p"))!;
+            puppet.Skin = "normal/normal_1";
+            puppet.Play("chop", loop: true);
+            return figure;
+        }
+    }
+
+    sealed class CountedFigure : PuppetWidget, IAnimated
+    {
+        public int Frames { get; private set; }
+
+        void IAnimated.Animate(float dt)
+        {
+            Frames++;
+            Animate(dt);
+        }
+    }
+
+    [Fact]
     public void AListenerThatPlaysSomethingElseCancelsTheRest()
     {
         puppet.Event += _ => puppet.Play("idle", loop: true);

@@ -138,6 +138,31 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectOutOfSightSleepsAndOnceSeenShowsWhatItWouldHaveShown()
+    {
+        // Each particle flies right at one world unit a second for a second, once a delay of two seconds is over.
+        var recipe = new ParticleRecipe
+        {
+            Delay = 2, Rate = 30, Life = (1, 1), Speed = (100, 100), Direction = (0, 0), Size = (10, 10), FadeOut = 0,
+        };
+        var seen = root.AddChild(new ParticleNode(recipe));
+        var away = root.AddChild(new CountedEffect(recipe) { LocalPosition = new Vector2(50, 0) });
+        for (var frame = 0; frame < 75; frame++)
+        {
+            stage.Step();
+            Capture().Dispose();
+        }
+
+        var reachSeen = ReachRight();
+        Stage.Camera.Position = away.Position;
+        var reachAway = ReachRight();
+
+        Assert.InRange(away.Frames, 0, 2);
+        Assert.InRange(reachSeen, 0.4f, 0.6f);
+        Assert.InRange(reachAway - reachSeen, -0.05f, 0.05f);
+    }
+
+    [Fact]
     public void TheWorldStaysUnderThePointerWhileDraggedAndZoomed()
     {
         var (camera, from, to) = (Stage.Camera, new Vector2(400, 300), new Vector2(900, 700));
@@ -207,6 +232,28 @@ public sealed class WorldTests : IDisposable
                 || Math.Abs(p.Expected.Blue - p.Actual.Blue) > Shades)
             .Take(5);
         Assert.Empty(differing);
+    }
+
+    /// <summary>How far right of the middle of the view the world is lit, along its middle row, in world units.</summary>
+    static float ReachRight()
+    {
+        using var picture = Capture();
+        using var pixels = picture.PeekPixels();
+        var (middle, row) = (picture.Width / 2, picture.Height / 2);
+        var last = Enumerable.Range(middle, picture.Width - middle)
+            .LastOrDefault(x => pixels.GetPixelColor(x, row) != SKColors.Black);
+        return (last - middle) / Screen.Scale / Stage.Camera.Zoom;
+    }
+
+    sealed class CountedEffect(ParticleRecipe recipe) : ParticleNode(recipe), IAnimated
+    {
+        public int Frames { get; private set; }
+
+        void IAnimated.Animate(float dt)
+        {
+            Frames++;
+            Animate(dt);
+        }
     }
 
     static SKColor CentrePixel()

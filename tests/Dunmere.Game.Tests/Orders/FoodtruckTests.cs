@@ -26,7 +26,7 @@ public sealed class FoodtruckTests : IDisposable
             Assert.Equal((4, 0), (Held("carrot"), Truck.remainTime));
             yard.Press("btn_eat");
         }
-        Assert.Equal((1, 0, 30), (Held("carrot"), Held("blue_berry"), Held("energy")));
+        Assert.Equal((1, 0, 10 + Truck.foodtruck.energy), (Held("carrot"), Held("blue_berry"), Held("energy")));
         Assert.InRange(Truck.remainTime, Truck.foodtruck.cooltime - 1, Truck.foodtruck.cooltime);
 
         yard.Press("btn_eat");

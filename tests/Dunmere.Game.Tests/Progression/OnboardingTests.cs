@@ -39,7 +39,7 @@ public class OnboardingTests
         game.Run(1.5f);
         Assert.Null(FindShown("locked"));
         Assert.Null(FindShown("tab_2/lock"));
-        Assert.Equal("0/10", TextAt("slot_0/progress"));
+        Assert.Equal("0/6", TextAt("slot_0/progress"));
 
         // A short sleep over the start of the third day.
         game.WaitToClick("tab_3");

@@ -140,6 +140,24 @@ public sealed class GameSaverTests : IDisposable
         Assert.Equal(hp - 1, ((SourceObject)Controller.unitSystem.unitDict[cell]).hp);
     }
 
+    [Fact]
+    public void The_copy_that_a_save_writes_out_later_reads_as_the_root_did_and_shares_nothing_with_the_game()
+    {
+        GameData.userMiscData.unrevealedGacha.Add("gem^5");
+        Inventory.Instance.Add("wood", 3);
+        var map = GameData.userMapDict.GetOrAdd(Map.Home);
+        var text = SaveJson.Write(GameData.GetUserFileData());
+        var copy = RecordCopy.Of(GameData.GetUserFileData());
+        Assert.Equal(text, SaveJson.Write(copy));
+
+        GameData.userProfile.crown++;
+        GameData.userMiscData.unrevealedGacha.Clear();
+        map.isComplete ^= true;
+        Inventory.Instance.Add("wood", 1);
+        GameData.userAchievementDic.Clear();
+        Assert.Equal(text, SaveJson.Write(copy));
+    }
+
     void Save()
     {
         GameSaver.Instance.SaveLocal();

@@ -120,7 +120,7 @@ public sealed class FindTests : IDisposable
         Hold("carrot^4&blue_berry^2&energy^200");
         var truck = Named<FoodtruckObject>("foodtruck");
         truck.Eat();
-        Assert.Equal((1, 0, 220, 30), (Held("carrot"), Held("blue_berry"), Held("energy"), truck.remainTime));
+        Assert.Equal((1, 0, 200 + truck.foodtruck.energy, 30), (Held("carrot"), Held("blue_berry"), Held("energy"), truck.remainTime));
         yard.Reopen();
         truck = Named<FoodtruckObject>("foodtruck");
 

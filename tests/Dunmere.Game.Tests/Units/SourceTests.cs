@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
@@ -47,6 +48,28 @@ public sealed class SourceTests : IDisposable
         Hold("axe^1&energy^0");
         yard.Click("pine");
         Assert.Equal(("tip/not_enough_energy", 4), (yard.LastToast, Named<SourceObject>("pine").hp));
+    }
+
+    [Fact]
+    public void ATapWithoutEnergyOpensTheWaysToMoreWhoseVideoPaysAndWhoseDayMapIsOneClickAway()
+    {
+        Hold("energy^0");
+        yard.Click("pine");
+        Assert.Single(UI.Instance.uIPopup.Popups.OfType<PopupEnergy>());
+        Assert.Null(HeadlessHost.FindShown("energy/main/daily"));
+
+        yard.Press("video/btn_ads");
+        yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));
+        Assert.Equal((ADsController.DailyEnergyReward.Count, 4), (Held("energy"), Named<SourceObject>("pine").hp));
+        yard.Game.PressEscape();
+        Assert.Empty(UI.Instance.uIPopup.Popups);
+
+        (GameData.functionUnlock.unlockDailyMap, GameData.userProfile.energyCounter) = (true, 30);
+        Hold("energy^0");
+        yard.Click("pine");
+        Assert.Contains("full in 1h 8m", HeadlessHost.FindShown("energy/main/wait")!.Require<Label>("caption").Text);
+        yard.Press("daily/btn_daily");
+        Assert.IsType<PopupDailyLevel>(Assert.Single(UI.Instance.uIPopup.Popups));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Dunmere.Engine.Animation;
 /// A skeletal figure playing one animation at a time. Events and completions come from <see cref="Advance"/> alone, so they
 /// fire with drawing off too. Its space is that of its picture: SVG units, y down, the pivot at the origin.
 /// </summary>
-public sealed partial class Puppet
+public sealed partial class Puppet : ILateAnimation
 {
     const float BlendSeconds = 0.12f;
 
@@ -42,8 +42,24 @@ public sealed partial class Puppet
     /// </summary>
     internal bool MayBeLate => listeners == null && queue.Count == 0 && playing is { Loop: true, OnComplete: null };
 
+    bool ILateAnimation.MayBeLate => MayBeLate;
+
+    void ILateAnimation.CatchUp(float seconds) => Advance(seconds);
+
     /// <summary>Told when what plays changes, or when someone starts listening.</summary>
     internal Action? Changed { get; set; }
+
+    /// <summary>
+    /// Puts another puppet in the place of one that a node shows: the old one catches up first and is let go, and the new
+    /// one tells the node when what it plays changes.
+    /// </summary>
+    internal static void Replace(ref Puppet? shown, Puppet? next, Action wake)
+    {
+        wake();
+        if (shown != null) shown.Changed = null;
+        shown = next;
+        if (next != null) next.Changed = wake;
+    }
 
     public PuppetData Data { get; }
 

@@ -8,6 +8,9 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
     const int MostParticles = 400;
     const float SwayRate = 3;
 
+    /// <summary>The step in which a late emitter plays the time it catches up.</summary>
+    const float CatchUpStep = 1 / 30f;
+
     static readonly Sprite Dot = SoftDot();
 
     readonly Sprite[] sprites = [.. recipe.Sprites.Select(Catalogue.Sprite).OfType<Sprite>().DefaultIfEmpty(Dot)];
@@ -29,6 +32,32 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
     }
 
     public void Stop() => stopped = true;
+
+    /// <summary>Throws for ever, unless it is stopped.</summary>
+    public bool IsEndless => !stopped && recipe.Rate > 0 && float.IsPositiveInfinity(recipe.Duration);
+
+    /// <summary>
+    /// Moves on by a long span at the cost of a short one. No particle outlives its longest life, so whatever was in the air
+    /// before the last of those lives is gone by the end: only that last life is played, in small steps.
+    /// </summary>
+    public void CatchUp(float seconds)
+    {
+        var played = MathF.Min(seconds, recipe.Life.Max);
+        if (seconds > played) Skip(seconds - played);
+        for (; played > 0; played -= CatchUpStep) Advance(MathF.Min(played, CatchUpStep));
+    }
+
+    // What would have been thrown meanwhile dies before the played life ends, and leaves only its share of a particle owed.
+    void Skip(float seconds)
+    {
+        particles.Clear();
+        var from = time;
+        time += seconds;
+        if (stopped || time < 0) return;
+
+        var throwing = MathF.Max(0, MathF.Min(time, recipe.Duration) - MathF.Max(from, 0));
+        owed = (owed + recipe.Rate * throwing) % 1;
+    }
 
     public void Advance(float dt)
     {

@@ -10,6 +10,9 @@ public partial class Widget
     /// <summary>A scale about the middle that is only drawn: it moves nothing that is measured or pressed.</summary>
     protected internal float Squash { get; set; } = 1;
 
+    /// <summary>The drawing of the interface in which this widget was last drawn.</summary>
+    internal long DrawnIn { get; set; }
+
     /// <summary>The widget's rectangle in the space of <see cref="OnDraw"/>.</summary>
     protected internal SKRect DrawRect => SKRect.Create(-Pivot.X * Size.X, (Pivot.Y - 1) * Size.Y, Size.X, Size.Y);
 

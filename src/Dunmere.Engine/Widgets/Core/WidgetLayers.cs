@@ -5,6 +5,14 @@ public static class WidgetLayers
 {
     static readonly List<Widget> layers = [];
 
+    /// <summary>How many times the interface has been drawn since the stage started.</summary>
+    internal static long Drawings { get; private set; }
+
+    internal static void Reset() => Drawings = 0;
+
+    /// <summary>Whether the interface has been drawn, but not the widget the last time. Without drawing, all is seen.</summary>
+    internal static bool IsUnseen(Widget widget) => Drawings > 0 && widget.DrawnIn < Drawings;
+
     /// <summary>The front-most widget that catches the pointer at a canvas point.</summary>
     public static Widget? At(Vector2 point)
     {
@@ -26,6 +34,7 @@ public static class WidgetLayers
     /// <summary>Draws the interface over what the canvas holds, in window pixels.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        Drawings++;
         var count = canvas.Save();
         var toPixels = new Matrix3x2(Screen.Scale, 0, 0, -Screen.Scale, 0, Screen.Pixels.Y);
         foreach (var layer in layers)
@@ -61,6 +70,7 @@ public static class WidgetLayers
             if (widget.Squash != 1) matrix = Matrix3x2.CreateScale(widget.Squash, widget.PointAt(Anchors.Centre)) * matrix;
             // The second column is negated because a widget draws with y running down.
             canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+            widget.DrawnIn = Drawings;
             widget.OnDraw(canvas, widget.DrawRect, alpha);
         }
 

@@ -9,20 +9,21 @@ public sealed partial class OnboardingSystem
 
     /// <summary>
     /// What each day asks, of goods that the chapters reached within the ten days make, and of the portals that they and
-    /// the day's maps hold: about three chapters' and ten days' worth.
+    /// the day's maps hold: about three chapters' and ten days' worth. A day's goods keep a workshop busy for minutes,
+    /// not an hour, beside the story.
     /// </summary>
     static readonly (ActionType action, string target, int count)[][] Days =
     [
         [(Harvest, "carrot", 5), (CraftGet, "plank", 5), (CraftGet, "rope", 5), (Clear, Star, 9), (BuildDone, Portal, 3)],
-        [(Harvest, "wheat", 10), (CraftGet, "stone_block", 20), (CraftGet, "hard_plank", 10), (Clear, Star, 12),
+        [(Harvest, "wheat", 6), (CraftGet, "stone_block", 8), (CraftGet, "hard_plank", 4), (Clear, Star, 12),
             (BuildDone, Portal, 5)],
-        [(Harvest, "cotton", 10), (CraftGet, "cotton_fabric", 10), (CraftGet, "copper_ingot", 15), (Clear, Star, 20),
+        [(Harvest, "cotton", 6), (CraftGet, "cotton_fabric", 3), (CraftGet, "copper_ingot", 6), (Clear, Star, 20),
             (BuildDone, Portal, 8)],
-        [(Harvest, "corn", 6), (CraftGet, "rope", 10), (CraftGet, "copper_ingot", 10), (Clear, Star, 32),
+        [(Harvest, "corn", 3), (CraftGet, "rope", 6), (CraftGet, "copper_ingot", 5), (Clear, Star, 32),
             (BuildDone, Portal, 11)],
-        [(CraftGet, "plank", 12), (CraftGet, "clay_brick", 8), (CraftGet, "hard_plank", 8), (Clear, Star, 40),
+        [(CraftGet, "plank", 8), (CraftGet, "clay_brick", 4), (CraftGet, "hard_plank", 4), (Clear, Star, 40),
             (BuildDone, Portal, 14)],
-        [(Harvest, "sugarcane", 5), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
+        [(Harvest, "sugarcane", 3), (CraftGet, "stone_block", 5), (CraftGet, "cotton_fabric", 1), (Clear, Star, 46),
             (BuildDone, Portal, 17)],
         [(CraftGet, "clay_brick", 3), (CraftGet, "rope", 5), (CraftGet, "hard_plank", 3), (Clear, Star, 54),
             (BuildDone, Portal, 20)],
@@ -31,11 +32,11 @@ public sealed partial class OnboardingSystem
     /// <summary>Tokens needed, a comma, then what the milestone pays.</summary>
     static readonly string[] Milestones =
     [
-        "5,energy^100&star_lens^3&gachabox_common^1",
-        "10,energy^100&star_lens^3&gachabox_common^1",
-        "15,energy^150&star_lens^3&gachabox_common^1",
-        "25,energy^150&star_lens^3&gachabox_rare^1",
-        "35,energy^200&gem^20&gachabox_rare^2",
+        "5,energy^25&star_lens^3&gachabox_common^1",
+        "10,energy^25&star_lens^3&gachabox_common^1",
+        "15,energy^30&star_lens^3&gachabox_common^1",
+        "25,energy^30&star_lens^3&gachabox_rare^1",
+        "35,energy^40&gem^20&gachabox_rare^2",
     ];
 
     static readonly Dictionary<ActionType, string> Descriptions = new()

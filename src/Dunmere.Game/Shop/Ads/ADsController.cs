@@ -10,6 +10,9 @@ public static class ADsController
     const int DailyEnergy = 25;
     const int NoLimit = -1;
 
+    /// <summary>What a daily-energy video brings, a few times a day.</summary>
+    public static readonly Amount DailyEnergyReward = new(Currency.Energy, DailyEnergy);
+
     public static void OnRequestDailyEnergyAD() => Offer(AdsType.DailyEnergy, Currency.Energy, DailyEnergy, null);
 
     public static void OnRequestHourglassAD(Action? callback) => Offer(AdsType.Hourglass, "hourglass", 1, callback);

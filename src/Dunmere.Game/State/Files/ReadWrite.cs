@@ -64,15 +64,18 @@ public static partial class ReadWrite
     public static void WriteUserArcadeData(string name, object arcadeData) => WriteProgress(SaveFiles.Arcade(name), arcadeData);
 
     /// <summary>Writes the files of one save, all or none.</summary>
-    /// <param name="mapData">Must share nothing with the running game: it is large, and is serialised in the background.</param>
+    /// <remarks>
+    /// The records must share nothing with the running game (see <see cref="RecordCopy"/>): they are serialised in the
+    /// background, or by the first read that wants them before that.
+    /// </remarks>
     /// <param name="otherFiles">Contents by name, which belong to the same state of the game.</param>
     public static Task<bool> PerformAllUserWriteWritesAsync(
         UserFileData userData, UserMapFileData? mapData, UserEventFileData? eventData, Dictionary<string, byte[]> otherFiles)
     {
         var files = otherFiles.ToDictionary(file => file.Key, file => new Lazy<byte[]>(file.Value));
-        files[SaveFiles.Root] = new(Encode(userData));
+        files[SaveFiles.Root] = new(() => Encode(userData));
         if (mapData != null) files[SaveFiles.OfMap(mapData)] = new(() => Encode(mapData));
-        if (eventData != null) files[SaveFiles.Event] = new(Encode(eventData));
+        if (eventData != null) files[SaveFiles.Event] = new(() => Encode(eventData));
         return WriteAsync(files);
     }
 
@@ -119,7 +122,17 @@ public static partial class ReadWrite
     {
         var folder = Folder;
         folder.Put(files);
-        var isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+        bool isWritten;
+        try
+        {
+            isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+        }
+        catch (Exception error)
+        {
+            // A record that cannot be written as text; nothing of the set reached the disk, and the next save tries again.
+            Log.Error(error, "A save could not be written out");
+            isWritten = false;
+        }
         if (GameSaver.Exists) GameSaver.Instance.OnWritten(isWritten);
         return isWritten;
     }

@@ -146,10 +146,11 @@ public sealed class GameSaver : Singleton<GameSaver>
         GameData.damagedFiles.Clear();
     }
 
-    // Gathering and serialising are slow the first time; this lets that happen while the clouds hide the map.
+    // Gathering, copying and serialising are slow the first time; this lets that happen while the clouds hide the map.
     static void Rehearse()
     {
-        SaveJson.Write(GameData.GetUserFileData());
+        SaveJson.Write(RecordCopy.Of(GameData.GetUserFileData()));
+        if (GameData.GetUserEventFileData() is { } events) RecordCopy.Of(events);
         GameData.GetUserMapFileData();
     }
 
@@ -167,8 +168,10 @@ public sealed class GameSaver : Singleton<GameSaver>
             time.Save();
         }
 
-        var (root, map) = (GameData.GetUserFileData(), GameData.GetUserMapFileData());
-        ReadWrite.PerformAllUserWriteWritesAsync(root, map, GameData.GetUserEventFileData(), filesForNextSave).Forget();
+        // Only copies are made here; they are written out as text on another thread.
+        var root = RecordCopy.Of(GameData.GetUserFileData());
+        var events = GameData.GetUserEventFileData() is { } live ? RecordCopy.Of(live) : null;
+        ReadWrite.PerformAllUserWriteWritesAsync(root, GameData.GetUserMapFileData(), events, filesForNextSave).Forget();
         filesForNextSave.Clear();
     }
 

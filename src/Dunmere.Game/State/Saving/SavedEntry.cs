@@ -3,25 +3,29 @@ using System.Runtime.CompilerServices;
 namespace Dunmere.State;
 
 /// <summary>
-/// A unit's entry in the map's save, as text, kept with the values it was made from. Writing the values out again costs
-/// more than comparing them, and most units are as they were at the last save. The entry is never changed once made, so
-/// that saves in the background may go on reading it.
+/// A unit's entry in the map's save, as text, kept with the values it was made from and the list it is filed in. Writing
+/// the values out again costs more than comparing them, and most units are as they were at the last save. The entry is
+/// never changed once made, so that saves in the background may go on reading it.
 /// </summary>
 sealed class SavedEntry
 {
-    readonly string cell;
     readonly UnitValues.Value[] values;
 
-    public SavedEntry(string cell, UnitValues valuesNow)
+    public SavedEntry(string cell, EntryGroup group, UnitValues valuesNow)
     {
-        this.cell = cell;
+        (Cell, Group) = (cell, group);
         values = valuesNow.ToArray();
         Entry = [.. cell.Split(','), .. values.Select(value => value.Text)];
     }
 
+    public string Cell { get; }
+
+    public EntryGroup Group { get; }
+
     public List<string?> Entry { get; }
 
-    public bool IsFor(string cellNow, UnitValues valuesNow) => cell == cellNow && valuesNow.SameAs(values);
+    public bool IsFor(string cellNow, EntryGroup groupNow, UnitValues valuesNow) =>
+        Cell == cellNow && Group == groupNow && valuesNow.SameAs(values);
 }
 
 /// <summary>

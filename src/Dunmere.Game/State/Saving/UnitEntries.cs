@@ -41,6 +41,15 @@ static class UnitEntries
         }
     }
 
+    /// <summary>
+    /// Whether the unit sets every value of its entry, and its name, through members that call
+    /// <see cref="UnitObject.NoteChange"/>, so that a save may leave it unread until it does. Units with lists in their
+    /// entry change them in place, and the many members of buildings are not watched: those are read at every save.
+    /// </summary>
+    public static bool TellsItsChanges(UnitObject unit) =>
+        unit is SourceObject or CollectableObject or DecorObject or ObstacleObject or TriggerObject or HiddenObject
+            or RelicObject;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Building(BuildingObject unit, UnitValues values)
     {

@@ -3,7 +3,7 @@ namespace Dunmere.Units;
 /// <summary>A piece of scenery that gives a reward the first time it is clicked.</summary>
 public sealed class HiddenObject(int x, int y, Unit row) : UnitObject(x, y, row.name, row.facing, row)
 {
-    public bool isReceive;
+    public bool isReceive { get; set => SetSaved(ref field, value); }
 
     Amount[] rewards = [];
 

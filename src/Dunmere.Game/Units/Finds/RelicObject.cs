@@ -6,9 +6,9 @@ public sealed class RelicObject : MovableUnitObject
     const int SaleGems = 20;
 
     public readonly Relic relic;
-    public bool isPlaced;
-    public int rewardRemainNum;
-    public int secRemain;
+    public bool isPlaced { get; set => SetSaved(ref field, value); }
+    public int rewardRemainNum { get; set => SetSaved(ref field, value); }
+    public int secRemain { get; set => SetSaved(ref field, value); }
 
     public RelicObject(int x, int y, string targetName, bool isPlaced, int rewardRemainNum, int secRemain)
         : base(x, y, targetName, Facing.None)

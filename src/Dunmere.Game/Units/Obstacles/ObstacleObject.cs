@@ -11,10 +11,12 @@ public sealed class ObstacleObject(int x, int y, string targetName, Facing facin
     public readonly ObstacleType obstacleType = obstacleType;
 
     /// <summary>A vine's remaining pulls, and the figure shown beside them.</summary>
-    public int hp, maxHP;
+    public int hp { get; set => SetSaved(ref field, value); }
+
+    public int maxHP;
 
     /// <summary>A ruin's stage, from 1.</summary>
-    public int level = 1;
+    public int level { get; set => SetSaved(ref field, value); } = 1;
 
     readonly string? sfx = RowOf(GameData.allObstacle, targetName).sfx;
     Amount[] prices = [];

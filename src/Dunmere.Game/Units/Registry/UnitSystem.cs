@@ -10,8 +10,10 @@ public sealed partial class UnitSystem
     /// <summary>Every unit, by anchor cell; creatures by name.</summary>
     public readonly GenericDictionary<string, UnitObject> unitDict = new();
 
+    internal readonly SavedUnits savedUnits = new();
+
     /// <summary>The units that the map's save records. The others come back as the map file describes them.</summary>
-    public readonly GenericDictionary<string, UnitObject> userUnitDict = new();
+    public IReadOnlyDictionary<string, UnitObject> userUnitDict => savedUnits.Units;
 
     List<int[]> userCleanupUnitList = [];
 
@@ -91,9 +93,9 @@ public sealed partial class UnitSystem
         var oldKey = unit.Key;
         unit.Relocate(newX, newY);
         unitDict.Remove(oldKey);
-        userUnitDict.Remove(oldKey);
+        savedUnits.Leave(oldKey);
         unitDict.Add(unit.Key, unit);
-        userUnitDict.Add(unit.Key, unit);
+        savedUnits.Join(unit);
         if (UnitManager.Instance.unitDict.Remove(oldKey)) UnitManager.Instance.unitDict.Add(unit.Key, unit);
         unitView.Relocate(unit.viewObject, newX, newY, facing);
     }
@@ -121,7 +123,7 @@ public sealed partial class UnitSystem
     void Unregister(UnitObject unit)
     {
         unitDict.Remove(unit.Key);
-        userUnitDict.Remove(unit.Key);
+        savedUnits.Leave(unit.Key);
         UnitManager.Instance.Forget(unit);
         BubbleManager.Instance.KillBubble(unit.Key);
         Controller.gridSystem.SetGridOccupied(unit.x, unit.y, false, unit.unit.size, unit.facing);

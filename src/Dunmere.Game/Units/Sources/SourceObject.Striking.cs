@@ -20,8 +20,15 @@ public partial class SourceObject
 
         if (source.tool == Tool.GoldAxe) AskFor(RareTool, 1, OnRareToolClear, shakes: true);
         else if (!HoldsTool) Toast.Show("tip/need_a_tool");
-        else if (GameData.GetEnergy() <= 0) RefuseForEnergy();
+        else if (GameData.GetEnergy() <= 0) OfferEnergy();
         else Collect();
+    }
+
+    /// <summary>A tap without energy opens the window that says where more comes from.</summary>
+    void OfferEnergy()
+    {
+        RefuseForEnergy();
+        PopupManager.Instance.OnEnergy();
     }
 
     void RefuseForEnergy()

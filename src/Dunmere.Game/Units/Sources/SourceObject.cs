@@ -8,7 +8,7 @@ public partial class SourceObject : UnitObject
     /// <summary>The quest that teaches the player to clear what a source leaves behind.</summary>
     const string RemnantQuest = "1_3";
 
-    public int hp;
+    public int hp { get; set => SetSaved(ref field, value); }
     public Source source;
 
     public SourceObject(int x, int y, string targetName) : base(x, y, targetName, Facing.None)

@@ -3,11 +3,11 @@ namespace Dunmere.Units;
 /// <summary>Something to repair through the fix window, or a puzzle to solve, which may then hold a chest.</summary>
 public sealed class TriggerObject : UnitObject
 {
-    public TriggerType triggerType;
-    public TriggerPhase phase = TriggerPhase.Base;
+    public TriggerType triggerType { get; set => SetSaved(ref field, value); }
+    public TriggerPhase phase { get; set => SetSaved(ref field, value); } = TriggerPhase.Base;
 
     /// <summary>The repair stage, from 1. It starts again at 1 when the last stage is done.</summary>
-    public int level = 1;
+    public int level { get; set => SetSaved(ref field, value); } = 1;
 
     /// <summary>One entry per stage: its materials, as amount strings joined by "&amp;".</summary>
     public string[] fixMatArray = [];

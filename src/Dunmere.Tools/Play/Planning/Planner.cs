@@ -127,14 +127,11 @@ public sealed partial class Planner
     /// <summary>The most gems a bar of energy is worth to the player; dearer refills wait for the day's prices to reset.</summary>
     const int MostGemsForEnergy = 20;
 
-    /// <summary>The gems that the player keeps for what only gems buy, such as a booster or a second visit.</summary>
-    const int GemReserve = 30;
-
     /// <summary>Out of energy, the player does as the game's tip says: refills it with + while that is cheap, or rests.</summary>
     static Errand RefillEnergy()
     {
         var price = PopupEnergy.GetEnergyGemCost();
-        if (price > MostGemsForEnergy || GameData.GetGem() < GemReserve + price) return new RestForEnergy();
+        if (price > MostGemsForEnergy || GameData.GetGem() < price) return new RestForEnergy();
         return new UseControls("buy a bar of energy with gems", ShownIn("msg_purchase_item", "btn_confirm"),
             ShownIn("energy", "btn_buy"), UITop.Instance.energy);
     }
