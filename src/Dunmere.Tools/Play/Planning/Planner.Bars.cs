@@ -87,9 +87,13 @@ public sealed partial class Planner
 
         var wishes = journal.Where(quest => quest.num < quest.targetNum
             && CanMakeHere(quest.target) && IsForTheSide(quest.target) && IsQuick(quest.target));
+        // One at a time, from the ingredients at hand: making more could start a journey for the ingredients.
+        var tripsBefore = trips.Count;
         foreach (var wish in wishes)
         {
-            if (Produce(new Amount(wish.target, wish.targetNum - wish.num)) is UseUnit click) return click;
+            var errand = Produce(new Amount(wish.target, 1));
+            while (trips.Count > tripsBefore) trips.Pop();
+            if (errand is UseUnit click) return click;
         }
         return null;
     }
