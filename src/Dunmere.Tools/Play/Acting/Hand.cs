@@ -35,8 +35,15 @@ public sealed class Hand(HeadlessGame game)
 
         BringIntoView(BareSpotsOf(unit).First());
         var points = BareSpotsOf(unit).Select(Stage.Camera.WorldToCanvas).Where(IsOpenMap).Take(1).ToList();
-        if (points is [var point]) game.Click(point);
-        else CentreOn(unit);
+        if (points is [var point])
+        {
+            game.Click(point);
+            return true;
+        }
+
+        // In the middle of the screen, only a bubble over it can hide the unit still.
+        if (BareSpotsOf(unit).All(spot => IsWithin(Stage.Camera.WorldToCanvas(spot), ComfortableShare))) return false;
+        CentreOn(unit);
         return true;
     }
 
