@@ -56,6 +56,21 @@ public class UnlockTests
     }
 
     [Fact]
+    public void TheDailyQuestsBannerWaitsForTheMillOnlyInTheSittingThatOpenedThem()
+    {
+        using var game = new StoryGame("4_2");
+        Act(ActionType.CompleteQuest, "4_2");
+        Assert.True(FunctionUnlocker.Instance.IsAwaitingBanner("daily_quest"));
+        Act(ActionType.EndPlot, FunctionUnlockArgs.DailyBonusPlot);
+        Assert.False(FunctionUnlocker.Instance.IsAwaitingBanner("daily_quest"));
+        Assert.True(game.TryRunUntil(() => Shown<Picture>().Any(icon =>
+            icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null), 5));
+
+        game.Reload();
+        Assert.False(FunctionUnlocker.Instance.IsAwaitingBanner("daily_quest"));
+    }
+
+    [Fact]
     public void QuittingDuringAPlotDoesNotLoseTheFeatureThatItOpens()
     {
         using var game = new StoryGame("1_40");

@@ -6,8 +6,8 @@ public sealed partial class FunctionUnlocker : Singleton<FunctionUnlocker>
     const string FirstBomb = "bomb_s", BoosterMap = "c2_5";
     const int BoosterChapter = 3, FirstLenses = 3;
 
-    /// <summary>An action on one of some names, and what it sets off.</summary>
-    sealed record Trigger(ActionType Action, string[] Names, Action Effect);
+    /// <summary>An action on one of some names, and what it sets off; for a banner, the feature that it announces.</summary>
+    sealed record Trigger(ActionType Action, string[] Names, Action Effect, string? Banner = null);
 
     readonly List<Trigger> waiting = [];
 
@@ -31,6 +31,9 @@ public sealed partial class FunctionUnlocker : Singleton<FunctionUnlocker>
         FunctionUnlockType.Gacha => Flags.unlockGacha,
         _ => false,
     };
+
+    /// <summary>Whether a feature's banner still waits for its plot, which it does only in the sitting that opened it.</summary>
+    public bool IsAwaitingBanner(string feature) => waiting.Exists(trigger => trigger.Banner == feature);
 
     static Trigger Quest(string name, Action effect) => new(ActionType.CompleteQuest, [name], effect);
 
@@ -78,7 +81,8 @@ public sealed partial class FunctionUnlocker : Singleton<FunctionUnlocker>
     ];
 
     /// <summary>Some features open with their quest, and are announced only once its plot has been read.</summary>
-    Trigger Banner(string plotName, string functionName) => Plot(plotName, () => OnUnlockAnimation(functionName));
+    Trigger Banner(string plotName, string functionName) =>
+        new(ActionType.EndPlot, [plotName], () => OnUnlockAnimation(functionName), functionName);
 
     void OnAction(EventArgs e)
     {

@@ -9,6 +9,9 @@ public sealed partial class UIBank : UIBase
 
     const int VIPLevel = 10;
 
+    /// <summary>The place of a tab on the strip, which is also the number in its name.</summary>
+    public static int TabOf(BankType type) => Array.IndexOf(TabTypes, type);
+
     List<Bank> rows = [];
 
     public override void CloseActivePage() => BankSystem.Instance.Close();

@@ -59,5 +59,6 @@ public sealed partial class Player
         FindShown(pathEnd) is Button button && CanClick(button) ? () => Click(button, purpose) : null;
 
     static bool IsWantedBox(MsgBase box) => box is MsgPuzzle || box is MsgFreeItem && UI.Instance.IsActive(ArcadeSystem.Page)
-        || box is MsgTestStore && Planner.IsShopping || box is MsgPurchaseItem && Shown<PopupEnergy>().Any();
+        || box is MsgTestStore && Planner.IsShopping || box is MsgPurchaseItem && Shown<PopupEnergy>().Any()
+        || box is MsgVideo || box is MsgAD && BoosterSystem.Instance.isBoosterState && Planner.WantsVideo;
 }

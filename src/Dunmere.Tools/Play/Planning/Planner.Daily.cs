@@ -97,7 +97,7 @@ public sealed partial class Planner
     /// whatever is quick.
     /// </summary>
     Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnWelcomeWeek()
-        ?? HarvestForTheDay() ?? CraftForTheDay();
+        ?? WorkOnSideQuest() ?? HarvestForTheDay() ?? CraftForTheDay();
 
     /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
     Errand? FillOrdersForTheDay()

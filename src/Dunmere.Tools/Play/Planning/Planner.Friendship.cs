@@ -51,7 +51,10 @@ public sealed partial class Planner
         foreach (var villager in Units.OfType<CharacterObject>())
         {
             var name = villager.name;
-            if (hidden.Contains(villager) || !FriendshipSystem.Instance.CheckCharacterOpen(name) || Friends.GetGiftName(name) is not { } wish) continue;
+            // A villager who has wandered where the way is still blocked waits until it is open.
+            if (hidden.Contains(villager) || !villager.CheckAccessibilityNoTips()
+                || !FriendshipSystem.Instance.CheckCharacterOpen(name) || Friends.GetGiftName(name) is not { } wish)
+                continue;
 
             var gift = new Amount(wish, Friends.GetGiftNum(name));
             if (Held(wish) >= gift.Count && (Friends.GetLevel(name) == 0 || IsForTheSide(wish)))

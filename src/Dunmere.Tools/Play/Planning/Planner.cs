@@ -168,7 +168,7 @@ public sealed partial class Planner
     Errand Construct(UnitObject site, IEnumerable<Amount> materials, bool[] isPaid)
     {
         var unpaid = materials.Index().Where(material => !isPaid[material.Index]).ToList();
-        return Obtain(unpaid.Select(material => material.Item))
+        return Obtain(unpaid.Select(material => material.Item)) ?? AskWhereFrom(site, unpaid[0].Index)
             ?? new UseUnit("build", site, () => ShownIn("construct", $"slot_{unpaid[0].Index}", "btn_fill"));
     }
 

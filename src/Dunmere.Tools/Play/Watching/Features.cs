@@ -27,6 +27,19 @@ public static class Features
             return true;
         }
 
+        // The daily quests' banner waits for 044_mill in the sitting that did 4_2; it is owed once that plot has ended there.
+        FunctionUnlocker? bannerAwaitedBy = null;
+        bool IsDailyQuestBannerDue()
+        {
+            if (!FunctionUnlocker.Exists) return false;
+
+            var unlocker = FunctionUnlocker.Instance;
+            var isAwaiting = unlocker.IsAwaitingBanner("daily_quest");
+            var isDue = bannerAwaitedBy == unlocker && !isAwaiting;
+            bannerAwaitedBy = isAwaiting ? unlocker : null;
+            return isDue;
+        }
+
         return
         [
             // Chapter one.
@@ -36,6 +49,34 @@ public static class Features
             new("decorating", "the decoration shop, in chapter one", () => Unlocked.unlockShop,
                 heard.Of(ActionType.PurchaseDecor)),
             new("map stars", "every map's three stars", Always, heard.Of(ActionType.ClaimStar)),
+            new("auto mode: a source cleared by it", "s014_auto_mode", () => Unlocked.unlockAuto,
+                heard.Of(ActionType.Clear, _ => SettingManager.Instance.isAuto)),
+            new("upgrades: a building upgraded", "1_25", () => Unlocked.unlockUpgrade, heard.Of(ActionType.Upgrade)),
+            new("selling: an item sold", "1_25", () => Unlocked.unlockSellItem,
+                Sign.Moves(() => (isOpen: UI.Instance.IsActive("inventory"), held: ItemsHeld()),
+                    (before, after) => before.isOpen && after.isOpen && after.held < before.held)),
+            new("room: a piece of furniture bought", "the finished cabin, by 1_29", () => Units.Any(IsFinishedHouse),
+                heard.Of(ActionType.PurchaseRoom)),
+            new("gacha: a box opened", "the first box, from 031_collect_all_star", () => Unlocked.unlockGacha,
+                Sign.Moves(() => (isOpen: UI.Instance.IsActive("gacha"), boxes: GachaBox.All.Sum(box => Held(box.Name))),
+                    (before, after) => (before.isOpen || after.isOpen) && after.boxes < before.boxes)),
+            new("hints: a unit pointed out", "the quests' find button, and the story's hints after its plots", Always,
+                Sign.Becomes(() => HintSystem.Instance.Node.Get<UIHint>()?.findArrow.ActiveInHierarchy == true)),
+            new("hints: where a material comes from", "a construct window, from 003_build_cabin",
+                () => UI.Instance.IsActive("construct"), Sign.Becomes(() => FindShown("item_hint") != null)),
+            new("workshops: one enhanced", "a workshop's menu, once a copper ingot is held",
+                () => Held(IntensifyLevels.Ingots[0]) > 0,
+                Sign.Rises(() => GameData.userIntensifyData.intenDict.Values.Sum(record => record[0]))),
+            new("avatar: another one chosen", "a villager's first friendship reward", () => GameData.userAvatarData.Count > 1,
+                Sign.Moves(() => GameData.userProfile.Avatar,
+                    (before, after) => before != after && !string.IsNullOrEmpty(before))),
+            new("packs: a free step of the chain", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
+                Sign.Rises(() => GameData.userBank.promoChainPackID)),
+            new("layout: the garden's layout opened", "the decoration shop, at 1_29", () => Unlocked.unlockShop,
+                Sign.Becomes(() => Game.Instance.State == GameStates.Layout)),
+            new("the left group's unfold button", "the first button of the left group, from 1_6", HasLeftGroup,
+                Sign.Moves(() => UIBottom.Instance.btnUnfoldLeft.Active,
+                    (before, after) => before && !after && HasLeftGroup() && !Shown<UnlockBanner>().Any())),
 
             // Chapter two.
             new("welcome week: a task", "2_1", () => GameData.userOnboarding.openOnboarding,
@@ -51,8 +92,24 @@ public static class Features
                 heard.Of(ActionType.Clear, _ => GameData.currentMapData.isDailyMap)),
             new("booster: bomb", "col_box_bomb_l, in chapter two", () => Unlocked.unlockBooster,
                 Sign.Falls(() => Inventory.Instance.GetItemNum(BoosterSystem.Bomb))),
+            // Breaking a piggy bank costs real money, so meeting them is looking into them: what they hold, and for how much.
+            new("piggy banks: looked into", "2_5", () => Unlocked.unlockDailyMap && !GameData.userBank.isDisablePiggyBank,
+                Sign.Window(PiggyBankSystem.Page)),
+            new("bank: the daily free gift", "the bank's daily tab, from 2_5", () => Unlocked.unlockDailyMap,
+                Sign.Rises(() => GameData.userBank.dailyItem.Where(item => item.Key.Contains("free")).Sum(item => item.Value))),
+            new("rating: the prompt answered", "the first map of a sitting, from 2_5",
+                () => Unlocked.unlockDailyMap && UIBottom.Instance.btnRate.Active,
+                Sign.Becomes(() => GameData.userMiscData.isRate)),
+            new("ad button: a video watched", "the booster's window, from col_box_bomb_l", () => Unlocked.unlockBooster,
+                Sign.Falls(() => Enum.GetValues<AdsType>().Sum(kind => AdAllowance.Of(kind)?.Remain ?? 0))),
+            new("tile-match menu: a level won", "2_11", () => Unlocked.unlockTileMatchLevelMenu,
+                Sign.Rises(() => GameData.userMiscData.tileMatchClearStar)),
 
             // Chapter three.
+            new("pinata: smashed once full", "a load in chapter three; owed once it is full",
+                () => Unlocked.unlockPinata && PinataSystem.Instance.isFull,
+                Sign.Moves(() => GameData.userMiscData.pinataPoint,
+                    (before, after) => before >= PinataSystem.MaxPoint && after < before)),
             new("dock: a ship loaded", "043_dock, in chapter three", IsDockOpen, heard.Of(ActionType.LoadCargo)),
             new("dock: a ship sails", "043_dock, in chapter three", IsDockOpen, ShipSails),
             new("dock: the next ship after its wait", "043_dock, once a ship has sailed", IsDockOpen,
@@ -69,6 +126,12 @@ public static class Features
                 Sign.Becomes(() => GameData.userDailyQuest.isBonusClaimed), Days: 3),
             new("daily bonus", "044_mill, from 4_2", () => Unlocked.unlockDailyBonus,
                 Sign.Becomes(() => GameData.userMiscData.isClaim), Times: () => 2, Days: 2),
+            // It plays only when 044_mill ends in the sitting in which 4_2 was done.
+            new("daily quests: their banner", "044_mill, in the sitting of 4_2", IsDailyQuestBannerDue,
+                Sign.Becomes(() => Shown<Picture>().Any(icon =>
+                    icon.Sprite?.Key == "daily_quest" && icon.GetInParent<UnlockBanner>() != null))),
+            new("dock button", "4_2, in the right group at home", () => Unlocked.unlockDailyQuest && IsDockOpen(),
+                Sign.Pressed(() => UIBottom.Instance.btnDock)),
             new("arcade: the daily token", "046_arcade", () => HasBuilding(BuildingType.Arcade),
                 Sign.Moves(() => GameData.userBank.isDailyFreeGameToken, (before, after) => before && !after)),
             new("arcade: a day of line-game moves", "046_arcade", () => HasBuilding(BuildingType.Arcade),
@@ -80,6 +143,10 @@ public static class Features
                 Sign.Rises(() => ArcadeMergeGame.Current?.FinishedItems ?? 0)),
 
             // Chapter five.
+            new("side quests: one claimed", "045_black_soil_field", () => Unlocked.unlockQuestJournal,
+                Sign.Moves(SideQuestsNow,
+                    (before, after) => before.Any(quest => quest.num >= quest.targetNum && !after.Contains(quest))),
+                Days: 2),
             new("travel log: a theme finished", "s012_travelogue", () => Unlocked.unlockTravelogue,
                 Sign.Rises(() => GameData.userTravelogue.travelogueSourceRewardDict.Count)),
             new("travel log: maximum energy +1", "s012_travelogue", () => Unlocked.unlockTravelogue,
@@ -87,6 +154,8 @@ public static class Features
                     (before, after) => (before.isOpen || after.isOpen) && after.most > before.most)),
 
             // Where the chapters place them.
+            new("wardrobe: looked into", "the wardrobe at home, once built", () => HasBuilding(BuildingType.Wardrobe),
+                Sign.Window(WardrobeSystem.Page)),
             new("irrigation: each map's puzzle solved", "a map's Irrigate puzzle", IsPuzzleHere,
                 OnThisMap(() => Units.Count(unit => IsPuzzle(unit) && unit is TriggerObject { phase: not TriggerPhase.Base })),
                 Times: () => mapsWithPuzzles.Count),
@@ -174,7 +243,18 @@ public static class Features
 
     static bool IsPuzzle(UnitObject unit) => unit is TriggerObject { triggerType: TriggerType.Puzzle };
 
+    static bool IsFinishedHouse(UnitObject unit) =>
+        unit is BuildingObject { phase: BuildingPhase.Normal, building.buildingType: BuildingType.House };
 
+    static bool HasLeftGroup() =>
+        Unlocked.unlockDailyQuest || Unlocked.unlockTravelogue || Unlocked.unlockCard || Unlocked.unlockFriendship;
+
+    static int Held(string item) => Inventory.Instance.GetItemNum(item);
+
+    static int ItemsHeld() => GameData.userItem.Where(kind => kind.Key != ItemType.Currency).Sum(kind => kind.Value.Values.Sum());
+
+    static List<(string target, int num, int targetNum)> SideQuestsNow() =>
+        GameData.userQuest.sideQuestList.ConvertAll(quest => (quest.target, quest.num, quest.targetNum));
 
     static bool IsAltar(UnitObject unit) => unit is FixableObject { fixableType: FixableType.Altar };
 

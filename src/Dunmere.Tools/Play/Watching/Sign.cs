@@ -25,6 +25,9 @@ public abstract class Sign
     /// <summary>Used whenever the window comes up.</summary>
     public static Sign Window(string page) => Becomes(() => UI.Instance.IsActive(page));
 
+    /// <summary>Used whenever the button takes a press; a reload brings a new button, which is listened to in turn.</summary>
+    public static Sign Pressed(Func<Button> button) => new Presses(button);
+
     /// <summary>Uses of the next sign that come after a use of this one.</summary>
     public Sign Then(Sign next) => new Sequence(this, next);
 
@@ -37,6 +40,20 @@ public abstract class Sign
             var (before, after) = (last, read());
             last = after;
             return isFirst ? 0 : uses(before, after);
+        }
+    }
+
+    sealed class Presses(Func<Button> find) : Sign
+    {
+        Button? heard;
+        int presses, counted;
+
+        public override int Look(bool isFirst)
+        {
+            if (find() is var button && button != heard) (heard = button).Clicked.Bind(() => presses++);
+            var uses = isFirst ? 0 : presses - counted;
+            counted = presses;
+            return uses;
         }
     }
 
