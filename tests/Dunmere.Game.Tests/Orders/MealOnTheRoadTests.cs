@@ -8,20 +8,16 @@ namespace Dunmere.Tests.Orders;
 /// The kitchen and the food truck where the story puts them: beside the cabin, and the twins' cart in the fog; and the
 /// market and the well where the home road comes ashore.
 /// </summary>
-public sealed class MealOnTheRoadTests : IDisposable
+public sealed class MealOnTheRoadTests
 {
     const string RoadOpened = "cq_3_3";
-
-    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
-
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void TheKitchenAtHomeCooksAndTheTwinsCartServesTheSaladFromTheChestOfTheOpenedRoad()
     {
         // A game kept at the end of chapter two, when the home island is open as far as the story takes it.
-        KeepGame("chapter_2");
-        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        using var kept = new KeptGame("chapter_2");
+        using var yard = new UnitYard(kept.Play());
         Hold("wild_berry^4&apple^2");
         yard.Click(Named<BuildingObject>("kitchen"));
         Assert.True(KitchenSystem.Instance.isOpenUI, yard.LastToast);
@@ -51,8 +47,8 @@ public sealed class MealOnTheRoadTests : IDisposable
     [Fact]
     public void AGameKeptPastTheBarricadeTakesFromTheWellAndBuysAtTheMarket()
     {
-        KeepGame("chapter_10");
-        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        using var kept = new KeptGame("chapter_10");
+        using var yard = new UnitYard(kept.Play());
         Hold("coin^5000");
 
         yard.Click(Named<BuildingGenericObject>("well"));
@@ -73,6 +69,4 @@ public sealed class MealOnTheRoadTests : IDisposable
         Assert.True(slot.isSold);
         Assert.Equal(held + slot.productCount, Held(slot.productName));
     }
-
-    void KeepGame(string save) => KeptGame.CopyTo(save, dataDir);
 }

@@ -5,18 +5,14 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Production;
 
 /// <summary>The makers at home that keep the far chapters' materials coming once their maps are cleared.</summary>
-public sealed class HomeMakerTests : IDisposable
+public sealed class HomeMakerTests
 {
-    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
-
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
-
     /// <summary>A game kept in chapter ten, from before the home yard's landmarks, meets them behind open vines.</summary>
     [Fact]
     public void AGameKeptInChapterTenBuildsTheSkepAndFeedsItForHoneycomb()
     {
-        KeptGame.CopyTo("chapter_10", dataDir);
-        using var yard = new UnitYard(new HeadlessGame(dataDir: dataDir).Play());
+        using var kept = new KeptGame("chapter_10");
+        using var yard = new UnitYard(kept.Play());
         Hold("grass^0&hard_plank^2&wax_candle^1&honeycomb^4&apple^6");
 
         yard.Click(At<ObstacleObject>(24, 44));

@@ -6,13 +6,9 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Progression;
 
 /// <summary>The playthrough's player takes every reward of the day once it is ready, by clicks alone.</summary>
-public sealed class DailyPlayerTests : IDisposable
+public sealed class DailyPlayerTests
 {
     static FunctionUnlockArgs Flags => GameData.functionUnlock;
-
-    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
-
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
     [Fact]
     public void ThePlayerTakesTheGiftTheQuestsTheWelcomeTaskTheDeliveryAndTheGems()
@@ -75,8 +71,8 @@ public sealed class DailyPlayerTests : IDisposable
     [Fact]
     public void TheEveningFinishesTheDaysQuestsAtHomeAndOpensTheirBox()
     {
-        KeptGame.CopyTo("chapter_10", dataDir);
-        using var game = new HeadlessGame(dataDir: dataDir).Play();
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
         DailyQuestSystem.Instance.Reset();
         var progress = GameData.userDailyQuest.questList!;
         var quests = DailyQuestSystem.Instance.listDailyQuest;
@@ -89,7 +85,7 @@ public sealed class DailyPlayerTests : IDisposable
         foreach (var (item, count) in order.Requests) Inventory.Instance.Add(item, count);
 
         // The arcade is another test's business: today it has been visited.
-        Planner.ArcadeDoneOn = game.Clock.GetLocalNow().Date;
+        Planner.ArcadeDoneOn = Planner.Today;
         var journal = new Journal(game.Clock);
         var player = new Player(game, journal);
         // The evening may go on to see the ship off, which is not asked here.

@@ -2,10 +2,12 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tests.Units;
 
-/// <summary>The games kept in tests/saves, copied into a data folder to be played.</summary>
-public static class KeptGame
+/// <summary>A game kept in tests/saves, copied into a data folder of its own to be played, and removed after.</summary>
+public sealed class KeptGame : IDisposable
 {
-    public static void CopyTo(string save, string dataDir)
+    readonly string dataDir = Directory.CreateTempSubdirectory("dunmere-kept-").FullName;
+
+    public KeptGame(string save)
     {
         var from = Path.Combine(AssetCatalogue.FindContentDir()!, "..", "tests", "saves", save);
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
@@ -15,4 +17,9 @@ public static class KeptGame
             File.Copy(file, copy);
         }
     }
+
+    /// <summary>Starts the kept game; dispose of the game before this.</summary>
+    public HeadlessGame Play() => new HeadlessGame(dataDir: dataDir).Play();
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
 }

@@ -43,7 +43,7 @@ public sealed partial class Player
         {
             return () =>
             {
-                Planner.ArcadeDoneOn = Stage.Host.Clock.GetLocalNow().Date;
+                Planner.ArcadeDoneOn = Planner.Today;
                 Escape("leave the merge game");
             };
         }

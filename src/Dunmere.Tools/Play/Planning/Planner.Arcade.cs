@@ -6,7 +6,7 @@ public sealed partial class Planner
     /// <summary>The day of the last visit to the arcade that ran its course.</summary>
     public static DateTime ArcadeDoneOn { get; set; }
 
-    public static bool IsArcadeDoneToday => ArcadeDoneOn == Stage.Host.Clock.GetLocalNow().Date;
+    public static bool IsArcadeDoneToday => ArcadeDoneOn == Today;
 
     static UseUnit? PlayArcade()
     {

@@ -15,18 +15,17 @@ public sealed partial class Planner
     {
         if (!GameData.functionUnlock.unlockDailyMap) return null;
 
-        var today = Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
         if (GameData.currentMapData.isDailyMap)
         {
             var portal = Units.OfType<BuildingObject>().FirstOrDefault(unit =>
                 unit is { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal } && Routes.To(unit) != null);
             var errand = Explore() ?? (portal != null && TileMatchSystem.Instance.Lives.Count > 0 ? Work(portal) : null);
-            if (errand == null) dailyMapDoneOn = today;
+            if (errand == null) dailyMapDoneOn = Today;
             return errand;
         }
 
         var energy = GameData.GetEnergy();
-        if (dailyMapDoneOn == today || GameData.dailyMap.isClaim || trips.Count > 0
+        if (dailyMapDoneOn == Today || GameData.dailyMap.isClaim || trips.Count > 0
             || energy < DailyMapEnergyShare * GameData.userProfile.GetMaxEnergy())
             return null;
 

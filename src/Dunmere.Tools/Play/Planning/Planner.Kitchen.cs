@@ -13,14 +13,13 @@ public sealed partial class Planner
 
     Errand? Cook()
     {
-        var today = Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
         var dishes = GameData.allItem.GetValueOrDefault(ItemType.Dish)?.Keys.Sum(Held) ?? 0;
-        if (dishes > dishesSeen && UI.Instance.IsActive("kitchen")) cookedOn = today;
+        if (dishes > dishesSeen && UI.Instance.IsActive("kitchen")) cookedOn = Today;
         dishesSeen = dishes;
 
         var kitchen = Units.OfType<BuildingObject>().FirstOrDefault(unit =>
             unit is { phase: BuildingPhase.Normal, building.buildingType: BuildingType.kitchen } && unit.CheckAccessibilityNoTips());
-        if (kitchen == null || cookedOn == today) return null;
+        if (kitchen == null || cookedOn == Today) return null;
 
         var dish = GameData.allItem.GetValueOrDefault(ItemType.Dish)?.Values.FirstOrDefault(dish => KitchenSystem.LockOf(dish) == null
             && Inventory.Instance.HasAll(dish.Recipe) && dish.Recipe.All(need => IsSpare(need.Name, need.Count) || IsForTheSide(need.Name)));

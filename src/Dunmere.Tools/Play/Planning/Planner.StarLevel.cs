@@ -16,8 +16,7 @@ public sealed partial class Planner
     {
         if (MapSystem.Instance.CurrentChapterID < StarLevelChapter) return null;
 
-        var today = Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
-        var thisWeek = (ISOWeek.GetYear(today), ISOWeek.GetWeekOfYear(today));
+        var thisWeek = (ISOWeek.GetYear(Today), ISOWeek.GetWeekOfYear(Today));
         if (GameData.currentMapData.isStarMap)
         {
             var errand = Explore();

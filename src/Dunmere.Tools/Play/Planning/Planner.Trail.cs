@@ -18,11 +18,10 @@ public sealed partial class Planner
 
         // A new day clears the requests, and the trail draws the day's when its window opens.
         var opener = UILeft.Instance.objBtnTrailQuest;
-        var today = Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
         if (saved.itemRequestList.Count == 0)
         {
-            if (UI.Instance.IsActive(TrailQuestSystem.Page)) trailLookedAtOn = today;
-            return trailLookedAtOn == today ? null : new UseControls("look at the trail's requests", opener);
+            if (UI.Instance.IsActive(TrailQuestSystem.Page)) trailLookedAtOn = Today;
+            return trailLookedAtOn == Today ? null : new UseControls("look at the trail's requests", opener);
         }
 
         if (saved.isDelivered is { Count: > 0 } done && done.TrueForAll(isDone => isDone))

@@ -23,6 +23,9 @@ public sealed partial class Planner
 
     static IEnumerable<UnitObject> Units => Controller.unitSystem.unitDict.Values;
 
+    /// <summary>The game's day, which turns at midnight of the network time; the once-a-day pastimes go by it.</summary>
+    public static DateTime Today => Stage.Host.Clock.GetUtcNow().UtcDateTime.Date;
+
     public Errand Next()
     {
         var quest = GameData.MainQuest;
