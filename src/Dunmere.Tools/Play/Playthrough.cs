@@ -9,14 +9,14 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     const int MostTurnsPerQuest = 2500;
 
     /// <summary>How long a player plays at one sitting, once the game has a reason to come back each day.</summary>
-    static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
+    static readonly TimeSpan Sitting = TimeSpan.FromMinutes(45);
 
     readonly Journal journal = new(game.Clock, everyMove);
 
     readonly FeatureLog features = new(game.Clock);
 
     /// <summary>The longest that an evening spends on the day's quests; beyond it they wait for another day.</summary>
-    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(10);
 
     /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
     readonly SortedDictionary<int, TimeSpent> chapterTimes = [];
@@ -69,10 +69,9 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         PlayUntil(player.Settle, isSitting: false);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
-            var chapterBefore = chapter;
             PlayQuest(player, monkey, questsAfter + 1);
             if (options.Reloads) Reload(player);
-            if (IsDailyRoundOpen && (chapter != chapterBefore || journal.Elapsed - sittingStart >= Sitting)) CallItADay(player);
+            if (IsDailyRoundOpen && journal.Elapsed - sittingStart >= Sitting) CallItADay(player);
         }
         monkey.Finish();
         PlayUntil(player.Settle, isSitting: false);
@@ -142,7 +141,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// </summary>
     static bool IsDailyRoundOpen => GameData.userOnboarding.openOnboarding || GameData.functionUnlock.unlockDailyMap;
 
-    /// <summary>Stops at the end of a chapter or of a sitting, and comes back the next morning.</summary>
+    /// <summary>Stops at the end of a sitting, and comes back the next morning.</summary>
     void CallItADay(Player player)
     {
         var dusk = journal.Elapsed;
