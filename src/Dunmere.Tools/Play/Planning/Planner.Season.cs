@@ -69,9 +69,11 @@ public sealed partial class Planner
         if (task.action is not (ActionType.Harvest or ActionType.Get or ActionType.CraftGet) || GameData.currentMap != Map.Home)
             return null;
 
+        // Goods that take long would hold up a maker that the story needs; they wait for the evening, or for the story.
+        if (!IsQuick(task.target) || !MayMakeOnTheSide(task.target)) return null;
         try
         {
-            return Produce(new Amount(task.target, task.targetNum - task.doneNum));
+            return OnTheSide(() => Produce(new Amount(task.target, task.targetNum - task.doneNum)));
         }
         catch (DeadEndException)
         {
