@@ -9,9 +9,14 @@ sealed class AtlasPage : IDisposable
     SKImage? image;
 
     public AtlasPage(GRRecordingContext? context, int width, int height)
+        : this(Surfaces.Create(context, width, height), width, height)
     {
-        (this.width, this.height) = (width, height);
-        surface = Surfaces.Create(context, width, height);
+    }
+
+    /// <summary>On the pixels of a page that has been let go of, which are cleared first.</summary>
+    public AtlasPage(SKSurface surface, int width, int height)
+    {
+        (this.surface, this.width, this.height) = (surface, width, height);
         surface.Canvas.Clear();
     }
 
@@ -33,11 +38,15 @@ sealed class AtlasPage : IDisposable
         return SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
     }
 
-    public void Dispose()
+    public void Dispose() => Retire().Dispose();
+
+    /// <summary>Lets go of the sprites and gives the pixels that held them, for another page.</summary>
+    public SKSurface Retire()
     {
         IsDropped = true;
         image?.Dispose();
-        surface.Dispose();
+        image = null;
+        return surface;
     }
 
     SKPointI? Reserve(int across, int down)
