@@ -66,6 +66,11 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
         }
     }
 
+    TimeSpent sittingBegan = TimeSpent.None;
+
+    /// <summary>Where the game time of the present sitting has gone, since the last night away.</summary>
+    public TimeSpent ThisSitting => Spent - sittingBegan;
+
     /// <summary>The time from now on goes to this, until the next change; what the screen asks on the way goes with it.</summary>
     public void Pursue(Pursuit next)
     {
@@ -108,6 +113,7 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
         (away, waiting, charged) = (away + night, null, now + night);
         nights++;
         Days++;
+        sittingBegan = Spent;
     }
 
     void Charge()
@@ -119,7 +125,8 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
 
     void Note(string move)
     {
-        everyMove?.WriteLine($"{Elapsed.TotalMinutes,7:0.00} {GameData.MainQuest.QuestName,-5} {GameData.currentMap,-10} {move}");
+        everyMove?.WriteLine($"{Elapsed.TotalMinutes,7:0.00} {GameData.MainQuest.QuestName,-5} {GameData.currentMap,-10}"
+            + $" {GameData.GetEnergy(),5} {move}");
         if (moves is [.., var last] && last.move == move) moves[^1] = (move, last.times + 1);
         else moves.Add((move, 1));
         if (moves.Count > MovesKept) moves.RemoveAt(0);

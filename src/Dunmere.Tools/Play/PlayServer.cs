@@ -10,14 +10,14 @@ namespace Dunmere.Tools;
 /// </summary>
 public static class PlayServer
 {
-    /// <summary>Both layouts of the event window are met, each for less than an hour of the fast clock.</summary>
-    static readonly EventRotation Events = new(["e7", "e15"], TimeSpan.FromMinutes(45));
+    /// <summary>Both layouts of the event window are met, each for a day, as a player meets a new event every few days.</summary>
+    static readonly EventRotation Events = new(["e7", "e15"], TimeSpan.FromDays(1));
 
     /// <summary>
-    /// The first event is scheduled, so that the test players have a place on its board; it lasts until the player, who
-    /// meets it in the second chapter, has played it through.
+    /// The first event is scheduled, so that the test players have a place on its board; it lasts through the second
+    /// chapter, where the player meets it, and the next comes with the chapters after.
     /// </summary>
-    static readonly TimeSpan FirstEvent = TimeSpan.FromHours(2);
+    static readonly TimeSpan FirstEvent = TimeSpan.FromDays(2);
 
     /// <summary>As the gallery's boards, which show the player among that many others.</summary>
     const int Company = 14;

@@ -9,14 +9,17 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     const int MostTurnsPerQuest = 2500;
 
     /// <summary>How long a player plays at one sitting, once the game has a reason to come back each day.</summary>
-    static readonly TimeSpan Sitting = TimeSpan.FromMinutes(30);
+    static readonly TimeSpan Sitting = TimeSpan.FromMinutes(60);
+
+    /// <summary>The end of a chapter is a good place to stop, once a sitting has lasted this long.</summary>
+    static readonly TimeSpan ShortestSitting = TimeSpan.FromMinutes(30);
 
     readonly Journal journal = new(game.Clock, everyMove);
 
     readonly FeatureLog features = new(game.Clock);
 
     /// <summary>The longest that an evening spends on the day's quests; beyond it they wait for another day.</summary>
-    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(15);
+    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(10);
 
     /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
     readonly SortedDictionary<int, TimeSpent> chapterTimes = [];
@@ -72,7 +75,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             var chapterBefore = chapter;
             PlayQuest(player, monkey, questsAfter + 1);
             if (options.Reloads) Reload(player);
-            if (IsDailyRoundOpen && (chapter != chapterBefore || journal.Elapsed - sittingStart >= Sitting)) CallItADay(player);
+            if (IsDailyRoundOpen && IsTimeToStop(chapterBefore)) CallItADay(player);
         }
         monkey.Finish();
         PlayUntil(player.Settle, isSitting: false);
@@ -117,6 +120,8 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
 
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
     {
+        // A chapter's last quest may be done while the game loads, after a night or a reload.
+        if (isChapterBegun && ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
         var quest = GameData.MainQuest.QuestName;
         if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
 
@@ -142,7 +147,14 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// </summary>
     static bool IsDailyRoundOpen => GameData.userOnboarding.openOnboarding || GameData.functionUnlock.unlockDailyMap;
 
-    /// <summary>Stops at the end of a chapter or of a sitting, and comes back the next morning.</summary>
+    /// <summary>After an hour's play, or at the end of a chapter after half an hour, the player stops for the day.</summary>
+    bool IsTimeToStop(int chapterBefore)
+    {
+        var sitting = journal.Elapsed - sittingStart;
+        return sitting >= Sitting || (sitting >= ShortestSitting && ChapterOf(GameData.MainQuest.QuestName) != chapterBefore);
+    }
+
+    /// <summary>Stops at the end of a sitting, and comes back the next morning.</summary>
     void CallItADay(Player player)
     {
         var dusk = journal.Elapsed;

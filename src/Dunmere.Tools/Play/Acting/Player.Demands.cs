@@ -71,8 +71,8 @@ public sealed partial class Player
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
         if (button != null) return () => Click(button, "go on");
 
-        // A message or a game that has come up in front of the good news is seen to first.
-        var isCovered = UI.Instance.messagePage.Boxes.Any()
+        // A message, a window or a game that has come up in front of the good news is seen to first.
+        var isCovered = UI.Instance.messagePage.Boxes.Any() || UI.Instance.uIPopup.Popups.Any()
             || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive);
         return isCovered ? null : ReadDialog() ?? Watch;
     }
@@ -116,12 +116,14 @@ public sealed partial class Player
 
     /// <summary>
     /// Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step. The story's
-    /// quests are not listed on an event's level, which is no moment between them.
+    /// quests are not listed on an event's level, which is no moment between them. The next quest waits for the windows
+    /// to close, so a window that was opened just before is closed.
     /// </summary>
     Action? AwaitNext()
     {
         var isBetweenQuests = QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget
             && !GameData.currentMapData.isEventMap;
+        if (isBetweenQuests && UI.Instance.uIPopup.Popups.Any()) return () => Escape("let the story go on");
         return isBetweenQuests || Tutorial.Instance.Running != null ? Watch : null;
     }
 }

@@ -86,9 +86,8 @@ public sealed partial class Planner
     {
         if (!IsDailyQuestOpen(ActionType.Order) || GameData.currentMap != Map.Home) return null;
 
-        var order = OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
-                && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && IsQuick(lack.Name)))
-            .MinBy(WorkFor);
+        var order = Easiest(OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
+            && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && IsQuick(lack.Name))));
         return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard);
     }
 

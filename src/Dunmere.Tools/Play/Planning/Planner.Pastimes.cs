@@ -8,15 +8,15 @@ public sealed partial class Planner
     /// <summary>What is left over from the last errand, whatever it was for: a source half struck, and loot on the ground.</summary>
     Errand? Tidy() => FinishSource() ?? PickUpLoot();
 
-    Errand? Pastime() => ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores()
-        ?? TryNewFeature() ?? TryTheBars() ?? LastCallForTheShip() ?? DailyMap() ?? StarLevel() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck() ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar()
-        ?? PlayArcade()
-        ?? TakePartInEvent()
-        ?? LookAtCrownBoard()
-        ?? BuyEventPass()
-        ?? ClaimMail()
-        ?? DoSeasonTask()
-        ?? DailyMaking();
+    Errand? Pastime() => Chore() ?? Leisure();
+
+    /// <summary>What takes a moment: rewards to claim, boxes to open, the day's gifts, new buttons to try.</summary>
+    Errand? Chore() => ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores() ?? TryNewFeature() ?? TryTheBars();
+
+    /// <summary>What a player spends a while on beside the story.</summary>
+    Errand? Leisure() => LastCallForTheShip() ?? DailyMap() ?? StarLevel() ?? Dock() ?? Balloon() ?? Market() ?? Foodtruck()
+        ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar() ?? PlayArcade() ?? TakePartInEvent() ?? LookAtCrownBoard()
+        ?? BuyEventPass() ?? ClaimMail() ?? DoSeasonTask() ?? DailyMaking();
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()

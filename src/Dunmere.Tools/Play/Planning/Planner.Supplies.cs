@@ -114,7 +114,7 @@ public sealed partial class Planner
 
         var orders = OrderSystem.Instance.listOrder;
         if (orders.Count == 0) return new UseUnit("look at", board);
-        if (orders.Where(order => order is { IsOnCD: false, isAD: false }).MinBy(WorkFor) is not { } order)
+        if (Easiest(orders.Where(order => order is { IsOnCD: false, isAD: false })) is not { } order)
             return new Idle("an order");
 
         return Obtain(order.Requests) ?? new UseUnit("fill an order at", board, () =>
@@ -123,7 +123,14 @@ public sealed partial class Planner
                 : FindShown($"container/slot_{order.id}/main"));
     }
 
+    /// <summary>The order that takes the least work, save that one with a coupon goes first, for its gems.</summary>
+    static Order? Easiest(IEnumerable<Order> orders) =>
+        orders.OrderBy(order => !order.isCoupon || WorkFor(order) >= CannotPay).ThenBy(WorkFor).FirstOrDefault();
+
+    /// <summary>The work put on goods whose making needs more coins than are held.</summary>
+    const int CannotPay = 100_000;
+
     /// <summary>A crop needs coins itself, so without any it is no way to earn them.</summary>
     static int WorkFor(Order order) => Inventory.Instance.Missing(order.Requests).Sum(lack =>
-        GameData.GetItem(lack.Name) is var item && item.craftCost > GameData.GetCoin() ? 100_000 : item.coinValue * lack.Count);
+        GameData.GetItem(lack.Name) is var item && item.craftCost > GameData.GetCoin() ? CannotPay : item.coinValue * lack.Count);
 }

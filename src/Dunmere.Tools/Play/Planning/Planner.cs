@@ -35,7 +35,8 @@ public sealed partial class Planner
             hidden.Clear();
         }
         (routes, plannedQuest) = (null, quest.QuestName);
-        if (IsEvening) return Tidy() ?? For(Pursuit.Side, Pastime() ?? SpendTheEvening() ?? new Idle("the end of the day"));
+        if (IsEvening)
+            return Tidy() ?? For(Pursuit.Side, Chore() ?? SpendTheEvening() ?? Leisure() ?? new Idle("the end of the day"));
         return Tidy() ?? For(Pursuit.Side, Pastime()) ?? For<Errand>(Pursuit.Story, ContinueTrip() ?? Pursue(quest));
     }
 
