@@ -5,7 +5,6 @@ sealed class AtlasPage : IDisposable
 {
     readonly List<SKRectI> shelves = [];
     readonly SKSurface surface;
-    readonly int width, height;
     SKImage? image;
 
     public AtlasPage(GRRecordingContext? context, int width, int height)
@@ -16,13 +15,15 @@ sealed class AtlasPage : IDisposable
     /// <summary>On the pixels of a page that has been let go of, which are cleared first.</summary>
     public AtlasPage(SKSurface surface, int width, int height)
     {
-        (this.surface, this.width, this.height) = (surface, width, height);
+        (this.surface, Width, Height) = (surface, width, height);
         surface.Canvas.Clear();
     }
 
     public long LastUse { get; set; }
     public bool IsDropped { get; private set; }
-    public long Bytes => 4L * width * height;
+    public int Width { get; }
+    public int Height { get; }
+    public long Bytes => 4L * Width * Height;
     public SKImage Image => image ??= surface.Snapshot();
 
     /// <summary>Copies the pixels in and tells where they are; null when there is no room.</summary>
@@ -55,9 +56,9 @@ sealed class AtlasPage : IDisposable
         if (index < 0)
         {
             var top = shelves.Count > 0 ? shelves[^1].Bottom : 0;
-            if (top + down > height) return null;
+            if (top + down > Height) return null;
             index = shelves.Count;
-            shelves.Add(new SKRectI(0, top, width, Math.Min(height, top + down + down / 8)));
+            shelves.Add(new SKRectI(0, top, Width, Math.Min(Height, top + down + down / 8)));
         }
         var shelf = shelves[index];
         shelves[index] = shelf with { Left = shelf.Left + across };

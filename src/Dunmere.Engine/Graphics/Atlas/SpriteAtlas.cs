@@ -141,7 +141,7 @@ public static class SpriteAtlas
         while (pages.Count > 0 && Bytes + bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
 
         AtlasPage page;
-        if (bytes == SharedBytes && spare.TryPop(out var pixels)) page = new AtlasPage(pixels, width, height);
+        if (IsShared(width, height) && spare.TryPop(out var pixels)) page = new AtlasPage(pixels, width, height);
         else
         {
             while (spare.Count > 0 && Bytes + SpareBytes + bytes > MostBytes) spare.Pop().Dispose();
@@ -153,11 +153,13 @@ public static class SpriteAtlas
 
     static long SpareBytes => spare.Count * SharedBytes;
 
+    static bool IsShared(int width, int height) => width == PageSize && height == PageSize;
+
     static void Drop(AtlasPage page)
     {
         if (page == openPage) openPage = null;
         pages.Remove(page);
-        if (page.Bytes == SharedBytes) spare.Push(page.Retire());
+        if (IsShared(page.Width, page.Height)) spare.Push(page.Retire());
         else page.Dispose();
     }
 }
