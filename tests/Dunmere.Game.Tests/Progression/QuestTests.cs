@@ -217,7 +217,7 @@ public class QuestTests
         game.Run(0.5f);
         game.Click("btn_claim");
 
-        Assert.Equal((second, "mimo", coins + 100), (quests[0], quests[0].character, GameData.GetCoin()));
+        Assert.Equal((second, "mimo", coins + 150), (quests[0], quests[0].character, GameData.GetCoin()));
         Assert.NotEqual("stranger", quests[1].character);
         Assert.Equal(3, quests.DistinctBy(quest => quest.target).Count());
         Assert.Null(FindShown("panel_side"));
