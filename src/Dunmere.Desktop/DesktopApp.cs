@@ -95,6 +95,7 @@ public static class DesktopApp
             OpenLink = Links.Open,
             IsMinimised = () => window.IsMinimised,
             ShowNotice = DesktopNotices.Show,
+            GiveBackFreedMemory = LargeBlocks.GiveBackFreed,
         });
 
         using var game = startGame(Stage.Host);

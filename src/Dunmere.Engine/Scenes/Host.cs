@@ -16,4 +16,7 @@ public sealed class Host
 
     /// <summary>Shows a notice of the system's, with a title and a text, where the system has such notices.</summary>
     public Action<string, string>? ShowNotice { get; init; }
+
+    /// <summary>Gives the system back what the program has freed but still holds, after a change as large as a new map.</summary>
+    public Action? GiveBackFreedMemory { get; init; }
 }

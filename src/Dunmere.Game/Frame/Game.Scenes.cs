@@ -85,6 +85,7 @@ public sealed partial class Game
         else
         {
             PaintAheadOfZoom();
+            CollectBehindClouds();
 
             // The clouds end the start-up's pauses, and so also cover what its steps took beyond them.
             await InitManager.Instance.Pause(FirstTransitionSeconds, least: LeastCloudSeconds);
@@ -124,6 +125,16 @@ public sealed partial class Game
         ActingSystem.Instance.PlayFirstStartGame();
     }
 
+    /// <summary>
+    /// Collects while the clouds hide the pause, which the collector would otherwise take in the middle of play, and gives
+    /// back to the system what the start-up or the last map held, so that the map starts from as little as it needs.
+    /// </summary>
+    static void CollectBehindClouds()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Stage.Host.GiveBackFreedMemory?.Invoke();
+    }
+
     async Task ChangeMapAsync(Map map, string eventName, Action? done)
     {
         isChangingMap = true;
@@ -139,8 +150,7 @@ public sealed partial class Game
         var isOpen = MapGenerator.Instance.OpenMap(map);
         if (isOpen) PaintAheadOfZoom();
 
-        // The clouds hide the pause, which the collector would otherwise take in the middle of play.
-        GC.Collect();
+        CollectBehindClouds();
         TransitionSystem.Instance.CloseTransit();
         if (!isOpen)
         {

@@ -127,6 +127,25 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void ANewMapPaintsItsSpritesOnClearedPages()
+    {
+        // The square fills the first slot of its page, where the disc is painted once the page has been let go of.
+        var square = Add("flag", 0, 0);
+        CentrePixel();
+        square.Active = false;
+        SpriteAtlas.ReleaseAll();
+        Add("disc", 0, 0);
+
+        using var picture = Capture();
+        var reach = 0.45f * Screen.Scale * Stage.Camera.Zoom;
+        var (middleX, middleY) = (picture.Width / 2, picture.Height / 2);
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(corner => picture.GetPixel(middleX + (int)(corner.Item1 * reach), middleY + (int)(corner.Item2 * reach)));
+        Assert.All(corners, colour => Assert.Equal(SKColors.Black, colour));
+        Assert.Equal(SKColors.White, picture.GetPixel(middleX, middleY));
+    }
+
+    [Fact]
     public void ABurstShowsAndThenRemovesItself()
     {
         var burst = root.AddChild(new ParticleNode(new ParticleRecipe { Burst = 5 }) { DestroyWhenFinished = true });

@@ -5,19 +5,25 @@ sealed class AtlasPage : IDisposable
 {
     readonly List<SKRectI> shelves = [];
     readonly SKSurface surface;
-    readonly int width, height;
     SKImage? image;
 
     public AtlasPage(GRRecordingContext? context, int width, int height)
+        : this(Surfaces.Create(context, width, height), width, height)
     {
-        (this.width, this.height) = (width, height);
-        surface = Surfaces.Create(context, width, height);
+    }
+
+    /// <summary>On the pixels of a page that has been let go of, which are cleared first.</summary>
+    public AtlasPage(SKSurface surface, int width, int height)
+    {
+        (this.surface, Width, Height) = (surface, width, height);
         surface.Canvas.Clear();
     }
 
     public long LastUse { get; set; }
     public bool IsDropped { get; private set; }
-    public long Bytes => 4L * width * height;
+    public int Width { get; }
+    public int Height { get; }
+    public long Bytes => 4L * Width * Height;
     public SKImage Image => image ??= surface.Snapshot();
 
     /// <summary>Copies the pixels in and tells where they are; null when there is no room.</summary>
@@ -33,11 +39,15 @@ sealed class AtlasPage : IDisposable
         return SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
     }
 
-    public void Dispose()
+    public void Dispose() => Retire().Dispose();
+
+    /// <summary>Lets go of the sprites and gives the pixels that held them, for another page.</summary>
+    public SKSurface Retire()
     {
         IsDropped = true;
         image?.Dispose();
-        surface.Dispose();
+        image = null;
+        return surface;
     }
 
     SKPointI? Reserve(int across, int down)
@@ -46,9 +56,9 @@ sealed class AtlasPage : IDisposable
         if (index < 0)
         {
             var top = shelves.Count > 0 ? shelves[^1].Bottom : 0;
-            if (top + down > height) return null;
+            if (top + down > Height) return null;
             index = shelves.Count;
-            shelves.Add(new SKRectI(0, top, width, Math.Min(height, top + down + down / 8)));
+            shelves.Add(new SKRectI(0, top, Width, Math.Min(Height, top + down + down / 8)));
         }
         var shelf = shelves[index];
         shelves[index] = shelf with { Left = shelf.Left + across };

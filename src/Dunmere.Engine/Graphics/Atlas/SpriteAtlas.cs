@@ -20,9 +20,17 @@ public static class SpriteAtlas
     const int LeastCost = 15_000;
 
     /// <summary>Room for the largest sprite beside a shared page.</summary>
-    const long LeastBytes = 4L * LargestSprite * LargestSprite + 4L * PageSize * PageSize;
+    const long LeastBytes = 4L * LargestSprite * LargestSprite + SharedBytes;
+    const long SharedBytes = 4L * PageSize * PageSize;
 
     static readonly List<AtlasPage> pages = [];
+
+    /// <summary>
+    /// The pixels of shared pages that were let go of, for the next ones; together with the pages they stay within the
+    /// allowance. A driver that draws in main memory may hold a deleted texture's pixels for several maps more, so pages
+    /// made anew on each map would come to hold the pixels of maps long closed.
+    /// </summary>
+    static readonly Stack<SKSurface> spare = [];
     static AtlasPage? openPage;
     static long clock;
     static long allowance = long.MaxValue;
@@ -45,13 +53,15 @@ public static class SpriteAtlas
     public static void Use(GRRecordingContext? context)
     {
         ReleaseAll();
+        while (spare.Count > 0) spare.Pop().Dispose();
         Context = context;
         allowance = long.MaxValue;
     }
 
     /// <summary>
     /// Drops every page, and the ground and blur painted from them: each sprite is painted again when it is next drawn.
-    /// A new map calls it, so that the pixels of the last one do not stay until the allowance pushes them out.
+    /// A new map calls it, so that the sprites of the last one do not stay until the allowance pushes them out; the next
+    /// map's sprites are painted onto the same pixels.
     /// </summary>
     public static void ReleaseAll()
     {
@@ -127,16 +137,29 @@ public static class SpriteAtlas
 
     static AtlasPage AddPage(int width, int height)
     {
-        var page = new AtlasPage(Context, width, height);
-        while (pages.Count > 0 && Bytes + page.Bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
+        var bytes = 4L * width * height;
+        while (pages.Count > 0 && Bytes + bytes > MostBytes) Drop(pages.MinBy(old => old.LastUse)!);
+
+        AtlasPage page;
+        if (IsShared(width, height) && spare.TryPop(out var pixels)) page = new AtlasPage(pixels, width, height);
+        else
+        {
+            while (spare.Count > 0 && Bytes + SpareBytes + bytes > MostBytes) spare.Pop().Dispose();
+            page = new AtlasPage(Context, width, height);
+        }
         pages.Add(page);
         return page;
     }
+
+    static long SpareBytes => spare.Count * SharedBytes;
+
+    static bool IsShared(int width, int height) => width == PageSize && height == PageSize;
 
     static void Drop(AtlasPage page)
     {
         if (page == openPage) openPage = null;
         pages.Remove(page);
-        page.Dispose();
+        if (IsShared(page.Width, page.Height)) spare.Push(page.Retire());
+        else page.Dispose();
     }
 }
