@@ -86,9 +86,10 @@ public sealed partial class Planner
     {
         if (!IsDailyQuestOpen(ActionType.Order) || GameData.currentMap != Map.Home) return null;
 
-        var order = Easiest(OrderSystem.Instance.listOrder.Where(order => order is { IsOnCD: false, isAD: false }
-            && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && IsQuick(lack.Name))));
-        return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard);
+        var order = OrderSystem.Instance.listOrder
+            .Where(order => IsOpenOrder(order) && Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name)))
+            .OrderBy(order => !order.isCoupon).ThenBy(WorkFor).FirstOrDefault();
+        return order == null ? null : Obtain(order.Requests) ?? FillOrder(OrderBoard, order);
     }
 
     /// <summary>
@@ -103,10 +104,9 @@ public sealed partial class Planner
     {
         if (!IsDailyQuestOpen(ActionType.Order)) return null;
 
-        var isReady = OrderSystem.Instance.listOrder.Exists(order =>
-            order is { IsOnCD: false, isAD: false } && Inventory.Instance.HasAll(order.Requests)
-            && order.Requests.All(request => MaySpendOnTheSide(request.Name)));
-        return isReady && FillOrder(OrderBoard) is UseUnit click ? click : null;
+        var ready = Easiest(OrderSystem.Instance.listOrder.Where(order => IsOpenOrder(order)
+            && Inventory.Instance.HasAll(order.Requests) && order.Requests.All(request => MaySpendOnTheSide(request.Name))));
+        return ready != null && FillOrder(OrderBoard, ready) is UseUnit click ? click : null;
     }
 
     /// <summary>The day's harvests: the quickest crop that a field at home grows.</summary>
@@ -149,13 +149,13 @@ public sealed partial class Planner
     const int QuickCraftSeconds = 90, EveningCraftSeconds = 300;
 
     /// <summary>
-    /// By day, what a maker at hand makes from what is held; in the evening also what needs its materials gathered or
-    /// made first, if it is quick.
+    /// What is quick to make: by day from what is held, by a maker at hand, so that a long craft never holds up a maker
+    /// that the story needs; in the evening also what needs its materials gathered or made first.
     /// </summary>
-    bool CanMakeForTheDay(string item) => IsEvening
-        ? IsQuick(item) && GameData.GetCoin() >= GameData.GetItem(item).craftCost
+    bool CanMakeForTheDay(string item) => IsQuick(item) && (IsEvening
+        ? GameData.GetCoin() >= GameData.GetItem(item).craftCost
             && Units.OfType<BuildingObject>().Any(building => building.phase == BuildingPhase.Normal && Makes(building, item))
-        : CanMakeHere(item);
+        : CanMakeHere(item));
 
     static bool IsDailyQuestOpen(ActionType action)
     {

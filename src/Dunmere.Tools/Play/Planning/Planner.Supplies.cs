@@ -106,16 +106,15 @@ public sealed partial class Planner
             ?? throw new DeadEndException($"There is no fuel for the {building.unit.name}");
     }
 
-    /// <summary>Fills the order that is least work; null on a map without the board.</summary>
-    Errand? FillOrder(string boardName)
+    /// <summary>Fills the order given, or else the one that is least work; null on a map without the board.</summary>
+    Errand? FillOrder(string boardName, Order? chosen = null)
     {
         if (UnitManager.Instance.GetUnitTarget(boardName) is not { } board) return null;
         if (Approach(board) is { } approach) return approach;
 
         var orders = OrderSystem.Instance.listOrder;
         if (orders.Count == 0) return new UseUnit("look at", board);
-        if (Easiest(orders.Where(order => order is { IsOnCD: false, isAD: false })) is not { } order)
-            return new Idle("an order");
+        if ((chosen ?? Easiest(orders.Where(IsOpenOrder))) is not { } order) return new Idle("an order");
 
         return Obtain(order.Requests) ?? new UseUnit("fill an order at", board, () =>
             OrderSystem.Instance.Selected == order
@@ -123,9 +122,15 @@ public sealed partial class Planner
                 : FindShown($"container/slot_{order.id}/main"));
     }
 
-    /// <summary>The order that takes the least work, save that one with a coupon goes first, for its gems.</summary>
+    static bool IsOpenOrder(Order order) => order is { IsOnCD: false, isAD: false };
+
+    /// <summary>
+    /// The order that takes the least work; one with a coupon, for its gems, goes first once its goods are held, and
+    /// before another of as much work.
+    /// </summary>
     static Order? Easiest(IEnumerable<Order> orders) =>
-        orders.OrderBy(order => !order.isCoupon || WorkFor(order) >= CannotPay).ThenBy(WorkFor).FirstOrDefault();
+        orders.OrderBy(order => !(order.isCoupon && Inventory.Instance.HasAll(order.Requests))).ThenBy(WorkFor)
+            .ThenBy(order => !order.isCoupon).FirstOrDefault();
 
     /// <summary>The work put on goods whose making needs more coins than are held.</summary>
     const int CannotPay = 100_000;
