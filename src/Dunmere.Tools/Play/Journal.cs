@@ -66,11 +66,6 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
         }
     }
 
-    TimeSpent sittingBegan = TimeSpent.None;
-
-    /// <summary>Where the game time of the present sitting has gone, since the last night away.</summary>
-    public TimeSpent ThisSitting => Spent - sittingBegan;
-
     /// <summary>The time from now on goes to this, until the next change; what the screen asks on the way goes with it.</summary>
     public void Pursue(Pursuit next)
     {
@@ -113,7 +108,6 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
         (away, waiting, charged) = (away + night, null, now + night);
         nights++;
         Days++;
-        sittingBegan = Spent;
     }
 
     void Charge()

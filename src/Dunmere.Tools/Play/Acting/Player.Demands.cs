@@ -116,8 +116,8 @@ public sealed partial class Player
 
     /// <summary>
     /// Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step. The story's
-    /// quests are not listed on an event's level, which is no moment between them. The next quest waits for the windows
-    /// to close, so a window that was opened just before is closed.
+    /// quests are not listed on an event's level, which is no moment between them. A window that is open in that moment
+    /// is closed rather than watched, as it may hide what comes next.
     /// </summary>
     Action? AwaitNext()
     {
