@@ -6,12 +6,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Minigames;
 
 /// <summary>The arcade on the map "test_1", played by clicks and drags.</summary>
-public sealed class ArcadeWindowTests : IDisposable
+public sealed class ArcadeWindowTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     static ArcadeLineGame Line => ArcadeLineGame.Current!;
 
     static ArcadeMergeGame Merge => ArcadeMergeGame.Current!;

@@ -4,12 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class AltarTests : IDisposable
+public sealed class AltarTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     static FixableObject Altar => Named<FixableObject>("altar");
 
     static UIAltar Wheel => (UIAltar)UI.Instance.FindPage("altar")!;

@@ -4,13 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class BalloonTests : IDisposable
+public sealed class BalloonTests : YardTests
 {
-    readonly UnitYard yard = new();
-
     static BalloonObject Balloon => Registry.GetUnitByType<BalloonObject>().Single();
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void SixTradesPayTheirOwnCoinsAndThenTheChestOpensOnce()

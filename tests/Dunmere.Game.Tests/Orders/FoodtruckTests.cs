@@ -4,15 +4,11 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class FoodtruckTests : IDisposable
+public sealed class FoodtruckTests : YardTests
 {
-    readonly UnitYard yard = new();
-
     static FoodtruckObject Truck => Named<FoodtruckObject>("foodtruck");
 
     static FoodtruckSystem Trucks => FoodtruckSystem.Instance;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void TheThirdBiteSpendsTheIngredientsAndGivesTheEnergyAndTheFourthCloses()

@@ -4,12 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class KitchenTests : IDisposable
+public sealed class KitchenTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     [Fact]
     public void AKitchenWithoutRecipesOpensEmpty()
     {

@@ -4,13 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class MarketTests : IDisposable
+public sealed class MarketTests : YardTests
 {
-    readonly UnitYard yard = new();
-
     static UserMarket Saved => GameData.userMarketData;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void ANewStallSellsForThePriceShownAndAShortageChangesNothing()

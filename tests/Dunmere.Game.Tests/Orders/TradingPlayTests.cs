@@ -5,13 +5,9 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Orders;
 
 /// <summary>The playthrough's player finds the trades on a map and makes them by clicks alone.</summary>
-public sealed class TradingPlayTests : IDisposable
+public sealed class TradingPlayTests : YardTests
 {
     const int MostTurns = 400;
-
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void ThePlayerLoadsTheShipTradesEatsAndTakesFromTheWell()

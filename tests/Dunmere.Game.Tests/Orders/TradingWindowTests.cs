@@ -4,12 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Orders;
 
 /// <summary>However the windows of the trading features close, their owners know it.</summary>
-public sealed class TradingWindowTests : IDisposable
+public sealed class TradingWindowTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     static readonly Dictionary<string, (string page, Func<bool> isOpen)> Owners = new()
     {
         ["dock"] = ("dock", () => DockSystem.Instance.isOpenUI),

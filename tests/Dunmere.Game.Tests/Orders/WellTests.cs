@@ -4,13 +4,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Orders;
 
-public sealed class WellTests : IDisposable
+public sealed class WellTests : YardTests
 {
-    readonly UnitYard yard = new();
-
     static UserWellArgs Saved => GameData.userWellArgs;
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void TheFirstOpeningFindsTheWellFullAndAClaimTakesEveryPiece()

@@ -4,12 +4,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.State;
 
 /// <summary>A save reads only the units that told of a change; these make sure that no change goes untold.</summary>
-public sealed class SavedUnitsTests : IDisposable
+public sealed class SavedUnitsTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     // Each value of the entries of the kinds that tell of their changes, set as plainly as code can set it, and a
     // fixable, whose lists change in place and which is read at every save.
     static readonly (string Name, Action<UnitObject> Change, Func<UnitObject, object> Read)[] Changes =

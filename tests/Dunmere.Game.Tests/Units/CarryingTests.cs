@@ -2,12 +2,8 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
 
-public sealed class CarryingTests : IDisposable
+public sealed class CarryingTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     [Fact]
     public void ADecorationOfTheMapFileIsMovedAndTurnedWithoutLeavingACopy()
     {

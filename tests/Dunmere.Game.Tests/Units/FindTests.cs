@@ -3,12 +3,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Units;
 
 /// <summary>Collectables, hidden items, relics, signposts and the food truck.</summary>
-public sealed class FindTests : IDisposable
+public sealed class FindTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     [Fact]
     public void CollectablesGiveTheirContentsAndStayGone()
     {

@@ -3,13 +3,9 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
 
-public sealed class SourceTests : IDisposable
+public sealed class SourceTests : YardTests
 {
-    readonly UnitYard yard = new();
-
     public SourceTests() => Hold("axe^1&hammer^1&pickaxe^1&custom^1&energy^40");
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void FellingATreeCostsEnergyGivesWoodAndIsKeptAcrossARestart()

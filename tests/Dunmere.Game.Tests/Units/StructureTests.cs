@@ -5,12 +5,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Units;
 
 /// <summary>Obstacles, triggers and fixables, with the map left and reopened between the steps.</summary>
-public sealed class StructureTests : IDisposable
+public sealed class StructureTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]

@@ -3,12 +3,8 @@ using static Dunmere.Tests.Units.UnitYard;
 namespace Dunmere.Tests.Units;
 
 /// <summary>The map "test_1" as a whole: the place where every kind of unit can be tried out.</summary>
-public sealed class TestMapTests : IDisposable
+public sealed class TestMapTests : YardTests
 {
-    readonly UnitYard yard = new();
-
-    public void Dispose() => yard.Dispose();
-
     [Fact]
     public void ItHoldsEveryKindAndSubTypeOfUnit()
     {

@@ -3,14 +3,11 @@ using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Views;
 
-public sealed class HintTests : IDisposable
+public sealed class HintTests : YardTests
 {
-    readonly UnitYard yard = new();
     Vector2? arrow;
 
     public HintTests() => EventManager.StartListening(EventName.ShowHintArrowWorldUI, e => arrow = e.position);
-
-    public void Dispose() => yard.Dispose();
 
     [Fact]
     public void AHintedUnitGlowsAfterTheArrowHasGone_UntilTheMapIsTouched()
