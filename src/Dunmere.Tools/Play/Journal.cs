@@ -120,7 +120,7 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
     void Note(string move)
     {
         everyMove?.WriteLine($"{Elapsed.TotalMinutes,7:0.00} {GameData.MainQuest.QuestName,-5} {GameData.currentMap,-10}"
-            + $" {GameData.GetEnergy(),5} {move}");
+            + $" {GameData.GetEnergy(),5} {pursuit,-7} {move}");
         if (moves is [.., var last] && last.move == move) moves[^1] = (move, last.times + 1);
         else moves.Add((move, 1));
         if (moves.Count > MovesKept) moves.RemoveAt(0);

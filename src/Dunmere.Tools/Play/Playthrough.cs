@@ -14,6 +14,9 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>The end of a chapter is a good place to stop, once a sitting has lasted this long.</summary>
     static readonly TimeSpan ShortestSitting = TimeSpan.FromMinutes(30);
 
+    /// <summary>A chapter begun at the start of a sitting is finished in it, unless it goes on beyond this.</summary>
+    static readonly TimeSpan LongestSitting = TimeSpan.FromMinutes(90);
+
     readonly Journal journal = new(game.Clock, everyMove);
 
     readonly FeatureLog features = new(game.Clock);
@@ -31,6 +34,9 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     bool isChapterBegun;
 
     TimeSpan sittingStart;
+
+    /// <summary>The chapter that was current when the sitting began.</summary>
+    int sittingChapter;
 
     /// <summary>Assets and texts asked for in vain. They fail the run only at its end, so that all are named.</summary>
     readonly SortedSet<string> missing = [];
@@ -66,7 +72,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         var last = options.Until ?? RestOfStory.LastOrDefault()?.QuestName ?? GameData.MainQuest.QuestName;
         if (GameData.FindMainQuest(last) == null) throw new DeadEndException($"There is no quest {last}");
 
-        chapter = ChapterOf(GameData.MainQuest.QuestName);
+        chapter = sittingChapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
         var monkey = new Monkey(game, options.RandomInputs);
         PlayUntil(player.Settle, isSitting: false);
@@ -75,6 +81,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             var chapterBefore = chapter;
             PlayQuest(player, monkey, questsAfter + 1);
             if (options.Reloads) Reload(player);
+            EndChapterIfLeft();
             if (IsDailyRoundOpen && IsTimeToStop(chapterBefore)) CallItADay(player);
         }
         monkey.Finish();
@@ -118,10 +125,18 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         (chapter, chapterStart, isChapterBegun) = (ChapterOf(GameData.MainQuest.QuestName), now, false);
     }
 
+    /// <summary>
+    /// Ends the chapter once the story has left it: as its last quest is done, or as the game loads after a reload or a
+    /// night, which may finish it; so the evening after a chapter goes to the next one, as without reloads.
+    /// </summary>
+    void EndChapterIfLeft()
+    {
+        if (isChapterBegun && ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
+    }
+
     void PlayQuest(Player player, Monkey monkey, int questsLeft)
     {
-        // A chapter's last quest may be done while the game loads, after a night or a reload.
-        if (isChapterBegun && ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
+        EndChapterIfLeft();
         var quest = GameData.MainQuest.QuestName;
         if (options.Shots != null) HeadlessHost.Screenshot(Path.Combine(options.Shots, $"{quest}.png"));
 
@@ -138,7 +153,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
             + $"  energy {GameData.GetEnergy(),3} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
         isChapterBegun = true;
-        if (ChapterOf(GameData.MainQuest.QuestName) != chapter) EndChapter();
+        EndChapterIfLeft();
     }
 
     /// <summary>
@@ -147,11 +162,15 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// </summary>
     static bool IsDailyRoundOpen => GameData.userOnboarding.openOnboarding || GameData.functionUnlock.unlockDailyMap;
 
-    /// <summary>After an hour's play, or at the end of a chapter after half an hour, the player stops for the day.</summary>
+    /// <summary>
+    /// At the end of a chapter after half an hour, the player stops for the day; else after an hour's play, unless the
+    /// chapter that the sitting began with is still to finish, which may take half an hour more.
+    /// </summary>
     bool IsTimeToStop(int chapterBefore)
     {
-        var sitting = journal.Elapsed - sittingStart;
-        return sitting >= Sitting || (sitting >= ShortestSitting && ChapterOf(GameData.MainQuest.QuestName) != chapterBefore);
+        var (sitting, now) = (journal.Elapsed - sittingStart, ChapterOf(GameData.MainQuest.QuestName));
+        if (now != chapterBefore) return sitting >= ShortestSitting;
+        return sitting >= (now == sittingChapter ? LongestSitting : Sitting);
     }
 
     /// <summary>Stops at the end of a sitting, and comes back the next morning.</summary>
@@ -161,7 +180,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         PlayUntil(() => journal.Elapsed - dusk < LongestEvening ? player.TakeEveningTurn() : player.Settle());
         journal.NoteNight(night => game.Reload(night));
         PlayUntil(player.Settle, isSitting: false);
-        sittingStart = journal.Elapsed;
+        (sittingStart, sittingChapter) = (journal.Elapsed, ChapterOf(GameData.MainQuest.QuestName));
     }
 
     void Reload(Player player)

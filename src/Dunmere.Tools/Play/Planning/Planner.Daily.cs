@@ -65,7 +65,7 @@ public sealed partial class Planner
             return plan() switch
             {
                 UseUnit click => click,
-                Idle wait when IsEvening => wait with { Seconds = EveningGlanceSeconds },
+                Idle wait when IsEvening && !isLastCall => wait with { Seconds = EveningGlanceSeconds },
                 _ => null,
             };
         }
@@ -96,8 +96,48 @@ public sealed partial class Planner
     /// What is made for the day's rewards, after the map's own work: by day only clicks that need no wait, in the evening
     /// whatever is quick.
     /// </summary>
-    Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnWelcomeWeek()
-        ?? WorkOnSideQuest() ?? HarvestForTheDay() ?? CraftForTheDay();
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnCouponOrder()
+        ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest() ?? HarvestForTheDay() ?? CraftForTheDay();
+
+    /// <summary>
+    /// An order with a coupon pays gems, so its goods are made on the side, whatever the day's quests, and it is filled
+    /// once they are held. No other coupon comes while it waits on the board, so one whose goods take long to make, or
+    /// need what only a trip would bring, is thrown away.
+    /// </summary>
+    Errand? WorkOnCouponOrder()
+    {
+        if (GameData.currentMap != Map.Home
+            || OrderSystem.Instance.listOrder.FirstOrDefault(order => order.isCoupon && IsOpenOrder(order)) is not { } order)
+            return null;
+        if (!Inventory.Instance.Missing(order.Requests).All(lack => CanHaveAtHome(lack) && IsQuickByDay(lack.Name)))
+            return ThrowAway(order);
+        if (!order.Requests.All(request => MaySpendOnTheSide(request.Name))) return null;
+        if (Inventory.Instance.HasAll(order.Requests)) return FillOrder(OrderBoard, order) is UseUnit click ? click : null;
+
+        return Inventory.Instance.Missing(order.Requests).All(lack => CanMakeForTheDay(lack.Name) && MayMakeOnTheSide(lack.Name))
+            ? OnTheSide(() => Obtain(order.Requests))
+            : null;
+    }
+
+    /// <summary>Whether the goods are held, or made at home from what is held, however long that takes.</summary>
+    static bool CanHaveAtHome(Amount goods)
+    {
+        var lack = goods.Count - Held(goods.Name);
+        if (lack <= 0) return true;
+        if (!Units.OfType<BuildingObject>().Any(building => building.phase == BuildingPhase.Normal && Makes(building, goods.Name)))
+            return false;
+
+        var batches = GameData.GetItem(goods.Name).type == ItemType.Crop ? (lack + FieldQueue.Yield - 1) / FieldQueue.Yield : lack;
+        return GameData.GetItem(goods.Name).Recipe.All(material => CanHaveAtHome(material with { Count = material.Count * batches }));
+    }
+
+    UseUnit? ThrowAway(Order order) =>
+        UnitManager.Instance.GetUnitTarget(OrderBoard) is { } board && Approach(board) == null
+            ? new UseUnit("throw away an order it cannot fill at", board, () =>
+                OrderSystem.Instance.Selected == order
+                    ? ShownIn("order", "btn_trash")
+                    : FindShown($"container/slot_{order.id}/main"))
+            : null;
 
     /// <summary>The day's quest for orders: an order whose goods are all held is filled at once.</summary>
     Errand? FillOrdersForTheDay()
@@ -144,7 +184,17 @@ public sealed partial class Planner
     /// What is made while the player would rather be off: by day nothing that keeps them waiting long, in the evening
     /// nothing over five minutes, which takes in every crop and the slower goods that a ship asks for.
     /// </summary>
-    bool IsQuick(string item) => GameData.GetItem(item).craftTime <= (IsEvening ? EveningCraftSeconds : QuickCraftSeconds);
+    bool IsQuick(string item) => IsEvening && !isLastCall
+        ? GameData.GetItem(item).craftTime <= EveningCraftSeconds
+        : IsQuickByDay(item);
+
+    static bool IsQuickByDay(string item) => GameData.GetItem(item).craftTime <= QuickCraftSeconds;
+
+    /// <summary>
+    /// Whether a ship about to sail is being seen to by day: as in the evening, but with the day's quick goods and no
+    /// waiting for them, so that the story goes on between the crafts.
+    /// </summary>
+    bool isLastCall;
 
     const int QuickCraftSeconds = 90, EveningCraftSeconds = 300;
 

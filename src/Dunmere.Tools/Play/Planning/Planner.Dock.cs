@@ -34,7 +34,7 @@ public sealed partial class Planner
 
     /// <summary>
     /// A ship that sails before the evening, with boxes left for the day's quest for cargo, is seen to at once, as the
-    /// evening would: the story and the day's map wait while its goods are made.
+    /// evening would, with the day's quick goods made between the story's moves.
     /// </summary>
     Errand? LastCallForTheShip()
     {
@@ -44,14 +44,14 @@ public sealed partial class Planner
             || GameData.listDockOrder.Count(box => !box.isLoad) < DailyQuestLeft(ActionType.LoadCargo))
             return null;
 
-        IsEvening = true;
+        (IsEvening, isLastCall) = (true, true);
         try
         {
             return Dock();
         }
         finally
         {
-            IsEvening = false;
+            (IsEvening, isLastCall) = (false, false);
         }
     }
 

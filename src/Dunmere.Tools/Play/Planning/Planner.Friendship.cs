@@ -42,7 +42,10 @@ public sealed partial class Planner
         return Enumerable.Range(0, blocked.Count).Where(FriendshipSystem.IsOpen).Cast<int?>().FirstOrDefault(i => !blocked[i!.Value]);
     }
 
-    /// <summary>The first gift of a friendship is worth making; later ones are given from what happens to be held.</summary>
+    /// <summary>
+    /// The first gift of a friendship is worth making, as work on the side that keeps off the story's makers; later ones
+    /// are given from what happens to be held.
+    /// </summary>
     Errand? GiveGift()
     {
         // While the gift is shown no villager counts as waiting for it.
@@ -59,7 +62,9 @@ public sealed partial class Planner
             var gift = new Amount(wish, Friends.GetGiftNum(name));
             if (Held(wish) >= gift.Count && (Friends.GetLevel(name) == 0 || IsForTheSide(wish)))
                 return new UseUnit($"give {gift} to", villager, () => ShownIn("friendship", "btn_give"));
-            if (Friends.GetLevel(name) == 0 && CanMakeHere(wish)) return Produce(gift with { Count = gift.Count - Held(wish) });
+            if (Friends.GetLevel(name) == 0 && CanMakeHere(wish) && MayMakeOnTheSide(wish)
+                && OnTheSide(() => Produce(gift with { Count = gift.Count - Held(wish) })) is { } making)
+                return making;
         }
         return null;
     }

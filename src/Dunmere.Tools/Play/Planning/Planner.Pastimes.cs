@@ -8,8 +8,6 @@ public sealed partial class Planner
     /// <summary>What is left over from the last errand, whatever it was for: a source half struck, and loot on the ground.</summary>
     Errand? Tidy() => FinishSource() ?? PickUpLoot();
 
-    Errand? Pastime() => Chore() ?? Leisure();
-
     /// <summary>What takes a moment: rewards to claim, boxes to open, the day's gifts, new buttons to try.</summary>
     Errand? Chore() => ClaimMapQuest() ?? ClaimStars() ?? OpenBox() ?? DailyChores() ?? TryNewFeature() ?? TryTheBars();
 

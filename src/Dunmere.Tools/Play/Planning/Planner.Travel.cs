@@ -18,6 +18,7 @@ public sealed partial class Planner
     Errand Travel(string map)
     {
         NoteFinds();
+        isSettingOut = true;
         var purpose = $"travel to {map}";
         if (map == Map.Home) return new UseControls(purpose, ShownIn("map", "btn_home"), UIBottom.Instance.btnHome);
         if (OpenChapterOf(map) is { } nextChapter) return nextChapter;

@@ -37,8 +37,18 @@ public sealed partial class Planner
         (routes, plannedQuest) = (null, quest.QuestName);
         if (IsEvening)
             return Tidy() ?? For(Pursuit.Side, Chore() ?? SpendTheEvening() ?? Leisure() ?? new Idle("the end of the day"));
-        return Tidy() ?? For(Pursuit.Side, Pastime()) ?? For<Errand>(Pursuit.Story, ContinueTrip() ?? Pursue(quest));
+        if ((Tidy() ?? For(Pursuit.Side, Chore())) is { } chore) return chore;
+
+        // At home, the story that sets out for another map goes first; what the player spends a while on at home waits
+        // for a moment when the story stays there too. Elsewhere a pastime, once begun, is seen through.
+        isSettingOut = false;
+        var story = ContinueTrip() ?? Pursue(quest);
+        var isLeavingHome = isSettingOut && GameData.currentMap == Map.Home;
+        return (isLeavingHome ? null : For(Pursuit.Side, Leisure())) ?? For(Pursuit.Story, story);
     }
+
+    /// <summary>Set as a journey is planned, so that the story's journeys are known as such.</summary>
+    bool isSettingOut;
 
     /// <summary>What the last errand was for: the story, or what the player does beside it. Tidying up goes with it.</summary>
     public Pursuit Pursuit { get; private set; }
