@@ -102,6 +102,34 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// An order with a coupon waits on the board until it is filled, and keeps any other coupon away: the evening fills
+    /// one whose goods are at hand, and throws away one whose goods the home cannot make yet, which puts its
+    /// place on a cool-down.
+    /// </summary>
+    [Theory]
+    [InlineData("plank^2", "plank^30", true)]
+    [InlineData("gentian_syrup^1", "gentian_syrup^0", false)]
+    public void TheEveningFillsACouponOrderOrThrowsAwayOneItCannotFill(string requests, string held, bool isFilled)
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        var board = OrderSystem.Instance;
+        board.InitOrder();
+        var coupon = new Order { id = 1, isCoupon = true, bonus = "gem^1", customer = "zivu", requestList = [requests] };
+        board.listOrder[1] = coupon;
+        Hold(held + "&coin^5000");
+
+        Planner.ArcadeDoneOn = Planner.Today;
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        for (var turn = 0; turn < 600 && board.listOrder.Contains(coupon); turn++) player.TakeEveningTurn();
+
+        // A filled order gives way to the next at once; one thrown away leaves its place empty for a while.
+        Assert.DoesNotContain(coupon, board.listOrder);
+        Assert.True(!isFilled == board.listOrder[1].IsOnCD, string.Join(", ", journal.LastMoves));
+    }
+
+    /// <summary>
     /// Game time goes to the story, the side or waiting by the move that began it; the night to none of them. Only a wait
     /// for the story is a wait with nothing else to do.
     /// </summary>

@@ -163,14 +163,19 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
 
     void Escape(string purpose) => Move($"Escape, in order to {purpose}", null, game.PressEscape);
 
-    /// <summary>Looks for another way first. Failing that, clears what hides the unit, or lets a passer-by walk on.</summary>
+    /// <summary>
+    /// Looks for another way first. Failing that, clears what hides the unit, lets a passer-by walk on, or waits for a
+    /// notice over it to fade, as nothing on the map is in front of it then.
+    /// </summary>
     void Uncover(UnitObject unit)
     {
+        const float NoticeSeconds = 3;
         if (planner.TryAvoid(unit)) return;
 
         var covers = hand.InFrontOf(unit).ToList();
         Console.WriteLine($"note: {unit.unit.name} at {unit.Key} on {GameData.currentMap} is needed, and wholly hidden");
         if (planner.ClearAny(covers) is { } errand) Do(errand);
+        else if (covers.Count == 0 && UI.Instance.messagePage.Boxes.Any(box => box is MsgNoti)) game.Run(NoticeSeconds);
         else if (!covers.OfType<CreatureObject>().Any())
             throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
     }

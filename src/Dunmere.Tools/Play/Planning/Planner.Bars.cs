@@ -174,14 +174,14 @@ public sealed partial class Planner
     /// <summary>How often the player has gone to a workshop to enhance it; one that never shows the way is given up.</summary>
     int enhanceTries;
 
-    /// <summary>A workshop's first enhancement, once its ingot and twice its coins can be spared.</summary>
+    /// <summary>A workshop's first enhancement, once its ingots are held and not wanted by the story, and twice its coins.</summary>
     Errand? EnhanceWorkshop()
     {
         const int MostTries = 8;
         var first = IntensifyLevels.All[0];
         var isDone = GameData.userIntensifyData.intenDict.Values.Any(record => record[0] > 0);
         if (isDone || enhanceTries >= MostTries || GameData.currentMap != Map.Home
-            || !first.ingots.All(ingot => IsForTheSide(ingot.Name) && IsSpare(ingot.Name, ingot.Count))
+            || !first.ingots.All(ingot => IsForTheSide(ingot.Name) && Held(ingot.Name) >= ingot.Count)
             || GameData.GetCoin() < 2 * first.cost)
             return null;
 

@@ -14,6 +14,10 @@ public sealed partial class Planner
     /// </summary>
     public bool IsEvening { get; set; }
 
+    /// <summary>What the day's quests want of the makers, the board and the ship at home, a click at a time.</summary>
+    Errand? ForTheDaysQuests() => LastCallForTheShip() ?? FillOrdersForTheDay() ?? HarvestForTheDay() ?? CraftForTheDay()
+        ?? (IsDailyQuestOpen(ActionType.LoadCargo) ? Dock() : null);
+
     /// <summary>Whether the evening still has a use for the energy or a daily reward to take.</summary>
     public bool HasEveningWork()
     {

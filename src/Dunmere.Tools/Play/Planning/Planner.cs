@@ -39,12 +39,13 @@ public sealed partial class Planner
             return Tidy() ?? For(Pursuit.Side, Chore() ?? SpendTheEvening() ?? Leisure() ?? new Idle("the end of the day"));
         if ((Tidy() ?? For(Pursuit.Side, Chore())) is { } chore) return chore;
 
-        // At home, the story that sets out for another map goes first; what the player spends a while on at home waits
-        // for a moment when the story stays there too. Elsewhere a pastime, once begun, is seen through.
+        // At home the story goes first, beside the day's quests, and what the player spends a while on fills its waits;
+        // elsewhere a pastime, once begun, is seen through.
         isSettingOut = false;
         var story = ContinueTrip() ?? Pursue(quest);
-        var isLeavingHome = isSettingOut && GameData.currentMap == Map.Home;
-        return (isLeavingHome ? null : For(Pursuit.Side, Leisure())) ?? For(Pursuit.Story, story);
+        var isStoryBusy = GameData.currentMap == Map.Home
+            && (isSettingOut || story is not (Idle or RestForEnergy or ComeBackLater));
+        return For(Pursuit.Side, isStoryBusy ? ForTheDaysQuests() : Leisure()) ?? For(Pursuit.Story, story);
     }
 
     /// <summary>Set as a journey is planned, so that the story's journeys are known as such.</summary>
