@@ -25,7 +25,7 @@ public sealed partial class Planner
         }
 
         var energy = GameData.GetEnergy();
-        if (dailyMapDoneOn == Today || GameData.dailyMap.isClaim || trips.Count > 0
+        if (dailyMapDoneOn == Today || GameData.dailyMap.isClaim || trips.Count > 0 || !IsSettingOutForAPastime
             || energy < DailyMapEnergyShare * GameData.userProfile.GetMaxEnergy())
             return null;
 

@@ -16,6 +16,12 @@ public sealed partial class Planner
         ?? Cook() ?? Well() ?? Befriend() ?? SpinAltar() ?? PlayArcade() ?? TakePartInEvent() ?? LookAtCrownBoard()
         ?? BuyEventPass() ?? ClaimMail() ?? DoSeasonTask() ?? DailyMaking();
 
+    /// <summary>
+    /// A map of its own for a pastime (the day's map, the star level, an event's level) is set out for from home, while
+    /// the story waits there, or in the evening; from another map the story goes on first.
+    /// </summary>
+    bool IsSettingOutForAPastime => IsEvening || GameData.currentMap == Map.Home;
+
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
     {

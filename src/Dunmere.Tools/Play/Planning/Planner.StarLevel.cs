@@ -24,7 +24,7 @@ public sealed partial class Planner
             return errand;
         }
 
-        if (starLevelDoneIn == thisWeek || trips.Count > 0
+        if (starLevelDoneIn == thisWeek || trips.Count > 0 || !IsSettingOutForAPastime
             || GameData.GetEnergy() < DailyMapEnergyShare * GameData.userProfile.GetMaxEnergy())
             return null;
 

@@ -28,6 +28,7 @@ public sealed partial class Planner
     /// <summary>Works towards so many more of an item; null when this map does not give it.</summary>
     Errand? Produce(Amount lack)
     {
+        if (isPlanningStory) storyWants.Add(lack.Name);
         if (lack.Name == Currency.Coin) return FillOrder(OrderBoard);
 
         var makers = Units.OfType<BuildingObject>().Where(building => Makes(building, lack.Name));

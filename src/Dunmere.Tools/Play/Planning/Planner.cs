@@ -41,8 +41,10 @@ public sealed partial class Planner
 
         // At home the story goes first, beside the day's quests, and what the player spends a while on fills its waits;
         // elsewhere a pastime, once begun, is seen through.
-        isSettingOut = false;
+        (isSettingOut, isPlanningStory) = (false, true);
+        storyWants.Clear();
         var story = ContinueTrip() ?? Pursue(quest);
+        isPlanningStory = false;
         var isStoryBusy = GameData.currentMap == Map.Home
             && (isSettingOut || story is not (Idle or RestForEnergy or ComeBackLater));
         return For(Pursuit.Side, isStoryBusy ? ForTheDaysQuests() : Leisure()) ?? For(Pursuit.Story, story);
