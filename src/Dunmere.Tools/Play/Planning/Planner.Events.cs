@@ -89,7 +89,7 @@ public sealed partial class Planner
             return Units.FirstOrDefault(unit => unit is BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal })
                 is { } portal ? Work(portal) : null;
         }
-        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsSettingOutForAPastime) return null;
+        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsSettingOutForAnEvent) return null;
 
         var slot = ShownIn(EventPage, $"slot {level}");
         var go = EventPage == EventMapSystem.SecondPage ? ShownIn(EventPage, $"slot {level}", "btn_go") : slot;

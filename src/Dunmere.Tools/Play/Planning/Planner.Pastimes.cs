@@ -17,10 +17,16 @@ public sealed partial class Planner
         ?? BuyEventPass() ?? ClaimMail() ?? DoSeasonTask() ?? DailyMaking();
 
     /// <summary>
-    /// A map of its own for a pastime (the day's map, the star level, an event's level) is set out for from home, while
-    /// the story waits there, or in the evening; from another map the story goes on first.
+    /// A map of its own for a pastime (the day's map, the star level) is never set out for from another such map: the
+    /// story goes on first.
     /// </summary>
-    bool IsSettingOutForAPastime => IsEvening || GameData.currentMap == Map.Home;
+    static bool IsSettingOutForAPastime => GameData.currentMapData is { isDailyMap: false, isStarMap: false, isEventMap: false };
+
+    /// <summary>
+    /// An event's levels take a while, so the next is set out for from home alone, while the story waits there, or in
+    /// the evening.
+    /// </summary>
+    bool IsSettingOutForAnEvent => IsEvening || GameData.currentMap == Map.Home;
 
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
