@@ -27,12 +27,14 @@ public sealed partial class Planner
 
     /// <summary>
     /// The day's quests that are still open, finished before the night: the energy on the map at hand, then the rest at
-    /// home, where short waits are worth it now that the story rests; the welcome week and the journal come after them.
+    /// home, where short waits are worth it now that the story rests; then the live event's pass and its levels, with
+    /// the energy left, and the welcome week and the journal.
     /// </summary>
     Errand? SpendTheEvening() =>
         (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
         ?? GoHomeForTheDay() ?? FillOrdersForTheDay() ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
-        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? DailyMaking();
+        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
+        ?? TakePartInEvent() ?? DailyMaking();
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()

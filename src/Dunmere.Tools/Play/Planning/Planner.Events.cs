@@ -2,8 +2,8 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The live event: its levels played one after another from its window, its milestones claimed, its board joined, and
-// its scoreboard taken once it is over.
+// The live event: its levels played one after another from its window in the evening, its milestones claimed, its board
+// joined, and its scoreboard taken once it is over.
 public sealed partial class Planner
 {
     /// <summary>A level asks for some strikes; below this the player saves the energy for the story.</summary>
@@ -89,7 +89,8 @@ public sealed partial class Planner
             return Units.FirstOrDefault(unit => unit is BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal })
                 is { } portal ? Work(portal) : null;
         }
-        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsSettingOutForAnEvent) return null;
+        // A level takes a while, and costs energy: it is begun in the evening, with what the day has left.
+        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsEvening) return null;
 
         var slot = ShownIn(EventPage, $"slot {level}");
         var go = EventPage == EventMapSystem.SecondPage ? ShownIn(EventPage, $"slot {level}", "btn_go") : slot;

@@ -22,12 +22,6 @@ public sealed partial class Planner
     /// </summary>
     static bool IsSettingOutForAPastime => GameData.currentMapData is { isDailyMap: false, isStarMap: false, isEventMap: false };
 
-    /// <summary>
-    /// An event's levels take a while, so the next is set out for from home alone, while the story waits there, or in
-    /// the evening.
-    /// </summary>
-    bool IsSettingOutForAnEvent => IsEvening || GameData.currentMap == Map.Home;
-
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
     {

@@ -192,9 +192,11 @@ public static class Features
                 heard.Of(ActionType.Clear, _ => GameData.currentMapData.isStarMap)),
 
             // Beside the story.
-            new("shop: a purchase on the test store", "a live event's pass", IsEventOn,
-                Sign.Rises(() => GameData.userBank.spendUSD)),
-            new("events", "a live event", IsEventOn, Sign.Rises(() => GameData.userEventData.token)),
+            // An event is played in the evening, with the energy that the day has left.
+            new("shop: a purchase on the test store", "a live event's pass; owed after an evening", IsEventOn,
+                Sign.Rises(() => GameData.userBank.spendUSD), Days: 3),
+            new("events", "a live event; owed after an evening", IsEventOn,
+                Sign.Rises(() => GameData.userEventData.token), Days: 2),
             new("season: a task", "the season pass, at 4_2", IsSeasonOn,
                 Sign.Rises(() => SeasonTasks.Count(task => task.isClaimed)), Days: 3),
             new("season: the free track", "the season pass, at 4_2", IsSeasonOn,
