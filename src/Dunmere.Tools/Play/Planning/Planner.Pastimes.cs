@@ -17,8 +17,8 @@ public sealed partial class Planner
         ?? BuyEventPass() ?? ClaimMail() ?? DoSeasonTask() ?? DailyMaking();
 
     /// <summary>
-    /// A map of its own for a pastime (the day's map, the star level) is never set out for from another such map: the
-    /// story goes on first.
+    /// A map of its own for a pastime (the day's map, the star level) is never set out for from another such map or from
+    /// an event's level: the story goes on first.
     /// </summary>
     static bool IsSettingOutForAPastime => GameData.currentMapData is { isDailyMap: false, isStarMap: false, isEventMap: false };
 
