@@ -34,7 +34,7 @@ public sealed partial class Planner
         (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
         ?? GoHomeForTheDay() ?? FillOrdersForTheDay() ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
         ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
-        ?? TakePartInEvent() ?? DailyMaking();
+        ?? TakePartInEvent() ?? WorkOnCouponOrder() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()
