@@ -27,6 +27,9 @@ public static partial class ReadWrite
     {
         var isDamaged = false;
         while (!TryLoad(name, parse, use, canStartAfresh, isDamaged)) isDamaged = true;
+
+        // A file read in the middle of play, such as an arcade board, has no opening of a map to be told at.
+        if (isDamaged && Game.Exists && Game.Instance.IsPlaying && !GameSaver.Instance.isPauseSaving) GameSaver.ReportDamage();
     }
 
     /// <summary>The record of a save file that the game can do without; null when there is none to be had.</summary>
