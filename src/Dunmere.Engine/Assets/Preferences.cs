@@ -10,8 +10,6 @@ namespace Dunmere.Engine.Assets;
 /// </summary>
 public sealed class Preferences
 {
-    public const string PreviousSuffix = ".prev";
-
     /// <summary>A few dozen short texts; a larger file is none of ours, and is not read.</summary>
     const long MostBytes = 1 << 20;
 
@@ -29,7 +27,7 @@ public sealed class Preferences
             values = current;
             return;
         }
-        var previous = TryRead(path + PreviousSuffix, out var previousFault);
+        var previous = TryRead(path + NewFile.PreviousSuffix, out var previousFault);
         if (fault == null && previous == null && previousFault == null) return;
 
         values = previous ?? [];
@@ -38,7 +36,7 @@ public sealed class Preferences
         changed = true;
         var loss = previous != null ? "the previous copy takes their place" : "they were reset";
         var kept = fault == null ? "" : $" The damaged file is kept as {SetAside(path)}.";
-        if (previous == null && previousFault != null) SetAside(path + PreviousSuffix);
+        if (previous == null && previousFault != null) SetAside(path + NewFile.PreviousSuffix);
         Damage = $"The preferences in {path} are {(fault == null ? "missing" : "damaged")}, and {loss}.{kept}";
         Log.Warning("{Damage} {Fault:l}", Damage, fault ?? previousFault);
     }
@@ -75,12 +73,7 @@ public sealed class Preferences
         if (path == null || !changed) return;
         try
         {
-            var copy = path + ".tmp";
-            NewFile.Write(copy, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
-
-            // A crash between the two moves leaves only the previous generation, which the next start takes up.
-            if (File.Exists(path)) File.Move(path, path + PreviousSuffix, overwrite: true);
-            File.Move(copy, path, overwrite: true);
+            NewFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
             changed = false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
