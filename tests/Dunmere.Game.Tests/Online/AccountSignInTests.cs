@@ -73,4 +73,26 @@ public sealed class AccountSignInTests
         Assert.Contains(OwnAccounts.DELETE, network.Paths);
         Assert.Contains("tip/delete_account_failed", tips);
     }
+
+    [Fact]
+    public void DeletingTheProgressKeepsTheOldSaveAsideAndSaysWhere()
+    {
+        using var game = HeadlessGame.AtHome();
+        GameData.userProfile.crown = 5;
+        GameSaver.Instance.SaveNow();
+        game.Step(2);
+        Background.Settle();
+        var id = GameData.userInfo.userID;
+
+        game.Press("avatar");
+        game.Press("btn_delete");
+        var question = string.Join("\n", HeadlessHost.Shown<Label>().Select(label => label.Text));
+        game.Press("btn_confirm");
+        game.WaitForStart();
+
+        var kept = Assert.Single(Directory.GetDirectories(game.DataDir, "user-*"));
+        Assert.Contains(kept, question);
+        Assert.Equal(5, SaveJson.Parse<UserFileData>(File.ReadAllText(Path.Combine(kept, "userdata.json"))).userProfile!.crown);
+        Assert.NotEqual((id, 5), (GameData.userInfo.userID, GameData.userProfile.crown));
+    }
 }
