@@ -47,6 +47,7 @@ public sealed class BackendUserManager : Singleton<BackendUserManager>
                 Info.backendUserId = reply.DataText("backendUserId") ?? Info.backendUserId;
                 Info.AppleBackendUserId = reply.DataText("appleBackendUserId") ?? Info.AppleBackendUserId;
                 Info.GoogleBackendUserId = reply.DataText("googleBackendUserId") ?? Info.GoogleBackendUserId;
+                Info.AccountName = reply.DataText("accountName") ?? Info.AccountName;
                 Store(reply);
                 break;
         }
