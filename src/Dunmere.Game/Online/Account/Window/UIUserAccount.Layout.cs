@@ -45,7 +45,7 @@ public sealed partial class UIUserAccount
                 userIdText = Kit.Text("", Theme.SmallSize).Named("text_id"))),
         Kit.Card("actions", ActionsWidth, PageHeight,
             Column(Theme.Gap,
-                accountText = Kit.Caption("ui/account/keep_progress").Named("text_account")
+                accountText = Kit.Caption("ui/account/keep_progress", Theme.SmallSize).Named("text_account")
                     .Set(label => label.IsPlain = true).Sized(ActionsWidth - 80, 0),
                 btnSignIn = Kit.Button("ui/account/sign_in", Tone.Info, OnSignIn, 400).Named("btn_sign_in"),
                 btnSignOut = Kit.Button("ui/account/sign_out", Tone.Plain, OnSignOut, 400).Named("btn_sign_out"),
