@@ -76,17 +76,18 @@ public sealed class AccountSignInTests
         using var game = HeadlessGame.AtHome();
         game.Press("avatar");
         game.Press("btn_sign_in");
-        (string Name, string Password, string Field, string Reason)[] cases =
+        (string Name, string Password, string Button, string Field, string Reason)[] cases =
         [
-            ("rowan", "short12", "reason_password", "tip/account_password_rules"),
-            ("r!", Password, "reason_account", "tip/account_name_rules"),
-            (taken, Password, "reason_account", "tip/account_name_taken"),
+            ("rowan", "short12", "btn_create", "reason_password", "tip/account_password_rules"),
+            ("r!", Password, "btn_create", "reason_account", "tip/account_name_rules"),
+            (taken, Password, "btn_create", "reason_account", "tip/account_name_taken"),
+            (taken, "not the password", "btn_sign_in_confirm", "reason_password", "tip/account_wrong_password"),
         ];
-        foreach (var (name, password, field, reason) in cases)
+        foreach (var (name, password, button, field, reason) in cases)
         {
             OnlineSteps.Type("input_account", name);
             OnlineSteps.Type("input_password", password);
-            game.Press("btn_create");
+            game.Press(button);
             game.Run(1);
 
             Assert.Equal((name, Texts.Get(reason)), (((TextInput)HeadlessHost.FindShown("input_account")!).Text, Shown(field)));
