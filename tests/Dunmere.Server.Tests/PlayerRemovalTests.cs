@@ -80,4 +80,27 @@ public sealed class PlayerRemovalTests : IDisposable
         Assert.DoesNotContain("rowan", board);
         Assert.Equal(2, backend.Operate("remove-player", "--player", gone).Code);
     }
+
+    /// <summary>A removal leaves a gap in an early group; a player who joins later still finds a group of at most ten.</summary>
+    [Fact]
+    public async Task AfterARemovalNoEventGroupGrowsPastTen()
+    {
+        backend.Operate("event", "schedule", "e7", DateTimeOffset.FromUnixTimeSeconds(Now).ToString("O"), "7");
+        var rankId = $"event-{(int)(await backend.CallAsync("/activity/getActivityOngoing", new { })).Data!["ID"]!}";
+        async Task<(string Id, string Secret)> JoinAsync()
+        {
+            var (id, secret) = await backend.RegisterAsync();
+            var update = new { userId = id, rankId, rankCrownGroup = "rank_group_crown_wood", score = 1, userInfo = "" };
+            Assert.Equal(200, (await backend.CallAsync("/groupRank/rankUpdate", update, secret)).Code);
+            return (id, secret);
+        }
+        var first = await JoinAsync();
+        for (var n = 1; n < 20; n++) await JoinAsync();
+
+        Assert.Equal(0, backend.Operate("remove-player", "--player", first.Id).Code);
+        var late = await JoinAsync();
+
+        var group = (await backend.CallAsync("/groupRank/rankGet", new { userId = late.Id, rankId }, late.Secret)).Data!["rankList"]!;
+        Assert.Single(group.AsArray());
+    }
 }
