@@ -62,6 +62,38 @@ public sealed class AccountSignInTests
         Assert.Equal(Texts.Format("ui/account/signed_in", name), Shown("text_account"));
     }
 
+    /// <summary>The progress went with the account, and this computer plays on as a new player, signed in nowhere.</summary>
+    [Fact]
+    public void AComputerWhoseFarmAnotherSignedInToPlaysOnSignedOut()
+    {
+        var name = $"moved{Random.Shared.Next(1_000_000)}";
+        var folder = Directory.CreateTempSubdirectory("dunmere-first-").FullName;
+        try
+        {
+            string firstId;
+            using (var first = new HeadlessGame(dataDir: folder).Play())
+            {
+                firstId = GameData.userInfo.userID!;
+                SignIn(first, name, isNewAccount: true);
+                first.WaitForNews("ui/account/linked");
+            }
+            using (var second = HeadlessGame.AtHome())
+            {
+                SignIn(second, name, isNewAccount: false);
+                second.WaitForNews("ui/account/linked");
+            }
+
+            using var again = new HeadlessGame(dataDir: folder).Play();
+            again.RunUntil(() => GameData.userInfo.userID != firstId);
+            again.Press("avatar");
+            Assert.Equal(Texts.Get("ui/account/keep_progress"), Shown("text_account"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The reason shows beside its field, and what was typed stays for the player to mend.</summary>
     [Fact]
     public void ARefusedSignUpKeepsTheFormAndTellsWhyBesideTheField()

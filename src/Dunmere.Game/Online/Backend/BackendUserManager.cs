@@ -40,7 +40,9 @@ public sealed class BackendUserManager : Singleton<BackendUserManager>
                 BackendAnalyticsManager.AnalyticsLoginStep("updateUser", FunctionResultType.TaskFault);
                 break;
             case { Code: BackendReply.UnknownUser }:
-                // The backend has lost us, or we the secret. The save is local and stays.
+                // The backend has lost us, or we the secret, as when another computer took the progress over by the
+                // account. The save is local and stays; the new player is linked to no account.
+                if (AccountLink.IsLinked(Info)) Info.FacebookLogin = AccountLink.No;
                 await CreateUser();
                 break;
             case { IsSuccess: true } reply:

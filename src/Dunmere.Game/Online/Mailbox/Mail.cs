@@ -32,7 +32,7 @@ public sealed class Mail
     /// <summary>Only a web address is opened: any other could start a program or open a file.</summary>
     public Uri? WebLink => Uri.TryCreate(link, UriKind.Absolute, out var address) && Links.IsWeb(address) ? address : null;
 
-    /// <summary>A mail with a link has nothing to claim.</summary>
+    /// <summary>A mail with a link, or with nothing that this game can grant, has nothing to claim.</summary>
     public bool IsClaimShown => !claimed && link.Length == 0 && Rewards().Length > 0;
 
     /// <summary>Whole days left, cut toward zero; 0 without an expiry.</summary>
