@@ -93,4 +93,21 @@ public sealed class BadInputTests : IDisposable
         }
         Assert.Empty(wrong);
     }
+
+    /// <summary>
+    /// The plain downloads take a path from outside too, and find nothing outside the storage. The web server itself
+    /// refuses a path that holds a NUL.
+    /// </summary>
+    [Theory]
+    [InlineData("/storage/%2e%2e/%2e%2e/etc/passwd")]
+    [InlineData("/storage/season/..%2F..%2Fbackend.db")]
+    [InlineData("/storage/season/%00.json")]
+    [InlineData("/storage/season/x%27%3B%20DROP%20TABLE%20Players.json")]
+    [InlineData("/storage/season/%ED%A0%80.json")]
+    public async Task ADownloadOfAPathFromOutsideFindsNothing(string path) =>
+        Assert.Contains((await backend.GetAsync(path)).Status, new[] { System.Net.HttpStatusCode.NotFound, System.Net.HttpStatusCode.BadRequest });
+
+    [Fact]
+    public async Task ADownloadOfAnOverlongPathFindsNothing() =>
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await backend.GetAsync("/storage/" + new string('a', 4000) + ".json")).Status);
 }
