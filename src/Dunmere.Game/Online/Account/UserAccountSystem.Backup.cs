@@ -2,11 +2,18 @@ namespace Dunmere.Online;
 
 public sealed partial class UserAccountSystem
 {
-    /// <summary>Copies the whole save to the backend; <paramref name="callbackFailed"/> runs when that fails.</summary>
-    public void OnBackupData(Action? callbackFailed)
+    /// <summary>
+    /// Copies the whole save to the backend; <paramref name="callbackFailed"/> runs when that fails, and
+    /// <paramref name="callbackSucceeded"/> once it is done.
+    /// </summary>
+    public void OnBackupData(Action? callbackFailed, Action? callbackSucceeded = null)
     {
         MessageManager.Instance.OnLoading();
-        ReadWrite.OnUploadDataBackend(NetConstant.USERDATA_SAVE_DATA, MessageManager.Instance.CloseLoading, () =>
+        ReadWrite.OnUploadDataBackend(NetConstant.USERDATA_SAVE_DATA, () =>
+        {
+            MessageManager.Instance.CloseLoading();
+            callbackSucceeded?.Invoke();
+        }, () =>
         {
             MessageManager.Instance.OnTipMessageTimeout();
             MessageManager.Instance.CloseLoading();

@@ -11,6 +11,9 @@ public sealed partial class UISupport : UIBase
 {
     public override UIPageType type => UIPageType.Overlay;
 
+    /// <summary>The backend's answer for a code that never was, has served or has run out.</summary>
+    const int WrongCode = 404;
+
     static bool HasMessages => MessageManager.Exists;
 
     static string UserId => BackendUserManager.Exists ? BackendUserManager.Instance.userID : GameData.userInfo.userID ?? "";
@@ -28,7 +31,9 @@ public sealed partial class UISupport : UIBase
         {
             Busy(false);
             btnUpload.Active = false;
-            Tell("ui/account/upload_data", MessageManager.Instance.OnAccountUploadDataSucceed);
+            var howToRestore = AccountLink.HowToRestore(GameData.userInfo);
+            if (HasMessages) MessageManager.Instance.OnAccountUploadDataSucceed(howToRestore);
+            else textDownloadHint.Text = Texts.Get("ui/account/upload_data") + " " + howToRestore;
         }, () =>
         {
             Busy(false);
@@ -64,6 +69,12 @@ public sealed partial class UISupport : UIBase
             return;
         }
 
+        if (reply.Code == WrongCode)
+        {
+            Busy(false);
+            Tell("ui/support/wrong_code", MessageManager.Instance.OnRestoreCodeRefused);
+            return;
+        }
         ReadWrite.OnDownloadDataBackend(reply.Text, () =>
         {
             Busy(false);
