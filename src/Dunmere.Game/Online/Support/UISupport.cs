@@ -87,11 +87,14 @@ public sealed partial class UISupport : UIBase
         });
     }
 
-    void OnContact()
-    {
-        var prefix = InitManager.Exists && InitManager.Instance.IsDone ? "ID: " : "Login Error - ID: ";
-        Links.Write(Game.Instance.Settings.SupportLink, $"{prefix}{UserId}. version:{Game.AppVersion}", "");
-    }
+    void OnContact() =>
+        Links.Write(Game.Instance.Settings.SupportLink, $"{MailPrefix}{UserId}. version:{Game.AppVersion}", "");
+
+    /// <summary>Tells support at a glance whether the start stopped, and whether for want of the content's packages.</summary>
+    static string MailPrefix =>
+        InitManager.Exists && InitManager.Instance.IsDone ? "ID: "
+        : UILanding.Exists && UILanding.Instance.Shows(InitManager.PackageErrorBox) ? "Catalog Error - ID: "
+        : "Login Error - ID: ";
 
     /// <summary>The game's own box when it has one, or else the page's hint.</summary>
     void Tell(string key, Action withMessages)
