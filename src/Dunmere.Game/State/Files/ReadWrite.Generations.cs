@@ -29,7 +29,7 @@ public static partial class ReadWrite
         while (!TryLoad(name, parse, use, canStartAfresh, isDamaged)) isDamaged = true;
 
         // A file read in the middle of play, such as an arcade board, has no opening of a map to be told at.
-        if (isDamaged && Game.Exists && Game.Instance.IsPlaying && !GameSaver.Instance.isPauseSaving) GameSaver.ReportDamage();
+        if (isDamaged && IsInPlay) GameSaver.ReportDamage();
     }
 
     /// <summary>The record of a save file that the game can do without; null when there is none to be had.</summary>
@@ -102,6 +102,8 @@ public static partial class ReadWrite
         use(null);
         return true;
     }
+
+    static bool IsInPlay => Game.Exists && Game.Instance.IsPlaying && GameSaver.Exists && !GameSaver.Instance.isPauseSaving;
 
     static bool IsDamage(Exception error) => error is JsonException or SaveFileException or FormatException
         or OverflowException or InvalidCastException or DecoderFallbackException;
