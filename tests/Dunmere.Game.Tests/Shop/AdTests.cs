@@ -28,6 +28,20 @@ public sealed class AdTests : YardTest
     }
 
     [Fact]
+    public void AVisitPaidForByAVideoSaysSoAndSailsAtOneClick()
+    {
+        Bank.isAbleReopenMap = false;
+        PopupManager.Instance.OnReopenLevel("c1_1", () => payouts++);
+        yard.Press("btn_ads");
+        WatchOut();
+
+        Assert.Null(HeadlessHost.FindShown("reopen_level/main/btn_ads"));
+        Assert.Equal(Texts.Get("ui/reopen/paid"), ((Label)HeadlessHost.FindShown("reopen_level/main/caption")!).Text);
+        yard.Press("reopen_level/main/btn_open");
+        Assert.Equal((1, false), (payouts, Bank.isAbleReopenMap));
+    }
+
+    [Fact]
     public void ATicketSkipsTheVideoButNotTheDailyLimit()
     {
         Hold("ticket_ad^2&bomb_s^0");

@@ -13,6 +13,7 @@ public static class ContentCheck
         new MapRule(),
         new DockRule(),
         new EventPackRule(),
+        new LandmarkRule(),
         new LevelRule(),
         new IrrigateRule(),
         new ArcadeValueRule(),
