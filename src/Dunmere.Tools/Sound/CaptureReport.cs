@@ -19,7 +19,7 @@ public static class CaptureReport
             "",
             "band Hz  usual dB  loudest dB  (the level it holds half the time, and its loudest 100 ms)",
             .. OctaveBands.Centres.Select(centre => OctaveBands.Levels(signal, centre)).Zip(OctaveBands.Centres, (levels, centre) =>
-                $"{centre,7} {Median(levels),9:0.0} {levels.DefaultIfEmpty(Loudness.Quiet).Max(),11:0.0}"),
+                $"{centre,7} {OctaveBands.Usual(levels),9:0.0} {levels.DefaultIfEmpty(Loudness.Quiet).Max(),11:0.0}"),
             "",
             .. WaveBreaks.Find(signal).Select(at => $"click at {at:0.000} s").ToList() is { Count: > 0 } clicks ? clicks : ["no clicks"],
         ];
@@ -28,8 +28,6 @@ public static class CaptureReport
         lines.ForEach(Console.WriteLine);
         return 0;
     }
-
-    static double Median(double[] levels) => levels.Length == 0 ? Loudness.Quiet : levels.Order().ElementAt(levels.Length / 2);
 
     static IEnumerable<double> Stretches(double seconds, double stretch)
     {
