@@ -9,21 +9,27 @@ public sealed class AdTests : YardTest
     int payouts;
 
     [Fact]
-    public void AVideoPaysOnceWhenWatchedToItsEndAndNothingWhenClosedEarly()
+    public void AVideoHoldsTheGameStillAndPaysOnceWhenWatchedToItsEndAndNothingWhenClosedEarly()
     {
         Hold("hourglass^0");
         ADsController.OnRequestHourglassAD(() => payouts++);
 
         yard.Press("btn_ads");
+        Assert.Equal((0f, true), (Time.Scale, Mixer.Paused));
         yard.Press("msg_video/main/btn_close");
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
         yard.Press("btn_ads");
         yard.Game.PressEscape();
         WatchOut();
         Assert.Equal((0, 0, 6), (payouts, Held("hourglass"), Bank.adRemainHourglass));
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
 
         yard.Press("btn_ads");
+        yard.Game.Run(MsgVideo.Seconds - 1);
+        Assert.Equal((0, 0f), (payouts, Time.Scale));
         WatchOut();
         Assert.Equal((1, 1, 5), (payouts, Held("hourglass"), Bank.adRemainHourglass));
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
         Assert.Empty(UI.Instance.messagePage.Boxes);
     }
 
@@ -99,7 +105,7 @@ public sealed class AdTests : YardTest
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], client.Loads.Zip(client.Loads.Skip(1), (from, to) => (int)Math.Round(to - from)));
 
         ADManager.Instance.OnVideoAD("test", () => payouts++);
-        Assert.Equal((0, "tip/failed_to_play_video"), (payouts, yard.LastToast));
+        Assert.Equal((0, "tip/failed_to_play_video", 1f), (payouts, yard.LastToast, Time.Scale));
     }
 
     void WatchOut() => yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));
