@@ -1,12 +1,14 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp.HarfBuzz;
 
 namespace Dunmere.Engine.Widgets;
 
-/// <summary>A run of letters in one typeface, shaped at size 1.</summary>
+/// <summary>A run of letters in one typeface, shaped at size 1, in the order it is drawn.</summary>
 sealed record ShapedRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, float Width);
 
 /// <summary>Picks a typeface for each letter and shapes text, once for each word.</summary>
-static class Fonts
+public static class Fonts
 {
     const float ShapingSize = 128;
     const int MostWordsKept = 8192;
@@ -21,10 +23,26 @@ static class Fonts
     static readonly Dictionary<SKTypeface, (SKShaper Shaper, SKFont Font)> shapers = [];
     static readonly Dictionary<int, SKTypeface> typefaces = [];
     static readonly Dictionary<string, ShapedRun[]> words = [];
+    static SKTypeface[] fallbacks = [];
 
-    static SKTypeface? Shipped(string path) => File.Exists(path) ? SKTypeface.FromFile(path) : null;
+    /// <summary>The face of Latin letters, which every other face stands behind.</summary>
+    public static SKTypeface Main => main;
 
-    public static ShapedRun[] Shape(string word)
+    /// <summary>
+    /// The faces that draw what the main face lacks, in the order they are asked: the language's own first, so that a
+    /// letter shared by several scripts takes its shape from the language being read.
+    /// </summary>
+    public static void UseFallbacks(params IEnumerable<SKTypeface> faces)
+    {
+        fallbacks = [.. faces];
+        typefaces.Clear();
+        words.Clear();
+    }
+
+    /// <summary>Whether a face draws a letter itself, rather than as the missing-glyph box.</summary>
+    public static bool Draws(SKTypeface typeface, int letter) => ShaperOf(typeface).Font.ContainsGlyph(letter);
+
+    internal static ShapedRun[] Shape(string word)
     {
         if (words.TryGetValue(word, out var runs)) return runs;
         if (words.Count > MostWordsKept) words.Clear();
@@ -33,32 +51,42 @@ static class Fonts
 
     static IEnumerable<(string Text, SKTypeface Typeface)> SplitByTypeface(string word)
     {
-        var (start, end, current) = (0, 0, main);
+        var (start, end, current) = (0, 0, (SKTypeface?)null);
         foreach (var rune in word.EnumerateRunes())
         {
-            var typeface = TypefaceOf(rune.Value);
+            // Marks, joiners and punctuation stay with the letters around them, so that a word is shaped as one.
+            var typeface = current != null && IsCarried(rune) && Draws(current, rune.Value) ? current : TypefaceOf(rune.Value);
             if (typeface != current && end > start)
             {
-                yield return (word[start..end], current);
+                yield return (word[start..end], current!);
                 start = end;
             }
             (current, end) = (typeface, end + rune.Utf16SequenceLength);
         }
-        if (end > start) yield return (word[start..end], current);
+        if (end > start) yield return (word[start..end], current!);
     }
+
+    static bool IsCarried(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format
+        or UnicodeCategory.OtherPunctuation or UnicodeCategory.DashPunctuation or UnicodeCategory.OpenPunctuation
+        or UnicodeCategory.ClosePunctuation or UnicodeCategory.InitialQuotePunctuation
+        or UnicodeCategory.FinalQuotePunctuation;
 
     static SKTypeface TypefaceOf(int letter)
     {
         if (typefaces.TryGetValue(letter, out var typeface)) return typeface;
-        return typefaces[letter] = ShaperOf(main).Font.ContainsGlyph(letter)
+        return typefaces[letter] = Draws(main, letter)
             ? main
-            : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter) ?? main;
+            : Array.Find(fallbacks, face => Draws(face, letter))
+              ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter) ?? main;
     }
 
     static (SKShaper Shaper, SKFont Font) ShaperOf(SKTypeface typeface) =>
         shapers.TryGetValue(typeface, out var known)
             ? known
             : shapers[typeface] = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
+
+    static SKTypeface? Shipped(string path) => File.Exists(path) ? SKTypeface.FromFile(path) : null;
 
     static ShapedRun Shape(string text, SKTypeface typeface)
     {

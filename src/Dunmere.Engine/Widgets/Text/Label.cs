@@ -45,6 +45,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     /// <summary>How many letters are drawn; the rest keep their place. For text that is typed out.</summary>
     public int VisibleLetters { get; set; } = int.MaxValue;
 
+    /// <summary>The text of each line, left to right as it is drawn.</summary>
+    public IReadOnlyList<string> Lines => [.. Block.Lines.Select(line => string.Concat(line.Tokens.Select(t => t.Text)))];
+
     public int LetterCount => Block.Lines.Sum(line => line.Tokens.Sum(token => token.Letters));
 
     /// <summary>The text does not fit even at its smallest.</summary>
@@ -79,8 +82,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         if (Text == "") return;
 
         var shown = Block;
-        if (piecesAlign != Align) BuildPieces(shown);
-        var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)Align / 2,
+        var align = AlignOf(shown);
+        if (piecesAlign != align) BuildPieces(shown, align);
+        var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)align / 2,
             AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
 
         var count = BeginFade(canvas, rect, alpha);
@@ -115,14 +119,17 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         }
     }
 
-    void BuildPieces(TextBlock shown)
+    /// <summary>Right-to-left text starts at the right, where left-to-right text would start at the left.</summary>
+    TextAlign AlignOf(TextBlock shown) => shown.IsRightToLeft ? (TextAlign)(TextAlign.Right - Align) : Align;
+
+    void BuildPieces(TextBlock shown, TextAlign align)
     {
         ClearPieces();
-        piecesAlign = Align;
+        piecesAlign = align;
         var (size, letter, y) = (shown.FontSize, 0, shown.FontSize * Baseline);
         foreach (var (tokens, width) in shown.Lines)
         {
-            var x = (shown.Size.X - width) * (int)Align / 2;
+            var x = (shown.Size.X - width) * (int)align / 2;
             foreach (var token in tokens)
             {
                 if (token.Sprite != null) pieces.Add(new Piece(token, null, null, x, y, letter));

@@ -11,6 +11,8 @@ sealed class TextBlock
     TextBlock(List<TextToken> tokens, float fontSize, float wrapWidth)
     {
         FontSize = fontSize;
+        IsRightToLeft = tokens.Select(token => token.Direction).FirstOrDefault(d => d != TextDirection.Neutral)
+            == TextDirection.RightToLeft;
         var line = new List<TextToken>();
         var word = new List<TextToken>();
         foreach (var token in tokens.Append(new TextToken("\n", null)))
@@ -33,6 +35,9 @@ sealed class TextBlock
 
     public Vector2 Size { get; }
 
+    /// <summary>The text starts with a letter of a right-to-left script, so its lines run from the right.</summary>
+    public bool IsRightToLeft { get; }
+
     /// <summary>Sets the text as large as fits the room, down to about half the size that was asked for.</summary>
     public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps, bool isPlain = false)
     {
@@ -49,8 +54,38 @@ sealed class TextBlock
 
     void EndLine(ref List<TextToken> line)
     {
-        Lines.Add((line, WidthOf(line)));
+        var shown = IsRightToLeft ? InDrawingOrder(line) : line;
+        Lines.Add((shown, WidthOf(shown)));
         line = [];
+    }
+
+    /// <summary>
+    /// Turns a right-to-left line round, all but its runs of left-to-right words (numbers, names in Latin letters),
+    /// which keep their order and the spaces between them. Spaces at its ends are dropped.
+    /// </summary>
+    static List<TextToken> InDrawingOrder(List<TextToken> line)
+    {
+        var trimmed = line.SkipWhile(t => t.IsSpace).Reverse().SkipWhile(t => t.IsSpace).Reverse().ToList();
+        var pieces = new List<List<TextToken>>();
+        var lastLeftToRight = -1;
+        foreach (var token in trimmed)
+        {
+            if (token.Direction == TextDirection.LeftToRight && lastLeftToRight >= 0)
+            {
+                // Whatever stands between two left-to-right words joins them.
+                var joined = pieces.Skip(lastLeftToRight).SelectMany(piece => piece).Append(token).ToList();
+                pieces.RemoveRange(lastLeftToRight, pieces.Count - lastLeftToRight);
+                pieces.Add(joined);
+            }
+            else
+            {
+                pieces.Add([token]);
+            }
+            if (token.Direction == TextDirection.LeftToRight) lastLeftToRight = pieces.Count - 1;
+            else if (token.Direction == TextDirection.RightToLeft) lastLeftToRight = -1;
+        }
+        pieces.Reverse();
+        return [.. pieces.SelectMany(piece => piece)];
     }
 
     float WidthOf(List<TextToken> line) => line.Take(line.FindLastIndex(t => !t.IsSpace) + 1).Sum(t => t.Width) * FontSize;

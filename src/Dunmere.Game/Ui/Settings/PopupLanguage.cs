@@ -4,7 +4,7 @@ namespace Dunmere.Ui;
 public sealed class PopupLanguage : PopupBase
 {
     /// <summary>Each in its own language, so that a player lost in a foreign one finds the way back.</summary>
-    static readonly (Language Code, string Name)[] Languages =
+    public static readonly IReadOnlyList<(Language Code, string Name)> Choices =
     [
         (Language.en, "English"), (Language.ja, "日本語"), (Language.ko, "한국어"), (Language.fr, "Français"),
         (Language.pt, "Português"), (Language.de, "Deutsch"), (Language.es, "Español"), (Language.zhs, "简体中文"),
@@ -18,7 +18,7 @@ public sealed class PopupLanguage : PopupBase
 
     protected override Node Layout()
     {
-        var choices = Languages.Where(entry => Catalogue.Has($"localization_{entry.Code}_ui"))
+        var choices = Choices.Where(entry => Catalogue.Has($"localization_{entry.Code}_ui"))
             .Select(entry => Choice(entry.Code, entry.Name)).ToList();
         var columns = choices.Count > 10 ? 4 : 2;
         return Window("ui/setting/language", 140 + columns * 316,
