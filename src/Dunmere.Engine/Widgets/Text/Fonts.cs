@@ -23,18 +23,20 @@ public static class Fonts
     static readonly Dictionary<SKTypeface, (SKShaper Shaper, SKFont Font)> shapers = [];
     static readonly Dictionary<int, SKTypeface> typefaces = [];
     static readonly Dictionary<string, ShapedRun[]> words = [];
+    static SKTypeface? own;
     static SKTypeface[] fallbacks = [];
 
-    /// <summary>The face of Latin letters, which every other face stands behind.</summary>
+    /// <summary>The rounded face of Latin letters, which English is drawn in.</summary>
     public static SKTypeface Main => main;
 
     /// <summary>
-    /// The faces that draw what the main face lacks, in the order they are asked: the language's own first, so that a
-    /// letter shared by several scripts takes its shape from the language being read.
+    /// Gives the language its own face, which draws every letter it has, so that a line of it keeps one look and a letter
+    /// shared by several scripts takes the shape of the language being read. The main face draws the rest, then the other
+    /// faces in their order, then whatever the system has.
     /// </summary>
-    public static void UseFallbacks(params IEnumerable<SKTypeface> faces)
+    public static void Use(SKTypeface? languageFace, params IEnumerable<SKTypeface> others)
     {
-        fallbacks = [.. faces];
+        (own, fallbacks) = (languageFace, [.. others]);
         typefaces.Clear();
         words.Clear();
     }
@@ -75,8 +77,8 @@ public static class Fonts
     static SKTypeface TypefaceOf(int letter)
     {
         if (typefaces.TryGetValue(letter, out var typeface)) return typeface;
-        return typefaces[letter] = Draws(main, letter)
-            ? main
+        return typefaces[letter] = own != null && Draws(own, letter) ? own
+            : Draws(main, letter) ? main
             : Array.Find(fallbacks, face => Draws(face, letter))
               ?? SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, letter) ?? main;
     }

@@ -9,12 +9,13 @@ public static class LanguageFont
     /// <summary>The font's key for a language code, or for a group, which is its own group.</summary>
     public static string KeyOf(string language) => Prefix + Utility.CheckLanguageGroup(language) + Suffix;
 
-    /// <summary>The language's own face first; every other shipped face after it, for names in other scripts.</summary>
+    /// <summary>The language's own face, where it has one; every other shipped face after it, for names in other scripts.</summary>
     public static void Use(string language)
     {
         var key = KeyOf(language);
         Log.Information("=== GameAssetsManager: set language front :{Key} ===", key);
-        var keys = Catalogue.FontKeys.Where(font => font.StartsWith(Prefix) && font.EndsWith(Suffix)).Order(StringComparer.Ordinal);
-        Fonts.UseFallbacks(keys.OrderBy(font => font != key).Select(Catalogue.Font).OfType<SKTypeface>());
+        var others = Catalogue.FontKeys.Where(font => font != key && font.StartsWith(Prefix) && font.EndsWith(Suffix))
+            .Order(StringComparer.Ordinal).Select(Catalogue.Font).OfType<SKTypeface>();
+        Fonts.Use(Catalogue.FontKeys.Contains(key) ? Catalogue.Font(key) : null, others);
     }
 }

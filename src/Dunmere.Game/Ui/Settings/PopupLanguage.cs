@@ -25,7 +25,7 @@ public sealed class PopupLanguage : PopupBase
             objMain = Column("list", Theme.Gap, Kit.Image("setting_language", 130),
                 Cells("", columns, 16, choices).Set(grid => grid.CentresLastRow = true)),
             objConfirm = Column("confirm", 32, Kit.Caption("ui/language/confirm").Sized(620, 0), Row(Theme.Gap,
-                Kit.Button("msg/cancel", Tone.Plain, () => ShowConfirmPage(false)).Named("btn_cancel"),
+                Kit.Button("msg/cancel", Tone.Plain, OnCancel).Named("btn_cancel"),
                 Kit.Button("msg/confirm", Tone.Go, OnConfirm).Named("btn_confirm"))).Hidden());
     }
 
@@ -42,6 +42,12 @@ public sealed class PopupLanguage : PopupBase
     }
 
     void ShowConfirmPage(bool isShown) => (objMain.Active, objConfirm.Active) = (!isShown, isShown);
+
+    void OnCancel()
+    {
+        language = Language.en;
+        ShowConfirmPage(false);
+    }
 
     void OnConfirm() => SettingManager.Instance.OnChangeLanguage(language);
 }
