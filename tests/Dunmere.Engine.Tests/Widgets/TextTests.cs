@@ -18,6 +18,19 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void ALineThatCannotShrinkEnoughBreaksInTwoRatherThanSpill()
+    {
+        var label = new Label("Goldene Angelrute", 40);
+        var oneLine = label.Size;
+        label.MaxWidth = oneLine.X * 0.45f;
+
+        Assert.Equal(["Goldene ", "Angelrute"], label.Lines);
+        Assert.False(label.IsOverflowing);
+        label.MaxWidth = oneLine.X * 0.8f;
+        Assert.Single(label.Lines);
+    }
+
+    [Fact]
     public void ChineseAndJapaneseBreakBetweenLettersButNotBeforeAClosingMark()
     {
         var label = new Label("みんなの「ほし」が、そらにもどった。Mimoのおかげ！", 40);

@@ -53,13 +53,32 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool IsOverflowing => !Block.Fits(Vector2.Min(Room, Size));
 
-    bool HasWidth => StretchesX || GivenSize.X > 0;
+    bool HasWidth => StretchesX || GivenSize.X > 0 || BoxWidth < float.PositiveInfinity;
 
     /// <summary>A stretched label cannot ask for its size while its height is being worked out.</summary>
     Vector2 Room => StretchesX && StretchesY ? Size : new(
         StretchesX && Parent is Widget { GivenSize.X: > 0 } p ? p.GivenSize.X - p.Padding.Total.X - Margin.Total.X
-            : GivenSize.X > 0 ? GivenSize.X : MaxWidth,
+            : GivenSize.X > 0 ? GivenSize.X : MathF.Min(MaxWidth, BoxWidth),
         GivenSize.Y > 0 ? GivenSize.Y : float.PositiveInfinity);
+
+    /// <summary>
+    /// A label without a width of its own wraps, and shrinks a word that is still too long, inside the box around it (a
+    /// panel that is drawn, or one that clips) when that box has a width: a longer language must not spill out of it.
+    /// One with a <see cref="MaxWidth"/> keeps to one line instead.
+    /// </summary>
+    float BoxWidth
+    {
+        get
+        {
+            if (MaxWidth < float.PositiveInfinity || !Wraps) return float.PositiveInfinity;
+            for (Widget inner = this; !inner.Floats && inner.Parent is Widget outer; inner = outer)
+            {
+                if (outer is not (Panel { Style: not null } or { Clips: true })) continue;
+                return outer.GivenSize.X > 0 ? outer.GivenSize.X - outer.Padding.Total.X : float.PositiveInfinity;
+            }
+            return float.PositiveInfinity;
+        }
+    }
 
     TextBlock Block
     {

@@ -7,6 +7,7 @@ sealed class TextBlock
 
     const float SmallestShare = 0.55f;
     const float ShrinkStep = 0.94f;
+    const int MostBrokenLines = 2;
 
     TextBlock(List<TextToken> tokens, float fontSize, float wrapWidth)
     {
@@ -42,9 +43,23 @@ sealed class TextBlock
     public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps, bool isPlain = false)
     {
         var tokens = RichText.Parse(text, isPlain);
+        var line = Shrunk(tokens, fontSize, room, wraps ? room.X : float.PositiveInfinity);
+        if (wraps || line.Fits(room)) return line;
+
+        // A line that is still too long at its smallest breaks in two rather than spill, as a longer language may need.
+        for (var size = fontSize; size >= fontSize * SmallestShare; size *= ShrinkStep)
+        {
+            var broken = new TextBlock(tokens, size, room.X);
+            if (broken.Lines.Count <= MostBrokenLines && broken.Fits(room)) return broken;
+        }
+        return line;
+    }
+
+    static TextBlock Shrunk(List<TextToken> tokens, float fontSize, Vector2 room, float wrapWidth)
+    {
         for (var size = fontSize; ; size *= ShrinkStep)
         {
-            var block = new TextBlock(tokens, size, wraps ? room.X : float.PositiveInfinity);
+            var block = new TextBlock(tokens, size, wrapWidth);
             if (block.Fits(room) || size * ShrinkStep < fontSize * SmallestShare) return block;
         }
     }
