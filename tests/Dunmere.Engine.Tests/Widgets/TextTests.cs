@@ -12,6 +12,8 @@ public sealed class TextTests : IDisposable
     [InlineData("مرحبا Mimo Dunmere 12 يا", "يا Mimo Dunmere 12 مرحبا")]
     [InlineData("لديك 3 من 5", "5 من 3 لديك")]
     [InlineData("Mimo قال مرحبا", "Mimo قال مرحبا")]
+    [InlineData("14س 59د", "د59 س14")]
+    [InlineData("سجكجس 1", "1 سجكجس")]
     public void ARightToLeftLineRunsFromTheRightAndKeepsNumbersAndNamesTheirWay(string text, string drawn)
     {
         Assert.Equal([drawn], new Label(text, 40).Lines);

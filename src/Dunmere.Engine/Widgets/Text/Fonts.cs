@@ -5,7 +5,7 @@ using SkiaSharp.HarfBuzz;
 namespace Dunmere.Engine.Widgets;
 
 /// <summary>A run of letters in one typeface, shaped at size 1, in the order it is drawn.</summary>
-sealed record ShapedRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, float Width);
+sealed record ShapedRun(string Text, SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, float Width);
 
 /// <summary>Picks a typeface for each letter and shapes text, once for each word.</summary>
 public static class Fonts
@@ -51,19 +51,26 @@ public static class Fonts
         return words[word] = [.. SplitByTypeface(word).Select(run => Shape(run.Text, run.Typeface))];
     }
 
+    /// <summary>
+    /// Runs of one typeface and one direction: digits among right-to-left letters are a run of their own, so that the
+    /// shaper does not turn them round.
+    /// </summary>
     static IEnumerable<(string Text, SKTypeface Typeface)> SplitByTypeface(string word)
     {
-        var (start, end, current) = (0, 0, (SKTypeface?)null);
+        var (start, end, current, direction) = (0, 0, (SKTypeface?)null, TextDirection.Neutral);
         foreach (var rune in word.EnumerateRunes())
         {
             // Marks, joiners and punctuation stay with the letters around them, so that a word is shaped as one.
             var typeface = current != null && IsCarried(rune) && Draws(current, rune.Value) ? current : TypefaceOf(rune.Value);
-            if (typeface != current && end > start)
+            var own = Scripts.DirectionOf(rune);
+            var turns = own != TextDirection.Neutral && direction != TextDirection.Neutral && own != direction;
+            if ((typeface != current || turns) && end > start)
             {
                 yield return (word[start..end], current!);
                 start = end;
             }
             (current, end) = (typeface, end + rune.Utf16SequenceLength);
+            if (own != TextDirection.Neutral) direction = own;
         }
         if (end > start) yield return (word[start..end], current!);
     }
@@ -93,8 +100,14 @@ public static class Fonts
     static ShapedRun Shape(string text, SKTypeface typeface)
     {
         var (shaper, font) = ShaperOf(typeface);
-        var shaped = shaper.Shape(text, font);
-        return new ShapedRun(typeface,
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.GuessSegmentProperties();
+
+        // Digits of a right-to-left script still run left to right.
+        if (Scripts.DirectionOf(text) != TextDirection.RightToLeft) buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
+        var shaped = shaper.Shape(buffer, font);
+        return new ShapedRun(text, typeface,
             [.. shaped.Codepoints.Select(glyph => (ushort)glyph)],
             [.. shaped.Points.Select(point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize))],
             shaped.Width / ShapingSize);

@@ -16,7 +16,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     readonly List<Piece> pieces = [];
-    (string Text, float FontSize, Vector2 Room, bool Wraps, bool IsPlain) setFor;
+    (string Text, float FontSize, Vector2 Room, TextFlow Flow, bool IsPlain) setFor;
     TextBlock? block;
     TextAlign? piecesAlign;
 
@@ -45,15 +45,18 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     /// <summary>How many letters are drawn; the rest keep their place. For text that is typed out.</summary>
     public int VisibleLetters { get; set; } = int.MaxValue;
 
-    /// <summary>The text of each line, left to right as it is drawn.</summary>
-    public IReadOnlyList<string> Lines => [.. Block.Lines.Select(line => string.Concat(line.Tokens.Select(t => t.Text)))];
+    /// <summary>The text of each line, left to right as it is drawn, run by run.</summary>
+    public IReadOnlyList<string> Lines =>
+        [.. Block.Lines.Select(line => string.Concat(line.Tokens.SelectMany(t => t.Runs.Length > 0 ? t.Runs.Select(r => r.Text) : [t.Text])))];
 
     public int LetterCount => Block.Lines.Sum(line => line.Tokens.Sum(token => token.Letters));
 
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool IsOverflowing => !Block.Fits(Vector2.Min(Room, Size));
 
-    bool HasWidth => StretchesX || GivenSize.X > 0 || BoxWidth < float.PositiveInfinity;
+    TextFlow Flow => !Wraps ? TextFlow.OneLine
+        : StretchesX || GivenSize.X > 0 ? TextFlow.Wrapped
+        : BoxWidth < float.PositiveInfinity ? TextFlow.InBox : TextFlow.OneLine;
 
     /// <summary>A stretched label cannot ask for its size while its height is being worked out.</summary>
     Vector2 Room => StretchesX && StretchesY ? Size : new(
@@ -62,9 +65,8 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         GivenSize.Y > 0 ? GivenSize.Y : float.PositiveInfinity);
 
     /// <summary>
-    /// A label without a width of its own wraps, and shrinks a word that is still too long, inside the box around it (a
-    /// panel that is drawn, or one that clips) when that box has a width: a longer language must not spill out of it.
-    /// One with a <see cref="MaxWidth"/> keeps to one line instead.
+    /// A label without a width of its own keeps inside the box around it (a panel that is drawn, or one that clips) when
+    /// that box has a width: a longer language must not spill out of it. One with a <see cref="MaxWidth"/> keeps to it.
     /// </summary>
     float BoxWidth
     {
@@ -84,11 +86,11 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     {
         get
         {
-            var wanted = (Text, FontSize, Room, Wraps: Wraps && HasWidth, IsPlain);
+            var wanted = (Text, FontSize, Room, Flow, IsPlain);
             if (block != null && wanted == setFor) return block;
 
             (setFor, piecesAlign) = (wanted, null);
-            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps, IsPlain);
+            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Flow, IsPlain);
         }
     }
 

@@ -18,16 +18,26 @@ static class Scripts
 
     const string Openers = "「『（【〔〈《";
 
-    /// <summary>The direction of a word's first letter or digit; punctuation alone has none.</summary>
+    /// <summary>
+    /// Right to left when any letter of the word is, since a number inside it then runs among right-to-left letters;
+    /// punctuation alone has no direction.
+    /// </summary>
     public static TextDirection DirectionOf(string word)
     {
+        var direction = TextDirection.Neutral;
         foreach (var rune in word.EnumerateRunes())
         {
-            if (IsIn(RightToLeftLetters, rune.Value)) return TextDirection.RightToLeft;
-            if (Rune.IsLetterOrDigit(rune)) return TextDirection.LeftToRight;
+            if (DirectionOf(rune) is var own and not TextDirection.Neutral) direction = own;
+            if (direction == TextDirection.RightToLeft) break;
         }
-        return TextDirection.Neutral;
+        return direction;
     }
+
+    /// <summary>Letters and digits have a direction, and every other sign takes that of the letters around it.</summary>
+    public static TextDirection DirectionOf(Rune rune) =>
+        IsIn(RightToLeftLetters, rune.Value) && Rune.IsLetter(rune) ? TextDirection.RightToLeft
+        : Rune.IsLetterOrDigit(rune) ? TextDirection.LeftToRight
+        : TextDirection.Neutral;
 
     public static bool BreaksAfter(char last) => IsIn(WordlessLetters, last) && !Openers.Contains(last);
 

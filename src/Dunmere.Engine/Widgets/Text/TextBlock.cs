@@ -1,11 +1,25 @@
 namespace Dunmere.Engine.Widgets;
 
+/// <summary>How a label's text takes to its room.</summary>
+enum TextFlow
+{
+    /// <summary>Shrinks, and breaks in two only when it must.</summary>
+    OneLine,
+
+    /// <summary>Wraps at its width, and shrinks when it is given a height too.</summary>
+    Wrapped,
+
+    /// <summary>Has no width, but a box around it that has one: shrinks a little on one line, else wraps in the box.</summary>
+    InBox,
+}
+
 /// <summary>Text broken into lines at one font size.</summary>
 sealed class TextBlock
 {
     public const float LineHeight = 1.25f;
 
     const float SmallestShare = 0.55f;
+    const float SmallestOneLineShare = 0.8f;
     const float ShrinkStep = 0.94f;
     const int MostBrokenLines = 2;
 
@@ -40,11 +54,19 @@ sealed class TextBlock
     public bool IsRightToLeft { get; }
 
     /// <summary>Sets the text as large as fits the room, down to about half the size that was asked for.</summary>
-    public static TextBlock Fit(string text, float fontSize, Vector2 room, bool wraps, bool isPlain = false)
+    public static TextBlock Fit(string text, float fontSize, Vector2 room, TextFlow flow, bool isPlain = false)
     {
         var tokens = RichText.Parse(text, isPlain);
-        var line = Shrunk(tokens, fontSize, room, wraps ? room.X : float.PositiveInfinity);
-        if (wraps || line.Fits(room)) return line;
+        if (flow == TextFlow.Wrapped) return Shrunk(tokens, fontSize, room, room.X, SmallestShare);
+        if (flow == TextFlow.InBox)
+        {
+            // A little smaller on one line looks better than a word alone on a second.
+            var oneLine = Shrunk(tokens, fontSize, room, float.PositiveInfinity, SmallestOneLineShare);
+            return oneLine.Fits(room) ? oneLine : Shrunk(tokens, fontSize, room, room.X, SmallestShare);
+        }
+
+        var line = Shrunk(tokens, fontSize, room, float.PositiveInfinity, SmallestShare);
+        if (line.Fits(room)) return line;
 
         // A line that is still too long at its smallest breaks in two rather than spill, as a longer language may need.
         for (var size = fontSize; size >= fontSize * SmallestShare; size *= ShrinkStep)
@@ -55,12 +77,12 @@ sealed class TextBlock
         return line;
     }
 
-    static TextBlock Shrunk(List<TextToken> tokens, float fontSize, Vector2 room, float wrapWidth)
+    static TextBlock Shrunk(List<TextToken> tokens, float fontSize, Vector2 room, float wrapWidth, float smallestShare)
     {
         for (var size = fontSize; ; size *= ShrinkStep)
         {
             var block = new TextBlock(tokens, size, wrapWidth);
-            if (block.Fits(room) || size * ShrinkStep < fontSize * SmallestShare) return block;
+            if (block.Fits(room) || size * ShrinkStep < fontSize * smallestShare) return block;
         }
     }
 
