@@ -5,6 +5,11 @@ public sealed class DataFolder : IDisposable
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
+    /// <summary>More than a grown save with its previous generation: a start that cannot write this much cannot save.</summary>
+    const int ProbeBytes = 1 << 20;
+
+    const string ProbeName = "probe.tmp";
+
     // The system lets go of the lock when the process dies, so a crash never leaves a stale one.
     readonly FileStream guard;
 
@@ -15,7 +20,9 @@ public sealed class DataFolder : IDisposable
         "MimoDunmere");
 
     public string Root { get; }
-    public string Logs => Path.Combine(Root, "logs");
+    public string Logs => LogsOf(Root);
+
+    public static string LogsOf(string root) => Path.Combine(root, "logs");
 
     public static DataFolder Claim(string path)
     {
@@ -26,7 +33,17 @@ public sealed class DataFolder : IDisposable
             // A folder that already holds other things is not ours to lock people out of.
             if (!OperatingSystem.IsWindows() && !Directory.EnumerateFileSystemEntries(root).Any())
                 File.SetUnixFileMode(root, OwnerOnly);
-            return new DataFolder(root, Lock(root));
+            var guard = Lock(root);
+            try
+            {
+                Probe(root);
+            }
+            catch
+            {
+                guard.Dispose();
+                throw;
+            }
+            return new DataFolder(root, guard);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -47,6 +64,37 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => guard.Dispose();
+
+    /// <summary>A start that could not save would lose every minute played, so it ends before a window opens.</summary>
+    static void Probe(string root)
+    {
+        var probe = Path.Combine(root, ProbeName);
+        try
+        {
+            NewFile.Write(probe, new byte[ProbeBytes]);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException(
+                $"{DesktopApp.Title} cannot write in its data folder {root}, so it could not save the game: {fault.Message}");
+        }
+        finally
+        {
+            TryDelete(probe);
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refused the probe may refuse its removal too; the next start writes it afresh.
+        }
+    }
 
     static FileStream Lock(string root)
     {

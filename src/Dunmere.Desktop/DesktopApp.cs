@@ -30,6 +30,7 @@ public static class DesktopApp
         {
             // Started from a menu, nobody sees the console.
             Console.Error.WriteLine(refusal.Message);
+            TryLog(dataDir, refusal.Message);
             GameWindow.ShowError(Title, refusal.Message);
             return Refused;
         }
@@ -39,7 +40,7 @@ public static class DesktopApp
     {
         Log.Logger = new LoggerConfiguration()
             .MinimumLevel.ControlledBy(Frame.Game.LogLevel)
-            .WriteTo.File(Path.Combine(folder.Logs, "game.log"),
+            .WriteTo.File(LogPath(folder.Logs),
                 fileSizeLimitBytes: LogFileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: LogFiles)
             .CreateLogger();
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, folder);
@@ -59,6 +60,15 @@ public static class DesktopApp
             CloseLog();
         }
     }
+
+    /// <summary>Adds the refusal to the log, where the folder lets it: a logger never throws.</summary>
+    static void TryLog(string dataDir, string message)
+    {
+        using var log = new LoggerConfiguration().WriteTo.File(LogPath(DataFolder.LogsOf(dataDir))).CreateLogger();
+        log.Fatal("{Refusal:l}", message);
+    }
+
+    static string LogPath(string logs) => Path.Combine(logs, "game.log");
 
     static void CloseLog()
     {

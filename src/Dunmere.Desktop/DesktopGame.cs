@@ -25,6 +25,7 @@ public sealed class DesktopGame : IDisposable
             {
                 SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
                 EventRotation = new(OwnEvents, TimeSpan.FromDays(7)),
+                RemakesDamagedDatabase = true,
             },
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }

@@ -24,6 +24,7 @@ public static class SharedBackend
             {
                 AddressBurst = Plenty, AddressPerSecond = Plenty, PlayerBurst = Plenty, PlayerPerSecond = Plenty,
                 RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
+                ServerRegistrationBurst = Plenty, ServerRegistrationsPerMinute = Plenty,
             },
         };
 

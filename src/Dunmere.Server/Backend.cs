@@ -22,11 +22,17 @@ public static class Backend
         // A stopped server lets go of its database file, so that the folder can be moved or deleted.
         app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());
         app.MapStorage();
-        app.MapRoutes([
-            .. SeasonEndpoints.Routes, .. MailEndpoints.Routes, .. MetadataEndpoints.Routes, .. PlayerEndpoints.Routes,
-            .. BackupEndpoints.Routes, .. RedeemEndpoints.Routes, .. AccountEndpoints.Routes, .. RestoreEndpoints.Routes,
-            .. TesterEndpoints.Routes, .. Events.EventEndpoints.Routes, .. Boards.BoardEndpoints.Routes,
-        ]);
+        app.MapRoutes(Routes);
         return app;
     }
+
+    /// <summary>The path of every endpoint that takes calls.</summary>
+    public static IEnumerable<string> CallPaths => Routes.Select(route => route.Path);
+
+    static CallRoute[] Routes =>
+    [
+        .. SeasonEndpoints.Routes, .. MailEndpoints.Routes, .. MetadataEndpoints.Routes, .. PlayerEndpoints.Routes,
+        .. BackupEndpoints.Routes, .. RedeemEndpoints.Routes, .. AccountEndpoints.Routes, .. RestoreEndpoints.Routes,
+        .. TesterEndpoints.Routes, .. Events.EventEndpoints.Routes, .. Boards.BoardEndpoints.Routes,
+    ];
 }

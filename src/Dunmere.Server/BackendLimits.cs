@@ -1,6 +1,8 @@
 namespace Dunmere.Server;
 
-/// <summary>How much one address or one player may ask of the backend. A refusal says "too many requests".</summary>
+/// <summary>
+/// How much one address or one player, or all of them together, may ask of the backend. A refusal says "too many requests".
+/// </summary>
 public sealed record BackendLimits
 {
     /// <summary>Requests of one address: at once, and afterwards per second.</summary>
@@ -14,6 +16,10 @@ public sealed record BackendLimits
     /// <summary>New players from one address: at once, and afterwards per hour.</summary>
     public int RegistrationBurst { get; init; } = 10;
     public int RegistrationsPerHour { get; init; } = 10;
+
+    /// <summary>New players from all addresses together: at once, and afterwards per minute.</summary>
+    public int ServerRegistrationBurst { get; init; } = 100;
+    public int ServerRegistrationsPerMinute { get; init; } = 60;
 
     /// <summary>Wrong restore codes from one address in an hour.</summary>
     public int WrongCodesPerHour { get; init; } = 10;

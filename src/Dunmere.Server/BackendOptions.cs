@@ -43,4 +43,10 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
 
     /// <summary>The live events to run one after another whenever the operator has scheduled none. Null runs none.</summary>
     public Events.EventRotation? EventRotation { get; init; }
+
+    /// <summary>
+    /// Sets a damaged SQLite file aside and begins a new one, for the server inside the game: there the player's own save is
+    /// the truth, and the game registers it again. An operator's database is never replaced.
+    /// </summary>
+    public bool RemakesDamagedDatabase { get; init; }
 }

@@ -41,6 +41,13 @@ public sealed class AccountTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.NotNull(taken.Secret);
         Assert.Equal(401, (await backend.CallAsync(Save, new { userId = first.Id, userData = "old" }, first.Secret)).Code);
         Assert.Equal(200, (await backend.CallAsync(Save, new { userId = first.Id, userData = "new" }, taken.Secret)).Code);
+
+        // Started again with the progress it took over, the second game learns that it is signed in, and as whom.
+        var started = await backend.CallAsync("/userinfo/get", new { userId = first.Id }, taken.Secret);
+        Assert.Equal(("marigold", "marigold"), ((string?)linked.Data["accountName"], (string?)taken.Data["accountName"]));
+        Assert.Equal(((string?)linked.Data["authUid"], "marigold"),
+            ((string?)started.Data!["backendUserId"], (string?)started.Data["accountName"]));
+        Assert.Null((await backend.CallAsync("/userinfo/get", new { userId = second.Id }, second.Secret)).Data!["accountName"]);
     }
 
     /// <summary>Guesses from many addresses count together, so the ration is the account's, kept in the database.</summary>

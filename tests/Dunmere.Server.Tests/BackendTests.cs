@@ -128,4 +128,31 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.Equal(401, (await backend.CallAsync("/userinfo/get", new { userId }, otherSecret)).Code);
         Assert.Equal(before, backend.DatabaseContent());
     }
+
+    /// <summary>Another user's database, or no database at all: the operator is told which, and the command fails.</summary>
+    [Fact]
+    public void AnOperatorsCommandOnADatabaseThatCannotBeOpenedSaysSo()
+    {
+        var folder = Directory.CreateTempSubdirectory("dunmere-unopenable").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "backend.db"));
+            BackendOptions[] unopenable =
+            [
+                new(folder, TestBackend.Prefix),
+                new(folder, TestBackend.Prefix) { PostgresConnection = $"Host={folder}/none;Username=nobody;Password=hunter22" },
+            ];
+            foreach (var options in unopenable)
+            {
+                var output = new StringWriter();
+                Assert.Equal(2, Operator.OperatorConsole.Run(["tester", "list"], options, output));
+                Assert.StartsWith("Could not open the database", output.ToString());
+                Assert.DoesNotContain("hunter22", output.ToString());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

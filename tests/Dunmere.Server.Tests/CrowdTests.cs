@@ -60,6 +60,52 @@ public sealed class CrowdTests
         Assert.InRange(saves.Count(answer => answer.Code == 429), 2, 3);
     }
 
+    /// <summary>Each address keeps within its own ration, and the crowd of them is held by the server's.</summary>
+    [Fact]
+    public async Task NewPlayersFromManyAddressesAreHeldByTheServersRation()
+    {
+        const int Addresses = 20, Each = 5, Overall = 30;
+        using var backend = TestBackend.With(new BackendLimits
+        {
+            RegistrationBurst = Each, ServerRegistrationBurst = Overall, ServerRegistrationsPerMinute = 1,
+        });
+        var address = await backend.Address;
+
+        var codes = await Task.WhenAll(Enumerable.Range(2, Addresses).Select(async host =>
+        {
+            using var http = new HttpClient(FromAddress(System.Net.IPAddress.Parse($"127.0.0.{host}")));
+            var answers = new List<int>();
+            for (var i = 0; i < Each; i++)
+                answers.Add((await TestBackend.CallAsync(http, address, Register, new { bundle_version = "1.0.0" })).Code);
+            return answers;
+        }));
+
+        var all = codes.SelectMany(answers => answers).ToList();
+        Assert.Equal(all.Count, all.Count(code => code is 200 or 429));
+        Assert.InRange(all.Count(code => code == 200), Overall, Overall + 1);
+    }
+
+    /// <summary>Calls that come from one of the loopback addresses, as from one of many computers.</summary>
+    static SocketsHttpHandler FromAddress(System.Net.IPAddress local) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(local.AddressFamily, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new System.Net.IPEndPoint(local, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
+
     [Fact]
     public async Task AnAddressThatAsksTooOftenIsRefusedWhoeverItNames()
     {

@@ -89,6 +89,10 @@ public sealed class SeasonAndMailTests(TestBackend backend) : IClassFixture<Test
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--link", "file:///etc/passwd")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--link", "http://example.org")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--items", "coin")]
+    [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--items", "^5")]
+    [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--items", "coin^ 5")]
+    [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--items", "coin^5&")]
+    [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--building", "")]
     [InlineData("mail", "send", "--to", "all", "--title", "t", "--text", "x", "--picture", "../user/x.png")]
     public void TheOperatorsMistakesAreRefused(params string[] args)
     {

@@ -83,6 +83,9 @@ public sealed class TestBackend : IDisposable
         return new((int)reply["code"]!, reply["data"], issued, (string?)reply["msg"]);
     }
 
+    /// <summary>Where the server listens, for a client of a test's own.</summary>
+    public Task<Uri> Address => server.Address;
+
     /// <summary>A plain download, as of the storage's files.</summary>
     public async Task<(HttpStatusCode Status, string Body)> GetAsync(string path)
     {

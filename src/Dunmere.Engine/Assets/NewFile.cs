@@ -17,11 +17,18 @@ public static class NewFile
         file.Flush(flushToDisk: true);
     }
 
-    /// <summary>Replaces the file with a whole new one, so that a crash leaves the old text or the new.</summary>
+    /// <summary>The name of the generation that a replacement keeps.</summary>
+    public const string PreviousSuffix = ".prev";
+
+    /// <summary>
+    /// Replaces the file with a whole new one, and keeps the one it replaces as its previous generation. A crash leaves the
+    /// old file, the new one, or only the previous generation, which a reader then takes up.
+    /// </summary>
     public static void Replace(string path, byte[] content)
     {
         var copy = path + ".tmp";
         Write(copy, content);
+        if (File.Exists(path)) File.Move(path, path + PreviousSuffix, overwrite: true);
         File.Move(copy, path, overwrite: true);
     }
 }

@@ -14,11 +14,11 @@ public sealed class DebugFeature : UIView
         Buttons(
             Act("coupon_order", DebugOrderSetCoupon), Act("consume_bombs", ComsumeAllBomb), Act("spend_usd_10", OnSpendUSD),
             Act("piggy_energy_full", OnPiggyEnergyFull), Act("piggy_gem_full", OnPiggyGemFull),
-            Act("ticket_ad", OnDebugItemTicketAD), Soon("season_main_task", OnSeasonCompleteMainTask),
+            Act("ticket_ad", OnDebugItemTicketAD), Act("season_main_task", OnSeasonCompleteMainTask),
             Act("season_token", OnSeasonTokenAdd100), Act("unlock_season", OnUnlockSeason),
             Closing("season_pass", OnPopupSeasonPass), Act("pinata", OnPinata), Closing("travelogue", OnTravelogue),
             Act("travelogue_add", OnTravelogueAdd), Closing("chat", OnMesChat), Closing("card", OnCard),
-            Closing("gacha_card", OnAddGachaCard), Closing("decor_shop", OnDecorShop), Soon("mini_event", OnMiniEvent),
+            Closing("gacha_card", OnAddGachaCard), Closing("decor_shop", OnDecorShop), Closing("mini_event", OnMiniEvent),
             Closing("tile_match", OnTileMatch), Closing("tile_match_win", OnTileMatch3), Closing("intensify", OnIntensify),
             Closing("intensify_double", OnIntensifyDouble), Closing("friendship_test", OnFriendshipTest),
             Closing("irrigate", OnIrrigate)));

@@ -19,13 +19,6 @@ public static class DebugWidgets
         run();
     });
 
-    /// <summary>An action of a feature that is not in the game yet: it makes the call all the same, and says so.</summary>
-    public static TextButton Soon(string name, Action call) => Act(name, () =>
-    {
-        call();
-        Toast.ComingSoon();
-    }).Set(button => button.Tone = Tone.Plain);
-
     /// <summary>A button that keeps its place in the panel. A click tells the tester that it does nothing.</summary>
     public static TextButton Inert(string name)
     {

@@ -31,7 +31,8 @@ public sealed partial class Debugger
 
     TextButton OpenButton()
     {
-        var button = Kit.SmallButton("", Tone.Plain, Open, 260).Named("btn_debugger").At(Anchors.BottomLeft, 24, 24);
+        // Between the two rows of the bottom bar, which fill both lower corners once the features open.
+        var button = Kit.SmallButton("", Tone.Plain, Open, 260).Named("btn_debugger").At(Anchors.Bottom, 0, 24);
         dayCounter = button.Label.Named("text").Add<UITextCounter>();
         return button;
     }

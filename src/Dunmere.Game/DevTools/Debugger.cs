@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Dunmere.DevTools;
 
 /// <summary>
-/// The page "debugger": a button in the corner that opens the developer panel, whose tabs edit the player's state and
+/// The page "debugger": a button at the bottom of the screen that opens the developer panel, whose tabs edit the player's state and
 /// open every feature. The interface makes it only in debug mode.
 /// </summary>
 public sealed partial class Debugger : UIBase
@@ -19,7 +19,7 @@ public sealed partial class Debugger : UIBase
 
     public override UIPageType type => UIPageType.Overlay;
 
-    /// <summary>The panel is up, not just its corner button.</summary>
+    /// <summary>The panel is up, not just its button.</summary>
     public bool IsOpen => main.Active;
 
     protected override void Subscribe()
@@ -46,7 +46,7 @@ public sealed partial class Debugger : UIBase
         ShowDayCounter();
     }
 
-    /// <summary>The corner button counts down to the next day, when the daily resets are due.</summary>
+    /// <summary>The panel's button counts down to the next day, when the daily resets are due.</summary>
     void ShowDayCounter() => dayCounter.InitDayCounter(Texts.Get("ui/debug/open"));
 
     public void Close()

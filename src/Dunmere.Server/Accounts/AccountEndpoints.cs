@@ -61,13 +61,13 @@ static class AccountEndpoints
         {
             call.Renew((await db.Players.FindAsync(owner))!);
             await db.SaveChangesAsync();
-            backup["originalUserId"] = owner;
+            (backup["originalUserId"], backup["backendUserId"], backup["accountName"]) = (owner, account.Id, account.Name);
             return Reply.Ok(backup);
         }
 
         account.PlayerId = caller.Id;
         await db.SaveChangesAsync();
-        return Reply.Ok(new() { ["authUid"] = account.Id });
+        return Reply.Ok(new() { ["authUid"] = account.Id, ["accountName"] = account.Name });
     }
 
     /// <summary>Removes the account linked to the caller. The player's record and backup stay, as the game warns.</summary>

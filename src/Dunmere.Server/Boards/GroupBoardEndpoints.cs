@@ -41,17 +41,27 @@ static partial class GroupBoardEndpoints
         var entry = await db.GroupBoardEntries.FindAsync(rankId, player.Id);
         if (entry is null)
         {
-            var members = await db.GroupBoardEntries.CountAsync(other => other.RankId == rankId && other.CrownGroup == crownGroup);
             entry = db.GroupBoardEntries.Add(new GroupBoardEntry
             {
-                RankId = rankId, PlayerId = player.Id, CrownGroup = crownGroup, GroupNumber = members / GroupSize,
-                ScoredAt = call.Now,
+                RankId = rankId, PlayerId = player.Id, CrownGroup = crownGroup,
+                GroupNumber = await GroupForNewMemberAsync(db, rankId, crownGroup), ScoredAt = call.Now,
             }).Entity;
         }
         if (entry.Score != score) (entry.Score, entry.ScoredAt) = (score, call.Now);
         entry.UserInfo = card;
         await db.SaveChangesAsync();
         return Reply.Ok();
+    }
+
+    /// <summary>
+    /// The last group until it holds ten. It is counted from the last group, not from all the members: a removed player
+    /// leaves a gap in an earlier group, which a count of all would answer with an eleventh member of a full one.
+    /// </summary>
+    public static async Task<int> GroupForNewMemberAsync(BackendDb db, string rankId, string crownGroup)
+    {
+        var members = db.GroupBoardEntries.Where(entry => entry.RankId == rankId && entry.CrownGroup == crownGroup);
+        var last = await members.MaxAsync(entry => (int?)entry.GroupNumber) ?? 0;
+        return await members.CountAsync(entry => entry.GroupNumber == last) < GroupSize ? last : last + 1;
     }
 
     static async Task<Reply> GetAsync(Call call)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Dunmere.Server.Mailbox;
 
 namespace Dunmere.Server.Operator;
@@ -6,7 +7,7 @@ namespace Dunmere.Server.Operator;
 /// "mail send --to all|PLAYER --title T --text X [--items coin^100&amp;gem^5 | --building NAME] [--link URL]
 /// [--picture PATH [--picture-file FILE]] [--days N]", and "mail list".
 /// </summary>
-static class MailCommands
+static partial class MailCommands
 {
     public static Task Run(OperatorArgs args)
     {
@@ -52,16 +53,22 @@ static class MailCommands
         args.Output.WriteLine($"Mail {mail.Id} sent");
     }
 
+    /// <summary>Only what the game can read is sent: it would show a claim for the rest that grants nothing.</summary>
     static string Attachments(OperatorArgs args) => (args.Option("items"), args.Option("building")) switch
     {
         (not null, not null) => throw new OperatorException("A mail holds items or a building, not both"),
-        (null, { } building) => "[building]" + building + "^1",
-        (var items, null) when items is null || items.Split('&').All(IsAmount) => items ?? "",
+        (null, { } building) when ItemName().IsMatch(building) => "[building]" + building + "^1",
+        (null, not null) => throw new OperatorException("--building: a building's name, such as zivu_cabin"),
+        (var items, null) when items is null || Amounts().IsMatch(items) => items ?? "",
         _ => throw new OperatorException("--items: amounts such as coin^100&gem^5"),
     };
 
-    static bool IsAmount(string part) =>
-        part.Split('^') is [{ Length: > 0 } name, var count] && !name.Contains("[building]") && int.TryParse(count, out var n) && n > 0;
+    [GeneratedRegex("^[a-z][a-z0-9_]*$")]
+    private static partial Regex ItemName();
+
+    /// <summary>Names as the game's tables write them, each with a count from 1 to 999,999.</summary>
+    [GeneratedRegex(@"^[a-z][a-z0-9_]*\^[1-9][0-9]{0,5}(&[a-z][a-z0-9_]*\^[1-9][0-9]{0,5})*$")]
+    private static partial Regex Amounts();
 
     /// <summary>The game opens only secure web addresses, so any other would be a dead button.</summary>
     static string Link(string? link) =>

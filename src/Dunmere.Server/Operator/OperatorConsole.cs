@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Globalization;
 
 namespace Dunmere.Server.Operator;
@@ -36,7 +37,7 @@ public static class OperatorConsole
                     [--picture PATH [--picture-file FILE]] [--days N], mail list
           redeem issue CODE REWARD DAYS, redeem claims CODE
           restore-code --player ID [--hours H]    a code that restores the player's backup on another computer
-          remove-player --player ID               the player's record, backup, codes and account
+          remove-player --player ID               the player and every row that names them: backup, boards, mail...
           tester add|remove ID, tester list       players who may switch on debug mode and make test uploads
           server test on|off                      marks a server for tests, which may hold test players and a moved clock
           players add-test COUNT                  on a test server: players with crowns, stars and a place in the running event
@@ -58,16 +59,26 @@ public static class OperatorConsole
         }
 
         var database = new Database(options);
+        var isOpen = false;
         try
         {
             using var db = database.Open();
+            isOpen = true;
             var parsed = OperatorArgs.Parse(args[1..], output, options, db);
             Verbs[args[0]](parsed).GetAwaiter().GetResult();
             return 0;
         }
-        catch (Exception fault) when (fault is OperatorException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is OperatorException || (isOpen && fault is IOException or UnauthorizedAccessException))
         {
             errors.WriteLine(fault.Message);
+            return 2;
+        }
+        // The database is another user's, or read-only, or no database at all; a connection string that Npgsql cannot read
+        // is told by its fault, never repeated, since it may hold a password.
+        catch (Exception fault) when (fault is DbException or DbUpdateException
+            || (!isOpen && fault is IOException or UnauthorizedAccessException or ArgumentException))
+        {
+            errors.WriteLine($"Could not {(isOpen ? "change" : "open")} the database {Where(options)}: {fault.Message}");
             return 2;
         }
         finally
@@ -75,6 +86,9 @@ public static class OperatorConsole
             database.Release();
         }
     }
+
+    static string Where(BackendOptions options) =>
+        options.PostgresConnection is null ? Path.Combine(options.DataDir, "backend.db") : "on PostgreSQL";
 }
 
 /// <summary>A mistake in a command, told to the operator as it stands.</summary>

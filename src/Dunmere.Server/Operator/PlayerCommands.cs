@@ -2,7 +2,7 @@ namespace Dunmere.Server.Operator;
 
 /// <summary>
 /// What support does by hand for one player: "restore-code --player ID [--hours H]" issues a code that restores the
-/// player's backup on another computer, and "remove-player --player ID" removes the player, with the backup and the account.
+/// player's backup on another computer, and "remove-player --player ID" removes the player and everything that names them.
 /// </summary>
 static class PlayerCommands
 {
@@ -23,7 +23,8 @@ static class PlayerCommands
     {
         var player = args.Required("player");
         if (!await PlayerRemoval.RemoveAsync(args.Db, player)) throw NoSuchPlayer(player);
-        args.Output.WriteLine($"Removed player {player}, with the backup, the restore codes and the account.");
+        args.Output.WriteLine(
+            $"Removed player {player}: the backup, codes, account, places on the boards, mails and tester mark with them.");
     }
 
     static OperatorException NoSuchPlayer(string player) => new($"No player {player}.");

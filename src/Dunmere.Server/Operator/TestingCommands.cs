@@ -101,19 +101,19 @@ static class TestingCommands
 
         var now = args.Now;
         var running = await db.LiveEvents.FirstOrDefaultAsync(run => run.StartsAt <= now && now < run.EndsAt);
-        for (var n = 0; n < count; n++) AddTestPlayer(db, now, running, RandomNumberGenerator.GetInt32(20, 2000));
+        for (var n = 0; n < count; n++) await AddTestPlayerAsync(db, now, running, RandomNumberGenerator.GetInt32(20, 2000));
         await db.SaveChangesAsync();
         args.Output.WriteLine($"Added {count} test players.");
     }
 
-    static void AddTestPlayer(BackendDb db, long now, LiveEvent? running, int score)
+    static async Task AddTestPlayerAsync(BackendDb db, long now, LiveEvent? running, int score)
     {
         var id = "9" + RandomNumberGenerator.GetString("0123456789", 11);
         var name = "Tester " + id[^4..];
         db.Players.Add(Player.ForTests(id, now));
 
         // The model knows no relations, so the player goes in before the rows that refer to them.
-        db.SaveChanges();
+        await db.SaveChangesAsync();
         db.CrownScores.Add(new CrownScore { PlayerId = id, Score = score, PlayerName = name, Region = "GB", ScoredAt = now });
         db.WeeklyScores.Add(new WeeklyScore
         {
@@ -125,11 +125,11 @@ static class TestingCommands
         var card = $$"""{"playerName":"{{name}}","avatar":"mimo","isVIP":"False"}""";
         var rankId = "event-" + running.Id;
         var group = GroupBoardEndpoints.CrownGroups[0];
-        var members = db.GroupBoardEntries.Count(entry => entry.RankId == rankId && entry.CrownGroup == group);
         db.GroupBoardEntries.Add(new GroupBoardEntry
         {
-            RankId = rankId, PlayerId = id, CrownGroup = group, GroupNumber = members / GroupBoardEndpoints.GroupSize,
-            Score = score / 10, UserInfo = card, ScoredAt = now,
+            RankId = rankId, PlayerId = id, CrownGroup = group,
+            GroupNumber = await GroupBoardEndpoints.GroupForNewMemberAsync(db, rankId, group), Score = score / 10, UserInfo = card,
+            ScoredAt = now,
         });
     }
 }

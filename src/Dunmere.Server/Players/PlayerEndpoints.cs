@@ -18,8 +18,10 @@ static class PlayerEndpoints
     {
         var (version, language) = (call.Text("bundle_version", MaxLabelLength), call.Text("language", MaxLabelLength));
         await using var db = await call.OpenDatabaseAsync();
-        var player = call.Text("userId") is null ? Register(call, db) : await call.AuthenticateAsync(db);
+        var isNew = call.Text("userId") is null;
+        var player = isNew ? Register(call, db) : await call.AuthenticateAsync(db);
         (player.ActiveAt, player.GameVersion, player.Language) = (call.Now, version, language);
+        var account = isNew ? null : await LinkedAccount(db, player.Id);
         await db.SaveChangesAsync();
 
         return Reply.Ok(new()
@@ -27,8 +29,17 @@ static class PlayerEndpoints
             ["ID"] = player.Id,
             ["registerTimestamp"] = player.RegisteredAt,
             ["activeTimestamp"] = player.ActiveAt,
+            ["backendUserId"] = account?.Id,
+            ["accountName"] = account?.Name,
         });
     }
+
+    /// <summary>
+    /// The account that holds the player's progress, which a game learns at its start: one that signed in on another
+    /// computer and brought the progress here shows that it is signed in, and under which name.
+    /// </summary>
+    static readonly Func<BackendDb, string, Task<Account?>> LinkedAccount = EF.CompileAsyncQuery(
+        (BackendDb db, string playerId) => db.Accounts.AsNoTracking().FirstOrDefault(account => account.PlayerId == playerId));
 
     static Player Register(Call call, BackendDb db)
     {

@@ -6,7 +6,9 @@ using Microsoft.AspNetCore.RateLimiting;
 
 namespace Dunmere.Server.Protocol;
 
-/// <summary>Rations requests per address and per player for every endpoint, and new players per address.</summary>
+/// <summary>
+/// Rations requests per address and per player for every endpoint, and new players per address and over all addresses.
+/// </summary>
 static class CallLimits
 {
     const string SecretHeader = "X-Player-Secret";
@@ -27,12 +29,17 @@ static class CallLimits
         });
     }
 
-    /// <summary>Counts one new player against the caller's address.</summary>
+    /// <summary>
+    /// Counts one new player against the caller's address, and against the server's own ration, which holds a crowd of
+    /// addresses that each stay within theirs.
+    /// </summary>
     public static void CountRegistration(this Call call)
     {
         var registrations = call.Http.RequestServices.GetRequiredService<Registrations>();
         using var lease = registrations.Limiter.AttemptAcquire(AddressOf(call.Http));
         if (!lease.IsAcquired) throw RefusalException.TooMany();
+        using var overall = registrations.Overall.AttemptAcquire();
+        if (!overall.IsAcquired) throw RefusalException.TooMany();
     }
 
     /// <summary>A refusal in the protocol's own form, which the game treats as a time-out.</summary>
@@ -64,5 +71,8 @@ static class CallLimits
         public PartitionedRateLimiter<string> Limiter { get; } = PartitionedRateLimiter.Create<string, string>(address =>
             RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(
                 limits.RegistrationBurst, limits.RegistrationsPerHour, TimeSpan.FromHours(1))));
+
+        public TokenBucketRateLimiter Overall { get; } = new(Bucket(
+            limits.ServerRegistrationBurst, limits.ServerRegistrationsPerMinute, TimeSpan.FromMinutes(1)));
     }
 }

@@ -98,7 +98,7 @@ static class CallRouting
         if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
             throw RefusalException.WrongSignature();
 
-        return new Call(http, options, UntrustedJson.ParseObject(Encoding.UTF8.GetBytes(data)), isReadOnly);
+        return new Call(http, options, UntrustedJson.ParseRequest(Encoding.UTF8.GetBytes(data)), isReadOnly);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Dunmere.Server.Protocol;
@@ -17,6 +18,38 @@ static class UntrustedJson
             throw RefusalException.Malformed();
         }
     }
+
+    /// <summary>
+    /// A request: an object whose texts a database can keep. PostgreSQL keeps no NUL character in a text, and SQLite ends
+    /// a text at one when it reads it back, so a request that holds one anywhere is refused before any endpoint sees it.
+    /// </summary>
+    public static JsonElement ParseRequest(ReadOnlySpan<byte> utf8)
+    {
+        var request = ParseObject(utf8);
+        try
+        {
+            if (!IsStorable(request)) throw RefusalException.Malformed();
+        }
+        catch (InvalidOperationException)
+        {
+            // Decoding a text that is not valid Unicode, such as half of a surrogate pair.
+            throw RefusalException.Malformed();
+        }
+        return request;
+    }
+
+    /// <summary>JSON writes a NUL only as this escape; a text without any escape of that kind needs no decoding.</summary>
+    static ReadOnlySpan<byte> UnicodeEscape => "\\u"u8;
+
+    static bool IsStorable(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().All(member => IsStorable(member.Name) && IsStorable(member.Value)),
+        JsonValueKind.Array => element.EnumerateArray().All(IsStorable),
+        JsonValueKind.String => JsonMarshal.GetRawUtf8Value(element).IndexOf(UnicodeEscape) < 0 || IsStorable(element.GetString()!),
+        _ => true,
+    };
+
+    static bool IsStorable(string text) => !text.Contains('\0');
 
     public static string? OptionalText(this JsonElement element, string name)
     {

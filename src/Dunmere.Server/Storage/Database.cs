@@ -11,8 +11,16 @@ namespace Dunmere.Server.Storage;
 /// The backend's database: an SQLite file in the data folder, or a PostgreSQL database that several server processes
 /// share. It is prepared on first use, so that asking the time never waits for it.
 /// </summary>
-public sealed class Database(BackendOptions options)
+public sealed class Database(BackendOptions options, ILogger<Database>? log = null)
 {
+    const string FileName = "backend.db";
+
+    /// <summary>What SQLite says of a file that is not a whole database: SQLITE_CORRUPT and SQLITE_NOTADB.</summary>
+    static readonly int[] DamageCodes = [11, 26];
+
+    /// <summary>The files of one SQLite database: the file, its write-ahead log and the log's index.</summary>
+    static readonly string[] Parts = ["", "-wal", "-shm"];
+
     readonly Lock gate = new();
 
     /// <summary>
@@ -94,12 +102,29 @@ public sealed class Database(BackendOptions options)
         else
             Directory.CreateDirectory(options.DataDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
+        var file = Path.Combine(options.DataDir, FileName);
         address = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(options.DataDir, "backend.db"),
+            DataSource = file,
             Pooling = true,
             DefaultTimeout = (int)Math.Ceiling(options.BusyTimeout.TotalSeconds),
         }.ConnectionString;
+        try
+        {
+            OpenSqlite(address);
+        }
+        catch (SqliteException fault) when (options.RemakesDamagedDatabase && DamageCodes.Contains(fault.SqliteErrorCode))
+        {
+            SqliteConnection.ClearPool(new SqliteConnection(address));
+            var keptAs = SetAside(file);
+            log?.LogWarning(fault, "The database {File} is damaged; it is kept as {Copy}, and a new one begins", file, keptAs);
+            OpenSqlite(address);
+        }
+        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
+    }
+
+    static void OpenSqlite(string address)
+    {
         using var connection = new SqliteConnection(address);
         connection.Open();
 
@@ -110,7 +135,15 @@ public sealed class Database(BackendOptions options)
             wal.ExecuteNonQuery();
         }
         Schema.Upgrade(connection);
-        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
+    }
+
+    /// <summary>Moves the database with its log under a numbered name that no earlier damage took.</summary>
+    static string SetAside(string file)
+    {
+        var keptAs = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}")
+            .First(name => Parts.All(part => !File.Exists(name + part)));
+        foreach (var part in Parts.Where(part => File.Exists(file + part))) File.Move(file + part, keptAs + part);
+        return keptAs;
     }
 
     /// <summary>

@@ -6,6 +6,12 @@ namespace Dunmere.Tools;
 sealed class CrashLane(bool isPowerCut)
 {
     const int LongestPlayMilliseconds = 60;
+
+    /// <summary>
+    /// Setting a damaged save root aside takes two moves and two flushes, and the start's first save follows: a victim
+    /// that dies before each of these changes to the disk is killed at every step of it.
+    /// </summary>
+    const int SetAsideChanges = 6;
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
 
     readonly string folder = Directory.CreateTempSubdirectory("dunmere-crash-").FullName;
@@ -13,16 +19,28 @@ sealed class CrashLane(bool isPowerCut)
     /// <summary>The last save that the game reported to be on the disk.</summary>
     int confirmed;
 
+    /// <summary>The generation that a damaged save root went back to, until a start has shown it.</summary>
+    int? wentBack;
+
     public int Kills { get; private set; }
     public int KillsWhileWriting { get; private set; }
     public int KillsWhileReplacing { get; private set; }
+    public int KillsWhileSettingAside { get; private set; }
 
     /// <summary>What went wrong, if anything did. The lane ends there, and its folder is kept for a look.</summary>
     public string? Loss { get; private set; }
 
     public async Task RunAsync(int kills)
     {
-        while (Loss == null && Kills < kills) await StartAndKillAsync(whileSaving: true);
+        // Each step of a set-aside costs two kills of the lane's share.
+        var setAsideSteps = Math.Min(SetAsideChanges, kills / 4);
+        while (Loss == null && Kills < kills - 2 * setAsideSteps) await StartAndKillAsync(whileSaving: true);
+        for (var change = 1; Loss == null && change <= setAsideSteps; change++)
+        {
+            // A few saves first, so that the root has a previous generation to go back to.
+            await StartAndKillAsync(whileSaving: true);
+            if (Loss == null) await DamageAndDieAsync(change);
+        }
 
         // Only a further start shows what the last kill left behind.
         if (Loss == null) await StartAndKillAsync(whileSaving: false);
@@ -51,12 +69,39 @@ sealed class CrashLane(bool isPowerCut)
         CountKill();
     }
 
-    Process StartGame()
+    /// <summary>
+    /// Spoils the save root, and starts a victim that dies at one change to the disk while it sets the root aside: every
+    /// later start must find the root's previous generation in its place, and the other files as they were.
+    /// </summary>
+    async Task DamageAndDieAsync(int fatalChange)
+    {
+        var save = Path.Combine(folder, SaveFiles.Folder);
+
+        // Settles what the last kill left, as the next start would.
+        _ = new SaveFolder(save);
+        var root = Path.Combine(save, SaveFiles.Root);
+        wentBack = SaveJson.Parse<UserFileData>(SaveFolder.Decode(File.ReadAllBytes(root + FileTransaction.PreviousSuffix)))
+            .userProfile!.crown;
+        File.WriteAllBytes(root, new byte[new FileInfo(root).Length]);
+
+        using var game = StartGame(fatalChange);
+        await game.WaitForExitAsync().WaitAsync(StartLimit);
+        while (await game.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith("loaded")) CheckLoaded(line);
+            else Confirm(line);
+        }
+        Kills++;
+        KillsWhileSettingAside++;
+    }
+
+    Process StartGame(int fatalChange = 0)
     {
         string[] arguments =
         [
             typeof(CrashLane).Assembly.Location, CrashTestCommand.Name, CrashTestCommand.VictimName, folder,
             .. isPowerCut ? [CrashTestCommand.PowerCutName] : Array.Empty<string>(),
+            .. fatalChange > 0 ? [CrashTestCommand.FatalChangeName, $"{fatalChange}"] : Array.Empty<string>(),
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
 
@@ -68,8 +113,11 @@ sealed class CrashLane(bool isPowerCut)
     /// <summary>The save after the confirmed one may have been completed too, but then in every file.</summary>
     void CheckLoaded(string? report)
     {
-        if (report == CrashVictim.LoadReport(confirmed + 1)) confirmed++;
-        if (report == CrashVictim.LoadReport(confirmed)) return;
+        var root = wentBack;
+        wentBack = null;
+        string Expected(int save) => root is { } previous ? CrashVictim.LoadReportWithRoot(previous, save) : CrashVictim.LoadReport(save);
+        if (report == Expected(confirmed + 1)) confirmed++;
+        if (report == Expected(confirmed)) return;
 
         Fail($"save {confirmed} was confirmed, but the next start {report ?? "failed"}");
     }

@@ -8,6 +8,7 @@ public static class CrashTestCommand
     public const string Name = "crash-test";
     public const string VictimName = "victim";
     public const string PowerCutName = "--power-cut";
+    public const string FatalChangeName = "--fatal-change";
 
     /// <summary>Nearly all the time goes into starting the game, so several players are killed side by side.</summary>
     const int KillsPerLane = 10;
@@ -19,9 +20,11 @@ public static class CrashTestCommand
         {
             Description = "Also lose, at each kill, what the game had written but not yet made the disk keep, as in a power cut.",
         };
-        var victim = new Command(VictimName, "Play and save until killed.") { dataDir, powerCut };
+        var fatalChange = new Option<int>(FatalChangeName) { Description = "The change to the disk before which to die." };
+        var victim = new Command(VictimName, "Play and save until killed.") { dataDir, powerCut, fatalChange };
         victim.Hidden = true;
-        victim.SetAction(args => CrashVictim.Play(args.GetRequiredValue(dataDir), args.GetValue(powerCut)));
+        victim.SetAction(args =>
+            CrashVictim.Play(args.GetRequiredValue(dataDir), args.GetValue(powerCut), args.GetValue(fatalChange)));
 
         var kills = new Option<int>("--kills") { Description = "How often to kill the game.", DefaultValueFactory = _ => 20 };
         var command = new Command(Name, "Kill the game while it saves, and check every restart.") { kills, powerCut, victim };
@@ -39,6 +42,7 @@ public static class CrashTestCommand
         foreach (var lane in lanes.Where(lane => lane.Loss != null)) Console.WriteLine(lane.Loss);
         Console.WriteLine($"killed while writing copies {lanes.Sum(lane => lane.KillsWhileWriting)}");
         Console.WriteLine($"killed while replacing files {lanes.Sum(lane => lane.KillsWhileReplacing)}");
+        Console.WriteLine($"killed while setting a damaged file aside {lanes.Sum(lane => lane.KillsWhileSettingAside)}");
         Console.WriteLine($"kills {lanes.Sum(lane => lane.Kills)} lost {lost}");
         return lost == 0 ? 0 : 1;
     }

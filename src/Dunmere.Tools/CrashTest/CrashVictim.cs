@@ -16,10 +16,15 @@ static class CrashVictim
     /// <summary>What a start reports when every file is of this save.</summary>
     public static string LoadReport(int save) => LoadReport(save, save, save, save);
 
+    /// <summary>What a start reports when the save root went back to the generation before the others.</summary>
+    public static string LoadReportWithRoot(int root, int save) => LoadReport(root, save, save, save);
+
     /// <param name="isPowerCut">When the kill should also take what the disk had not been made to keep.</param>
-    public static void Play(string dataDir, bool isPowerCut)
+    /// <param name="fatalChange">The change to the disk, counted from 1, before which the victim kills itself; 0 for none.</param>
+    public static void Play(string dataDir, bool isPowerCut, int fatalChange)
     {
-        if (isPowerCut) ReadWrite.Disk = new PowerCutDisk(Path.Combine(dataDir, "journal"));
+        ISaveDisk disk = isPowerCut ? new PowerCutDisk(Path.Combine(dataDir, "journal")) : new SystemDisk();
+        ReadWrite.Disk = fatalChange > 0 ? new DyingDisk(disk, fatalChange) : disk;
         using var game = new HeadlessGame(dataDir: dataDir);
 
         // Opening the home map saves again, so these two are read before the game starts.

@@ -24,6 +24,23 @@ public static class AccountExhibits
             Open();
             game.Click("btn_sign_in");
         }),
+        new("page_useraccount_signed_in", game =>
+        {
+            (GameData.userInfo.backendUserId, GameData.userInfo.FacebookLogin, GameData.userInfo.AccountName) =
+                ("gallery", AccountLink.Yes, "marigold.farm");
+            Open();
+            game.Click("btn_backup");
+            game.RunUntil(() => HeadlessHost.FindShown("text_backed_up") != null);
+        }),
+        new("page_useraccount_sign_in_refused", game =>
+        {
+            Open();
+            game.Click("btn_sign_in");
+            ((TextInput)HeadlessHost.FindShown("input_account")!).Text = "marigold";
+            ((TextInput)HeadlessHost.FindShown("input_password")!).Text = "short12";
+            game.Click("btn_create");
+            game.Run(0.5f);
+        }),
         new("page_useraccount_achievements", game =>
         {
             Open();

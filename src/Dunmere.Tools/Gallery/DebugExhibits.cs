@@ -2,7 +2,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tools;
 
-/// <summary>The developer panel: each of its tabs, the item grid and the corner button it lives behind.</summary>
+/// <summary>The developer panel: each of its tabs, the item grid and the button it lives behind.</summary>
 public static class DebugExhibits
 {
     public static IEnumerable<Exhibit> All =>
@@ -14,8 +14,16 @@ public static class DebugExhibits
             OpenTab("cheats");
             Debugger.Instance.OpenDebugItemPanel();
         }, IsWindow: false),
-        new("main_debugger", _ => Game.Instance.OnDebugMode(), IsWindow: false),
+        new("main_debugger", _ => ShowDebugButton(InterfaceExhibits.ShowEverything), IsWindow: false),
+        new("main_debugger_unfolded", game => ShowDebugButton(() => InterfaceExhibits.ShowUnfolded(game)), IsWindow: false),
     ];
+
+    /// <summary>The panel's button beside every button of the main screen, none of which it may cover.</summary>
+    static void ShowDebugButton(Action showMainScreen)
+    {
+        showMainScreen();
+        Game.Instance.OnDebugMode();
+    }
 
     static void OpenTab(string tab)
     {

@@ -69,7 +69,7 @@ public static class InterfaceExhibits
         UserProfileManager.Instance.SpendEnergy(1);
     }
 
-    static void ShowUnfolded(HeadlessGame game)
+    public static void ShowUnfolded(HeadlessGame game)
     {
         ShowEverything();
         UIBottom.Instance.OnUnflodRight();

@@ -45,7 +45,7 @@ public static class ShopExhibits
     static void OpenEventPacks()
     {
         EventMapSystem.Instance.secRemain = 3 * 86_400;
-        PackSystem.Instance.InitEventPack(["pack_event_lantern", "pack_event_festival"]);
+        PackSystem.Instance.InitEventPack(["pack_e7_kite", "pack_e15_regatta"]);
         PackSystem.Instance.Open();
     }
 

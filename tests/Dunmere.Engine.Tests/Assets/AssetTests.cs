@@ -71,4 +71,33 @@ public class AssetTests
 
         Assert.Equal(("mine", 1), (File.ReadAllText(target), new Preferences(path).GetInt("music")));
     }
+
+    /// <summary>A damaged or missing file gives way to its previous generation, which each save keeps.</summary>
+    [Theory]
+    [InlineData("{\"music\": ")]
+    [InlineData("{\"music\":7,\"sound\":7}")]
+    [InlineData("[\"music\"]")]
+    [InlineData(null)]
+    public void DamagedOrMissingPreferencesGoBackToTheirPreviousGeneration(string? damage)
+    {
+        using var stage = new ContentStage();
+        var path = Path.Combine(stage.DataDir, "preferences.json");
+        var preferences = new Preferences(path);
+        foreach (var level in new[] { 0, 1 })
+        {
+            preferences.SetInt("music", level);
+            preferences.Save();
+        }
+
+        if (damage == null) File.Delete(path);
+        else File.WriteAllText(path, damage);
+        preferences = new Preferences(path);
+
+        Assert.Equal(0, preferences.GetInt("music", fallback: -1));
+        Assert.Contains(path, preferences.Damage);
+        if (damage != null) Assert.Equal(damage, File.ReadAllText(path + ".damaged-1"));
+        preferences.SetInt("sound", 1);
+        preferences.Save();
+        Assert.Equal((0, 1), (new Preferences(path).GetInt("music"), new Preferences(path).GetInt("sound")));
+    }
 }

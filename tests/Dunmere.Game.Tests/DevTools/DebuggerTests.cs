@@ -110,6 +110,32 @@ public sealed class DebuggerTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelsButtonCoversNoButtonOfTheMainScreenWithEveryFeatureOpen()
+    {
+        Dunmere.Tools.InterfaceExhibits.ShowEverything();
+        game.Run(1);
+        var opener = HeadlessHost.FindShown("btn_debugger")!;
+        var bars = HeadlessHost.Shown<BarButton>().Where(button => button.ActiveInHierarchy).ToList();
+
+        Assert.Contains(bars, button => button.Name == "map");
+        Assert.DoesNotContain(bars, button => button.Bounds.IntersectsWith(opener.Bounds));
+    }
+
+    [Theory]
+    [InlineData("mini_event", false)]
+    [InlineData("season_main_task", true)]
+    public void AFeatureButtonThatWorksSaysNothingOfComingSoon(string button, bool staysOpen)
+    {
+        var toasts = game.Toasts();
+        OpenTab("feature");
+        game.Click(button);
+        game.Run(0.5f);
+
+        Assert.Equal(staysOpen, HeadlessHost.FindShown("debugger/root/main") != null);
+        Assert.DoesNotContain("tip/coming_soon", toasts);
+    }
+
+    [Fact]
     public void WinningATileMatchWithNoneRunningOnlyClosesThePanel()
     {
         OpenTab("feature");

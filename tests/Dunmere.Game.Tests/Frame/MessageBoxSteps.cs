@@ -12,7 +12,8 @@ static class MessageBoxSteps
     {
         var before = Game.Instance;
         game.Run(1);
-        game.Click(HeadlessHost.Shown<TextButton>().Last());
+        // The landing screen's support button stands above the box.
+        game.Click(HeadlessHost.Shown<TextButton>().Last(button => button.Name != "btn_support"));
         game.RunUntil(() => Game.Instance != before);
         game.WaitForStart();
     }

@@ -70,6 +70,23 @@ public sealed class PackageTests
     }
 
     [Fact]
+    public void TheMailToSupportFromAStartStoppedByTheCatalogueSaysSo()
+    {
+        using var game = new HeadlessGame
+        {
+            Packages = new Source("global") { Fault = Fault.NoCatalog },
+            Settings = new() { SupportLink = new("mailto:help@example.org") },
+        };
+        game.Launch();
+        game.WaitForBox(InitManager.PackageErrorBox);
+        game.Click("btn_support");
+        game.Run(0.5f);
+        game.Click("support/main/btn_contact");
+
+        Assert.StartsWith("mailto:help@example.org?subject=Catalog%20Error%20-%20ID%3A%20", Assert.Single(game.OpenedLinks).AbsoluteUri);
+    }
+
+    [Fact]
     public void OnlyAReturningPlayerFetchesTheChaptersReached()
     {
         var source = new Source("c_dunmere", "c_starland");

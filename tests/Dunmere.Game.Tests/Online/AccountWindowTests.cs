@@ -69,6 +69,32 @@ public sealed class AccountWindowTests : YardTest
         Assert.Equal(2, GameData.userAchievementDic[UserAccountSystem.KeyOf(row)].rank);
     }
 
+    /// <summary>A name is the player's own text, and is drawn as it stands.</summary>
+    [Fact]
+    public void TheNameIsDrawnAsTypedNeverAsMarkup()
+    {
+        Account.OnSaveInfo("<sprite name=gem>x");
+        yard.Press("avatar");
+
+        var name = Shown("text_name");
+        Assert.Equal(("<sprite name=gem>x", "<sprite name=gem>x".Length), (name.Text, name.LetterCount));
+    }
+
+    /// <summary>A default name follows the id, also in a save that kept the default of an id given up since.</summary>
+    [Theory]
+    [InlineData("mimo923918886817", "mimo851826476434")]
+    [InlineData("mimo", "mimo851826476434")]
+    [InlineData("", "mimo851826476434")]
+    [InlineData("mimo92391888681", "mimo92391888681")]
+    [InlineData("Marigold", "Marigold")]
+    public void TheDefaultNameShowsTheSameNumberAsTheId(string stored, string shown)
+    {
+        GameData.userInfo.userID = "851826476434";
+        GameData.userProfile.UserName = stored;
+
+        Assert.Equal(shown, GameData.userProfile.UserName);
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(4, 25)]

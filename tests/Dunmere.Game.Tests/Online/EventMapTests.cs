@@ -40,6 +40,17 @@ public sealed class EventMapTests : IDisposable
     }
 
     [Fact]
+    public void TheRunningEventSellsThePacksItLists()
+    {
+        StartLocalEvent();
+        Click("pack_event");
+
+        var packs = HeadlessHost.Shown<SlotPackView>().Select(panel => panel.Name).ToList();
+        Assert.Equal(Events.rawEventData!.eventPackList, packs);
+        Assert.NotEmpty(packs);
+    }
+
+    [Fact]
     public void TheEventOpensFromItsButtonAndItsLevelsOpenOneAfterAnother()
     {
         StartLocalEvent();

@@ -45,6 +45,20 @@ public sealed class MailboxTests
         OpenRow(game, title);
     }
 
+    /// <summary>A claim that would grant nothing is not offered, since the player would lose the mail's promise for nothing.</summary>
+    [Fact]
+    public void AMailOfAnItemThisGameDoesNotKnowOffersNoClaim()
+    {
+        using var game = WithMail();
+        Send(game, "--to", BackendUserManager.Instance.userID, "--title", "Odd gift", "--text", "x", "--items", "moonbeam^5");
+        Mailbox.Load();
+        game.RunUntil(() => Mailbox.UserMails.Count == 2);
+
+        OpenPlayerMail(game, "Odd gift");
+
+        Assert.Null(HeadlessHost.FindShown("btn_claim"));
+    }
+
     [Fact]
     public void AMailIsReadAndItsAttachmentsClaimedOnce()
     {

@@ -22,7 +22,8 @@ public sealed class SupportPageTests
             id = GameData.userInfo.userID!;
             OpenSupport(first);
             first.Press("btn_upload");
-            first.WaitForNews("ui/account/upload_data");
+            first.RunUntil(() => HeadlessHost.Shown<Label>().Any(label =>
+                label.Text.Contains(Texts.Get("ui/account/restore_make_account"))));
             first.Run(0.5f);
             first.Click(HeadlessHost.Shown<TextButton>().Last());
             Assert.False(HeadlessHost.FindShown("support/main/btn_upload") is { } upload && upload.ActiveInHierarchy);
@@ -45,5 +46,12 @@ public sealed class SupportPageTests
         third.RestartThroughBox();
 
         Assert.Equal((id, "Bramble"), (GameData.userInfo.userID, GameData.userProfile.UserName));
+
+        // A code serves once, and one used says so.
+        OpenSupport(third);
+        Assert.Null(HeadlessHost.FindShown("write_for_code"));
+        OnlineSteps.Type("input_code", code);
+        third.Press("btn_download");
+        third.WaitForNews("ui/support/wrong_code");
     }
 }

@@ -41,6 +41,11 @@ public class DailyQuestTests
         game.WaitToClick("reward");
         Assert.Equal("tip/complete_all_quest_to_claim", toasts[^1]);
 
+        // The count of a quest that is done shows beside its claim button, clear of it.
+        var (count, claim) = (FindShown("quest_1/hub/text")!, FindShown("quest_1/btn_claim")!);
+        Assert.Equal($"{DailyQuestSystem.Instance.listDailyQuest[1].targetNum + 2}/10", TextAt("quest_1/hub/text"));
+        Assert.False(count.Bounds.IntersectsWith(claim.Bounds), $"{count.Bounds} under {claim.Bounds}");
+
         var coins = Held("coin");
         for (var i = 0; i < 5; i++) game.WaitToClick($"quest_{i}/btn_claim");
         game.Run(2);

@@ -16,25 +16,25 @@ public sealed class EventPackTests : YardTest
     [Fact]
     public void TheEventsPacksShowInTableOrderAndEachSellsOutAtItsLimit()
     {
-        PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_unknown", "pack_event_lantern"]);
-        Assert.Equal(["pack_event_lantern", "pack_event_festival"], PackSystem.Instance.listPack.Select(pack => pack.name));
+        PackSystem.Instance.InitEventPack(["pack_e15_regatta", "pack_event_unknown", "pack_e7_kite"]);
+        Assert.Equal(["pack_e7_kite", "pack_e15_regatta"], PackSystem.Instance.listPack.Select(pack => pack.name));
         Assert.Equal(2, badges[^1]);
 
         PackSystem.Instance.Open();
         Assert.Null(HeadlessHost.FindShown("btn_previous"));
-        Assert.False(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
+        Assert.False(HeadlessHost.CanClick(BuyButton("pack_e15_regatta")));
         yard.Press("btn_next");
         Assert.Null(HeadlessHost.FindShown("btn_next"));
         var gems = GameData.GetGem();
         yard.Game.Run(0.5f);
-        yard.Game.Click(BuyButton("pack_event_festival"));
+        yard.Game.Click(BuyButton("pack_e15_regatta"));
         yard.Press("msg_test_store/main/btn_buy");
         KillAndRestart();
 
-        Assert.Equal((gems + 400, 1), (GameData.GetGem(), GameData.userEventData.eventPackPurchasedRecord["pack_event_festival"]));
-        PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);
+        Assert.Equal((gems + 400, 1), (GameData.GetGem(), GameData.userEventData.eventPackPurchasedRecord["pack_e15_regatta"]));
+        PackSystem.Instance.InitEventPack(["pack_e15_regatta", "pack_e7_kite"]);
         Assert.Equal(1, badges[^1]);
-        PackSystem.Instance.OnPurchase("pack_event_festival");
+        PackSystem.Instance.OnPurchase("pack_e15_regatta");
         yard.Game.Run(0.2f);
         Assert.Contains(HeadlessHost.Shown<Label>(), label => label.Text == Texts.Get("tip/sold_out"));
         Assert.Null(HeadlessHost.FindShown("msg_test_store"));
@@ -43,7 +43,7 @@ public sealed class EventPackTests : YardTest
     [Fact]
     public void APageDraggedAlongShowsTheNextPackAndAReopenedPageStartsAgainAtTheFirst()
     {
-        PackSystem.Instance.InitEventPack(["pack_event_festival", "pack_event_lantern"]);
+        PackSystem.Instance.InitEventPack(["pack_e15_regatta", "pack_e7_kite"]);
         for (var opening = 0; opening < 2; opening++)
         {
             PackSystem.Instance.Open();
@@ -56,7 +56,7 @@ public sealed class EventPackTests : YardTest
             yard.Game.Drag(packs.Centre, packs.Centre - new Vector2(400, 0));
             yard.Game.Run(1);
             Assert.Null(HeadlessHost.FindShown("btn_next"));
-            Assert.True(HeadlessHost.CanClick(BuyButton("pack_event_festival")));
+            Assert.True(HeadlessHost.CanClick(BuyButton("pack_e15_regatta")));
             yard.Press("pack/main/btn_close");
         }
     }
@@ -64,7 +64,7 @@ public sealed class EventPackTests : YardTest
     [Fact]
     public void ASinglePackHasNoArrows()
     {
-        PackSystem.Instance.InitEventPack(["pack_event_lantern"]);
+        PackSystem.Instance.InitEventPack(["pack_e7_kite"]);
         PackSystem.Instance.Open();
         yard.Game.Run(0.5f);
         Assert.Null(HeadlessHost.FindShown("btn_previous"));

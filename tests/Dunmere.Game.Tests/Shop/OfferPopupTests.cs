@@ -38,6 +38,8 @@ public sealed class OfferPopupTests : YardTest
         var taken = false;
         PopupManager.Instance.OnPromoStarterKit(() => taken = true);
         yard.Press("promo_starter_kit/main/btn_purchase");
+        yard.Game.Run(0.5f);
+        Assert.Equal("Starter Kit for $1.99", ((Label)HeadlessHost.FindShown("msg_test_store/main/product")!).Text);
         yard.Press("msg_test_store/main/btn_buy");
 
         Assert.Equal((gems + 200, 2, true, true),

@@ -30,6 +30,7 @@ public sealed class ContentCheckTests : IDisposable
         var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
         var crowd = Append("plot_data", "c1_1,Call,099_crowd,mimo^9_26&jaki^9_25,jaki,,099_crowd,plot/018_glow/1\n");
         var onPortal = Append("plot_data", "c1_1,Call,099_portal,mimo^30_7&jaki^32_8,jaki,,099_portal,plot/018_glow/1\n");
+        var nameless = Append("iap_data", "pack_nameless,Consumable,tier_1\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
@@ -41,6 +42,7 @@ public sealed class ContentCheckTests : IDisposable
         // Idle bees: the candles' honeycomb would come only from the heath, which is soon cleared.
         Replace("tables/building_data.csv", ",honeycomb^4CD60,", ",,");
         var candle = RowOf("item_data", ",wax_candle,");
+        Replace("events/e7/e7_eventdata.json", "\"pack_e7_kite\"", "\"pack_e7_kites\"");
 
         var faults = ContentCheck.FindFaults(new AssetCatalogue(copy)).Select(fault => fault.ToString()).ToList();
 
@@ -70,11 +72,13 @@ public sealed class ContentCheckTests : IDisposable
             $"{crowd}: mimo at 9_26 and jaki at 9_25 stand in line, so one hides the other",
             $"{onPortal}: jaki at 32_8 stands on 'portal' at 31,7, which hides them",
             $"{lastRow}: the last row is never read",
+            $"{nameless}: no offer names it, and there is no text 'product/pack_nameless'",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",
             $"c1_1.json: effects \"fx_glint\" and \"fx_snow\" stand on one spot, {sharedSpot}",
             "main_1.json: the dock at 30,10 stands more than 6 from the ship's quay",
             "main_1.json: 'well' at 5,3 is in reach when the map opens, so it is never found and never starts",
             "map_data.csv: no map of the story has a balloon, so no balloon trade can be made",
+            "e7_eventdata.json: there is no event pack 'pack_e7_kites'",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 
@@ -96,12 +100,14 @@ public sealed class ContentCheckTests : IDisposable
 
     void CopyTablesAndMaps()
     {
-        foreach (var folder in new[] { "tables", "texts", "maps", "rooms" })
+        var content = HeadlessHost.InstalledContent.ContentDir;
+        foreach (var folder in new[] { "tables", "texts", "maps", "rooms", "events" })
         {
-            var target = Directory.CreateDirectory(Path.Combine(copy, folder)).FullName;
-            foreach (var file in Directory.GetFiles(Path.Combine(HeadlessHost.InstalledContent.ContentDir, folder)))
+            foreach (var file in Directory.GetFiles(Path.Combine(content, folder), "*", SearchOption.AllDirectories))
             {
-                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+                var target = Path.Combine(copy, Path.GetRelativePath(content, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
             }
         }
     }

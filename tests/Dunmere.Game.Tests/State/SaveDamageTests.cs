@@ -114,11 +114,14 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(isShopOpen, house.phase == BuildingPhase.Normal);
     }
 
-    [Fact]
-    public void A_save_root_without_a_good_generation_names_itself_and_is_kept_aside_when_the_player_starts_over()
+    [Theory]
+    [InlineData("{\"mapData\":{\"main")]
+    [InlineData(null)]
+    public void A_save_root_without_a_good_generation_names_itself_and_is_kept_aside_when_the_player_starts_over(string? damage)
     {
         File.Delete(UserFile(Root) + ".prev");
-        File.WriteAllText(UserFile(Root), "{\"mapData\":{\"main");
+        if (damage == null) File.Delete(UserFile(Root));
+        else File.WriteAllText(UserFile(Root), damage);
         var map = File.ReadAllBytes(UserFile(Home));
 
         Assert.Contains(Root, Assert.Throws<InvalidOperationException>(() => game.Reload()).Message);

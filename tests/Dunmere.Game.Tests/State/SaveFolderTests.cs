@@ -15,6 +15,7 @@ public sealed class SaveFolderTests : IDisposable
     [InlineData("a=new a.prev=old b=old c=old b.tmp=new c.gone= commit=", "a=new a.prev=old b=new b.prev=old")]
     [InlineData("a=new a.prev=old b.prev=old b.tmp=new commit=", "a=new a.prev=old b=new b.prev=old")]
     [InlineData("a=new b=new c.gone= commit=", "a=new b=new")]
+    [InlineData("a=new a.prev=old b=old b.prev=older b.gone= commit=", "a=new a.prev=old")]
     public void An_interrupted_save_is_dropped_or_finished_at_the_next_start(string leftByCrash, string expected)
     {
         foreach (var (name, content) in Files(leftByCrash)) File.WriteAllBytes(Path.Combine(path, name), content);
@@ -35,8 +36,10 @@ public sealed class SaveFolderTests : IDisposable
         var keptAs = Path.Combine(path, "aside", "root-1");
         Assert.True(folder.SetAside("root", keptAs));
         Assert.Equal(("1", "2"), (folder.Read("root"), File.ReadAllText(keptAs)));
+
+        // With nothing to go back to, the damaged file stays until a save replaces it, so a crash cannot hide the damage.
         Assert.False(folder.SetAside("root", keptAs + "b"));
-        Assert.Null(folder.Read("root"));
+        Assert.Equal(("1", "1"), (folder.Read("root"), File.ReadAllText(keptAs + "b")));
     }
 
     [Fact]

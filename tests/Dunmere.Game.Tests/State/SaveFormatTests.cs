@@ -30,7 +30,7 @@ public sealed partial class SaveFormatTests : IDisposable
 
     [Theory]
     [InlineData(typeof(UserInfo), "userID registerTimestamp activeTimestamp version backendUserId GoogleLogin FacebookLogin "
-        + "AppleLogin Language GoogleBackendUserId AppleBackendUserId")]
+        + "AppleLogin Language GoogleBackendUserId AppleBackendUserId AccountName")]
     [InlineData(typeof(UserMapFileData), "mapName unitData cleanupUnitData isClaimMapQuestBonus characterData animalData "
         + "questData dateTimeString timestamp npcData isEvent eventQuestID eventQuestDoneNum isStarLevel")]
     [InlineData(typeof(UserEventFileData),

@@ -23,6 +23,28 @@ public sealed class CreatureTests
     }
 
     [Fact]
+    public void MimoWorksFromASideWhereNoOneHidesHerAndAScenesBystanderStepsOutOfItsSpeakersWay()
+    {
+        using var yard = new UnitYard();
+        Hold("hammer^1&energy^40");
+        UnitManager.Instance.SetAllPeoplePatrol(false);
+        var (rock, tenar) = (Named<SourceObject>("rock"), Named<NPCObject>("tenar_1"));
+        var nearest = Controller.gridSystem.GetAdjacentAvailableGrid(rock.x, rock.y, rock.unit.size, rock.facing)!;
+        tenar.Portal(nearest.x, nearest.y);
+
+        yard.Click(rock);
+        Assert.Equal(rock.source.maxHP - 1, rock.hp);
+        Assert.False(FigureSpacing.HideEachOther(Mimo.x, Mimo.y, tenar.x, tenar.y), $"Mimo at {Mimo.x},{Mimo.y}");
+
+        yard.Settle();
+        var mark = new StageMark("mimo", tenar.x + 1, tenar.y);
+        ActingSystem.Instance.CharacterPortals([mark], () => { });
+        yard.Game.Run(1);
+        Assert.Equal((mark.X, mark.Y), (Mimo.x, Mimo.y));
+        Assert.False(FigureSpacing.HideEachOther(Mimo.x, Mimo.y, tenar.x, tenar.y), $"Tenar at {tenar.x},{tenar.y}");
+    }
+
+    [Fact]
     public void AVisitorTradesAtTheSecondClickAndThenRests()
     {
         using var yard = new UnitYard();

@@ -18,6 +18,8 @@ public sealed class KeptGame : IDisposable
         }
     }
 
+    public string DataDir => dataDir;
+
     /// <summary>Starts the kept game; dispose of the game before this.</summary>
     public HeadlessGame Play() => new HeadlessGame(dataDir: dataDir).Play();
 

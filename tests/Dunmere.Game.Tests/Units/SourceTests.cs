@@ -95,6 +95,24 @@ public sealed class SourceTests : YardTests
     }
 
     [Fact]
+    public void TheHitsLeftCountDownThroughTheRemnantUntilTheSourceIsGone()
+    {
+        var bush = Named<SourceObject>("bush_big");
+        var (x, y) = (bush.x, bush.y);
+        List<string?> shown = [];
+        for (var strike = 0; strike < 3; strike++)
+        {
+            yard.Click(At<SourceObject>(x, y));
+            shown.Add((HeadlessHost.FindShown("info/hp/text") as Label)?.Text);
+        }
+
+        Assert.Equal(["3", "2", "1"], shown);
+        yard.Click(At<SourceObject>(x, y));
+        Assert.False(Stands("bush"));
+        Assert.Null(HeadlessHost.FindShown("info/hp/text"));
+    }
+
+    [Fact]
     public void TheLessonOnRemnantsShowsTheOneJustLeftBehind()
     {
         GameData.userQuest.mainQuest = "1_3";

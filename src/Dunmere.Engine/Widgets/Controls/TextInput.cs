@@ -7,8 +7,12 @@ public class TextInput : Panel, IAnimated
 {
     readonly Label label;
 
-    public TextInput(Label label, PanelStyle? style = null, string name = "") : base(style, name) =>
+    /// <summary>What the player types is shown as it stands, never read as tags.</summary>
+    public TextInput(Label label, PanelStyle? style = null, string name = "") : base(style, name)
+    {
         this.label = AddChild(label);
+        label.IsPlain = true;
+    }
 
     public event Action<string>? Changed, Submitted;
 

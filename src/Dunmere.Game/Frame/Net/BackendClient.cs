@@ -131,9 +131,6 @@ public sealed class BackendClient : IDisposable
         quitting.Dispose();
     }
 
-    /// <summary>A damaged file counts as no secret, so that the player registers anew.</summary>
-    string? ReadSecret() =>
-        File.Exists(secretPath) && File.ReadAllText(secretPath) is var secret && secret.All(c => c is > ' ' and <= '~')
-            ? secret
-            : null;
+    /// <summary>A damaged file gives way to its previous generation; with neither, the player registers anew.</summary>
+    string? ReadSecret() => PrivateFile.Read(secretPath, secret => secret.Length > 0 && secret.All(c => c is > ' ' and <= '~'));
 }

@@ -8,6 +8,9 @@ public sealed class InitManager : Singleton<InitManager>
 
     const float AfterGameDataSeconds = 0.5f;
 
+    /// <summary>The box that stops the start-up when the content's catalogue or packages cannot be had.</summary>
+    public const string PackageErrorBox = "msg_timeout_package";
+
     /// <summary>The seconds of all the pauses that this start-up has made so far.</summary>
     public float SecondsPaused { get; private set; }
 
@@ -121,7 +124,7 @@ public sealed class InitManager : Singleton<InitManager>
         return null;
     }
 
-    static GameStates PackageError() => StopWith("msg_timeout_package");
+    static GameStates PackageError() => StopWith(PackageErrorBox);
 
     static GameStates StopWith(string messageBox)
     {

@@ -95,7 +95,11 @@ public sealed class GridSystem
     }
 
     public GridObject? GetAdjacentAvailableGrid(int x, int y, int occupiedSize, Facing facing) =>
-        Footprint.Of(occupiedSize, facing).SelectMany(offset => FreeAround(x + offset.x, y + offset.y, 1)).FirstOrDefault();
+        AdjacentAvailableGrids(x, y, occupiedSize, facing).FirstOrDefault();
+
+    /// <summary>The free cells around a unit's footprint, nearest to its anchor first.</summary>
+    public IEnumerable<GridObject> AdjacentAvailableGrids(int x, int y, int occupiedSize, Facing facing) =>
+        Footprint.Of(occupiedSize, facing).SelectMany(offset => FreeAround(x + offset.x, y + offset.y, 1));
 
     /// <summary>Moves the anchor to a spot nearby where a unit of this size fits, if there is one.</summary>
     public void GetAvailbility(ref int x, ref int y, int size)

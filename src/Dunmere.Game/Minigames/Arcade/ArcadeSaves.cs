@@ -8,23 +8,8 @@ public static class ArcadeSaves
 {
     public const string Line = "arcade_linky", Merge = "arcade_merge", Slot = "arcade_slot";
 
-    /// <summary>Null for a game never played, whose file is missing or empty.</summary>
-    public static T? Load<T>(string file) where T : class
-    {
-        var text = ReadWrite.ReadUesrArcadeData(file);
-        if (string.IsNullOrWhiteSpace(text)) return null;
-
-        try
-        {
-            return SaveJson.Parse<T>(text);
-        }
-        catch (Newtonsoft.Json.JsonException error)
-        {
-            // A damaged board is set aside as a new game; the file itself is replaced only by the next save.
-            Log.Warning(error, "The arcade file {File} cannot be read", file);
-            return null;
-        }
-    }
+    /// <summary>Null for a game never played. A damaged board goes back to its previous generation, as every save does.</summary>
+    public static T? Load<T>(string file) where T : class => ReadWrite.ReadOrSetAside<T>(SaveFiles.Arcade(file));
 
     public static void Save(string file, object record) => ReadWrite.WriteUserArcadeData(file, record);
 }

@@ -2,11 +2,18 @@ namespace Dunmere.Online;
 
 public sealed partial class UserAccountSystem
 {
-    /// <summary>Copies the whole save to the backend; <paramref name="callbackFailed"/> runs when that fails.</summary>
-    public void OnBackupData(Action? callbackFailed)
+    /// <summary>
+    /// Copies the whole save to the backend; <paramref name="callbackFailed"/> runs when that fails, and
+    /// <paramref name="callbackSucceeded"/> once it is done.
+    /// </summary>
+    public void OnBackupData(Action? callbackFailed, Action? callbackSucceeded = null)
     {
         MessageManager.Instance.OnLoading();
-        ReadWrite.OnUploadDataBackend(NetConstant.USERDATA_SAVE_DATA, MessageManager.Instance.CloseLoading, () =>
+        ReadWrite.OnUploadDataBackend(NetConstant.USERDATA_SAVE_DATA, () =>
+        {
+            MessageManager.Instance.CloseLoading();
+            callbackSucceeded?.Invoke();
+        }, () =>
         {
             MessageManager.Instance.OnTipMessageTimeout();
             MessageManager.Instance.CloseLoading();
@@ -15,27 +22,33 @@ public sealed partial class UserAccountSystem
     }
 
     /// <summary>
-    /// Asks first, then removes the linked account, deletes the save and restarts as a new player. When the account cannot
-    /// be removed, the save stays, saving goes on, and the player is told.
+    /// Asks first, then removes the linked account, moves the save aside and restarts as a new player. When the account or
+    /// the save cannot be moved out of the way, the save stays, saving goes on, and the player is told.
     /// </summary>
-    public void OnClearAllUserData(Action? confirm) =>
-        MessageManager.Instance.OnWarning(Texts.Get("msg/warming/delete_account"), () =>
+    public void OnClearAllUserData(Action? confirm)
+    {
+        // Named now, so that the folder is where the question said it would be.
+        var keptAt = ReadWrite.KeptSavePath;
+        MessageManager.Instance.OnWarning(Texts.Format("msg/warming/delete_account", keptAt), () =>
         {
             confirm?.Invoke();
             var saver = GameSaver.Exists ? GameSaver.Instance : null;
             saver?.isStopSaving = true;
             MessageManager.Instance.OnLoading();
-            SignIn.Delete(ClearAndRestart, () =>
-            {
-                saver?.isStopSaving = false;
-                MessageManager.Instance.CloseLoading();
-                Toast.Show("tip/delete_account_failed");
-            }).Forget();
+            SignIn.Delete(() => KeepAsideAndRestart(keptAt, saver), () => GoOn(saver)).Forget();
         });
+    }
 
-    static void ClearAndRestart()
+    static void KeepAsideAndRestart(string keptAt, GameSaver? saver)
     {
-        ReadWrite.ClearAllUserData();
-        Game.Instance.Restart();
+        if (ReadWrite.KeepAsideAndClear(keptAt)) Game.Instance.Restart();
+        else GoOn(saver);
+    }
+
+    static void GoOn(GameSaver? saver)
+    {
+        saver?.isStopSaving = false;
+        MessageManager.Instance.CloseLoading();
+        Toast.Show("tip/delete_account_failed");
     }
 }

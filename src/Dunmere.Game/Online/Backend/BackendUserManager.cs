@@ -40,13 +40,16 @@ public sealed class BackendUserManager : Singleton<BackendUserManager>
                 BackendAnalyticsManager.AnalyticsLoginStep("updateUser", FunctionResultType.TaskFault);
                 break;
             case { Code: BackendReply.UnknownUser }:
-                // The backend has lost us, or we the secret. The save is local and stays.
+                // The backend has lost us, or we the secret, as when another computer took the progress over by the
+                // account. The save is local and stays; the new player is linked to no account.
+                if (AccountLink.IsLinked(Info)) Info.FacebookLogin = AccountLink.No;
                 await CreateUser();
                 break;
             case { IsSuccess: true } reply:
                 Info.backendUserId = reply.DataText("backendUserId") ?? Info.backendUserId;
                 Info.AppleBackendUserId = reply.DataText("appleBackendUserId") ?? Info.AppleBackendUserId;
                 Info.GoogleBackendUserId = reply.DataText("googleBackendUserId") ?? Info.GoogleBackendUserId;
+                Info.AccountName = reply.DataText("accountName") ?? Info.AccountName;
                 Store(reply);
                 break;
         }

@@ -141,19 +141,9 @@ public sealed partial class EventMapSystem : Singleton<EventMapSystem>
         return true;
     }
 
-    static UserEventFileData? ReadSavedFile()
-    {
-        try
-        {
-            return SaveJson.ParseOrNull<UserEventFileData>(ReadWrite.ReadUserEventData());
-        }
-        catch (Newtonsoft.Json.JsonException)
-        {
-            return null;
-        }
-    }
+    static UserEventFileData? ReadSavedFile() => ReadWrite.ReadOrSetAside<UserEventFileData>(SaveFiles.Event);
 
-    /// <summary>A file that another event's definition wrote, or a damaged one, is started afresh.</summary>
+    /// <summary>A file that another event's definition wrote is started afresh.</summary>
     static bool IsWhole(UserEventFileData file, EventFileData definition)
     {
         var levels = LevelsOf(definition).Count;
@@ -161,7 +151,7 @@ public sealed partial class EventMapSystem : Singleton<EventMapSystem>
         var whole = file.mapUnlockData?.Count == levels && file.mapIsCompleteData?.Count == levels
             && file.mapIsResetData?.Count == levels && file.isClaimedReward?.Count == milestones
             && file.isClaimedRewardVIP?.Count == milestones;
-        if (!whole) Log.Warning("eventdata damaged, reset user event data");
+        if (!whole) Log.Warning("The event file does not fit the levels of {Event}, and starts afresh", definition.eventName);
         return whole;
     }
 

@@ -16,6 +16,10 @@ public sealed partial class UISupport
 
         var window = Kit.Window("main", Width, out var title, out btnClose,
             Kit.Caption("ui/support/backup_caption").Sized(Width - 140, 0),
+
+            // Only where there is somewhere to write to.
+            Kit.Caption("ui/support/write_for_code").Named("write_for_code").Sized(Width - 140, 0)
+                .Set(line => line.Active = Links.CanOpen(settings.SupportLink)),
             btnUpload = Kit.Button("ui/account/backup", Tone.Go, OnUploadGameData, 360).Named("btn_upload"),
             Kit.Well("restore", Width - 104, 230,
                 Column(16,

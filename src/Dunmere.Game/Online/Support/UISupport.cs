@@ -11,6 +11,9 @@ public sealed partial class UISupport : UIBase
 {
     public override UIPageType type => UIPageType.Overlay;
 
+    /// <summary>The backend's answer for a code that never was, has served or has run out.</summary>
+    const int WrongCode = 404;
+
     static bool HasMessages => MessageManager.Exists;
 
     static string UserId => BackendUserManager.Exists ? BackendUserManager.Instance.userID : GameData.userInfo.userID ?? "";
@@ -28,7 +31,9 @@ public sealed partial class UISupport : UIBase
         {
             Busy(false);
             btnUpload.Active = false;
-            Tell("ui/account/upload_data", MessageManager.Instance.OnAccountUploadDataSucceed);
+            var howToRestore = AccountLink.HowToRestore(GameData.userInfo);
+            if (HasMessages) MessageManager.Instance.OnAccountUploadDataSucceed(howToRestore);
+            else textDownloadHint.Text = Texts.Get("ui/account/upload_data") + " " + howToRestore;
         }, () =>
         {
             Busy(false);
@@ -64,6 +69,12 @@ public sealed partial class UISupport : UIBase
             return;
         }
 
+        if (reply.Code == WrongCode)
+        {
+            Busy(false);
+            Tell("ui/support/wrong_code", MessageManager.Instance.OnRestoreCodeRefused);
+            return;
+        }
         ReadWrite.OnDownloadDataBackend(reply.Text, () =>
         {
             Busy(false);
@@ -76,11 +87,14 @@ public sealed partial class UISupport : UIBase
         });
     }
 
-    void OnContact()
-    {
-        var prefix = InitManager.Exists && InitManager.Instance.IsDone ? "ID: " : "Login Error - ID: ";
-        Links.Write(Game.Instance.Settings.SupportLink, $"{prefix}{UserId}. version:{Game.AppVersion}", "");
-    }
+    void OnContact() =>
+        Links.Write(Game.Instance.Settings.SupportLink, $"{MailPrefix}{UserId}. version:{Game.AppVersion}", "");
+
+    /// <summary>Tells support at a glance whether the start stopped, and whether for want of the content's packages.</summary>
+    static string MailPrefix =>
+        InitManager.Exists && InitManager.Instance.IsDone ? "ID: "
+        : UILanding.Exists && UILanding.Instance.Shows(InitManager.PackageErrorBox) ? "Catalog Error - ID: "
+        : "Login Error - ID: ";
 
     /// <summary>The game's own box when it has one, or else the page's hint.</summary>
     void Tell(string key, Action withMessages)

@@ -4,6 +4,7 @@ namespace Dunmere.Progression;
 public sealed class SlotDailyQuestView : Button
 {
     public const float Width = 1000, Height = 100;
+    const float TextWidth = 400, HubWidth = 230, ClaimWidth = 200;
 
     /// <summary>A picture for each quest of the day, in the order of the list.</summary>
     static readonly string[] Pictures = ["icon_energy", "icon_plank", "icon_wheat", "icon_orderboard", "icon_dock"];
@@ -21,12 +22,14 @@ public sealed class SlotDailyQuestView : Button
         this.With(
             Row(24,
                 Kit.Image(Pictures.ElementAtOrDefault(index), 80),
-                text = Kit.Text("", Theme.TextSize).Set(label => label.MaxWidth = 500)).At(Anchors.Left, 28),
-            Group("",
-                hub = Group("hub", bar = Kit.ProgressBar(300, 44),
-                    progress = Kit.Outlined("", Theme.SmallSize).Named("text")).Sized(300, 48),
-                btnClaim = Kit.PriceButton(Tone.Go, width: 230).Sized(230, 80).Named("btn_claim"),
-                tick = Kit.Tick(76)).Sized(300, 88).CentredAt(Anchors.Right, -180));
+                text = Kit.Text("", Theme.TextSize).Set(label => label.MaxWidth = TextWidth)).At(Anchors.Left, 28),
+            // The count stays beside the claim button once the quest is done: 12/10 as much as 3/10.
+            Row(16,
+                hub = Group("hub", bar = Kit.ProgressBar(HubWidth, 44),
+                    progress = Kit.Outlined("", Theme.SmallSize).Named("text")).Sized(HubWidth, 48),
+                Group("",
+                    btnClaim = Kit.PriceButton(Tone.Go, width: ClaimWidth).Sized(ClaimWidth, 80).Named("btn_claim"),
+                    tick = Kit.Tick(76)).Sized(ClaimWidth, 88)).At(Anchors.Right, -32));
         bar.Label.Active = false;
     }
 
@@ -48,7 +51,6 @@ public sealed class SlotDailyQuestView : Button
         progress.Text = $"{done}/{target}";
         if (done < target) return;
 
-        hub.Active = false;
         btnClaim.Active = true;
         btnClaim.Clicked.Clear();
         btnClaim.Clicked.Add(onClaim);

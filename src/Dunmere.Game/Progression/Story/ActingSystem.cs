@@ -36,6 +36,7 @@ public sealed class ActingSystem : Singleton<ActingSystem>
         this.After(PlacingSeconds, () =>
         {
             foreach (var (name, x, y) in marks) UnitManager.Instance.Portal(name, x, y);
+            UnitManager.Instance.ClearStage([.. marks.Select(mark => mark.Name)]);
             EndActing();
             action();
         });

@@ -17,7 +17,7 @@ public sealed class MsgTestStore(string productID, string price, Action<StoreOut
         Notice("msg/test_store/title",
             Kit.Image("msg_test_store", PictureSize),
             Paragraph("msg/test_store/text"),
-            Kit.Text(Texts.Format("msg/test_store/product", productID, price)).Named("product"),
+            Kit.Text(Texts.Format("msg/test_store/product", ProductName.Of(productID), price)).Named("product"),
             Row(32,
                 Kit.Button("msg/cancel", Tone.Plain, () => Answer(StoreOutcome.Cancelled)).Named("btn_cancel"),
                 Kit.Button("msg/test_store/buy", Tone.Go, () => Answer(StoreOutcome.Bought)).Named("btn_buy")

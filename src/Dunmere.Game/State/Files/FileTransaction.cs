@@ -4,7 +4,7 @@ namespace Dunmere.State;
 /// Changes several files of a folder so that a crash or a power cut at any moment leaves all of the old ones or all of
 /// the new ones. Each change is first laid beside its file, as a flushed copy or as a tombstone. An empty marker file then
 /// declares the set complete: from that moment it is carried out, if need be by the next start. Without the marker it is
-/// dropped. Carrying out a copy keeps the file it replaces as the previous generation.
+/// dropped. Carrying out a copy keeps the file it replaces as the previous generation; a tombstone deletes both.
 /// </summary>
 public sealed class FileTransaction(string folder, ISaveDisk disk)
 {
@@ -51,7 +51,10 @@ public sealed class FileTransaction(string folder, ISaveDisk disk)
         }
         foreach (var tombstone in tombstones)
         {
-            disk.Delete(tombstone[..^TombstoneSuffix.Length]);
+            // A previous generation left behind would stand for a file that went missing, and take its place.
+            var file = tombstone[..^TombstoneSuffix.Length];
+            disk.Delete(file);
+            disk.Delete(file + PreviousSuffix);
             disk.Delete(tombstone);
         }
 

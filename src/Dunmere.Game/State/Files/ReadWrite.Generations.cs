@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Dunmere.State;
@@ -7,46 +8,28 @@ public static partial class ReadWrite
     /// <summary>Where damaged files are kept: in the data folder beside the save, out of reach of clearing it.</summary>
     public const string DamagedFolder = "damaged";
 
+    /// <summary>The files that a first start may write before there is any progress to lose.</summary>
+    static readonly string[] StartingFiles = [SaveFiles.Identity, SaveFiles.RawSeason];
+
     public static string DamagedFolderPath => Path.Combine(Stage.Host.DataDir, DamagedFolder);
 
     /// <summary>
-    /// Hands the record of a save file to <paramref name="use"/>. A file that cannot be parsed or used is set aside and its
-    /// previous generation is tried in its place; with none left, <paramref name="use"/> gets null, as when nothing was
-    /// saved. The player is told once a map is open.
+    /// Hands the record of a save file to <paramref name="use"/>. A file that cannot be read, parsed or used is set aside,
+    /// and so is a missing one that left a previous generation: that generation is tried in its place. With none left,
+    /// <paramref name="use"/> gets null, as when nothing was saved. The player is told once a map is open.
     /// </summary>
     /// <param name="use">Throws <see cref="SaveFileException"/> when the record does not fit the game.</param>
     /// <param name="canStartAfresh">False for a file without which nothing else makes sense: when no generation of it can be
-    /// used, the last one stays in place and <see cref="SaveFileException"/> stops the start.</param>
+    /// used, or it is missing beside the rest of a save, the last one stays in place and <see cref="SaveFileException"/>
+    /// stops the start.</param>
     /// <exception cref="NewerSaveException">The file was written by a later version of the game.</exception>
     public static void Load<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh = true) where T : class
     {
         var isDamaged = false;
-        while (true)
-        {
-            if (Read(name) is not { } text)
-            {
-                if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: false));
-                use(null);
-                return;
-            }
+        while (!TryLoad(name, parse, use, canStartAfresh, isDamaged)) isDamaged = true;
 
-            SaveStamp.Check(name, text);
-            try
-            {
-                use(parse(text));
-                if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: true));
-                return;
-            }
-            catch (Exception error) when (IsDamage(error))
-            {
-                if (!canStartAfresh && Folder.ReadPrevious(name) == null) throw new SaveFileException(name, error.Message, error);
-
-                var keptAs = NextDamagedPath(name);
-                Log.Warning(error, "{Name} is damaged, and is kept as {Copy}: {Fault:l}", name, keptAs, error.Message);
-                Folder.SetAside(name, keptAs);
-                isDamaged = true;
-            }
-        }
+        // A file read in the middle of play, such as an arcade board, has no opening of a map to be told at.
+        if (isDamaged && Game.Exists && Game.Instance.IsPlaying && !GameSaver.Instance.isPauseSaving) GameSaver.ReportDamage();
     }
 
     /// <summary>The record of a save file that the game can do without; null when there is none to be had.</summary>
@@ -63,12 +46,65 @@ public static partial class ReadWrite
     {
         foreach (var name in Folder.SavedNames())
         {
-            if (Read(name) is { } text) SaveStamp.Check(name, text);
+            string? text;
+            try
+            {
+                text = Read(name);
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                // Its own reader sets it aside.
+                continue;
+            }
+            if (text != null) SaveStamp.Check(name, text);
         }
     }
 
-    static bool IsDamage(Exception error) =>
-        error is JsonException or SaveFileException or FormatException or OverflowException or InvalidCastException;
+    /// <returns>False when the file was set aside, and its previous generation, if any, is to be tried.</returns>
+    static bool TryLoad<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged) where T : class
+    {
+        try
+        {
+            if (Read(name) is { } text)
+            {
+                SaveStamp.Check(name, text);
+                use(parse(text));
+                if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: true));
+                return true;
+            }
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            if (!canStartAfresh && !Folder.HasPrevious(name)) throw new SaveFileException(name, error.Message, error);
+
+            var keptAs = NextDamagedPath(name);
+            Log.Warning(error, "{Name} is damaged, and is kept as {Copy}: {Fault:l}", name, keptAs, error.Message);
+            if (Folder.SetAside(name, keptAs)) return false;
+
+            GameData.damagedFiles.Add(new(name, IsRestored: false));
+            use(null);
+            return true;
+        }
+
+        if (Folder.HasPrevious(name))
+        {
+            // A file is never deleted without its generations, so one that went missing was lost.
+            Log.Warning("{Name} is missing, and its previous generation takes its place", name);
+            Folder.SetAside(name, NextDamagedPath(name));
+            return false;
+        }
+
+        if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: false));
+        else if (!canStartAfresh && Folder.HoldsMoreThan(StartingFiles))
+        {
+            throw new SaveFileException(name, "it is missing, while the rest of the save is there");
+        }
+        use(null);
+        return true;
+    }
+
+    static bool IsDamage(Exception error) => error is JsonException or SaveFileException or FormatException
+        or OverflowException or InvalidCastException or DecoderFallbackException;
 
     /// <summary>A damaged copy is never overwritten: a second damage of the same file gets the next number.</summary>
     static string NextDamagedPath(string name)
@@ -76,6 +112,6 @@ public static partial class ReadWrite
         var flat = Path.ChangeExtension(name, null).Replace('/', '.');
         return Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(DamagedFolderPath, $"{flat}-{number}{Path.GetExtension(name)}"))
-            .First(path => !File.Exists(path));
+            .First(path => !File.Exists(path) && new FileInfo(path).LinkTarget == null);
     }
 }

@@ -8,8 +8,7 @@ public static partial class ReadWrite
 {
     public const string ExportFolder = "exports";
 
-    /// <summary>A save of every chapter is a few megabytes; a larger file is none of ours.</summary>
-    public const long MostImportBytes = 32 << 20;
+    public const long MostImportBytes = SaveFiles.MostBytes;
 
     /// <summary>The save root, the home map, the maps of the current chapter and the rooms, as last saved.</summary>
     public static string? ExportUserData()

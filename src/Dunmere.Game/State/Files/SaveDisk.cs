@@ -7,6 +7,7 @@ namespace Dunmere.State;
 public interface ISaveDisk
 {
     /// <summary>The file's bytes, or null when there is none.</summary>
+    /// <exception cref="SaveFileException">The file is a link, or far larger than any save: it is not read.</exception>
     byte[]? Read(string path);
 
     bool Exists(string path);

@@ -11,6 +11,9 @@ public static class SaveFiles
     public const string Season = "season/userseason.json";
     public const string RawSeason = "season/rawseason.json";
 
+    /// <summary>A save of every chapter is a few megabytes; a larger file is none of ours, and is not read.</summary>
+    public const long MostBytes = 32 << 20;
+
     /// <summary>Whichever star level is played, it is saved under this name.</summary>
     public const string StarMapName = "map_star";
 

@@ -14,6 +14,8 @@ public sealed class SaveFolder
     readonly FileTransaction transaction;
     readonly Lock diskGate = new();
 
+    static readonly UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Contents that are not on the disk yet, by relative name; null stands for a deletion.</summary>
     readonly Dictionary<string, Lazy<byte[]>?> unwritten = [];
 
@@ -57,7 +59,17 @@ public sealed class SaveFolder
     public string? ReadPrevious(string name) =>
         disk.Read(Path.Combine(path, name) + FileTransaction.PreviousSuffix) is { } content ? Decode(content) : null;
 
-    public static string Decode(byte[] content) => Encoding.UTF8.GetString(content).TrimStart('\uFEFF');
+    /// <summary>Whether a file left a previous generation, which can take its place.</summary>
+    public bool HasPrevious(string name) => disk.Exists(Path.Combine(path, name) + FileTransaction.PreviousSuffix);
+
+    /// <summary>Whether the folder holds any file but these and their generations.</summary>
+    public bool HoldsMoreThan(IReadOnlyCollection<string> names)
+    {
+        lock (diskGate) return transaction.SettledFiles().Any(file => !names.Contains(GenerationOf(file)));
+    }
+
+    /// <exception cref="DecoderFallbackException">The bytes are not text: the game never writes such a file.</exception>
+    public static string Decode(byte[] content) => StrictText.GetString(content).TrimStart('\uFEFF');
 
     /// <summary>Hands over files that reach the disk together or not at all; their bytes may be made by the flush.</summary>
     public void Put(IReadOnlyDictionary<string, Lazy<byte[]>> files)
@@ -116,7 +128,10 @@ public sealed class SaveFolder
     }
 
     /// <summary>
-    /// Moves a damaged file out of the folder, byte for byte, and puts its previous generation in its place.
+    /// Keeps a damaged file, byte for byte, outside the folder, and puts its previous generation in its place. A crash
+    /// between the two moves leaves a missing file with a previous generation, which the next start takes as the same
+    /// damage. Without a previous generation the file is copied and stays, so that a crash never loses the sign of the
+    /// damage; the next save replaces it.
     /// </summary>
     /// <returns>Whether there was a previous generation.</returns>
     public bool SetAside(string name, string target)
@@ -127,8 +142,15 @@ public sealed class SaveFolder
             var previous = file + FileTransaction.PreviousSuffix;
             lock (unwritten) unwritten.Remove(name);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            if (disk.Exists(file)) disk.Move(file, target);
             var hasPrevious = disk.Exists(previous);
+            if (!hasPrevious && CopyOf(file) is { } copy)
+            {
+                disk.Write(target, copy);
+                disk.FlushFolder(Path.GetDirectoryName(target)!);
+                return false;
+            }
+
+            if (disk.Exists(file)) disk.Move(file, target);
             if (hasPrevious) disk.Move(previous, file);
             disk.FlushFolder(Path.GetDirectoryName(file)!);
             disk.FlushFolder(Path.GetDirectoryName(target)!);
@@ -163,4 +185,20 @@ public sealed class SaveFolder
     }
 
     byte[]? ReadFromDisk(string name) => disk.Read(Path.Combine(path, name));
+
+    static string GenerationOf(string file) =>
+        file.EndsWith(FileTransaction.PreviousSuffix) ? file[..^FileTransaction.PreviousSuffix.Length] : file;
+
+    /// <summary>The bytes of a file that can be copied: not a link, nor too large to read.</summary>
+    byte[]? CopyOf(string file)
+    {
+        try
+        {
+            return disk.Read(file);
+        }
+        catch (SaveFileException)
+        {
+            return null;
+        }
+    }
 }

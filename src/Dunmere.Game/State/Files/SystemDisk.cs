@@ -11,6 +11,12 @@ public sealed class SystemDisk : ISaveDisk
     {
         try
         {
+            var file = new FileInfo(path);
+
+            // What a link points at is no file of the game's, and may be anyone's.
+            if (file.LinkTarget != null) throw new SaveFileException(path, "it is a link to another file");
+            if (file.Exists && file.Length > SaveFiles.MostBytes)
+                throw new SaveFileException(path, $"it holds {file.Length} bytes, more than any save");
             return File.ReadAllBytes(path);
         }
         catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)

@@ -140,7 +140,8 @@ public sealed class GameSaver : Singleton<GameSaver>
         if (e.action == ActionType.OpenMap) ReportDamage();
     }
 
-    static void ReportDamage()
+    /// <summary>Tells the player of the files set aside so far: at the opening of a map, or at once during play.</summary>
+    public static void ReportDamage()
     {
         if (GameData.damagedFiles.Count > 0) MessageManager.Instance.OnFilesDamaged([.. GameData.damagedFiles]);
         GameData.damagedFiles.Clear();

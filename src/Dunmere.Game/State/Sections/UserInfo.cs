@@ -22,4 +22,7 @@ public class UserInfo
 
     public string? GoogleBackendUserId { get; set; }
     public string? AppleBackendUserId { get; set; }
+
+    /// <summary>The name of the account this game is linked to, as the backend keeps it.</summary>
+    public string? AccountName { get; set; }
 }

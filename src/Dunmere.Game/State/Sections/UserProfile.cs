@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Dunmere.State;
 
 /// <summary>The player's level, energy cap, stars, crowns and place in the story.</summary>
-public class UserProfile
+public partial class UserProfile
 {
     public const int MaxLevel = 99;
     public const int BaseMaxEnergy = 46;
@@ -28,7 +29,19 @@ public class UserProfile
 
     public string Avatar { get => string.IsNullOrEmpty(field) ? UserCharacter.Hero : field; set; }
 
-    public string UserName { get => string.IsNullOrEmpty(field) ? UserCharacter.Hero + GameData.userInfo.userID : field; set; }
+    /// <summary>
+    /// The player's name: "mimo" and the player's id until they choose one. The default is never kept as it stands, even
+    /// when a save holds it: it follows the id, so that a player given a new id by the backend shows one number only.
+    /// </summary>
+    public string UserName
+    {
+        get => string.IsNullOrEmpty(field) ? UserCharacter.Hero + GameData.userInfo.userID : field;
+        set => field = DefaultName().IsMatch(value ?? "") ? null : value;
+    }
+
+    /// <summary>"mimo" and an id of twelve digits, as the backend gives them, or none yet.</summary>
+    [GeneratedRegex("^mimo([0-9]{12})?$")]
+    private static partial Regex DefaultName();
 
     /// <summary>The number of the furthest chapter reached.</summary>
     [JsonIgnore]

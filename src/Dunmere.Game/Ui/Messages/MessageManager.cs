@@ -94,7 +94,15 @@ public sealed partial class MessageManager : Singleton<MessageManager>
 
     public void OnAccountLinkFailed() => TellAccountNews("ui/account/link_fail");
 
-    public void OnAccountUploadDataSucceed() => TellAccountNews("ui/account/upload_data");
+    /// <summary>Tells the backup done, and how to bring it back where the player will want it.</summary>
+    public void OnAccountUploadDataSucceed(string howToRestore = "")
+    {
+        CloseLoading();
+        Tell((Texts.Get("ui/account/upload_data") + " " + howToRestore).Trim(), null);
+    }
+
+    /// <summary>A restore code that never was, or has served, or has run out: the backend does not say which.</summary>
+    public void OnRestoreCodeRefused() => TellAccountNews("ui/support/wrong_code");
 
     public void OnAccountUploadDataFailed() => TellAccountNews("ui/account/upload_data_fail");
 

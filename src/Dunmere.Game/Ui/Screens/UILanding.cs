@@ -15,6 +15,9 @@ public sealed class UILanding : Singleton<UILanding>
 
     public void Show(MsgUIArgs box) => UIMessage.Open(box, timeout);
 
+    /// <summary>Whether the box that stopped the start-up is this one.</summary>
+    public bool Shows(string msgName) => timeout.Children.Any(box => box.Name == msgName && box.Active);
+
     public void OnDLCFileProgress() => textFileDLC.Active = true;
 
     public void OffDLCFileProgress() => textFileDLC.Active = false;
@@ -34,9 +37,10 @@ public sealed class UILanding : Singleton<UILanding>
             Column(8, objDevEnvLabel = Tag("ui/landing/dev").Hidden(),
                 Tag("ui/landing/debug").Set(tag => tag.Active = Game.Instance is { IsDebugMode: true, isProd: true }))
                 .At(Anchors.TopLeft, 24, -24),
+            timeout = new Widget("timeout").Stretch(),
+            // Above the box that stops the start, whose cause is what the player may want to write to support about.
             Kit.SmallButton("ui/landing/support", Tone.Info, OnSupportPage).Named("btn_support").At(Anchors.BottomRight, -28, 24)
-                .Set(button => button.Active = PageTable.Pages.ContainsKey("support")),
-            timeout = new Widget("timeout").Stretch());
+                .Set(button => button.Active = PageTable.Pages.ContainsKey("support")));
         ShowProgress(0);
 
         EventManager.StartListening(EventName.UpdateLoadingUI, OnLoadingProgressUI);
@@ -50,7 +54,7 @@ public sealed class UILanding : Singleton<UILanding>
     static Panel Tag(string key) =>
         new Panel(Theme.Pill).Padded(new Insets(20, 6)).With(Kit.Outlined(Texts.Get(key), Theme.TinySize));
 
-    void OnSupportPage() => UIView.Mount(PageTable.Pages["support"](), "support", timeout);
+    void OnSupportPage() => UIView.Mount(PageTable.Pages["support"](), "support", Node);
 
     void OnLoadingProgressUI(EventArgs e)
     {

@@ -17,7 +17,7 @@ public sealed class CharacterObject : CompanionObject
     public void OnInteract(UnitObject target, Tool tool, bool isClear, Action? callback)
     {
         var isOnTarget = (x, y) == (target.x, target.y);
-        if (!isOnTarget && Cells.GetAdjacentAvailableGrid(target.x, target.y, target.unit.size, target.facing) is { } cell)
+        if (!isOnTarget && StandBy(target) is { } cell)
         {
             (x, y) = (cell.x, cell.y);
             View.UpdatePeoplePosition(x, y, true);
@@ -25,6 +25,13 @@ public sealed class CharacterObject : CompanionObject
         }
 
         View.Interact(target.viewObject.Position.X, tool, isClear, callback);
+    }
+
+    /// <summary>A free cell beside the target, where no one else stands in front of the one who works or behind them.</summary>
+    GridObject? StandBy(UnitObject target)
+    {
+        var beside = Cells.AdjacentAvailableGrids(target.x, target.y, target.unit.size, target.facing).ToList();
+        return beside.Find(cell => !UnitManager.Instance.IsInLineWithOthers(cell.x, cell.y, name)) ?? beside.FirstOrDefault();
     }
 
     public void OnStop() => View.OnIdle();

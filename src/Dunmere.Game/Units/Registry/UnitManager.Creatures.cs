@@ -7,9 +7,14 @@ public sealed partial class UnitManager
     const int NewVillagerRadius = 3;
     const int NewAnimalRadius = 5;
 
+    /// <summary>How far a bystander may step to leave a scene's speakers in view.</summary>
+    const int StageClearance = 4;
+
     (int x, int y)? walkTarget;
 
     CreatureObject[] Creatures => [.. creatureDict.Values.OfType<CreatureObject>()];
+
+    IEnumerable<CreatureObject> People => Creatures.Where(creature => creature is not AnimalObject);
 
     public CreatureObject? FindCreature(string name) =>
         creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
@@ -29,6 +34,26 @@ public sealed partial class UnitManager
             var aside = Controller.gridSystem.AllowMoveNode(x, y, 1)
                 .Find(cell => (cell.x, cell.y) != (x, y) && !IsCellHeldByOthers(cell.x, cell.y, stroller.name));
             if (aside != null) stroller.Move(aside.x, aside.y, WalkSpeed);
+        }
+    }
+
+    /// <summary>Whether a figure on the cell would hide another person or be hidden by them. Animals are left out.</summary>
+    public bool IsInLineWithOthers(int x, int y, string name) => People.Any(person => person.name != name
+        && person.viewObject.Node.Active && FigureSpacing.HideEachOther(person.x, person.y, x, y));
+
+    /// <summary>
+    /// Whoever has no part in a scene and stands where they would hide one of its speakers, or be hidden, steps to a
+    /// free cell near by where they are in nobody's way.
+    /// </summary>
+    public void ClearStage(IReadOnlyCollection<string> cast)
+    {
+        foreach (var extra in People.Where(person => !cast.Contains(person.name) && person.viewObject.Node.Active))
+        {
+            if (!IsInLineWithOthers(extra.x, extra.y, extra.name)) continue;
+
+            var aside = Controller.gridSystem.AllowMoveNode(extra.x, extra.y, StageClearance)
+                .Find(cell => !IsInLineWithOthers(cell.x, cell.y, extra.name));
+            if (aside != null) extra.Portal(aside.x, aside.y);
         }
     }
 

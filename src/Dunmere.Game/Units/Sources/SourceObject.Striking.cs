@@ -84,12 +84,19 @@ public partial class SourceObject
     void OnCollectAction()
     {
         StrikeOnce();
-        InfoSystem.Instance.OnInfoSourceHP(viewObject.GetTipPoint(), true, hp, source.maxHP, IsAuto, () =>
+        FinishStrike();
+        if (IsOnMap) ShowHitsLeft();
+    }
+
+    /// <summary>Counts down the hits until the source is gone, through the forms it degrades into.</summary>
+    void ShowHitsLeft()
+    {
+        var after = SourceChain.HitsAfter(source);
+        InfoSystem.Instance.OnInfoSourceHP(viewObject.GetTipPoint(), true, hp + after, SourceChain.HitsInAll(source), IsAuto, () =>
         {
             InputManager.Instance.StopAutoCollect();
             UnitManager.Instance.playerObject?.OnStop();
         });
-        FinishStrike();
     }
 
     void OnCollectAuto()
@@ -141,7 +148,8 @@ public partial class SourceObject
             return;
         }
 
-        StopCollecting();
+        // A source that leaves a remnant still counts down its hits by hand; automatic collecting takes one form at a time.
+        if (IsAuto || !HasRemnant) StopCollecting();
         if (HasRemnant) Degrade(source.degrade);
         else Clear();
     }

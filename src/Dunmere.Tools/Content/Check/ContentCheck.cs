@@ -12,6 +12,7 @@ public static class ContentCheck
         new ReferenceRule(),
         new MapRule(),
         new DockRule(),
+        new EventPackRule(),
         new LevelRule(),
         new IrrigateRule(),
         new ArcadeValueRule(),

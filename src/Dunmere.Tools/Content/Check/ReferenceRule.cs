@@ -21,6 +21,13 @@ sealed class ReferenceRule : IContentRule
             CheckRewards(content, offer, offer.itemNameArray, offer.itemValueArray);
             content.Require(offer, "product", allIAP.ContainsKey, offer.productID);
         }
+        foreach (var product in content.Rows<IAP>())
+        {
+            if (ProductName.KeyOf(product.productID) == null)
+            {
+                content.Report(product, $"no offer names it, and there is no text '{ProductName.OwnPrefix}{product.productID}'");
+            }
+        }
         foreach (var chest in content.Rows<Chest>()) CheckRewards(content, chest, chest.rewardNameArray, chest.rewardNumArray);
         foreach (var package in content.Rows<DLC>())
         {

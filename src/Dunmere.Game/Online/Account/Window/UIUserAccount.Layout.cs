@@ -12,7 +12,7 @@ public sealed partial class UIUserAccount
     Widget popup = null!;
     Picture userAvatarImg = null!;
     Badge avatarPin = null!;
-    Label userLevelText = null!, userNameText = null!, userIdText = null!;
+    Label userLevelText = null!, userNameText = null!, userIdText = null!, backedUpText = null!;
     ProgressBar expSlider = null!;
     TextInput userNameInputFiled = null!;
     Button btnUploadData = null!, btnSignIn = null!, btnSignOut = null!;
@@ -37,17 +37,21 @@ public sealed partial class UIUserAccount
                     Kit.Well("", PortraitSize, PortraitSize, userAvatarImg = Kit.Icon(null, PortraitSize - 40)),
                     avatarPin = Kit.Badge()),
                 Row("name", 12,
-                    userNameText = Kit.Text("", Theme.ButtonSize).Named("text_name").Set(label => label.MaxWidth = 440),
+                    userNameText = Kit.Text("", Theme.ButtonSize).Named("text_name")
+                        .Set(label => (label.MaxWidth, label.IsPlain) = (440, true)),
                     Kit.IconButton("kit_pencil", Tone.Info, OpenPopup, 72).Named("btn_edit_name")),
                 userLevelText = Kit.Caption().Named("text_level"),
                 expSlider = Kit.ProgressBar(440),
                 userIdText = Kit.Text("", Theme.SmallSize).Named("text_id"))),
         Kit.Card("actions", ActionsWidth, PageHeight,
             Column(Theme.Gap,
-                Kit.Caption("ui/account/keep_progress").Sized(ActionsWidth - 80, 0),
+                accountText = Kit.Caption("ui/account/keep_progress", Theme.SmallSize).Named("text_account")
+                    .Set(label => label.IsPlain = true).Sized(ActionsWidth - 80, 0),
                 btnSignIn = Kit.Button("ui/account/sign_in", Tone.Info, OnSignIn, 400).Named("btn_sign_in"),
                 btnSignOut = Kit.Button("ui/account/sign_out", Tone.Plain, OnSignOut, 400).Named("btn_sign_out"),
                 btnUploadData = Kit.Button("ui/account/backup", Tone.Go, OnBackupData, 400).Named("btn_backup"),
+                backedUpText = Kit.Text("", Theme.SmallSize).Named("text_backed_up").Set(label => label.IsPlain = true)
+                    .Sized(ActionsWidth - 80, 0).Hidden(),
                 Kit.SmallButton("ui/account/delete", Tone.Danger, OnDeleteAccount, 400).Named("btn_delete"))));
 
     Widget AvatarPage()

@@ -128,10 +128,15 @@ public sealed partial class UIUserAccount : UIBase
         HidePopup();
     }
 
+    /// <summary>Once backed up, the page says how to get the farm back on another computer.</summary>
     void OnBackupData()
     {
         btnUploadData.Active = false;
-        UserAccountSystem.Instance.OnBackupData(() => btnUploadData.Active = true);
+        UserAccountSystem.Instance.OnBackupData(() => btnUploadData.Active = true, () =>
+        {
+            backedUpText.Text = Texts.Get("ui/account/upload_data") + " " + AccountLink.HowToRestore(GameData.userInfo);
+            backedUpText.Active = true;
+        });
     }
 
     static void OnDeleteAccount() => UserAccountSystem.Instance.OnClearAllUserData(null);

@@ -46,13 +46,5 @@ public sealed class SceneRule : IContentRule
             .ToDictionary(pair => pair.cell, pair => pair.unit);
     }
 
-    /// <summary>
-    /// Cells run diagonally on screen: x + y goes across it in half a figure's width, x - y up it in a quarter of a cell.
-    /// Two figures overlap when they are less than a figure's width apart across and less than a figure's height apart up.
-    /// </summary>
-    public static bool HideEachOther(StageMark one, StageMark other)
-    {
-        int dx = other.X - one.X, dy = other.Y - one.Y;
-        return Math.Abs(dx + dy) < 2 && Math.Abs(dx - dy) < 4;
-    }
+    public static bool HideEachOther(StageMark one, StageMark other) => FigureSpacing.HideEachOther(one.X, one.Y, other.X, other.Y);
 }
