@@ -46,6 +46,7 @@ public static class DesktopApp
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, folder);
         try
         {
+            SystemLanguage.Ask();
             Play(folder, startGame);
             return 0;
         }

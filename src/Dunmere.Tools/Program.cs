@@ -7,6 +7,8 @@ var content = new Command("content", "Check, compile and look at the game's cont
     LevelsCommand.Create(),
     MapsCommand.Create(),
     SheetCommand.Create(),
+    TextsCommand.CreateFonts(),
+    TextsCommand.CreateTexts(),
 };
 
 var root = new RootCommand("Tools for the people who make Mimo Dunmere.")

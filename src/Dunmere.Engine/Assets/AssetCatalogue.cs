@@ -10,6 +10,8 @@ public sealed class AssetCatalogue
     readonly AssetShelf<Sprite> sprites = new(SvgFile.LoadSprite);
     readonly AssetShelf<AudioClip> clips = new(SoundFile.Load);
     readonly AssetShelf<string> texts = new((_, path) => File.ReadAllText(path));
+    readonly AssetShelf<SKTypeface> fonts = new((key, path) =>
+        SKTypeface.FromFile(path) ?? throw new ContentException(path, 0, "the font cannot be read"));
     readonly Dictionary<string, string> rigs = [];
     readonly AssetShelf<PuppetData> puppets;
     readonly List<string> duplicates = [];
@@ -26,6 +28,7 @@ public sealed class AssetCatalogue
     public IEnumerable<string> SpriteKeys => sprites.Keys;
     public IEnumerable<string> PuppetKeys => puppets.Keys;
     public IEnumerable<string> ClipKeys => clips.Keys;
+    public IEnumerable<string> FontKeys => fonts.Keys;
 
     /// <summary>Files that cannot be reached because an earlier file has the same key.</summary>
     public IReadOnlyList<string> Duplicates => duplicates;
@@ -50,6 +53,7 @@ public sealed class AssetCatalogue
     public PuppetData? Puppet(string key) => puppets.Get(key);
     public AudioClip? Clip(string key) => clips.Get(key);
     public string? Text(string key) => texts.Get(key);
+    public SKTypeface? Font(string key) => fonts.Get(key);
 
     public bool HasSprite(string key) => sprites.Has(key);
     public bool HasPuppet(string key) => puppets.Has(key);
@@ -71,6 +75,7 @@ public sealed class AssetCatalogue
             (["puppets", ..], ".svg") => puppets.Add(PuppetKey(name), path),
             (["puppets", ..], ".anim") => rigs.TryAdd(name, path),
             (["sounds", ..], ".sound") => clips.Add(name, path),
+            (["fonts", ..], ".ttf" or ".otf") => fonts.Add(name, path),
             (["levels", .. var rest], ".json") => texts.Add(string.Join('/', ["data/level", .. rest, name]), path),
             (["irrigate", ..], ".json") => texts.Add($"data/irrigate/{name}", path),
             (_, ".csv" or ".json") => texts.Add(name, path),

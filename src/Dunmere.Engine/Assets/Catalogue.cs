@@ -15,6 +15,9 @@ public static class Catalogue
     public static PuppetData? Puppet(string? key) => Load(key, "puppet", static (assets, key) => assets.Puppet(key));
     public static AudioClip? Clip(string? key) => Load(key, "sound", static (assets, key) => assets.Clip(key));
     public static string? Text(string? key) => Load(key, "file", static (assets, key) => assets.Text(key));
+    public static SKTypeface? Font(string? key) => Load(key, "font", static (assets, key) => assets.Font(key));
+
+    public static IEnumerable<string> FontKeys => Assets.FontKeys;
 
     public static bool Has(string key) => Holder(key).Has(key);
     public static bool HasSprite(string key) => Holder(key).HasSprite(key);

@@ -25,9 +25,9 @@ public static class Texts
     public static string Format(string key, params object?[] args) => string.Format(Get(key), args);
 
     /// <summary>A line of the story or of the live event; empty when neither has it.</summary>
+    /// <remarks>No line falls back to English: the content check finds a language's missing lines instead.</remarks>
     public static string Dialog(string key) =>
-        GameData.allLocalizationDialog.GetValueOrDefault(key)
-        ?? EventDialog(GameData.userInfo.Language, key) ?? EventDialog(Utility.DefaultLanguage, key) ?? "";
+        GameData.allLocalizationDialog.GetValueOrDefault(key) ?? EventDialog(GameData.userInfo.Language, key) ?? "";
 
     public static void ForgetMissing() => missing.Clear();
 

@@ -27,6 +27,7 @@ public static class BuildCheck
             Path.Combine(build.Program, "fonts", "Quicksand-OFL.txt"),
             Path.Combine(content, "tables", "item_data.csv"),
             Path.Combine(content, "maps", "main_1.json"),
+            .. FontCutter.Licences.Select(licence => Path.Combine(content, "fonts", licence)),
             .. NativeLibraries[system].Select(name => Path.Combine(build.Program, name)),
         ];
         foreach (var file in wanted.Where(file => !File.Exists(file)))

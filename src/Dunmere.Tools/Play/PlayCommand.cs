@@ -22,13 +22,17 @@ public static class PlayCommand
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save here, or resume it.", HelpName = "dir" };
         var monkey = new Option<int>("--monkey") { Description = "Strew this many random inputs over the run.", HelpName = "n" };
         var moves = new Option<string?>("--moves") { Description = "List every move in this file.", HelpName = "file" };
+        var language = new Option<string?>("--language") { Description = "Play as a player whose system speaks this.", HelpName = "code" };
         var command = new Command("play", "Play the story by pointer and keys alone, on a fast clock.")
         {
-            seed, until, reload, shots, dataDir, monkey, moves,
+            seed, until, reload, shots, dataDir, monkey, moves, language,
         };
-        command.SetAction(args => Run(new PlayOptions(
-            args.GetValue(seed), args.GetValue(until), args.GetValue(reload), args.GetValue(shots), args.GetValue(dataDir),
-            args.GetValue(monkey), args.GetValue(moves))));
+        command.SetAction(args =>
+        {
+            if (args.GetValue(language) is { } code) Utility.SystemLocale = Utility.LocaleOf(code);
+            return Run(new PlayOptions(args.GetValue(seed), args.GetValue(until), args.GetValue(reload), args.GetValue(shots),
+                args.GetValue(dataDir), args.GetValue(monkey), args.GetValue(moves)));
+        });
         return command;
     }
 

@@ -16,7 +16,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     readonly List<Piece> pieces = [];
-    (string Text, float FontSize, Vector2 Room, bool Wraps, bool IsPlain) setFor;
+    (string Text, float FontSize, Vector2 Room, TextFlow Flow, bool IsPlain) setFor;
     TextBlock? block;
     TextAlign? piecesAlign;
 
@@ -45,28 +45,52 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     /// <summary>How many letters are drawn; the rest keep their place. For text that is typed out.</summary>
     public int VisibleLetters { get; set; } = int.MaxValue;
 
+    /// <summary>The text of each line, left to right as it is drawn, run by run.</summary>
+    public IReadOnlyList<string> Lines =>
+        [.. Block.Lines.Select(line => string.Concat(line.Tokens.SelectMany(t => t.Runs.Length > 0 ? t.Runs.Select(r => r.Text) : [t.Text])))];
+
     public int LetterCount => Block.Lines.Sum(line => line.Tokens.Sum(token => token.Letters));
 
     /// <summary>The text does not fit even at its smallest.</summary>
     public bool IsOverflowing => !Block.Fits(Vector2.Min(Room, Size));
 
-    bool HasWidth => StretchesX || GivenSize.X > 0;
+    TextFlow Flow => !Wraps ? TextFlow.OneLine
+        : StretchesX || GivenSize.X > 0 ? TextFlow.Wrapped
+        : BoxWidth < float.PositiveInfinity ? TextFlow.InBox : TextFlow.OneLine;
 
     /// <summary>A stretched label cannot ask for its size while its height is being worked out.</summary>
     Vector2 Room => StretchesX && StretchesY ? Size : new(
         StretchesX && Parent is Widget { GivenSize.X: > 0 } p ? p.GivenSize.X - p.Padding.Total.X - Margin.Total.X
-            : GivenSize.X > 0 ? GivenSize.X : MaxWidth,
+            : GivenSize.X > 0 ? GivenSize.X : MathF.Min(MaxWidth, BoxWidth),
         GivenSize.Y > 0 ? GivenSize.Y : float.PositiveInfinity);
+
+    /// <summary>
+    /// A label without a width of its own keeps inside the box around it (a panel that is drawn, or one that clips) when
+    /// that box has a width: a longer language must not spill out of it. One with a <see cref="MaxWidth"/> keeps to it.
+    /// </summary>
+    float BoxWidth
+    {
+        get
+        {
+            if (MaxWidth < float.PositiveInfinity || !Wraps) return float.PositiveInfinity;
+            for (Widget inner = this; !inner.Floats && inner.Parent is Widget outer; inner = outer)
+            {
+                if (outer is not (Panel { Style: not null } or { Clips: true })) continue;
+                return outer.GivenSize.X > 0 ? outer.GivenSize.X - outer.Padding.Total.X : float.PositiveInfinity;
+            }
+            return float.PositiveInfinity;
+        }
+    }
 
     TextBlock Block
     {
         get
         {
-            var wanted = (Text, FontSize, Room, Wraps: Wraps && HasWidth, IsPlain);
+            var wanted = (Text, FontSize, Room, Flow, IsPlain);
             if (block != null && wanted == setFor) return block;
 
             (setFor, piecesAlign) = (wanted, null);
-            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Wraps, IsPlain);
+            return block = TextBlock.Fit(Text, FontSize, wanted.Room, wanted.Flow, IsPlain);
         }
     }
 
@@ -79,8 +103,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         if (Text == "") return;
 
         var shown = Block;
-        if (piecesAlign != Align) BuildPieces(shown);
-        var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)Align / 2,
+        var align = AlignOf(shown);
+        if (piecesAlign != align) BuildPieces(shown, align);
+        var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)align / 2,
             AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
 
         var count = BeginFade(canvas, rect, alpha);
@@ -115,14 +140,17 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         }
     }
 
-    void BuildPieces(TextBlock shown)
+    /// <summary>Right-to-left text starts at the right, where left-to-right text would start at the left.</summary>
+    TextAlign AlignOf(TextBlock shown) => shown.IsRightToLeft ? (TextAlign)(TextAlign.Right - Align) : Align;
+
+    void BuildPieces(TextBlock shown, TextAlign align)
     {
         ClearPieces();
-        piecesAlign = Align;
+        piecesAlign = align;
         var (size, letter, y) = (shown.FontSize, 0, shown.FontSize * Baseline);
         foreach (var (tokens, width) in shown.Lines)
         {
-            var x = (shown.Size.X - width) * (int)Align / 2;
+            var x = (shown.Size.X - width) * (int)align / 2;
             foreach (var token in tokens)
             {
                 if (token.Sprite != null) pieces.Add(new Piece(token, null, null, x, y, letter));

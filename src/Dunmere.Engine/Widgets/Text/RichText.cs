@@ -7,7 +7,12 @@ sealed record TextToken(string Text, SKColor? Color, Sprite? Sprite = null)
 {
     public const float SpriteWidth = 1.25f;
 
-    public ShapedRun[] Runs { get; } = Text is "" or "\n" ? [] : Fonts.Shape(Text);
+    /// <summary>Marks a place where a line of a script without spaces, such as Thai, may break.</summary>
+    public const string BreakHere = "\u200b";
+
+    /// <summary>The word's runs, left to right as they are drawn: a right-to-left word starts with its last run.</summary>
+    public ShapedRun[] Runs { get; } = Text is "" or "\n" or BreakHere ? []
+        : Scripts.DirectionOf(Text) == TextDirection.RightToLeft ? [.. Fonts.Shape(Text).Reverse()] : Fonts.Shape(Text);
 
     public float Width => Sprite != null ? SpriteWidth : Runs.Sum(run => run.Width);
 
@@ -15,8 +20,10 @@ sealed record TextToken(string Text, SKColor? Color, Sprite? Sprite = null)
 
     public bool IsSpace => Text == " ";
 
-    /// <summary>Scripts without spaces may break after any letter.</summary>
-    public bool AllowsBreakAfter => IsSpace || Text is [>= '\u3000' and <= '\u9fff'];
+    public TextDirection Direction => Sprite != null ? TextDirection.Neutral : Scripts.DirectionOf(Text);
+
+    /// <summary>Scripts without spaces may break after any letter, but not inside a bracket or before a closing mark.</summary>
+    public bool AllowsBreakAfter => IsSpace || Text == BreakHere || Text is [.., var last] && Scripts.BreaksAfter(last);
 }
 
 /// <summary>
@@ -55,10 +62,12 @@ public static partial class RichText
     static SKColor? ColorOf(string name) =>
         NamedColors.TryGetValue(name, out var color) || SKColor.TryParse(name, out color) ? color : null;
 
-    [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|[^ \n<\u3000-\u9fff]+|.""",
-        RegexOptions.Singleline)]
+    // A letter of Chinese or Japanese is a word of its own, which takes the brackets and closing marks beside it along.
+    const string Word = """[「『（【〔〈《]*[\u3000-\u9fff\uf900-\ufaff\uff00-\uffef][、。，．：；！？）」』】〕〉》ー…・ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ]*|[^ \n<\u200b\u3000-\u9fff\uf900-\ufaff\uff00-\uffef]+|.""";
+
+    [GeneratedRegex("""<color="?(?<color>[#\w]+)"?>|</color>|<sprite=(?<sprite>\w+)>|""" + Word, RegexOptions.Singleline)]
     private static partial Regex Pieces();
 
-    [GeneratedRegex("""[^ \n\u3000-\u9fff]+|.""", RegexOptions.Singleline)]
+    [GeneratedRegex(Word, RegexOptions.Singleline)]
     private static partial Regex PlainPieces();
 }

@@ -69,6 +69,7 @@ public sealed class InitManager : Singleton<InitManager>
         await Pause();
         Report(0.3f, "Init Game Data");
         GameData.Init();
+        LanguageFont.Use(GameData.userInfo.Language);
         HasGameData = true;
         await Pause(WaitTime + AfterGameDataSeconds);
 

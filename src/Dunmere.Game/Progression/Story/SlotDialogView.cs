@@ -68,7 +68,8 @@ public sealed class SlotDialogView : Widget
 
     void Write(string content)
     {
-        text.Align = GameData.userInfo.Language == "ar" ? TextAlign.Right : TextAlign.Left;
+        // Right-to-left lines start at the right of their own accord.
+        text.Align = TextAlign.Left;
         (text.Text, text.VisibleLetters) = (content, 0);
         text.KillTweens();
         text.TweenNumber(0, text.LetterCount, WriteSeconds, letters => text.VisibleLetters = (int)MathF.Ceiling(letters))

@@ -33,7 +33,19 @@ public static partial class Utility
         _ => languageCode,
     };
 
-    // The game runs in the invariant culture, so the locale variable is asked first.
-    static string[] DeviceLocale() =>
-        (Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.InstalledUICulture.Name).Split('_', '-', '.');
+    /// <summary>The system's locale, such as "de_DE.UTF-8". The tools set it to play in a language.</summary>
+    // The game runs in the invariant culture, so the locale variables are asked first, in the order that they override.
+    public static string SystemLocale { get; set; } =
+        new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(v => !string.IsNullOrEmpty(v))
+        ?? CultureInfo.InstalledUICulture.Name;
+
+    /// <summary>A locale of the system that gives a language code of the game.</summary>
+    public static string LocaleOf(string languageCode) => languageCode switch
+    {
+        "zhs" => "zh_CN",
+        "zht" => "zh_TW",
+        _ => languageCode,
+    };
+
+    static string[] DeviceLocale() => SystemLocale.Split('_', '-', '.');
 }

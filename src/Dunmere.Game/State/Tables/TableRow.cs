@@ -8,6 +8,8 @@ public sealed class TableRow(TablePlace place, string line)
     public TablePlace Place => place;
     public int Count => cells.Length;
 
+    public IReadOnlyList<string> Cells() => cells;
+
     public Cell this[int column] => column < cells.Length
         ? new Cell(place with { Column = column }, cells[column])
         : throw new TableException(place with { Column = column }, $"the row has only {cells.Length} cells");

@@ -35,6 +35,7 @@ public static class ContentCheck
         new GachaRule(),
         new TravelogueRule(),
         new TextRule(),
+        new LanguageRule(),
         new PictureRule(),
         new SoundRule(),
         new CodeKeyRule(),
