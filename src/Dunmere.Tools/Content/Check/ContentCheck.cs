@@ -20,6 +20,7 @@ public static class ContentCheck
         new QuestRule(),
         new StoryRule(),
         new SceneRule(),
+        new QuestUnitViewRule(),
         new ItemSourceRule(),
         new RenewalRule(),
         new RoomRule(),
