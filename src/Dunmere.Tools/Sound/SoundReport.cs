@@ -21,7 +21,7 @@ public sealed class SoundReport
     readonly Action<string, StereoSignal> keep;
     readonly Dictionary<int, double> musicBands = OctaveBands.Centres.ToDictionary(centre => centre, _ => Loudness.Quiet);
 
-    /// <summary>The level each place's music and ambience hold half the time in each octave, by place.</summary>
+    /// <summary>The level each place holds half the time in each octave, by place.</summary>
     readonly Dictionary<string, Dictionary<int, double>> usualPlaceBands = [];
 
     /// <summary>Each tap's loudest level in its own band, to be set against every place once all are heard.</summary>
@@ -115,8 +115,8 @@ public sealed class SoundReport
     {
         var signal = mix.Render(mixer, assets);
         keep($"mixes/{mix.Name}", signal);
-        var bed = OctaveBands.Profile((mix with { Effects = [] }).Render(mixer, assets));
-        usualPlaceBands[mix.Name] = bed.ToDictionary(band => band.Key, band => OctaveBands.Usual(band.Value));
+        // The everyday effects sound for less than half the time, so they hardly move the level held half the time.
+        usualPlaceBands[mix.Name] = OctaveBands.Profile(signal).ToDictionary(band => band.Key, band => OctaveBands.Usual(band.Value));
         var measure = Measure(mix.Name, "mix", signal, profile: null, loopSeconds: null);
         Mixes.Add(measure);
         Faults.AddRange(SoundTargets.MixFaults(measure).Select(fault => $"{mix.Name} ({mix.Places}): {fault}"));
