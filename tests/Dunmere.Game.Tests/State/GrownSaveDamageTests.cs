@@ -41,7 +41,8 @@ public sealed class GrownSaveDamageTests : IDisposable
         var names = original.Keys.Where(name => !name.EndsWith(Previous)).Order().ToList();
         var maps = names.Where(SaveFiles.IsMapFile).ToList();
         List<string> season = [SaveFiles.Season, SaveFiles.RawSeason];
-        List<List<string>> groups = [maps, season, .. names.Except(maps).Except(season).Select(name => new List<string> { name })];
+        var alone = names.Except(maps).Except(season).Select(name => new List<string> { name });
+        List<List<string>> groups = [maps, season, .. alone];
         foreach (var group in groups) Sit(group, damage: null);
 
         var faults = new List<string>();
@@ -64,7 +65,7 @@ public sealed class GrownSaveDamageTests : IDisposable
             string? fault;
             if (name == Root && !hasGoodGeneration)
             {
-                fault = refusal == null ? "a new game began over the save" : null;
+                fault = refusal == null ? "a new game began over the save" : !shown.Contains(name) ? "the box does not name it" : null;
             }
             else if (refusal != null)
             {
@@ -74,7 +75,8 @@ public sealed class GrownSaveDamageTests : IDisposable
             {
                 fault = damage == Damage.Missing && !hasGoodGeneration ? null
                     : !shown.Contains(name) ? "the player was not told"
-                    : hasGoodGeneration && figures[name] != keptFigures[name] ? $"it holds {figures[name]}, not {keptFigures[name]}"
+                    : hasGoodGeneration && figures[name] != keptFigures[name]
+                        ? $"it holds {figures[name]}, not {keptFigures[name]}"
                     : null;
             }
             fault ??= CheckKept(name, damage);
@@ -85,8 +87,7 @@ public sealed class GrownSaveDamageTests : IDisposable
             .Concat(after.Keys.Where(name => name.Contains(".damaged-")));
         foreach (var name in original.Keys.Union(after.Keys).Except(spared))
         {
-            if (!original.TryGetValue(name, out var before) || !after.TryGetValue(name, out var now) || !before.SequenceEqual(now))
-                yield return $"{damage} of {group[0]} touched {name}";
+            if (!IsSame(original, after, name)) yield return $"{damage} of {group[0]} touched {name}";
         }
     }
 
@@ -153,8 +154,7 @@ public sealed class GrownSaveDamageTests : IDisposable
         {
             if (refusal != null) throw new InvalidOperationException($"The kept save does not play: {refusal}");
             var after = Files();
-            writtenBySitting[Kind(group)] = [.. after.Keys.Union(before.Keys)
-                .Where(name => !before.TryGetValue(name, out var was) || !after.TryGetValue(name, out var now) || !was.SequenceEqual(now))];
+            writtenBySitting[Kind(group)] = [.. after.Keys.Union(before.Keys).Where(name => !IsSame(before, after, name))];
         }
         return (shown.ToString(), refusal);
     }
@@ -260,6 +260,9 @@ public sealed class GrownSaveDamageTests : IDisposable
             files[Path.GetFileName(file)] = File.ReadAllBytes(file);
         return files;
     }
+
+    static bool IsSame(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string name) =>
+        before.TryGetValue(name, out var was) && after.TryGetValue(name, out var now) && was.SequenceEqual(now);
 
     static string Kind(List<string> group) => group.Count > 1 ? "maps" : group[0];
 

@@ -61,7 +61,8 @@ public static partial class ReadWrite
     }
 
     /// <returns>False when the file was set aside, and its previous generation, if any, is to be tried.</returns>
-    static bool TryLoad<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged) where T : class
+    static bool TryLoad<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged)
+        where T : class
     {
         try
         {
