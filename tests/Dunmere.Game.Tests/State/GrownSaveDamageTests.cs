@@ -65,7 +65,13 @@ public sealed class GrownSaveDamageTests : IDisposable
             string? fault;
             if (name == Root && !hasGoodGeneration)
             {
-                fault = refusal == null ? "a new game began over the save" : !shown.Contains(name) ? "the box does not name it" : null;
+                // Without a generation to go to, the damaged root stays where it is for the player to start over from.
+                fault = refusal == null ? "a new game began over the save"
+                    : !shown.Contains(name) ? "the box does not name it"
+                    : !IsCopy(PathOf(name), Damaged(name, damage)) ? "it did not stay as it was"
+                    : null;
+                if (fault != null) yield return $"{name}, {damage}: {fault}";
+                continue;
             }
             else if (refusal != null)
             {
@@ -237,7 +243,7 @@ public sealed class GrownSaveDamageTests : IDisposable
 
     void Restore()
     {
-        foreach (var entry in new DirectoryInfo(kept.DataDir).EnumerateFileSystemInfos())
+        foreach (var entry in new DirectoryInfo(kept.DataDir).GetFileSystemInfos())
         {
             if (entry is DirectoryInfo folder) folder.Delete(recursive: true);
             else entry.Delete();
