@@ -14,7 +14,8 @@ public sealed class GrownSaveDamageTests : IDisposable
     const string Save = "chapter_10", Root = "userdata.json", Preferences = "preferences.json", Previous = ".prev";
     const long HugeBytes = 200L << 20;
 
-    enum Damage { Half, Empty, Zeros, FlippedBits, WrongShape, Huge, LinkOutside, Missing, MissingWithDamagedPrevious }
+    /// <summary>The last two lose every generation: only a file that every save holds can be missed then.</summary>
+    enum Damage { Half, Empty, Zeros, FlippedBits, WrongShape, Huge, LinkOutside, Missing, MissingWithDamagedPrevious, Gone }
 
     readonly KeptGame kept = new(Save);
     readonly string outside = Directory.CreateTempSubdirectory("dunmere-outside-").FullName;
@@ -61,14 +62,15 @@ public sealed class GrownSaveDamageTests : IDisposable
         var after = Files();
         foreach (var name in group)
         {
-            var hasGoodGeneration = damage != Damage.MissingWithDamagedPrevious && original.ContainsKey(name + Previous);
+            var hasGoodGeneration =
+                damage is not (Damage.MissingWithDamagedPrevious or Damage.Gone) && original.ContainsKey(name + Previous);
             string? fault;
             if (name == Root && !hasGoodGeneration)
             {
                 // Without a generation to go to, the damaged root stays where it is for the player to start over from.
                 fault = refusal == null ? "a new game began over the save"
                     : !shown.Contains(name) ? "the box does not name it"
-                    : !IsCopy(PathOf(name), Damaged(name, damage)) ? "it did not stay as it was"
+                    : !StaysSpoilt(name, damage) ? "it did not stay as it was"
                     : null;
                 if (fault != null) yield return $"{name}, {damage}: {fault}";
                 continue;
@@ -79,7 +81,7 @@ public sealed class GrownSaveDamageTests : IDisposable
             }
             else
             {
-                fault = damage == Damage.Missing && !hasGoodGeneration ? null
+                fault = !MustBeTold(name, damage, hasGoodGeneration) ? null
                     : !shown.Contains(name) ? "the player was not told"
                     : hasGoodGeneration && figures[name] != keptFigures[name]
                         ? $"it holds {figures[name]}, not {keptFigures[name]}"
@@ -97,10 +99,21 @@ public sealed class GrownSaveDamageTests : IDisposable
         }
     }
 
+    /// <summary>A file that is missing without a generation was never saved, unless every save holds it.</summary>
+    static bool MustBeTold(string name, Damage damage, bool hasGoodGeneration) => damage switch
+    {
+        Damage.Missing => hasGoodGeneration,
+        Damage.Gone => name == SaveFiles.MapFile(Map.Home, isEvent: false),
+        _ => true,
+    };
+
+    bool StaysSpoilt(string name, Damage damage) =>
+        damage == Damage.Gone ? !File.Exists(PathOf(name)) : IsCopy(PathOf(name), Damaged(name, damage));
+
     /// <summary>The damaged bytes must be kept, in the damaged folder or beside the preferences.</summary>
     string? CheckKept(string name, Damage damage)
     {
-        if (damage is Damage.Missing) return null;
+        if (damage is Damage.Missing or Damage.Gone) return null;
 
         var damaged = Damaged(name, damage);
         var copies = Directory.Exists(DamagedFolder) ? Directory.GetFiles(DamagedFolder) : [];
@@ -197,6 +210,7 @@ public sealed class GrownSaveDamageTests : IDisposable
     {
         var file = PathOf(name);
         File.Delete(file);
+        if (damage == Damage.Gone) File.Delete(file + Previous);
         if (damage == Damage.MissingWithDamagedPrevious) File.WriteAllBytes(file + Previous, new byte[original[name].Length]);
         if (damage == Damage.Huge)
         {
