@@ -80,7 +80,7 @@ public sealed record GameSettings
         }
     }
 
-    /// <summary>Reads the file, and writes the defaults when there is none, nor a previous generation to take its place.</summary>
+    /// <summary>Reads the file; with neither it nor a previous generation to take its place, writes the defaults.</summary>
     /// <exception cref="InvalidDataException">
     /// Guessing at a broken file could register the player with the wrong backend.
     /// </exception>
