@@ -114,10 +114,10 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
         return targetName switch
         {
             Currency.XP => main.uiTop.pointXp,
-            Currency.Energy => main.uiTop.pointEnergy,
-            Currency.Gem or "gem5" or "gem10" => main.uiTop.pointGem,
-            Currency.Coin => main.uiTop.pointCoin,
-            Currency.Beauty => main.uiTop.pointBeauty,
+            Currency.Energy => Counter(main.uiTop.energy, main.uiTop.pointEnergy),
+            Currency.Gem or "gem5" or "gem10" => Counter(main.uiTop.gem, main.uiTop.pointGem),
+            Currency.Coin => Counter(main.uiTop.coin, main.uiTop.pointCoin),
+            Currency.Beauty => Counter(main.uiTop.beauty, main.uiTop.pointBeauty),
             "token_arcade" => main.uiTop.pointArcade,
             "token" or "token50" or "token200" or "token500" => main.uiRight.pointEvent,
             "point_energy" => main.uiRight.PointOf(main.uiRight.btnPiggy),
@@ -128,6 +128,10 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
             _ => main.uiBottom.pointInventory,
         };
     }
+
+    /// <summary>A currency whose counter is not on the top bar yet goes into the bag, not to an empty corner.</summary>
+    static Vector2 Counter(CurrencyCounter counter, Vector2 point) =>
+        counter.Active ? point : UI.Instance.uiMain.uiBottom.pointInventory;
 
     public static string GetSoundFXName(string item) =>
         item is Currency.Coin or Currency.Gem or Currency.Energy ? "sfx_drop_" + item : "sfx_drop_generic";
