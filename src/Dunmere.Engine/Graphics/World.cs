@@ -65,11 +65,11 @@ public static class World
         hits.Reverse();
     }
 
-    /// <summary>Replaces <paramref name="found"/> with the nodes that the camera sees, from back to front.</summary>
-    public static void CollectOnScreen(List<WorldNode> found)
+    /// <summary>Replaces <paramref name="found"/> with the nodes that may draw on this part of the world, from back to front.</summary>
+    public static void CollectIn(SKRect area, List<WorldNode> found)
     {
         found.Clear();
-        Index.Collect(Stage.Camera.View, found);
+        Index.Collect(area, found);
         SortBackToFront(found);
     }
 
