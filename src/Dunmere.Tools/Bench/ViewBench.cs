@@ -50,14 +50,17 @@ sealed class ViewBench(GameWindow window)
         yield return new($"{view}_floor_screens", floor.ShownPixels / (Screen.Pixels.X * Screen.Pixels.Y), "screens");
         Action floorFrame = () => FloorFrame(floor, Panned(origin));
 
+        // Both pictures are taken before the timed frames, in which the creatures stroll away from where the floor has them.
         var difference = Difference(view, floor, origin);
-        foreach (var figure in Compare($"{view}_still", Frame, floorFrame)) yield return figure;
-        foreach (var figure in Compare($"{view}_panning", panFrame, floorFrame)) yield return figure;
-
         PanTo(still, PanFrames / 4);
         Frame();
         difference = Math.Max(difference, Difference(view + "_panned", floor, origin));
         yield return new($"{view}_picture_difference", difference, "of 255");
+        Stage.Camera.Position = still;
+        Frame();
+
+        foreach (var figure in Compare($"{view}_still", Frame, floorFrame)) yield return figure;
+        foreach (var figure in Compare($"{view}_panning", panFrame, floorFrame)) yield return figure;
 
         Stage.Camera.Position = still;
         Allocations(Frame);
