@@ -21,7 +21,7 @@ static class GroundCache
     static readonly List<WorldNode> nodes = [];
     static readonly List<WorldNode> covered = [];
     static readonly List<WorldNode> lifted = [];
-    static readonly List<(SKImage Image, Vector2 Place)> shown = [];
+    static readonly List<(SKSurface Square, Vector2 Place)> shown = [];
     static readonly Composite whole = new();
     static (float Zoom, SKColor Background) paintedFor;
     static long drawing;
@@ -57,7 +57,7 @@ static class GroundCache
                 var corner = new Vector2(x, y) * Side;
                 var square = SquareAt(x, y);
                 isSteady &= !UpToDate(square, toPixels with { Translation = -corner });
-                shown.Add((square.Image!, corner + shift));
+                shown.Add((square.Surface, corner + shift));
             }
         RetireUnseen();
 
@@ -65,7 +65,7 @@ static class GroundCache
         if (isSteady) whole.Compose(shown);
         else whole.Forget(look, shift);
         if (!whole.TryDraw(canvas))
-            foreach (var (image, place) in shown) canvas.DrawImage(image, place.X, place.Y, SKSamplingOptions.Default, copy);
+            foreach (var (square, place) in shown) square.Draw(canvas, place.X, place.Y, copy);
         return true;
     }
 
@@ -74,11 +74,7 @@ static class GroundCache
 
     public static void Release()
     {
-        foreach (var square in squares.Values.Concat(spare))
-        {
-            square.Image?.Dispose();
-            square.Surface.Dispose();
-        }
+        foreach (var square in squares.Values.Concat(spare)) square.Surface.Dispose();
         squares.Clear();
         spare.Clear();
         nodes.Clear();
@@ -109,12 +105,11 @@ static class GroundCache
         foreach (var node in nodes) look += node.LookIn(drawing);
         if (square.Look == look) return false;
 
-        // While a snapshot lives, drawing would make Skia copy the square.
-        square.Image?.Dispose();
+        // Drawn straight from its surface, without a snapshot that would be an object to collect, and that, while it
+        // lived, would make Skia copy the square before painting it anew.
         square.Surface.Canvas.Clear(paintedFor.Background);
         World.DrawSorted(square.Surface.Canvas, nodes, toSquare);
         square.Look = SpriteAtlas.IsMakingDo ? null : look;
-        square.Image = square.Surface.Snapshot();
         return true;
     }
 
@@ -169,8 +164,6 @@ static class GroundCache
     {
         public SKSurface Surface { get; } = Surfaces.Create(SpriteAtlas.Context, Side, Side);
 
-        public SKImage? Image { get; set; }
-
         /// <summary>A digest of all that was painted; null when it has to be painted again anyway.</summary>
         public long? Look { get; set; }
 
@@ -181,7 +174,7 @@ static class GroundCache
     sealed class Composite
     {
         SKSurface? surface;
-        SKImage? image;
+        bool isComposed;
 
         /// <summary>The digest of the kept ground as it was when the squares were last drawn.</summary>
         public long Look { get; private set; }
@@ -190,15 +183,11 @@ static class GroundCache
 
         public Vector2 Size { get; private set; }
 
-        public void Forget(long look, Vector2 shift)
-        {
-            image?.Dispose();
-            (image, Look, Shift, Size) = (null, look, shift, Screen.Pixels);
-        }
+        public void Forget(long look, Vector2 shift) => (isComposed, Look, Shift, Size) = (false, look, shift, Screen.Pixels);
 
-        public void Compose(List<(SKImage Image, Vector2 Place)> squares)
+        public void Compose(List<(SKSurface Square, Vector2 Place)> squares)
         {
-            if (image != null) return;
+            if (isComposed) return;
 
             var (width, height) = ((int)Size.X, (int)Size.Y);
             if (surface?.Canvas.DeviceClipBounds is not { Width: var w, Height: var h } || (w, h) != (width, height))
@@ -206,23 +195,21 @@ static class GroundCache
                 surface?.Dispose();
                 surface = Surfaces.Create(SpriteAtlas.Context, width, height);
             }
-            foreach (var (square, place) in squares)
-                surface.Canvas.DrawImage(square, place.X, place.Y, SKSamplingOptions.Default, copy);
-            image = surface.Snapshot();
+            foreach (var (square, place) in squares) square.Draw(surface.Canvas, place.X, place.Y, copy);
+            isComposed = true;
         }
 
         public bool TryDraw(SKCanvas canvas)
         {
-            if (image == null) return false;
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+            if (!isComposed) return false;
+            surface!.Draw(canvas, 0, 0, copy);
             return true;
         }
 
         public void Release()
         {
-            image?.Dispose();
             surface?.Dispose();
-            (image, surface, Look, Shift, Size) = (null, null, 0, new(float.NaN), default);
+            (isComposed, surface, Look, Shift, Size) = (false, null, 0, new(float.NaN), default);
         }
     }
 }
