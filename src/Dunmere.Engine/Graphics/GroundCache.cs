@@ -12,6 +12,9 @@ static class GroundCache
 {
     const int Side = 256;
 
+    /// <summary>The squares just out of view are kept too, so that a camera that pans to and fro does not paint them anew.</summary>
+    const int KeptAround = 1;
+
     /// <summary>In pixels, and in world units: a tile's pixels are spread a little past its box.</summary>
     const float Bleed = 4, Spread = 0.05f;
 
@@ -59,7 +62,7 @@ static class GroundCache
                 isSteady &= !UpToDate(square, toPixels with { Translation = -corner });
                 shown.Add((square.Surface, corner + shift));
             }
-        RetireUnseen();
+        RetireUnseen(new SKRectI(left - KeptAround, top - KeptAround, right + KeptAround, bottom + KeptAround));
 
         // While the camera pans, the squares are copied straight to the window.
         if (isSteady) whole.Compose(shown);
@@ -89,7 +92,6 @@ static class GroundCache
     {
         if (!squares.TryGetValue((x, y), out var square))
             squares[(x, y)] = square = spare.TryPop(out var used) ? used : new Square();
-        square.LastDrawing = drawing;
         return square;
     }
 
@@ -150,11 +152,12 @@ static class GroundCache
         lifted.Add(node);
     }
 
-    static void RetireUnseen()
+    /// <summary>Lets go of the squares outside these, counted in squares, with both ends included.</summary>
+    static void RetireUnseen(SKRectI kept)
     {
         foreach (var (place, square) in squares)
         {
-            if (square.LastDrawing == drawing) continue;
+            if (place.X >= kept.Left && place.X <= kept.Right && place.Y >= kept.Top && place.Y <= kept.Bottom) continue;
             squares.Remove(place);
             spare.Push(square);
         }
@@ -166,8 +169,6 @@ static class GroundCache
 
         /// <summary>A digest of all that was painted; null when it has to be painted again anyway.</summary>
         public long? Look { get; set; }
-
-        public long LastDrawing { get; set; }
     }
 
     /// <summary>The squares in view, copied together into one picture of the window's size.</summary>
