@@ -33,10 +33,11 @@ static class SaveBench
         // A frame that saves and one that does not take turns, in the window, with the saver's work on its other thread
         // given frames to finish in between.
         for (var i = 0; i < WarmUpFrames; i++) Frame(saves: false);
+        var (plainCollections, savingCollections) = (0, 0);
         var turns = Enumerable.Range(0, Saves).Select(_ =>
         {
-            var plain = Figure.Milliseconds(() => Frame(saves: false));
-            var saving = Figure.Milliseconds(() => Frame(saves: true));
+            var plain = Collected(() => Frame(saves: false), ref plainCollections);
+            var saving = Collected(() => Frame(saves: true), ref savingCollections);
             for (var i = 0; i < FramesBetweenSaves; i++) Frame(saves: false);
             return (plain, saving);
         }).ToList();
@@ -44,7 +45,18 @@ static class SaveBench
         yield return new("save_frame_longest_ms", longestSaving, "ms");
         yield return new("plain_frame_longest_ms", longestPlain, "ms");
         yield return new("save_frame_vs_plain", longestSaving / longestPlain, "x");
+        yield return new("save_frame_collections", savingCollections, "collections");
+        yield return new("plain_frame_collections", plainCollections, "collections");
         game.Errors.ThrowIfAny();
+
+        // The collections that ran in the frame, on whichever thread asked for them, and its milliseconds.
+        static double Collected(Action frame, ref int collections)
+        {
+            var before = GC.CollectionCount(0);
+            var milliseconds = Figure.Milliseconds(frame);
+            collections += GC.CollectionCount(0) - before;
+            return milliseconds;
+        }
 
         void Frame(bool saves)
         {
