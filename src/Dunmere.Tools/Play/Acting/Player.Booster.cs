@@ -19,10 +19,12 @@ public sealed partial class Player
         return source == null ? () => Escape("leave booster mode") : () => Click(source, "pick a source for the bomb");
     }
 
-    static SourceObject? NearestReachableSource()
+    /// <summary>One that has proved wholly hidden is passed over, as a click on it would never land.</summary>
+    SourceObject? NearestReachableSource()
     {
         if (UnitManager.Instance.playerObject is not { } player) return null;
-        return Controller.unitSystem.GetUnitByType<SourceObject>().Where(source => source.CheckAccessibilityNoTips())
+        return Controller.unitSystem.GetUnitByType<SourceObject>()
+            .Where(source => source.CheckAccessibilityNoTips() && !planner.IsAvoided(source))
             .MinBy(source => new Vector2(source.x - player.x, source.y - player.y).LengthSquared());
     }
 
