@@ -14,6 +14,9 @@ public sealed class AudioClip
     internal Note[] Notes { get; }
     internal Echo? Echo { get; }
 
+    /// <summary>A line of text said in this voice: the same instrument, register and pace, to a tune and length of its own.</summary>
+    public AudioClip Say(string text) => SpokenLine.Say(this, text);
+
     /// <summary>One pass and its tail as interleaved stereo samples, for checking a recipe without a device.</summary>
     public float[] Render()
     {

@@ -5,6 +5,9 @@ public sealed class MixerChannel(bool loops)
 {
     const int MostSounds = 24;
     const float LoopFadeSeconds = 0.6f;
+
+    // A loop swells in, so that at a change of map the old tune is nearly gone before the new one is heard.
+    const float LoopRiseSeconds = 1.5f;
     const float CutSeconds = 0.025f;
 
     readonly List<Playback> sounds = [];
@@ -29,7 +32,7 @@ public sealed class MixerChannel(bool loops)
             // The oldest sound makes room, but fades rather than stopping mid-wave.
             if (sounds.Count(static sound => !sound.IsFading) >= MostSounds)
                 sounds.First(static sound => !sound.IsFading).FadeOut(CutSeconds);
-            sounds.Add(new Playback(clip, loops));
+            sounds.Add(new Playback(clip, loops, loops ? LoopRiseSeconds : 0));
         }
     }
 

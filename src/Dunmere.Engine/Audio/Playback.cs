@@ -1,7 +1,7 @@
 namespace Dunmere.Engine.Audio;
 
 /// <summary>One playing of a clip. Notes and echoes ring on across the end of a loop, so it has no seam.</summary>
-sealed class Playback(AudioClip clip, bool loops)
+sealed class Playback(AudioClip clip, bool loops, float fadeInSeconds = 0)
 {
     const int BlockFrames = 512;
 
@@ -9,16 +9,19 @@ sealed class Playback(AudioClip clip, bool loops)
     readonly float[] delayLine = new float[2 * Frames(clip.Echo?.Seconds ?? 0)];
     long frame, passStart, lastSound;
     int nextNote, delayIndex;
-    float fade = 1, fadeStep;
+    float fade = fadeInSeconds > 0 ? 0 : 1;
+
+    // Positive while fading out, negative while fading in.
+    float fadeStep = fadeInSeconds > 0 ? -1f / Frames(fadeInSeconds) : 0;
 
     public AudioClip Clip => clip;
 
     /// <summary>True until the device has taken the first samples.</summary>
-    public bool IsWaiting => frame == 0 && fadeStep == 0;
+    public bool IsWaiting => frame == 0 && !IsFading;
 
     public bool IsFading => fadeStep > 0;
 
-    public bool IsOver => fade <= 0
+    public bool IsOver => (IsFading && fade <= 0)
         || (!loops && nextNote == clip.Notes.Length && frame - lastSound > Frames(clip.Echo?.TailSeconds ?? 0));
 
     public void FadeOut(float seconds) => fadeStep = frame == 0 ? 1 : 1f / Frames(seconds);
@@ -34,7 +37,7 @@ sealed class Playback(AudioClip clip, bool loops)
             Synthesise(block);
             for (var i = 0; i < block.Length; i += 2)
             {
-                (gain, fade) = (gain + ramp, MathF.Max(0, fade - fadeStep));
+                (gain, fade) = (gain + ramp, Math.Clamp(fade - fadeStep, 0, 1));
                 stereo[i] += block[i] * gain * fade;
                 stereo[i + 1] += block[i + 1] * gain * fade;
             }

@@ -80,7 +80,7 @@ public sealed record GameSettings
         }
     }
 
-    /// <summary>Reads the file, and writes the defaults when there is none.</summary>
+    /// <summary>Reads the file; with neither it nor a previous generation to take its place, writes the defaults.</summary>
     /// <exception cref="InvalidDataException">
     /// Guessing at a broken file could register the player with the wrong backend.
     /// </exception>
@@ -89,6 +89,9 @@ public sealed record GameSettings
         var path = Path.Combine(dataDir, FileName);
         try
         {
+            // A write stopped between its two moves leaves only the previous generation, which the defaults would bury.
+            var previous = path + NewFile.PreviousSuffix;
+            if (!File.Exists(path) && File.Exists(previous)) File.Move(previous, path);
             if (!File.Exists(path)) PrivateFile.Write(path, JsonConvert.SerializeObject(new GameSettings(), Json));
 
             var settings = JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path), Json)

@@ -115,7 +115,8 @@ sealed class CrashLane(bool isPowerCut)
     {
         var root = wentBack;
         wentBack = null;
-        string Expected(int save) => root is { } previous ? CrashVictim.LoadReportWithRoot(previous, save) : CrashVictim.LoadReport(save);
+        string Expected(int save) =>
+            root is { } previous ? CrashVictim.LoadReportWithRoot(previous, save) : CrashVictim.LoadReport(save);
         if (report == Expected(confirmed + 1)) confirmed++;
         if (report == Expected(confirmed)) return;
 

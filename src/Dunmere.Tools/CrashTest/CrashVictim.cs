@@ -20,7 +20,7 @@ static class CrashVictim
     public static string LoadReportWithRoot(int root, int save) => LoadReport(root, save, save, save);
 
     /// <param name="isPowerCut">When the kill should also take what the disk had not been made to keep.</param>
-    /// <param name="fatalChange">The change to the disk, counted from 1, before which the victim kills itself; 0 for none.</param>
+    /// <param name="fatalChange">The change to the disk, from 1, before which the victim kills itself; 0 for none.</param>
     public static void Play(string dataDir, bool isPowerCut, int fatalChange)
     {
         ISaveDisk disk = isPowerCut ? new PowerCutDisk(Path.Combine(dataDir, "journal")) : new SystemDisk();

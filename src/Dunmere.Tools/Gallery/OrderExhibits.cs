@@ -5,6 +5,8 @@ namespace Dunmere.Tools;
 /// <summary>The order board in its states, and the rewarded video with its buttons.</summary>
 public static class OrderExhibits
 {
+    const float ScreenAtRestSeconds = 4;
+
     public static IEnumerable<Exhibit> All =>
     [
         new("page_order", _ => OpenBoard(selected: 0, bonusTier: 1)),
@@ -15,7 +17,12 @@ public static class OrderExhibits
             Inventory.Instance.Add(ADsController.Ticket, 3);
             ADsController.OnRequestHourglassAD(null);
         }),
-        new("msg_video", _ => ADManager.Instance.OnVideoAD("gallery", null)),
+        new("msg_video", game =>
+        {
+            // A player asks for a video on a screen at rest, which the video then holds still.
+            game.Run(ScreenAtRestSeconds);
+            ADManager.Instance.OnVideoAD("gallery", null);
+        }),
         new("main_ad_reward", OfferEnergy, IsWindow: false),
     ];
 

@@ -57,6 +57,11 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         try
         {
             game.Play();
+            if (options.Until is { } until && RefusalToPlayUntil(until) is { } reason)
+            {
+                Console.WriteLine($"cannot play until {options.Until}: {reason}");
+                return false;
+            }
             PlayStory();
             return true;
         }
@@ -67,10 +72,25 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         }
     }
 
+    /// <summary>Why the quest to stop at can never be reached from the game loaded, if it cannot.</summary>
+    public static string? RefusalToPlayUntil(string until)
+    {
+        var road = RestOfStory.Select(quest => quest.QuestName).ToList();
+        return GameData.FindMainQuest(until) switch
+        {
+            null => "there is no such quest",
+            var quest when MainStory.IsGoesOn(quest) =>
+                $"it only says that the story goes on, and the road ends with {road.LastOrDefault() ?? "the quest before it"}",
+            _ when !road.Contains(until) => $"it is done already, and the story is at {GameData.MainQuest.QuestName}",
+            _ => null,
+        };
+    }
+
     void PlayStory()
     {
-        var last = options.Until ?? RestOfStory.LastOrDefault()?.QuestName ?? GameData.MainQuest.QuestName;
-        if (GameData.FindMainQuest(last) == null) throw new DeadEndException($"There is no quest {last}");
+        var road = RestOfStory.Select(quest => quest.QuestName).ToList();
+        var last = options.Until ?? road.LastOrDefault() ?? GameData.MainQuest.QuestName;
+        features.LastChapterOwed = LastChapterFinished(road, last);
 
         chapter = sittingChapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
@@ -112,6 +132,14 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         Console.WriteLine(Row("all", chapterTimes.Values.Aggregate(TimeSpent.None, (total, part) => total + part)));
     }
 
+    /// <summary>The last chapter that the run finishes, if it stops at a quest of the road; all of them at the road's end.</summary>
+    static int LastChapterFinished(List<string> road, string last)
+    {
+        var next = road.IndexOf(last) + 1;
+        if (next == 0 || next == road.Count) return int.MaxValue;
+        return ChapterOf(road[next]) != ChapterOf(last) ? ChapterOf(last) : ChapterOf(last) - 1;
+    }
+
     /// <summary>The chapter of a quest of the main story, by its name.</summary>
     static int ChapterOf(string quest) => int.TryParse(quest.Split('_')[0], out var number) ? number : 0;
 
@@ -151,7 +179,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         PlayUntil(player.Settle);
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
-            + $"  energy {GameData.GetEnergy(),3} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
+            + $"  energy {GameData.GetEnergy(),3}/{GameData.userProfile.GetMaxEnergy()} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
         isChapterBegun = true;
         EndChapterIfLeft();
     }

@@ -18,6 +18,9 @@ public static class OctaveBands
     public static double Busy(double[] levels) =>
         levels.Length == 0 ? Loudness.Quiet : levels.Order().ElementAt((int)(0.9 * (levels.Length - 1)));
 
+    /// <summary>The level that the sound holds half the time.</summary>
+    public static double Usual(double[] levels) => levels.Length == 0 ? Loudness.Quiet : levels.Order().ElementAt(levels.Length / 2);
+
     /// <summary>The short-block levels of every band.</summary>
     public static Dictionary<int, double[]> Profile(StereoSignal signal) => Centres.ToDictionary(centre => centre, centre => Levels(signal, centre));
 

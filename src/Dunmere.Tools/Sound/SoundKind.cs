@@ -23,6 +23,9 @@ public static class SoundKinds
         ["voices"] = SoundKind.Voice,
     };
 
+    /// <summary>A speaker's own voice, heard with each of its lines; the others are the opening's lines.</summary>
+    public static bool IsSpeaker(string key) => key.StartsWith("voice_") && !key.StartsWith("voice_op_");
+
     public static bool Loops(this SoundKind kind) => kind is SoundKind.Music or SoundKind.Ambience;
 
     /// <summary>The channel the game plays it on.</summary>

@@ -12,8 +12,11 @@ public static class SoundTargets
     public const double SilenceDb = -60;
     public const double LongestSilence = 0.2;
 
-    /// <summary>A tap stands this far above the music in its own band, so that it is never lost under it.</summary>
-    public const double TapMargin = 6;
+    /// <summary>
+    /// How far a tap's loudest moment stands over the usual level of a place's music and ambience in its own band: in the
+    /// busiest place it is still heard, and in the middle one it is clearly heard but does not stab.
+    /// </summary>
+    public const double LeastOverBusiestPlace = 5, LeastOverMiddlePlace = 9, MostOverMiddlePlace = 13;
 
     /// <summary>Ambience stays this far under the music in the music's own band.</summary>
     public const double AmbienceMargin = 10;
@@ -23,7 +26,7 @@ public static class SoundTargets
     {
         [SoundKind.Effect] = (-4, 4),
         [SoundKind.Fanfare] = (2, 8),
-        [SoundKind.Tap] = (-5, 3),
+        [SoundKind.Tap] = (-10, -2),
         [SoundKind.Voice] = (-4, 4),
     };
 
@@ -53,10 +56,20 @@ public static class SoundTargets
             if (measure.Momentary < Music + low || measure.Momentary > Music + high)
                 yield return $"peaks at {measure.Momentary:0.0} LUFS; {kind} belongs at {Describe(kind)}";
         }
-        if (kind == SoundKind.Tap && measure.BandMargin < TapMargin)
-            yield return $"stands only {measure.BandMargin:0.0} dB over the music at {measure.Band} Hz; at least {TapMargin}";
         if (kind == SoundKind.Ambience && measure.BandMargin < AmbienceMargin)
             yield return $"is only {measure.BandMargin:0.0} dB under the music in the music's band; at least {AmbienceMargin}";
+    }
+
+    /// <summary>A tap against the places it is heard in.</summary>
+    public static IEnumerable<string> TapFaults(SoundMeasure measure)
+    {
+        if (measure.OverPlaces is not (var least, var middle, _)) yield break;
+        if (least < LeastOverBusiestPlace)
+            yield return $"stands only {least:0.0} dB over the busiest place at {measure.Band} Hz; at least {LeastOverBusiestPlace}";
+        if (middle < LeastOverMiddlePlace)
+            yield return $"stands only {middle:0.0} dB over most places at {measure.Band} Hz; at least {LeastOverMiddlePlace}";
+        if (middle > MostOverMiddlePlace)
+            yield return $"stands {middle:0.0} dB over most places at {measure.Band} Hz, which stabs; at most {MostOverMiddlePlace}";
     }
 
     /// <summary>A mix of music, ambience and effects as a map plays them.</summary>

@@ -72,6 +72,19 @@ public class MixerTests
     }
 
     [Fact]
+    public void ANewTuneSwellsInAsTheOldOneFades()
+    {
+        using var stage = new ContentStage(("sounds/a.sound", "track sine\nA4:4"), ("sounds/b.sound", "track sine\nE5:4"));
+        var device = Start(stage);
+        Mixer.Music.Play(Catalogue.Clip("a"));
+        var full = device.PeakAfter(2);
+
+        Mixer.Music.Play(Catalogue.Clip("b"));
+        Assert.InRange(device.PeakAfter(0.7f), 0.3f * full, 0.6f * full);
+        Assert.InRange(device.PeakAfter(0.9f), 0.95f * full, 1.05f * full);
+    }
+
+    [Fact]
     public void DroppingASoundPausingAndSwitchingUnheardMusicNeverCutMidWave()
     {
         // Quiet, so that two dozen at once stay clear of the limiter. The first, which is dropped, is a slow swell that

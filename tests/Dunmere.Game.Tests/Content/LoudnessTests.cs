@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using Dunmere.Tools;
 
 namespace Dunmere.Tests.Content;
@@ -65,22 +66,49 @@ public sealed class LoudnessTests
     }
 
     [Fact]
-    public void AClickFromACutIsFoundAndASmoothNoteIsNot()
+    public void OnlyACutIsAClickNeitherTheStrikeOfANoteNorAFade()
     {
-        var note = Tone(440, 0.2, 2);
-        var cut = Join(Tone(440, 0.2, 1.0005), Tone(440, 0, 1));
+        var game = HomeWithTaps();
+        Assert.Empty(WaveBreaks.Find(game));
 
-        var underMusic = Add(Tone(300, 0.2, 2.0005), cut);
-        var plucked = Join(Tone(440, 0, 1), Tone(440, 0.2, 1));
+        // The quickest fade the mixer makes, and a tone stopped in the middle of a wave.
+        var faded = Join(Tone(0, 0, 4), Tone(440, 0.1, 0.98), Fade(Tone(440, 0.1, 0.02, 2 * Math.PI * 440 * 0.98)));
+        var cut = Join(Tone(0, 0, 2), Tone(440, 0.1, 1.2005));
+        var planted = Add(Add(game, faded), cut);
 
-        Assert.Empty(CaptureReport.Clicks(note));
-        Assert.Empty(CaptureReport.Clicks(plucked.Filter(Biquad.LowPass(2000, 0.7))));
-        Assert.InRange(Assert.Single(CaptureReport.Clicks(cut).Select(at => Math.Round(at, 1)).Distinct()), 0.9, 1.1);
-        Assert.InRange(Assert.Single(CaptureReport.Clicks(underMusic).Select(at => Math.Round(at, 1)).Distinct()), 0.9, 1.1);
+        Assert.InRange(Assert.Single(WaveBreaks.Find(planted)), 3.19, 3.21);
+        Assert.Empty(WaveBreaks.Find(Add(game, faded)));
     }
 
-    static StereoSignal Add(StereoSignal one, StereoSignal other) =>
-        new([.. one.Left.Zip(other.Left, (a, b) => a + b)], [.. one.Right.Zip(other.Right, (a, b) => a + b)]);
+    /// <summary>The home tune swelling in, and every tap of the interface over it, through the game's own mixer.</summary>
+    static StereoSignal HomeWithTaps()
+    {
+        using var mixer = new MixRenderer(HeadlessHost.InstalledContent);
+        Mixer.Music.Play(Catalogue.Clip("bgm_main"));
+        Mixer.Ambience.Play(Catalogue.Clip("ambient_bird"));
+        List<StereoSignal> parts = [mixer.Record(0.5)];
+        foreach (var tap in new[] { "sfx_ui_btn_close", "sfx_ui_btn_tap", "sfx_ui_tap_dialog", "sfx_ui_open_page", "sfx_bomb", "voice_mimo" })
+        {
+            (tap.StartsWith("voice_") ? Mixer.Voice : Mixer.Effects).Play(Catalogue.Clip(tap));
+            parts.Add(mixer.Record(0.75));
+        }
+        parts.Add(mixer.Record(6 - 0.5 - 0.75 * 6));
+        return StereoSignal.Join(parts);
+    }
+
+    static StereoSignal Fade(StereoSignal signal)
+    {
+        double[] Faded(double[] samples) => [.. samples.Select((sample, i) => sample * (1 - (double)i / samples.Length))];
+        return new StereoSignal(Faded(signal.Left), Faded(signal.Right));
+    }
+
+    /// <summary>The two played together, the shorter padded with silence.</summary>
+    static StereoSignal Add(StereoSignal one, StereoSignal other)
+    {
+        var seconds = Math.Max(one.Seconds, other.Seconds);
+        var (a, b) = (one.Slice(0, seconds), other.Slice(0, seconds));
+        return new([.. a.Left.Zip(b.Left, (x, y) => x + y)], [.. a.Right.Zip(b.Right, (x, y) => x + y)]);
+    }
 
     static StereoSignal Tone(double hz, double amplitude, double seconds, double phase = 0)
     {

@@ -16,5 +16,7 @@ public sealed class SoundMixTests
         Assert.Equal(assets.ClipKeys.Order(), report.Recipes.Select(row => row.Name).Order());
         Assert.Contains(report.Mixes, mix => mix.Name == "bgm_main+ambient_bird");
         Assert.Contains(report.Mixes, mix => mix.Name == "opening");
+        Assert.Equal(assets.ClipKeys.Count(SoundKinds.IsSpeaker), report.Lines.Count);
+        Assert.All(report.Recipes.Where(row => row.Kind == "tap"), tap => Assert.NotNull(tap.OverPlaces));
     }
 }

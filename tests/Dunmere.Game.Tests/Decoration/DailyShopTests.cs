@@ -65,7 +65,7 @@ public sealed class DailyShopTests : IDisposable
         Stage.Camera.Position = Mimo.viewObject.Position;
         Pick();
         var mover = UnitView.Instance.PreviewObject!.Get<MoverObject>()!;
-        Controller.gridSystem.GetAvailbility(ref mover.x, ref mover.y, mover.size);
+        (mover.x, mover.y) = PlacingRoom.Find(mover.x, mover.y, mover.size);
         yard.Press("btn_purchase");
     }
 }

@@ -120,6 +120,38 @@ public sealed class EditModeTests : IDisposable
         Assert.Equal((0, 1), (GameData.userDecorCollection.relicDict.Count, StoredDecor[Bench]));
     }
 
+    [Theory]
+    [InlineData("lighthouse")]
+    [InlineData(Relic)]
+    public void WhatTheGameSetsDownItselfGoesToFreeGroundInViewClearOfEveryUnit(string prize)
+    {
+        yard.Settle();
+        Stage.Camera.Position = Named<UnitObject>("rowboat").viewObject.Position;
+        if (prize == Relic)
+        {
+            GameData.userDecorCollection.relicDict[Relic] = 1;
+            LayoutSystem.Instance.GetRelic(Relic, 30);
+            yard.Press("btn_setup");
+        }
+        else
+        {
+            GameData.userProfile.portableItem = prize;
+            PickupSystem.Instance.Open();
+            yard.Press("btn_place");
+        }
+        yard.Game.Run(1);
+
+        var (preview, size) = (Preview, GameData.allUnit[prize].size);
+        var taken = Registry.unitDict.Values.Where(unit => unit is not CreatureObject)
+            .SelectMany(unit => Footprint.Of(unit.unit.size, unit.facing).Select(cell => (unit.x + cell.x, unit.y + cell.y)));
+        var around = from cell in Footprint.Of(size, Facing.None)
+                     from dx in new[] { -1, 0, 1 }
+                     from dy in new[] { -1, 0, 1 }
+                     select (preview.x + cell.x + dx, preview.y + cell.y + dy);
+        Assert.Empty(around.Intersect(taken));
+        Assert.True(Stage.Camera.View.Contains(MapSpace.Cell(preview.x, preview.y).X, MapSpace.Cell(preview.x, preview.y).Y));
+    }
+
     [Fact]
     public void APostponedPrizeStaysStoredAndMarksTheLayoutButtonWhenItHasLanded()
     {

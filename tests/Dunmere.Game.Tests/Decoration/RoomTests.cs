@@ -100,12 +100,15 @@ public class RoomTests
     [InlineData("""{"allRoomdata":{"zivu_cab""", 0)]
     public void AnOutdatedOrDamagedRoomFileStillOpens(string file, int level)
     {
-        using var game = new HeadlessGame();
+        using var game = HeadlessGame.AtHome();
+        game.Quit();
         string PathOf(string name) => Path.Combine(game.DataDir, SaveFiles.Folder, name);
         Directory.CreateDirectory(Path.GetDirectoryName(PathOf(SaveFiles.Rooms))!);
+        File.Delete(PathOf(SaveFiles.Rooms) + FileTransaction.PreviousSuffix);
         File.WriteAllText(PathOf(SaveFiles.Rooms), file);
 
-        Open(game.Play());
+        game.Reload();
+        Open(game);
 
         Assert.Equal(level, Record.roomLevel);
         Assert.Equal("zivu_cabin/walls_1.png", Shown("walls"));

@@ -168,6 +168,18 @@ public sealed class StartupTests
         Assert.Equal(isAccepted ? null : typeof(InvalidDataException), refusal?.GetType());
     }
 
+    /// <summary>A write stopped between its moves leaves only the previous file, which must not give way to the defaults.</summary>
+    [Fact]
+    public void SettingsMissingBesideTheirPreviousGenerationComeBackFromIt()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.DataDir, GameSettings.FileName);
+        File.WriteAllText(path + NewFile.PreviousSuffix, """{"backendAddress":"https://example.org"}""");
+
+        Assert.Equal(new Uri("https://example.org"), GameSettings.Load(host.DataDir).RemoteBackend);
+        Assert.True(File.Exists(path));
+    }
+
     [Fact]
     public void TheSignatureKeepsItsForm() =>
         // The SHA-1 of "abcde:{}:/p", in upper-case digits, in Base64.

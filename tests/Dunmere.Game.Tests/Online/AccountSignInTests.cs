@@ -127,6 +127,24 @@ public sealed class AccountSignInTests
         Assert.False(AccountLink.IsLinked(GameData.userInfo));
     }
 
+    /// <summary>Deleting the progress, by its button and its warning, throws the farm away and starts a new game.</summary>
+    [Fact]
+    public void DeletingTheProgressStartsANewGame()
+    {
+        using var game = HeadlessGame.AtHome();
+        Inventory.Instance.Add(Currency.Coin, 777);
+        GameSaver.Instance.SaveLocal(isSkipDateCheck: true);
+        var id = GameData.userInfo.userID;
+
+        game.Press("avatar");
+        game.Press("btn_delete");
+        game.Press("btn_confirm");
+        game.RunUntil(() => GameData.userInfo.userID != id && InitManager.Instance.IsDone, seconds: 30);
+
+        Assert.True(Inventory.Instance.GetItemNum(Currency.Coin) < 777, "the coins are gone with the farm");
+        Assert.False(GameSaver.Instance.isStopSaving);
+    }
+
     /// <summary>A failed removal keeps the farm and goes on saving, or all later play would be lost.</summary>
     [Fact]
     public void WhenTheAccountCannotBeDeletedTheFarmStaysAndSavingGoesOn()

@@ -296,4 +296,27 @@ public sealed class EventMapTests : IDisposable
             [new("1", 40, "Wren", "jaki", true), new("2", 35, "Bram", "", true), new("3", 0, "", "", false), new("", 0, "", "", false)],
             rows);
     }
+
+    [Fact]
+    public void ADamagedEventFileGoesBackAGenerationAndIsKept()
+    {
+        StartLocalEvent();
+        File.isClaimedReward![0] = true;
+        GameSaver.Instance.SaveNow();
+        host.Step(2);
+        Background.Settle();
+        File.isClaimedReward[1] = true;
+        host.Quit();
+        var path = Path.Combine(host.DataDir, SaveFiles.Folder, SaveFiles.Event);
+        var zeros = new byte[new FileInfo(path).Length];
+        System.IO.File.WriteAllBytes(path, zeros);
+
+        host.Reload();
+        Assert.True(Events.InitEvent());
+
+        Assert.Equal([true, false], File.isClaimedReward!.Take(2));
+        Assert.Contains(SaveFiles.Event, string.Join("\n", HeadlessHost.Shown<Label>().Select(label => label.Text)));
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(host.DataDir, ReadWrite.DamagedFolder), "event.userevent-*"));
+        Assert.Equal(zeros, System.IO.File.ReadAllBytes(kept));
+    }
 }

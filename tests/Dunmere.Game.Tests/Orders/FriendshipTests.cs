@@ -162,6 +162,12 @@ public sealed class FriendshipTests : IDisposable
         Assert.NotEmpty(veiled);
         Assert.All(veiled, pair =>
             Assert.True(pair.card.Bounds.Contains(pair.veil.Bounds), $"{pair.veil.Bounds} leaves {pair.card.Bounds}"));
+
+        // No portrait shows at the padlock's edges, the window says how villagers join, and a click says who is missing.
+        Assert.DoesNotContain(veiled, pair => pair.card.Require<Widget>("portrait").Children.OfType<Picture>().Any(p => p.Active));
+        Assert.Equal(Texts.Get("ui/friendship/join"), ((Label)HeadlessHost.FindShown("list/join")!).Text);
+        yard.Game.Click(veiled[0].card);
+        Assert.Equal("ui/friendship/characterlock", yard.LastToast);
     }
 
     [Fact]

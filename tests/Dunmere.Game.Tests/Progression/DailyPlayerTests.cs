@@ -73,14 +73,17 @@ public sealed class DailyPlayerTests
     {
         using var kept = new KeptGame("chapter_10");
         using var game = kept.Play();
-        DailyQuestSystem.Instance.Reset();
+        // The game was kept on an earlier day, whose end the first save turns; the day's quests begin after it.
+        GameSaver.Instance.SaveNow();
         var progress = GameData.userDailyQuest.questList!;
         var quests = DailyQuestSystem.Instance.listDailyQuest;
         foreach (var (quest, saved) in quests.Zip(progress))
             saved.num = quest.targetNum - (quest.action == ActionType.SpendCurrency ? 0 : 1);
-        Assert.Equal(DockState.Loading, DockSystem.Instance.State);
-        var box = GameData.listDockOrder.First(order => !order.isLoad && order.target == "plank");
-        Hold($"plank^{box.num + 20}&wood^40&stone^40&coin^5000");
+        // The kept game's ship has sailed with a full row; its reward calls in the next ship.
+        if (DockSystem.Instance.State == DockState.Cooldown) DockSystem.Instance.OnClaim();
+        game.RunUntil(() => DockSystem.Instance.State == DockState.Loading, seconds: 30);
+        var box = GameData.listDockOrder.First(order => !order.isLoad);
+        Hold($"{box.target}^{box.num + 20}&wood^40&stone^40&coin^5000");
         var order = OrderSystem.Instance.listOrder.First(order => order is { IsOnCD: false, isAD: false });
         foreach (var (item, count) in order.Requests) Inventory.Instance.Add(item, count);
 

@@ -20,6 +20,10 @@ public class PlotTests
         game.Click("btn_next");
         Assert.Equal(("Mimo", Texts.Dialog("plot/002_cabin/2")), (TextAt("name_left/title"), TextAt("box/text")));
         Assert.Equal("voice_mimo", Mixer.Voice.Clip?.Name);
+        // Mimo says this line to a tune of its own, not the voice's motif.
+        var voice = Catalogue.Clip("voice_mimo")!;
+        Assert.Equal(voice.Say(Texts.Dialog("plot/002_cabin/2")).Render(), Mixer.Voice.Clip!.Render());
+        Assert.NotEqual(voice.Render(), Mixer.Voice.Clip.Render());
         for (var i = 0; i < 2; i++)
         {
             Assert.Empty(game.Announced(ActionType.EndPlot));

@@ -9,22 +9,42 @@ public sealed class AdTests : YardTest
     int payouts;
 
     [Fact]
-    public void AVideoPaysOnceWhenWatchedToItsEndAndNothingWhenClosedEarly()
+    public void AVideoHoldsTheGameStillAndPaysOnceWhenWatchedToItsEndAndNothingWhenClosedEarly()
     {
         Hold("hourglass^0");
         ADsController.OnRequestHourglassAD(() => payouts++);
 
         yard.Press("btn_ads");
+        Assert.Equal((0f, true), (Time.Scale, Mixer.Paused));
         yard.Press("msg_video/main/btn_close");
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
         yard.Press("btn_ads");
         yard.Game.PressEscape();
         WatchOut();
         Assert.Equal((0, 0, 6), (payouts, Held("hourglass"), Bank.adRemainHourglass));
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
 
         yard.Press("btn_ads");
+        yard.Game.Run(MsgVideo.Seconds - 1);
+        Assert.Equal((0, 0f), (payouts, Time.Scale));
         WatchOut();
         Assert.Equal((1, 1, 5), (payouts, Held("hourglass"), Bank.adRemainHourglass));
+        Assert.Equal((1f, false), (Time.Scale, Mixer.Paused));
         Assert.Empty(UI.Instance.messagePage.Boxes);
+    }
+
+    [Fact]
+    public void AVisitPaidForByAVideoSaysSoAndSailsAtOneClick()
+    {
+        Bank.isAbleReopenMap = false;
+        PopupManager.Instance.OnReopenLevel("c1_1", () => payouts++);
+        yard.Press("btn_ads");
+        WatchOut();
+
+        Assert.Null(HeadlessHost.FindShown("reopen_level/main/btn_ads"));
+        Assert.Equal(Texts.Get("ui/reopen/paid"), ((Label)HeadlessHost.FindShown("reopen_level/main/caption")!).Text);
+        yard.Press("reopen_level/main/btn_open");
+        Assert.Equal((1, false), (payouts, Bank.isAbleReopenMap));
     }
 
     [Fact]
@@ -85,7 +105,7 @@ public sealed class AdTests : YardTest
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], client.Loads.Zip(client.Loads.Skip(1), (from, to) => (int)Math.Round(to - from)));
 
         ADManager.Instance.OnVideoAD("test", () => payouts++);
-        Assert.Equal((0, "tip/failed_to_play_video"), (payouts, yard.LastToast));
+        Assert.Equal((0, "tip/failed_to_play_video", 1f), (payouts, yard.LastToast, Time.Scale));
     }
 
     void WatchOut() => yard.Quickly(() => yard.Game.Run(MsgVideo.Seconds + 1));

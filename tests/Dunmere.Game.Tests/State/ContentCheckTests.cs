@@ -39,6 +39,7 @@ public sealed class ContentCheckTests : IDisposable
         // A well on the open beach, and the story's one balloon grounded.
         Replace("maps/main_1.json", "\"well\": [[\"22\",\"38\"", "\"well\": [[\"5\",\"3\"");
         Replace("maps/c2_2.json", "\"4\",\"Balloon\"", "\"4\",\"None\"");
+        Replace("maps/c2_2.json", "\"balloon\": [[\"13\",\"18\"", "\"balloon\": [[\"19\",\"1\"");
         // Idle bees: the candles' honeycomb would come only from the heath, which is soon cleared.
         Replace("tables/building_data.csv", ",honeycomb^4CD60,", ",,");
         var candle = RowOf("item_data", ",wax_candle,");
@@ -79,6 +80,7 @@ public sealed class ContentCheckTests : IDisposable
             "main_1.json: 'well' at 5,3 is in reach when the map opens, so it is never found and never starts",
             "map_data.csv: no map of the story has a balloon, so no balloon trade can be made",
             "e7_eventdata.json: there is no event pack 'pack_e7_kites'",
+            "c2_2.json: the landmark 'balloon' at 19,1 stands on 'tall_grass' at 19,1",
         ], expected => Assert.Contains(faults, fault => fault.StartsWith(expected)));
     }
 

@@ -14,7 +14,8 @@ public sealed class GrownSaveDamageTests : IDisposable
     const string Save = "chapter_10", Root = "userdata.json", Preferences = "preferences.json", Previous = ".prev";
     const long HugeBytes = 200L << 20;
 
-    enum Damage { Half, Empty, Zeros, FlippedBits, WrongShape, Huge, LinkOutside, Missing, MissingWithDamagedPrevious }
+    /// <summary>The last two lose every generation: only a file that every save holds can be missed then.</summary>
+    enum Damage { Half, Empty, Zeros, FlippedBits, WrongShape, Huge, LinkOutside, Missing, MissingWithDamagedPrevious, Gone }
 
     readonly KeptGame kept = new(Save);
     readonly string outside = Directory.CreateTempSubdirectory("dunmere-outside-").FullName;
@@ -41,7 +42,8 @@ public sealed class GrownSaveDamageTests : IDisposable
         var names = original.Keys.Where(name => !name.EndsWith(Previous)).Order().ToList();
         var maps = names.Where(SaveFiles.IsMapFile).ToList();
         List<string> season = [SaveFiles.Season, SaveFiles.RawSeason];
-        List<List<string>> groups = [maps, season, .. names.Except(maps).Except(season).Select(name => new List<string> { name })];
+        var alone = names.Except(maps).Except(season).Select(name => new List<string> { name });
+        List<List<string>> groups = [maps, season, .. alone];
         foreach (var group in groups) Sit(group, damage: null);
 
         var faults = new List<string>();
@@ -60,11 +62,18 @@ public sealed class GrownSaveDamageTests : IDisposable
         var after = Files();
         foreach (var name in group)
         {
-            var hasGoodGeneration = damage != Damage.MissingWithDamagedPrevious && original.ContainsKey(name + Previous);
+            var hasGoodGeneration =
+                damage is not (Damage.MissingWithDamagedPrevious or Damage.Gone) && original.ContainsKey(name + Previous);
             string? fault;
             if (name == Root && !hasGoodGeneration)
             {
-                fault = refusal == null ? "a new game began over the save" : null;
+                // Without a generation to go to, the damaged root stays where it is for the player to start over from.
+                fault = refusal == null ? "a new game began over the save"
+                    : !shown.Contains(name) ? "the box does not name it"
+                    : !StaysSpoilt(name, damage) ? "it did not stay as it was"
+                    : null;
+                if (fault != null) yield return $"{name}, {damage}: {fault}";
+                continue;
             }
             else if (refusal != null)
             {
@@ -72,9 +81,10 @@ public sealed class GrownSaveDamageTests : IDisposable
             }
             else
             {
-                fault = damage == Damage.Missing && !hasGoodGeneration ? null
+                fault = !MustBeTold(name, damage, hasGoodGeneration) ? null
                     : !shown.Contains(name) ? "the player was not told"
-                    : hasGoodGeneration && figures[name] != keptFigures[name] ? $"it holds {figures[name]}, not {keptFigures[name]}"
+                    : hasGoodGeneration && figures[name] != keptFigures[name]
+                        ? $"it holds {figures[name]}, not {keptFigures[name]}"
                     : null;
             }
             fault ??= CheckKept(name, damage);
@@ -85,15 +95,25 @@ public sealed class GrownSaveDamageTests : IDisposable
             .Concat(after.Keys.Where(name => name.Contains(".damaged-")));
         foreach (var name in original.Keys.Union(after.Keys).Except(spared))
         {
-            if (!original.TryGetValue(name, out var before) || !after.TryGetValue(name, out var now) || !before.SequenceEqual(now))
-                yield return $"{damage} of {group[0]} touched {name}";
+            if (!IsSame(original, after, name)) yield return $"{damage} of {group[0]} touched {name}";
         }
     }
+
+    /// <summary>A file that is missing without a generation was never saved, unless every save holds it.</summary>
+    static bool MustBeTold(string name, Damage damage, bool hasGoodGeneration) => damage switch
+    {
+        Damage.Missing => hasGoodGeneration,
+        Damage.Gone => name == SaveFiles.MapFile(Map.Home, isEvent: false),
+        _ => true,
+    };
+
+    bool StaysSpoilt(string name, Damage damage) =>
+        damage == Damage.Gone ? !File.Exists(PathOf(name)) : IsCopy(PathOf(name), Damaged(name, damage));
 
     /// <summary>The damaged bytes must be kept, in the damaged folder or beside the preferences.</summary>
     string? CheckKept(string name, Damage damage)
     {
-        if (damage is Damage.Missing) return null;
+        if (damage is Damage.Missing or Damage.Gone) return null;
 
         var damaged = Damaged(name, damage);
         var copies = Directory.Exists(DamagedFolder) ? Directory.GetFiles(DamagedFolder) : [];
@@ -153,8 +173,7 @@ public sealed class GrownSaveDamageTests : IDisposable
         {
             if (refusal != null) throw new InvalidOperationException($"The kept save does not play: {refusal}");
             var after = Files();
-            writtenBySitting[Kind(group)] = [.. after.Keys.Union(before.Keys)
-                .Where(name => !before.TryGetValue(name, out var was) || !after.TryGetValue(name, out var now) || !was.SequenceEqual(now))];
+            writtenBySitting[Kind(group)] = [.. after.Keys.Union(before.Keys).Where(name => !IsSame(before, after, name))];
         }
         return (shown.ToString(), refusal);
     }
@@ -191,6 +210,7 @@ public sealed class GrownSaveDamageTests : IDisposable
     {
         var file = PathOf(name);
         File.Delete(file);
+        if (damage == Damage.Gone) File.Delete(file + Previous);
         if (damage == Damage.MissingWithDamagedPrevious) File.WriteAllBytes(file + Previous, new byte[original[name].Length]);
         if (damage == Damage.Huge)
         {
@@ -237,7 +257,7 @@ public sealed class GrownSaveDamageTests : IDisposable
 
     void Restore()
     {
-        foreach (var entry in new DirectoryInfo(kept.DataDir).EnumerateFileSystemInfos())
+        foreach (var entry in new DirectoryInfo(kept.DataDir).GetFileSystemInfos())
         {
             if (entry is DirectoryInfo folder) folder.Delete(recursive: true);
             else entry.Delete();
@@ -260,6 +280,9 @@ public sealed class GrownSaveDamageTests : IDisposable
             files[Path.GetFileName(file)] = File.ReadAllBytes(file);
         return files;
     }
+
+    static bool IsSame(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string name) =>
+        before.TryGetValue(name, out var was) && after.TryGetValue(name, out var now) && was.SequenceEqual(now);
 
     static string Kind(List<string> group) => group.Count > 1 ? "maps" : group[0];
 

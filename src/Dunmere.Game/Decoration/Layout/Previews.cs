@@ -9,7 +9,7 @@ public static class Previews
         var (x, y) = Isometric.WorldToCell(Stage.Camera.CanvasToWorld(Screen.Centre));
         if (seeksRoom)
         {
-            Controller.gridSystem.GetAvailbility(ref x, ref y, GameData.allUnit[unitName].size);
+            (x, y) = PlacingRoom.Find(x, y, GameData.allUnit[unitName].size);
             CameraControl.Instance.Focus(MapSpace.Cell(x, y));
         }
 

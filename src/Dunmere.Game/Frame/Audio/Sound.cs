@@ -72,6 +72,12 @@ public sealed class Sound : Singleton<Sound>
         if (Find(clipName) is { } clip) Mixer.Voice.Play(clip);
     }
 
+    /// <summary>Says a line of text in a voice, to a tune that the line's own words give.</summary>
+    public void PlayVoiceFX(string clipName, string line)
+    {
+        if (Find(clipName) is { } clip) Mixer.Voice.Play(clip.Say(line));
+    }
+
     public void StopVoice() => Mixer.Voice.Stop();
 
     protected override void OnDestroy()

@@ -15,13 +15,16 @@ public static class SoundControl
     /// <summary>The recipe of a speaker's own voice, heard with each of its lines.</summary>
     public static string VoiceOf(string speaker) => "voice_" + speaker;
 
-    /// <summary>Says a line in the speaker's voice, cutting the last line short; a speaker without a voice is silent.</summary>
-    public static void PlaySpeaker(string speaker)
+    /// <summary>
+    /// Says a line in the speaker's voice, cutting the last line short; a speaker without a voice is silent. The voice tells
+    /// who speaks, and the line's words give each line a tune of its own.
+    /// </summary>
+    public static void PlaySpeaker(string speaker, string line)
     {
         if (!Sound.Exists) return;
 
         Sound.Instance.StopVoice();
-        if (speaker != "" && Catalogue.HasClip(VoiceOf(speaker))) Sound.Instance.PlayVoiceFX(VoiceOf(speaker));
+        if (speaker != "" && Catalogue.HasClip(VoiceOf(speaker))) Sound.Instance.PlayVoiceFX(VoiceOf(speaker), line);
     }
 
     public static void StopVoice()

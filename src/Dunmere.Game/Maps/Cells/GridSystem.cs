@@ -3,9 +3,6 @@ namespace Dunmere.Maps;
 /// <summary>The cells of the open map: their ground, what stands on them, and which of them the player has reached.</summary>
 public sealed class GridSystem
 {
-    /// <summary>How far before a wanted spot <see cref="GetAvailbility"/> begins to look.</summary>
-    const int PlacementReach = 4;
-
     readonly GridView gridView;
     Pathfinding pathfinding;
 
@@ -100,20 +97,6 @@ public sealed class GridSystem
     /// <summary>The free cells around a unit's footprint, nearest to its anchor first.</summary>
     public IEnumerable<GridObject> AdjacentAvailableGrids(int x, int y, int occupiedSize, Facing facing) =>
         Footprint.Of(occupiedSize, facing).SelectMany(offset => FreeAround(x + offset.x, y + offset.y, 1));
-
-    /// <summary>Moves the anchor to a spot nearby where a unit of this size fits, if there is one.</summary>
-    public void GetAvailbility(ref int x, ref int y, int size)
-    {
-        for (var column = Math.Max(0, x - PlacementReach); column < x + PlacementReach; column++)
-        {
-            for (var row = Math.Max(0, y - PlacementReach); row < y + PlacementReach; row++)
-            {
-                if (!CheckAvailbility(column, row, size, Facing.None)) continue;
-                (x, y) = (column, row);
-                return;
-            }
-        }
-    }
 
     public List<PathNode>? FindPath(int startX, int startY, int endX, int endY, bool isEnter) =>
         pathfinding.FindPath(startX, startY, endX, endY, isEnter);

@@ -28,7 +28,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         try
         {
             if (map.isReset) Build(map, design, null);
-            else ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>, save => BuildOrReject(map, design, save));
+            else BuildFromSave(map, design);
             map.isReset = false;
         }
         catch (Exception thrown)
@@ -58,6 +58,10 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         gridSystem?.Clear();
         unitSystem?.Clear();
     }
+
+    // Every save holds the home map, so once there is a save, a home map without any generation was lost.
+    void BuildFromSave(Map map, string? design) => ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>,
+        save => BuildOrReject(map, design, save), isLostWhenMissing: map.mapName == Map.Home && GameData.isSaveLoaded);
 
     /// <summary>
     /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the

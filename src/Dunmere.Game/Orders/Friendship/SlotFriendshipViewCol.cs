@@ -1,6 +1,6 @@
 namespace Dunmere.Orders;
 
-/// <summary>A villager in the friendship list: portrait, name and level, veiled until the two have met.</summary>
+/// <summary>A villager in the friendship list: portrait, name and level, a padlock until the two have met.</summary>
 public sealed class SlotFriendshipViewCol : Button
 {
     public static readonly Vector2 CellSize = new(300, 350);
@@ -30,8 +30,9 @@ public sealed class SlotFriendshipViewCol : Button
         textName.Text = Texts.Get("character/" + name);
         textLevel.Text = $"{data.level}";
         imgAvatar.ShowIcon(name);
-        (objShow.Active, objGift.Active, objPin.Active) = (!data.isShow, data.isGift, data.isPin);
-        imgAvatar.Grey = !data.isShow;
+
+        // A villager not met yet is a padlock alone: a portrait behind it would show at its edges.
+        (objShow.Active, imgAvatar.Active, objGift.Active, objPin.Active) = (!data.isShow, data.isShow, data.isGift, data.isPin);
     }
 
     public void OnSelect() => FriendshipSystem.Instance.ShowIntroduce(name, 0);

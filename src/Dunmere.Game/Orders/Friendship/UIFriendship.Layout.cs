@@ -4,6 +4,9 @@ public sealed partial class UIFriendship
 {
     const float Width = 1460, ViewHeight = 600, ContentWidth = 990;
 
+    /// <summary>The room above the list for the line that says how villagers become friends.</summary>
+    const float JoinHeight = 70;
+
     Label title = null!;
     Widget rectMain = null!, btnBack = null!, objMain = null!, objIntroduce = null!, objGift = null!, topPin = null!;
     RecyclingList<SlotFriendshipViewCol> scroll = null!;
@@ -17,8 +20,9 @@ public sealed partial class UIFriendship
     protected override Node Layout()
     {
         rectMain = Kit.Window("main", Width, out title, out btnClose,
-            objMain = Group("list",
-                scroll = Kit.List(Axis.Vertical, Width - 104, ViewHeight, SlotFriendshipViewCol.CellSize,
+            objMain = Column("list", 12,
+                Kit.Caption("ui/friendship/join").Named("join").Sized(Width - 160, 0),
+                scroll = Kit.List(Axis.Vertical, Width - 104, ViewHeight - JoinHeight, SlotFriendshipViewCol.CellSize,
                     () => new SlotFriendshipViewCol(), lanes: 4).Named("scroll")).Sized(Width - 104, ViewHeight),
             objIntroduce = Introduce(),
             objGift = Gift());

@@ -120,15 +120,15 @@ public sealed class PlotSystem : Singleton<PlotSystem>
     void ShowLine()
     {
         var line = lines[dialogID];
-        var speaker = line.characterName.Split('_')[0];
+        var (speaker, content) = (line.characterName.Split('_')[0], Texts.Dialog(line.localizationKey));
         EventManagerCustom.TriggerEvent(EventName.RefreshDialogUI, new DialogArgs
         {
             dialogID = dialogID,
-            content = Texts.Dialog(line.localizationKey),
+            content = content,
             picture = line.picture,
             characterName = speaker,
         });
-        SoundControl.PlaySpeaker(speaker);
+        SoundControl.PlaySpeaker(speaker, content);
     }
 
     void OnCompleteDialog()

@@ -34,7 +34,14 @@ public sealed class ADManager : Singleton<ADManager>
         }
 
         LogManager.Instance.LogBackendRewardAdStart();
-        client.Show(LogManager.Instance.LogBackendRewardAdShow, OnEnded);
+        client.Show(OnShown, OnEnded);
+    }
+
+    /// <summary>A video takes the game over: the map stands still and falls silent until it ends.</summary>
+    static void OnShown()
+    {
+        Game.Instance.PauseGame();
+        LogManager.Instance.LogBackendRewardAdShow();
     }
 
     void LoadRewardedAd()
@@ -53,8 +60,16 @@ public sealed class ADManager : Singleton<ADManager>
     void OnEnded(AdOutcome outcome)
     {
         LoadRewardedAd();
+        // A video closed early pays nothing, but must not leave the game standing still either.
         if (outcome == AdOutcome.Rewarded) OnCompleteVideoAD();
-        else if (outcome == AdOutcome.Failed) Toast.Show("tip/failed_to_play_video");
+        else if (outcome == AdOutcome.Failed) OnFailVideoAD();
+        else Game.Instance.ResumeGame();
+    }
+
+    void OnFailVideoAD()
+    {
+        Game.Instance.ResumeGame();
+        Toast.Show("tip/failed_to_play_video");
     }
 
     void OnCompleteVideoAD()

@@ -22,14 +22,18 @@ public static partial class ReadWrite
     /// <param name="canStartAfresh">False for a file without which nothing else makes sense: when no generation of it can be
     /// used, or it is missing beside the rest of a save, the last one stays in place and <see cref="SaveFileException"/>
     /// stops the start.</param>
+    /// <param name="isLostWhenMissing">True for a file that every save holds, so that one missing with no generation was
+    /// lost as well, and starts afresh as a damaged one does.</param>
     /// <exception cref="NewerSaveException">The file was written by a later version of the game.</exception>
-    public static void Load<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh = true) where T : class
+    public static void Load<T>(
+        string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh = true, bool isLostWhenMissing = false)
+        where T : class
     {
         var isDamaged = false;
-        while (!TryLoad(name, parse, use, canStartAfresh, isDamaged)) isDamaged = true;
+        while (!TryLoad(name, parse, use, canStartAfresh, isDamaged, isLostWhenMissing)) isDamaged = true;
 
         // A file read in the middle of play, such as an arcade board, has no opening of a map to be told at.
-        if (isDamaged && Game.Exists && Game.Instance.IsPlaying && !GameSaver.Instance.isPauseSaving) GameSaver.ReportDamage();
+        if (isDamaged && IsInPlay) GameSaver.ReportDamage();
     }
 
     /// <summary>The record of a save file that the game can do without; null when there is none to be had.</summary>
@@ -61,7 +65,9 @@ public static partial class ReadWrite
     }
 
     /// <returns>False when the file was set aside, and its previous generation, if any, is to be tried.</returns>
-    static bool TryLoad<T>(string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged) where T : class
+    static bool TryLoad<T>(
+        string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged, bool isLostWhenMissing)
+        where T : class
     {
         try
         {
@@ -94,7 +100,11 @@ public static partial class ReadWrite
             return false;
         }
 
-        if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: false));
+        if (isDamaged || isLostWhenMissing)
+        {
+            if (!isDamaged) Log.Warning("{Name} is missing with its generations, and starts afresh", name);
+            GameData.damagedFiles.Add(new(name, IsRestored: false));
+        }
         else if (!canStartAfresh && Folder.HoldsMoreThan(StartingFiles))
         {
             throw new SaveFileException(name, "it is missing, while the rest of the save is there");
@@ -102,6 +112,8 @@ public static partial class ReadWrite
         use(null);
         return true;
     }
+
+    static bool IsInPlay => Game.Exists && Game.Instance.IsPlaying && GameSaver.Exists && !GameSaver.Instance.isPauseSaving;
 
     static bool IsDamage(Exception error) => error is JsonException or SaveFileException or FormatException
         or OverflowException or InvalidCastException or DecoderFallbackException;

@@ -105,7 +105,8 @@ public sealed class SaveFolder
     {
         lock (diskGate)
         {
-            var old = transaction.SettledFiles().ToDictionary(name => name, ReadFromDisk);
+            // A file that cannot be read, such as a link, has nothing to put back, and the new set deletes it.
+            var old = transaction.SettledFiles().ToDictionary(name => name, name => CopyOf(Path.Combine(path, name)));
             var changes = old.Keys.Union(files.Keys).ToDictionary(name => name, files.GetValueOrDefault);
             try
             {

@@ -11,6 +11,9 @@ public static partial class GameData
     /// <summary>The damaged files that were set aside at this start, until the player has been told.</summary>
     public static readonly List<DamagedFile> damagedFiles = [];
 
+    /// <summary>Whether the sections came from a saved root, rather than being those of a new player.</summary>
+    public static bool isSaveLoaded;
+
     /// <summary>
     /// Reads the identity file, which is needed first. Losing it costs the player's id, but no progress. Before that, a
     /// save from a later version stops the start, as nothing may be written over it.
@@ -40,7 +43,7 @@ public static partial class GameData
     public static void Reset()
     {
         ClearTables();
-        (currentMap, currentMapData) = ("", new Map());
+        (currentMap, currentMapData, isSaveLoaded) = ("", new Map(), false);
         InstallSections(new UserFileData());
     }
 
@@ -48,6 +51,7 @@ public static partial class GameData
     {
         if (ReadSaveFile(SaveFiles.Root, ReadSaveRoot) is not { } root) return;
 
+        isSaveLoaded = true;
         InstallSections(root);
         RepairSections();
         AddOldData();

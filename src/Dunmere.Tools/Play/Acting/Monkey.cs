@@ -31,6 +31,17 @@ public sealed class Monkey(HeadlessGame game, int totalInputs)
         return true;
     }
 
+    /// <summary>
+    /// Deleting the progress and starting over after a fault throw the game away, which no player does by chance; tests of
+    /// their own click through them.
+    /// </summary>
+    static bool ThrowsTheGameAway(Button? button) => button switch
+    {
+        { Name: "btn_delete" } => button.GetInParent<UIUserAccount>() != null,
+        { Name: "btn_reset" } => button.GetInParent<MsgFatalError>() != null,
+        _ => false,
+    };
+
     /// <summary>Makes up for the quests that were over before their burst.</summary>
     public void Finish() => Burst(totalInputs - Inputs);
 
@@ -51,11 +62,14 @@ public sealed class Monkey(HeadlessGame game, int totalInputs)
     {
         switch (random.Next(100))
         {
-            case < 40 when Shown<Button>().Where(CanClick).ToList() is { Count: > 0 } buttons:
+            case < 40 when Shown<Button>().Where(button => CanClick(button) && !ThrowsTheGameAway(button)).ToList() is
+            { Count: > 0 } buttons:
                 game.Click(buttons[random.Next(buttons.Count)].Centre);
                 break;
+            case < 72 when AnyPoint is var point && !ThrowsTheGameAway(WidgetLayers.At(point)?.GetInParent<Button>()):
+                game.Click(point);
+                break;
             case < 72:
-                game.Click(AnyPoint);
                 break;
             case < 84:
                 game.Drag(AnyPoint, AnyPoint);

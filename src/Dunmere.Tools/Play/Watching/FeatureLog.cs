@@ -26,6 +26,9 @@ public sealed class FeatureLog
 
         /// <summary>Open already when the run began, on a part of the road that this run did not play.</summary>
         public bool WasOpenBefore;
+
+        /// <summary>The chapter in which it first opened; 0 until then.</summary>
+        public int OpenedIn;
         public readonly Dictionary<int, int> UsesByChapter = [];
 
         public int Uses => UsesByChapter.Values.Sum();
@@ -50,6 +53,7 @@ public sealed class FeatureLog
             if (uses > 0) record.UsesByChapter[chapter] = record.UsesByChapter.GetValueOrDefault(chapter) + uses;
             if ((!isSitting && hasLooked) || record.DaysOpen.Contains(today) || !feature.IsOpen()) continue;
             record.WasOpenBefore |= !hasLooked;
+            if (record.OpenedIn == 0) record.OpenedIn = chapter;
             if (isSitting) record.DaysOpen.Add(today);
         }
         hasLooked = true;
@@ -60,9 +64,15 @@ public sealed class FeatureLog
         .Where(feature => records[feature].UsesByChapter.ContainsKey(chapter))
         .Select(feature => $"{feature.Name} ×{records[feature].UsesByChapter[chapter]}"));
 
+    /// <summary>
+    /// The last chapter whose features are owed. A chapter gives the player the time for what it opens, so a run that
+    /// stops inside one owes only what the chapters before it opened.
+    /// </summary>
+    public int LastChapterOwed { get; set; } = int.MaxValue;
+
     /// <summary>The features that have been open long enough and were not used as often as they should be.</summary>
-    public IEnumerable<Feature> Owed => features.Where(feature => !records[feature].WasOpenBefore
-        && records[feature].DaysOpen.Count >= feature.Days && records[feature].Uses < feature.TimesOwed);
+    public IEnumerable<Feature> Owed => features.Where(feature => records[feature] is var record && !record.WasOpenBefore
+        && record.OpenedIn <= LastChapterOwed && record.DaysOpen.Count >= feature.Days && record.Uses < feature.TimesOwed);
 
     /// <summary>One line a feature: where it opens, and in which chapters it was used.</summary>
     public IEnumerable<string> Summary() => features.Select(feature =>
@@ -71,7 +81,8 @@ public sealed class FeatureLog
         var state = record.Uses > 0
             ? $"×{record.Uses} in " + string.Join(' ', record.UsesByChapter.Keys.Order().Select(chapter => $"c{chapter}"))
             : record.DaysOpen.Count == 0 ? "not opened"
-            : record.WasOpenBefore ? "open before the run, not met" : "open, never met";
+            : record.WasOpenBefore ? "open before the run, not met"
+            : record.OpenedIn > LastChapterOwed ? "open, its chapter unfinished" : "open, never met";
         var mark = Owed.Contains(feature) ? "MISSED " : "";
         return $"{mark}{feature.Name,-40} {state,-28} (opens: {feature.OpensAt})";
     });

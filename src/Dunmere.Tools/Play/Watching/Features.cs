@@ -68,7 +68,7 @@ public static class Features
             new("hints: where a material comes from", "a construct window, from 003_build_cabin",
                 () => UI.Instance.IsActive("construct"), Sign.Becomes(() => FindShown("item_hint") != null)),
             new("workshops: one enhanced", "a workshop's menu, once a copper ingot is held",
-                () => Held(IntensifyLevels.Ingots[0]) > 0,
+                () => Held(IntensifyLevels.Ingots[0]) > 0 && !IsAnyWorkshopEnhanced(),
                 Sign.Rises(() => GameData.userIntensifyData.intenDict.Values.Sum(record => record[0]))),
             new("avatar: another one chosen", "a villager's first friendship reward", () => GameData.userAvatarData.Count > 1,
                 Sign.Moves(() => GameData.userProfile.Avatar,
@@ -235,6 +235,9 @@ public static class Features
         && unit.CheckAccessibilityNoTips());
 
     static bool IsDockOpen() => DockSystem.GetDockObject() is { phase: BuildingPhase.Normal } dock && dock.CheckAccessibilityNoTips();
+
+    /// <summary>The first enhancement is made once in a game; a game that has made it owes no other.</summary>
+    static bool IsAnyWorkshopEnhanced() => GameData.userIntensifyData.intenDict.Values.Any(record => record[0] > 0);
 
     static bool IsCookingOpen() => HasBuilding(BuildingType.kitchen)
         && GameData.allItem.GetValueOrDefault(ItemType.Dish)?.Values

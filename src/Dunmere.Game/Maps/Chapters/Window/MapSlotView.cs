@@ -14,6 +14,9 @@ sealed class MapSlotView : Widget
     const float RouteDrop = 30;
     const int DotsPerLeg = 15;
 
+    /// <summary>How far below the island the countdown of a replayed map hangs, clear of its stars.</summary>
+    const float TimerDrop = -118;
+
     static readonly SKColor lockedTint = new(178, 186, 200);
 
     readonly Picture icon, closedLock, openLock;
@@ -101,7 +104,8 @@ sealed class MapSlotView : Widget
 
     static StackPanel Timer(int seconds)
     {
-        var timer = Kit.Countdown(out var time).Named("timer").CentredAt(Anchors.Top, 0, 24);
+        // Under the stars: the hint arrow that leads to a replayed map comes down from above.
+        var timer = Kit.Countdown(out var time).Named("timer").CentredAt(Anchors.Bottom, 0, TimerDrop);
         time.Add<UITextCounter>().Init(seconds);
         return timer;
     }

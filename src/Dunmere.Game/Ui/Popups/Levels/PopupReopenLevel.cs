@@ -8,9 +8,11 @@ public sealed class PopupReopenLevel : PopupBase
         var isFree = GameData.userBank.isAbleReopenMap;
         var btnOpen = Kit.Button("ui/reopen/open", Tone.Go, CloseThen(Reopen), 360).Named("btn_open").ShownIf(isFree);
         var btnAds = new BtnAds().ShownIf(!isFree);
-        btnAds.Init(AdsType.ReopenMap, () => btnOpen.Active = true);
-        return Window("ui/reopen/title", 860, Kit.Image("chapter_replay", 190),
-            Kit.Caption(isFree ? "ui/reopen/free" : "ui/reopen/video").StretchX(), btnOpen, btnAds);
+        var caption = Kit.Caption(isFree ? "ui/reopen/free" : "ui/reopen/video").Named("caption").StretchX();
+
+        // The video hides its button; what is left says that the visit is paid for, beside the one button to sail.
+        btnAds.Init(AdsType.ReopenMap, () => (btnOpen.Active, caption.Text) = (true, Texts.Get("ui/reopen/paid")));
+        return Window("ui/reopen/title", 860, Kit.Image("chapter_replay", 190), caption, btnOpen, btnAds);
     }
 
     void Reopen()

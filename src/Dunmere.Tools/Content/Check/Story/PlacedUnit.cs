@@ -8,8 +8,16 @@ public sealed class PlacedUnit(string kind, MapEntry entry)
     public MapEntry Entry => entry;
     public Cell Anchor { get; } = new(entry.X, entry.Y);
 
-    public IReadOnlyList<Cell> Cells { get; } =
-        [.. FootprintOf(kind, entry).Select(at => new Cell(entry.X + at.x, entry.Y + at.y))];
+    public int Size { get; } = SizeOf(kind, entry);
+
+    public Facing Facing { get; } = Enum.TryParse<Facing>(entry.Optional(2), out var facing) ? facing : Facing.None;
+
+    public IReadOnlyList<Cell> Cells =>
+        [.. Footprint.Of(Size, Facing).Select(at => new Cell(Anchor.X + at.x, Anchor.Y + at.y))];
+
+    /// <summary>Where the unit's view stands in the world.</summary>
+    public Vector2 Foot => Isometric.CellToWorld(Anchor.X, Anchor.Y)
+        + new Vector2(Utility.GetUnitOffset(Size, Facing), Utility.GetUnitOffertY(Size, Facing));
 
     public FixableType FixableType => kind == "fixable" ? entry.LenientEnum<FixableType>(6) : FixableType.None;
 
@@ -20,10 +28,9 @@ public sealed class PlacedUnit(string kind, MapEntry entry)
 
     public override string ToString() => $"'{Name}' at {Anchor}";
 
-    static IReadOnlyList<(int x, int y)> FootprintOf(string kind, MapEntry entry)
+    static int SizeOf(string kind, MapEntry entry)
     {
         var hasRow = kind is not ("hidden" or "trigger" or "fixable" or "workshop" or "landmark");
-        var size = hasRow ? GameData.allUnit.GetValueOrDefault(entry.Name)?.size ?? 1 : entry.Int(3);
-        return Footprint.Of(size, Enum.TryParse<Facing>(entry.Optional(2), out var facing) ? facing : Facing.None);
+        return hasRow ? GameData.allUnit.GetValueOrDefault(entry.Name)?.size ?? 1 : entry.Int(3);
     }
 }
