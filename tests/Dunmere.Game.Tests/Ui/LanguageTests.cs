@@ -40,7 +40,9 @@ public sealed class LanguageTests : IDisposable
     [InlineData("nl_NL.UTF-8", "nl", Mark + "Coins")]
     [InlineData("sv_SE.UTF-8", "en", "Coins")]
     [InlineData("C", "en", "Coins")]
-    public void A_new_player_starts_in_the_systems_language_when_the_game_speaks_it(string locale, string language, string coins)
+    [InlineData("zh_TW.UTF-8", "zht", "Coins")]
+    [InlineData("zh_Hans_CN", "zhs", "Coins")]
+    public void A_new_player_takes_the_systems_language_and_its_texts_where_there_are_any(string locale, string language, string coins)
     {
         Utility.SystemLocale = locale;
         Start();
