@@ -113,7 +113,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         Console.WriteLine($"tutorials still to come: {string.Join(' ', unseen.Select(entry => entry.Key))}");
         if (monkey.Inputs > 0) Console.WriteLine($"random inputs {monkey.Inputs}");
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
-        Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days");
+        Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days, in {GameData.userInfo.Language}");
         PrintChapterTimes();
         Console.WriteLine("features:");
         foreach (var line in features.Summary()) Console.WriteLine($"  {line}");

@@ -25,7 +25,11 @@ public sealed class TextTests : IDisposable
         var label = new Label("Goldene Angelrute", 40);
         var oneLine = label.Size;
         label.MaxWidth = oneLine.X * 0.45f;
+        Assert.Single(label.Lines);
+        Assert.True(label.IsOverflowing);
 
+        // Only a column makes room below for the second line.
+        Column(0, label);
         Assert.Equal(["Goldene ", "Angelrute"], label.Lines);
         Assert.False(label.IsOverflowing);
         label.MaxWidth = oneLine.X * 0.8f;

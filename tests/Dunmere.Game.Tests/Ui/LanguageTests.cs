@@ -2,7 +2,7 @@ using Dunmere.Headless;
 
 namespace Dunmere.Tests.Ui;
 
-/// <summary>A copy of the content with Dutch planted in it: the English texts, each marked as Dutch.</summary>
+/// <summary>A copy of the content that speaks English alone, with Dutch planted in it: the English texts, each marked.</summary>
 public sealed class LanguageTests : IDisposable
 {
     const string Mark = "[nl] ";
@@ -16,6 +16,7 @@ public sealed class LanguageTests : IDisposable
         var installed = HeadlessHost.InstalledContent.ContentDir;
         foreach (var file in Directory.EnumerateFiles(installed, "*", SearchOption.AllDirectories))
         {
+            if (IsAnotherLanguage(Path.GetFileName(file))) continue;
             var copy = Path.Combine(content, Path.GetRelativePath(installed, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
@@ -39,7 +40,9 @@ public sealed class LanguageTests : IDisposable
     [InlineData("nl_NL.UTF-8", "nl", Mark + "Coins")]
     [InlineData("sv_SE.UTF-8", "en", "Coins")]
     [InlineData("C", "en", "Coins")]
-    public void A_new_player_starts_in_the_systems_language_when_the_game_speaks_it(string locale, string language, string coins)
+    [InlineData("zh_TW.UTF-8", "zht", "Coins")]
+    [InlineData("zh_Hans_CN", "zhs", "Coins")]
+    public void A_new_player_takes_the_systems_language_and_its_texts_where_there_are_any(string locale, string language, string coins)
     {
         Utility.SystemLocale = locale;
         Start();
@@ -69,6 +72,9 @@ public sealed class LanguageTests : IDisposable
         game.Reload();
         Assert.Equal(("nl", Mark + "Coins"), (GameData.userInfo.Language, Texts.Get("item/coin")));
     }
+
+    static bool IsAnotherLanguage(string file) =>
+        System.Text.RegularExpressions.Regex.IsMatch(file, "^localization_[a-z]+_(ui|dialog)\\.csv$") && !file.StartsWith("localization_en_");
 
     void Start() => game = new HeadlessGame(assets: new AssetCatalogue(content)).Play();
 

@@ -7,6 +7,8 @@ public class StackPanel(Axis axis, float gap = 0, string name = "") : Panel(null
 {
     public float Gap { get; set => SetLayout(ref field, value); } = gap;
 
+    public Axis Axis => axis;
+
     /// <summary>Where the children gather when there is room to spare, as one of the <see cref="Anchors"/>.</summary>
     public Vector2 Alignment { get; set => SetLayout(ref field, value); } = Anchors.Centre;
 

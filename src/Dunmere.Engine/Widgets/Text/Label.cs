@@ -56,7 +56,8 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     TextFlow Flow => !Wraps ? TextFlow.OneLine
         : StretchesX || GivenSize.X > 0 ? TextFlow.Wrapped
-        : BoxWidth < float.PositiveInfinity ? TextFlow.InBox : TextFlow.OneLine;
+        : BoxWidth < float.PositiveInfinity ? TextFlow.InBox
+        : IsInFlow && Parent is StackPanel { Axis: Axis.Vertical } ? TextFlow.OneLineOrTwo : TextFlow.OneLine;
 
     /// <summary>A stretched label cannot ask for its size while its height is being worked out.</summary>
     Vector2 Room => StretchesX && StretchesY ? Size : new(

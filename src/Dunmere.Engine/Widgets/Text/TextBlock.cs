@@ -3,8 +3,11 @@ namespace Dunmere.Engine.Widgets;
 /// <summary>How a label's text takes to its room.</summary>
 enum TextFlow
 {
-    /// <summary>Shrinks, and breaks in two only when it must.</summary>
+    /// <summary>Shrinks, and never breaks.</summary>
     OneLine,
+
+    /// <summary>Shrinks, and breaks in two only when it must: for a label in a column, which makes room below it.</summary>
+    OneLineOrTwo,
 
     /// <summary>Wraps at its width, and shrinks when it is given a height too.</summary>
     Wrapped,
@@ -66,7 +69,7 @@ sealed class TextBlock
         }
 
         var line = Shrunk(tokens, fontSize, room, float.PositiveInfinity, SmallestShare);
-        if (line.Fits(room)) return line;
+        if (line.Fits(room) || flow == TextFlow.OneLine) return line;
 
         // A line that is still too long at its smallest breaks in two rather than spill, as a longer language may need.
         for (var size = fontSize; size >= fontSize * SmallestShare; size *= ShrinkStep)

@@ -47,13 +47,16 @@ public sealed partial class CSVLoader(Func<string, string?> readText)
         Read("skin_data", AddSkin);
     }
 
-    /// <summary>Gives the landing screen its texts before the language is known. A restart keeps those it has.</summary>
-    public void LoadStartupTexts()
+    /// <summary>
+    /// Gives the landing screen its texts before the save is read, in the system's language on a first start. A restart
+    /// keeps those it has.
+    /// </summary>
+    public void LoadStartupTexts(string language)
     {
         if (allLocalization.Count > 0) return;
 
         // A faulty row is reported by the full load, by when there is a screen to report it on.
-        new CSVLoader(readText) { OnFault = _ => { } }.ReadTexts(Utility.DefaultLanguage);
+        new CSVLoader(readText) { OnFault = _ => { } }.ReadTexts(language);
     }
 
     void ReadTexts(string language)

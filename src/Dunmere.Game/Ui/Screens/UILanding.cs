@@ -28,7 +28,8 @@ public sealed class UILanding : Singleton<UILanding>
 
     protected override void Awake()
     {
-        new CSVLoader(CSVLoader.ReadInstalled).LoadStartupTexts();
+        new CSVLoader(CSVLoader.ReadInstalled).LoadStartupTexts(GameData.userInfo.Language);
+        LanguageFont.Use(GameData.userInfo.Language);
         Node.With(new TitleScenery(), TitleScenery.Logo(),
             Column(16,
                 textFileDLC = SmallPrint().Hidden(),
