@@ -86,7 +86,7 @@ public sealed class GameSaverTests : IDisposable
 
         GameData.userProfile.savedTimeStamp -= (long)TimeSpan.FromDays(1).TotalSeconds;
         Save();
-        Assert.Contains("could not be read for a backup", Assert.Single(game.Errors.TakeErrors()));
+        Assert.Single(Directory.GetFiles(ReadWrite.DamagedFolderPath, "map.c1_2-*"));
         Assert.NotEqual(yesterdaysMap, GameData.dailyMap.mapName);
         Assert.True(GameData.userBank is { adRemain: 5, promoChainPackID: 3 });
 
