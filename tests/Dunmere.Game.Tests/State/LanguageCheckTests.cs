@@ -51,6 +51,22 @@ public sealed class LanguageCheckTests : IDisposable
         ], Faults());
     }
 
+    [Fact]
+    public void Indonesian_folds_into_a_column_of_its_own_though_the_first_column_is_named_id_too()
+    {
+        Write("texts/localization_id_ui.csv", ",ui/coins,{0} koin", ",ui/hello,Halo", ",ui/bye,Dah");
+        Write("texts/localization_id_dialog.csv", ",plot/1,Nah* itu lautnya.");
+        var folded = Path.Combine(content, "event_id.csv");
+        File.WriteAllText(folded, "key,text\nplot/e1/1,Hari Layang-Layang!\nplot/e1/2,Naik bukit\n");
+
+        _ = EventColumns.Fold(new AssetCatalogue(content), "id", File.ReadAllText(folded)).ToList();
+
+        Assert.Equal(
+            "id,key,en,nl,id\n,plot/e1/1,Kite Day!,Vliegerdag!,Hari Layang-Layang!\n,plot/e1/2,Up the hill,,Naik bukit\n",
+            File.ReadAllText(Path.Combine(content, "events", "localization_event_e1.csv")));
+        Assert.DoesNotContain(Faults(), fault => fault.Contains("'id'") || fault.Contains("_id_"));
+    }
+
     List<string> Faults()
     {
         var checkedContent = new CheckedContent(new AssetCatalogue(content));
