@@ -15,4 +15,21 @@ if [[ $1 == bench || $1 == crash-test || $1 == package ]]; then
   fi
 fi
 build "$configuration" src/Dunmere.Tools
-exec "${display[@]}" dotnet "$root/artifacts/bin/Dunmere.Tools/$(tr A-Z a-z <<<"$configuration")/Dunmere.Tools.dll" "$@"
+
+# The server's bench measures it on PostgreSQL too, in a throwaway server, when it runs: alone, or with all the others.
+measures_postgres() {
+  local bench named=0
+  for bench in "${@:2}"; do
+    case $bench in
+      server) return 0 ;;
+      frame | save | startup | map | session | package) named=1 ;;
+    esac
+  done
+  ((!named))
+}
+if [[ $1 == bench ]] && measures_postgres "$@"; then
+  need_packages "${postgres_packages[@]}"
+  trap stop_postgres EXIT
+  start_postgres && export DUNMERE_BENCH_POSTGRES=$postgres_admin
+fi
+"${display[@]}" dotnet "$root/artifacts/bin/Dunmere.Tools/$(tr A-Z a-z <<<"$configuration")/Dunmere.Tools.dll" "$@"

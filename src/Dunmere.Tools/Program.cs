@@ -20,7 +20,7 @@ var root = new RootCommand("Tools for the people who make Mimo Dunmere.")
     CrashTestCommand.Create(),
     PackageCommand.Create(),
     BenchCommand.Create(),
-    MemoryBench.CreateTravelCommand(),
+    SessionBench.CreateTravelCommand(),
     OneCoreServer.CreateEmptyCommand(),
 };
 

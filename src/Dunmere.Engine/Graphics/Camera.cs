@@ -5,6 +5,9 @@ public sealed class Camera
 {
     const float MoveSeconds = 0.6f;
 
+    /// <summary>How far one notch of the wheel zooms, as a factor of the size.</summary>
+    public const float ZoomPerNotch = 1.15f;
+
     readonly CameraSteering steering;
     Vector2 least = new(float.MinValue), most = new(float.MaxValue);
     Journey? journey;

@@ -3,7 +3,7 @@ namespace Dunmere.Engine.Graphics;
 /// <summary>The player's hand on the camera: dragging with a glide after it, and the wheel zooming at the pointer.</summary>
 sealed class CameraSteering(Camera camera)
 {
-    const float ZoomPerNotch = 1.15f;
+    const float ZoomPerNotch = Camera.ZoomPerNotch;
     const float ZoomRate = 16;
     const float GlideFriction = 6;
     const float SpeedTrackingRate = 25;

@@ -12,6 +12,9 @@ static class GroundCache
 {
     const int Side = 256;
 
+    /// <summary>The squares just out of view are kept too, so that a camera that pans to and fro does not paint them anew.</summary>
+    const int KeptAround = 1;
+
     /// <summary>In pixels, and in world units: a tile's pixels are spread a little past its box.</summary>
     const float Bleed = 4, Spread = 0.05f;
 
@@ -21,7 +24,7 @@ static class GroundCache
     static readonly List<WorldNode> nodes = [];
     static readonly List<WorldNode> covered = [];
     static readonly List<WorldNode> lifted = [];
-    static readonly List<(SKImage Image, Vector2 Place)> shown = [];
+    static readonly List<(SKSurface Square, Vector2 Place)> shown = [];
     static readonly Composite whole = new();
     static (float Zoom, SKColor Background) paintedFor;
     static long drawing;
@@ -57,15 +60,15 @@ static class GroundCache
                 var corner = new Vector2(x, y) * Side;
                 var square = SquareAt(x, y);
                 isSteady &= !UpToDate(square, toPixels with { Translation = -corner });
-                shown.Add((square.Image!, corner + shift));
+                shown.Add((square.Surface, corner + shift));
             }
-        RetireUnseen();
+        RetireUnseen(new SKRectI(left - KeptAround, top - KeptAround, right + KeptAround, bottom + KeptAround));
 
         // While the camera pans, the squares are copied straight to the window.
         if (isSteady) whole.Compose(shown);
         else whole.Forget(look, shift);
         if (!whole.TryDraw(canvas))
-            foreach (var (image, place) in shown) canvas.DrawImage(image, place.X, place.Y, SKSamplingOptions.Default, copy);
+            foreach (var (square, place) in shown) square.Draw(canvas, place.X, place.Y, copy);
         return true;
     }
 
@@ -74,11 +77,7 @@ static class GroundCache
 
     public static void Release()
     {
-        foreach (var square in squares.Values.Concat(spare))
-        {
-            square.Image?.Dispose();
-            square.Surface.Dispose();
-        }
+        foreach (var square in squares.Values.Concat(spare)) square.Surface.Dispose();
         squares.Clear();
         spare.Clear();
         nodes.Clear();
@@ -93,7 +92,6 @@ static class GroundCache
     {
         if (!squares.TryGetValue((x, y), out var square))
             squares[(x, y)] = square = spare.TryPop(out var used) ? used : new Square();
-        square.LastDrawing = drawing;
         return square;
     }
 
@@ -109,12 +107,11 @@ static class GroundCache
         foreach (var node in nodes) look += node.LookIn(drawing);
         if (square.Look == look) return false;
 
-        // While a snapshot lives, drawing would make Skia copy the square.
-        square.Image?.Dispose();
+        // Drawn straight from its surface, without a snapshot that would be an object to collect, and that, while it
+        // lived, would make Skia copy the square before painting it anew.
         square.Surface.Canvas.Clear(paintedFor.Background);
         World.DrawSorted(square.Surface.Canvas, nodes, toSquare);
         square.Look = SpriteAtlas.IsMakingDo ? null : look;
-        square.Image = square.Surface.Snapshot();
         return true;
     }
 
@@ -155,11 +152,12 @@ static class GroundCache
         lifted.Add(node);
     }
 
-    static void RetireUnseen()
+    /// <summary>Lets go of the squares outside these, counted in squares, with both ends included.</summary>
+    static void RetireUnseen(SKRectI kept)
     {
         foreach (var (place, square) in squares)
         {
-            if (square.LastDrawing == drawing) continue;
+            if (place.X >= kept.Left && place.X <= kept.Right && place.Y >= kept.Top && place.Y <= kept.Bottom) continue;
             squares.Remove(place);
             spare.Push(square);
         }
@@ -169,19 +167,15 @@ static class GroundCache
     {
         public SKSurface Surface { get; } = Surfaces.Create(SpriteAtlas.Context, Side, Side);
 
-        public SKImage? Image { get; set; }
-
         /// <summary>A digest of all that was painted; null when it has to be painted again anyway.</summary>
         public long? Look { get; set; }
-
-        public long LastDrawing { get; set; }
     }
 
     /// <summary>The squares in view, copied together into one picture of the window's size.</summary>
     sealed class Composite
     {
         SKSurface? surface;
-        SKImage? image;
+        bool isComposed;
 
         /// <summary>The digest of the kept ground as it was when the squares were last drawn.</summary>
         public long Look { get; private set; }
@@ -190,15 +184,11 @@ static class GroundCache
 
         public Vector2 Size { get; private set; }
 
-        public void Forget(long look, Vector2 shift)
-        {
-            image?.Dispose();
-            (image, Look, Shift, Size) = (null, look, shift, Screen.Pixels);
-        }
+        public void Forget(long look, Vector2 shift) => (isComposed, Look, Shift, Size) = (false, look, shift, Screen.Pixels);
 
-        public void Compose(List<(SKImage Image, Vector2 Place)> squares)
+        public void Compose(List<(SKSurface Square, Vector2 Place)> squares)
         {
-            if (image != null) return;
+            if (isComposed) return;
 
             var (width, height) = ((int)Size.X, (int)Size.Y);
             if (surface?.Canvas.DeviceClipBounds is not { Width: var w, Height: var h } || (w, h) != (width, height))
@@ -206,23 +196,21 @@ static class GroundCache
                 surface?.Dispose();
                 surface = Surfaces.Create(SpriteAtlas.Context, width, height);
             }
-            foreach (var (square, place) in squares)
-                surface.Canvas.DrawImage(square, place.X, place.Y, SKSamplingOptions.Default, copy);
-            image = surface.Snapshot();
+            foreach (var (square, place) in squares) square.Draw(surface.Canvas, place.X, place.Y, copy);
+            isComposed = true;
         }
 
         public bool TryDraw(SKCanvas canvas)
         {
-            if (image == null) return false;
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, copy);
+            if (!isComposed) return false;
+            surface!.Draw(canvas, 0, 0, copy);
             return true;
         }
 
         public void Release()
         {
-            image?.Dispose();
             surface?.Dispose();
-            (image, surface, Look, Shift, Size) = (null, null, 0, new(float.NaN), default);
+            (isComposed, surface, Look, Shift, Size) = (false, null, 0, new(float.NaN), default);
         }
     }
 }

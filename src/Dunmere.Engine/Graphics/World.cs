@@ -22,7 +22,7 @@ public static class World
 
     public static void Reset()
     {
-        (Index, serial, Drawings) = (new SpatialIndex(), 0, 0);
+        (Index, serial, Drawings, IsCovered) = (new SpatialIndex(), 0, 0, false);
         GroundCache.Release();
     }
 
@@ -35,6 +35,11 @@ public static class World
     /// <summary>Fills the window. The canvas is in window pixels, with no matrix of its own.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        if (IsCovered)
+        {
+            canvas.Clear(Stage.Camera.Background);
+            return;
+        }
         if (!Stage.Camera.Blur)
         {
             Draw(canvas, scale: 1);
@@ -46,14 +51,41 @@ public static class World
 
     /// <summary>
     /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and shows nothing: for a time when a
-    /// curtain covers the world, so that the first frames shown after it only draw.
+    /// curtain covers the world, so that the first frames shown after it only draw. With a limit it paints about so many
+    /// pixels at most, so that the curtain keeps moving, and answers whether it has painted all.
     /// </summary>
     public static void PaintAhead()
     {
-        SpriteAtlas.LiftAllowance();
+        SpriteAtlas.Allow(long.MaxValue);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         Draw(canvas);
     }
+
+    /// <summary>
+    /// A part of <see cref="PaintAhead()"/>: paints the nodes in view from back to front until about so many pixels are
+    /// painted, and answers whether it came to the end. Called again, it passes quickly over what it has painted.
+    /// </summary>
+    public static bool PaintAhead(long pixels)
+    {
+        SpriteAtlas.Allow(pixels);
+        using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
+        var toPixels = CameraToPixels();
+        Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        Index.Collect(Stage.Camera.View, onScreen);
+        SortBackToFront(onScreen);
+        var isDone = true;
+        foreach (var node in onScreen)
+        {
+            // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first.
+            if (SpriteAtlas.IsMakingDo) isDone = false;
+            else node.Draw(canvas, toPixels);
+        }
+        onScreen.Clear();
+        return isDone;
+    }
+
+    /// <summary>While set, a curtain covers the whole window, and the world under it is not drawn.</summary>
+    public static bool IsCovered { get; set; }
 
     /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is there, front-most first.</summary>
     public static void Pick(Vector2 worldPoint, List<WorldNode> hits)
@@ -65,11 +97,11 @@ public static class World
         hits.Reverse();
     }
 
-    /// <summary>Replaces <paramref name="found"/> with the nodes that the camera sees, from back to front.</summary>
-    public static void CollectOnScreen(List<WorldNode> found)
+    /// <summary>Replaces <paramref name="found"/> with the nodes that may draw on this part of the world, from back to front.</summary>
+    public static void CollectIn(SKRect area, List<WorldNode> found)
     {
         found.Clear();
-        Index.Collect(Stage.Camera.View, found);
+        Index.Collect(area, found);
         SortBackToFront(found);
     }
 

@@ -48,12 +48,25 @@ public class Picture : Widget
         if (Sprite == null || Fill <= 0) return;
 
         var tint = Tint.Faded(alpha);
+        if (Fill < 1 && FillDirection == FillDirection.Clockwise && Fill > 0.5f)
+        {
+            // More than half a turn: the right half whole, and then the share of the left half.
+            canvas.Save();
+            canvas.ClipRect(Halves(rect).Right);
+            DrawWhole(canvas, Sprite, rect, tint);
+            canvas.Restore();
+        }
         canvas.Save();
         if (Fill < 1) ClipToFill(canvas, rect);
-        if (Fit == PictureFit.Cover) canvas.ClipRect(rect);
-        if (Slice > 0) DrawSliced(canvas, Sprite, rect, tint);
-        else Sprite.Draw(canvas, Fitted(rect, Sprite.Size), tint, Grey);
+        DrawWhole(canvas, Sprite, rect, tint);
         canvas.Restore();
+    }
+
+    void DrawWhole(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor tint)
+    {
+        if (Fit == PictureFit.Cover) canvas.ClipRect(rect);
+        if (Slice > 0) DrawSliced(canvas, sprite, rect, tint);
+        else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey);
     }
 
     SKRect Fitted(SKRect rect, Vector2 size) => Fit switch
@@ -63,18 +76,36 @@ public class Picture : Widget
         _ => rect,
     };
 
+    /// <summary>
+    /// A turn from the top is clipped with straight edges alone, as a path would be an object to collect in every frame:
+    /// to the half where the share ends, and to the side of its edge, which is the left half turned about the middle.
+    /// </summary>
     void ClipToFill(SKCanvas canvas, SKRect rect)
     {
+        const float HalfTurn = 180;
         if (FillDirection == FillDirection.Right) canvas.ClipRect(rect with { Right = rect.Left + rect.Width * Fill });
         else if (FillDirection == FillDirection.Up) canvas.ClipRect(rect with { Top = rect.Bottom - rect.Height * Fill });
         else
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(rect.MidX, rect.MidY);
-            builder.ArcTo(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), -90, 360 * Fill, false);
-            using var wedge = builder.Detach();
-            canvas.ClipPath(wedge, antialias: true);
+            var sweep = 360 * Fill;
+            var (left, right) = Halves(rect);
+            canvas.ClipRect(sweep <= HalfTurn ? right : left);
+            var matrix = canvas.TotalMatrix;
+            canvas.RotateDegrees(sweep, rect.MidX, rect.MidY);
+            canvas.ClipRect(left, antialias: true);
+            canvas.SetMatrix(matrix);
         }
+    }
+
+    /// <summary>
+    /// The halves left and right of the middle, reaching far enough to hold the picture however they are turned. Their
+    /// edges are not smoothed, so that they meet on one line of whole pixels.
+    /// </summary>
+    static (SKRect Left, SKRect Right) Halves(SKRect rect)
+    {
+        var reach = 2 * MathF.Max(rect.Width, rect.Height);
+        var (top, bottom) = (rect.MidY - reach, rect.MidY + reach);
+        return (new SKRect(rect.MidX - reach, top, rect.MidX, bottom), new SKRect(rect.MidX, top, rect.MidX + reach, bottom));
     }
 
     void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor tint)

@@ -6,6 +6,9 @@ public sealed partial class Game
     const float ZoomOutSeconds = 1;
     const float FarCameraSize = 6;
 
+    /// <summary>What the sprites of a new map may take to paint in one frame behind the clouds: some 20 milliseconds.</summary>
+    const long PaintAheadPixelsPerFrame = 600_000;
+
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>
         GameData.currentMap == Map.Home
@@ -26,6 +29,13 @@ public sealed partial class Game
     {
         Stage.Camera.Size = FarCameraSize;
         World.PaintAhead();
+    }
+
+    /// <summary>The same, a part in each frame, so that the clouds that cover it keep moving.</summary>
+    async Task PaintAheadOfZoomAsync()
+    {
+        Stage.Camera.Size = FarCameraSize;
+        while (!World.PaintAhead(PaintAheadPixelsPerFrame)) await this.NextFrame();
     }
 
     void EnterZoom()

@@ -81,7 +81,12 @@ public sealed partial class Game
     async Task LoadMainSceneAsync(bool isFirstGame)
     {
         CloseClouds();
-        if (isFirstGame) await this.Delay(FirstTransitionSeconds);
+        if (isFirstGame)
+        {
+            // What the landing screen and the opening held goes before the first map, as between maps.
+            CollectBehindClouds();
+            await this.Delay(FirstTransitionSeconds);
+        }
         else
         {
             PaintAheadOfZoom();
@@ -141,16 +146,34 @@ public sealed partial class Game
         CloseClouds();
         EventManager.TriggerEvent(EventName.OnAction, new() { action = ActionType.ExitMap });
         await this.DelayReal(CloudsCloseSeconds);
+        try
+        {
+            World.IsCovered = true;
+            await OpenBehindCloudsAsync(map, eventName, done);
+        }
+        finally
+        {
+            World.IsCovered = false;
+        }
+    }
+
+    async Task OpenBehindCloudsAsync(Map map, string eventName, Action? done)
+    {
         CSVDynamicLoader.Load(eventName);
 
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
+        await this.NextFrame();
         SpriteAtlas.ReleaseAll();
         await this.DelayReal(BetweenMapsSeconds);
         var isOpen = MapGenerator.Instance.OpenMap(map);
-        if (isOpen) PaintAheadOfZoom();
 
+        // Each in frames of its own, so that the clouds keep moving.
+        await this.NextFrame();
+        if (isOpen) await PaintAheadOfZoomAsync();
         CollectBehindClouds();
+        await this.NextFrame();
+        World.IsCovered = false;
         TransitionSystem.Instance.CloseTransit();
         if (!isOpen)
         {

@@ -13,7 +13,7 @@ public static class BenchCommand
         ("save", SaveBench.Measure),
         ("startup", StartupBench.Measure),
         ("map", MapBench.Measure),
-        ("memory", MemoryBench.Measure),
+        ("session", SessionBench.Measure),
         ("server", ServerBench.Measure),
         ("package", PackageBench.Measure),
     ];
@@ -24,12 +24,12 @@ public static class BenchCommand
         only.AcceptOnlyFromAmong([.. Benches.Select(bench => bench.Name)]);
         var pictures = new Option<string>("--pictures")
         {
-            Description = "Leaves the home frame and the floor it is measured against as pictures in this folder.",
+            Description = "Leaves the frame of each view and the floor it is measured against as pictures in this folder.",
         };
         var command = new Command("bench", "Measure speed and memory.") { only, pictures };
         command.SetAction(args =>
         {
-            FrameBench.PicturesFolder = args.GetValue(pictures);
+            ViewBench.PicturesFolder = args.GetValue(pictures);
             return Run(args.GetValue(only) ?? []);
         });
         return command;

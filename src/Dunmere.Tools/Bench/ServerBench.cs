@@ -8,22 +8,24 @@ using Dunmere.Server.Protocol;
 namespace Dunmere.Tools;
 
 /// <summary>
-/// The built-in server, by itself on one processor, under a crowd on loopback: players register, then each backs up a
+/// The game's server, by itself on one processor, under a crowd on loopback: players register, then each backs up a
 /// large save, asks for the time, raises its crown score and reads the world's board, in turns, all at once, far faster
 /// than any game would. So the rations per address (every player comes from loopback here) and per player are lifted;
-/// what is measured is the database and the protocol. The crowd runs on the other processors.
+/// what is measured is the database and the protocol. The crowd runs on the other processors. Then crowds of several
+/// sizes play what a player sends, on SQLite and, where one is given, on PostgreSQL.
 /// </summary>
 static class ServerBench
 {
     const int Players = 64, Rounds = 20, BackupBytes = 40 * 1024;
 
-    /// <summary>
-    /// Rounds of the mix of calls that a playing crowd makes: the time, a small backup, the world's board and the mailbox.
-    /// The mix and the empty endpoint take turns, so that the machine's other work weighs on both alike.
-    /// </summary>
-    const int MixRounds = 20, Turns = 3, MaxWarmTurns = 10, SmallBackupBytes = 1024;
+    /// <summary>The crowds that play the mix, the one that the main figures are of first, as it also warms the server.</summary>
+    static readonly int[] Crowds = [Players, 16, 256];
+
     const string Prefix = "bench:";
     const string SecretHeader = "X-Player-Secret";
+
+    /// <summary>A PostgreSQL database for the server to make its tables in; <c>./tool</c> starts one that it throws away after.</summary>
+    const string PostgresVariable = "DUNMERE_BENCH_POSTGRES";
 
     public static IEnumerable<Figure> Measure()
     {
@@ -41,14 +43,22 @@ static class ServerBench
 
     static async Task<List<Figure>> MeasureAsync(string folder, Processors processors)
     {
-        const string Plenty = "1000000";
-        using var server = OneCoreServer.Backend(processors, "--SigningPrefix", Prefix, "--data-dir", folder,
-            "--Limits:AddressBurst", Plenty, "--Limits:AddressPerSecond", Plenty, "--Limits:PlayerBurst", Plenty,
-            "--Limits:PlayerPerSecond", Plenty, "--Limits:RegistrationBurst", Plenty);
+        var codes = new ConcurrentBag<int>();
+        var figures = await SqliteAsync(folder, processors, codes);
+        if (Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } postgres)
+            figures.AddRange(await PostgresAsync(postgres, processors, codes));
+        else Console.Error.WriteLine($"No PostgreSQL database was given in {PostgresVariable}, so server_pg_rps is not measured.");
+        figures.Add(new("server_refusals", codes.Count(code => code != 200), "answers"));
+        figures.Add(new("server_errors", codes.Count(code => code >= 500 && code != 503), "answers"));
+        return figures;
+    }
+
+    static async Task<List<Figure>> SqliteAsync(string folder, Processors processors, ConcurrentBag<int> codes)
+    {
+        using var server = Backend(processors, "--data-dir", folder);
         using var empty = OneCoreServer.Empty(processors);
         using var http = Client(server.Address);
         using var floorHttp = Client(empty.Address);
-        var codes = new ConcurrentBag<int>();
         var backups = new ConcurrentBag<double>();
         var boards = new ConcurrentBag<double>();
 
@@ -62,25 +72,13 @@ static class ServerBench
         await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
-        // Turns of each first, unmeasured, until the rate stops rising: a server that has run for a while has compiled its
-        // paths fully, which on one processor takes tens of thousands of calls.
-        PlayerCall playMix = (player, round, latencies) => PlayMixAsync(http, player, round, codes, latencies);
-        PlayerCall callFloor = (_, _, latencies) => FloorAsync(floorHttp, latencies);
-        await WarmAsync(players, playMix);
-        await WarmAsync(players, callFloor);
-        var mix = new Sample();
-        var floor = new Sample();
-        for (var turn = 0; turn < Turns; turn++)
-        {
-            mix.Add(await MixAsync(players, playMix, MixRounds));
-            floor.Add(await MixAsync(players, callFloor, MixRounds));
-        }
-
+        var crowds = await CrowdsAsync("server", http, [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)], codes);
+        var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies));
+        var mix = crowds.Main;
         var latencies = backups.Order().ToList();
         return
         [
-            new("server_rps", mix.Rate, "/s"),
-            new("server_p99_ms", mix.P99, "ms"),
+            .. crowds.Figures,
             new("server_floor_rps", floor.Rate, "/s"),
             new("server_floor_p99_ms", floor.P99, "ms"),
             new("server_vs_floor", floor.Rate / mix.Rate, "x"),
@@ -89,30 +87,58 @@ static class ServerBench
             new("server_backup_median_ms", latencies[latencies.Count / 2], "ms"),
             new("server_backup_p99_ms", latencies[latencies.Count * 99 / 100], "ms"),
             new("server_board_median_ms", Figure.Median(boards), "ms"),
-            new("server_refusals", codes.Count(code => code != 200), "answers"),
-            new("server_errors", codes.Count(code => code >= 500 && code != 503), "answers"),
         ];
     }
 
-    static HttpClient Client(Uri address) =>
-        new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Players }) { BaseAddress = address };
-
-    /// <summary>The calls of several turns together: their rate over the turns' time, and the 99th percentile of all.</summary>
-    sealed class Sample
+    static async Task<List<Figure>> PostgresAsync(string connection, Processors processors, ConcurrentBag<int> codes)
     {
-        readonly List<double> latencies = [];
-        double seconds;
-
-        public void Add((List<double> Latencies, double Seconds) turn)
-        {
-            latencies.AddRange(turn.Latencies);
-            seconds += turn.Seconds;
-        }
-
-        public double Rate => latencies.Count / seconds;
-
-        public double P99 => Figure.Percentile(latencies, 99);
+        using var server = Backend(processors, "--Postgres", connection);
+        using var http = Client(server.Address);
+        var players = await RegisterAllAsync(http, codes, Crowds.Max());
+        return (await CrowdsAsync("server_pg", http, players, codes)).Figures;
     }
+
+    static OneCoreServer Backend(Processors processors, params string[] database)
+    {
+        const string Plenty = "1000000";
+        return OneCoreServer.Backend(processors, ["--SigningPrefix", Prefix, .. database,
+            "--Limits:AddressBurst", Plenty, "--Limits:AddressPerSecond", Plenty, "--Limits:PlayerBurst", Plenty,
+            "--Limits:PlayerPerSecond", Plenty, "--Limits:RegistrationBurst", Plenty]);
+    }
+
+    static async Task<(string Id, string Secret)[]> RegisterAllAsync(HttpClient http, ConcurrentBag<int> codes, int count)
+    {
+        // A few at a time, as a crowd that grows does; the rate of registering is measured above.
+        var players = new List<(string Id, string Secret)>();
+        foreach (var chunk in Enumerable.Range(0, count).Chunk(Players))
+            players.AddRange(await Task.WhenAll(chunk.Select(_ => RegisterAsync(http, codes))));
+        return [.. players];
+    }
+
+    /// <summary>
+    /// The player's mix for each crowd, the main one first, each until its rate has settled: named after the crowd's size
+    /// but for the main one, with the rate of the largest crowd beside it.
+    /// </summary>
+    static async Task<(Settled Main, List<Figure> Figures)> CrowdsAsync(
+        string name, HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
+    {
+        var settled = new Dictionary<int, Settled>();
+        foreach (var crowd in Crowds)
+            settled[crowd] = await Settled.PlayAsync(players[..crowd], (player, latencies) => PlayMixAsync(http, player, codes, latencies));
+        List<Figure> figures = [];
+        foreach (var (crowd, sample) in settled)
+        {
+            var suffix = crowd == Players ? "" : $"_{crowd}";
+            figures.Add(new($"{name}_rps{suffix}", sample.Rate, "/s"));
+            figures.Add(new($"{name}_p99{suffix}_ms", sample.P99, "ms"));
+            figures.Add(new($"{name}_warm_phases{suffix}", sample.Phases, "phases"));
+        }
+        figures.Add(new($"{name}_rps_{Crowds.Max()}_vs_{Players}", settled[Crowds.Max()].Rate / settled[Players].Rate, "x"));
+        return (settled[Players], figures);
+    }
+
+    static HttpClient Client(Uri address) =>
+        new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = Crowds.Max() }) { BaseAddress = address };
 
     static async Task<(string Id, string Secret)> RegisterAsync(HttpClient http, ConcurrentBag<int> codes)
     {
@@ -121,41 +147,17 @@ static class ServerBench
         return ((string)reply["data"]!["ID"]!, secret!);
     }
 
-    /// <summary>One player's calls of one round, each of which adds its time to the latencies.</summary>
-    delegate Task PlayerCall((string Id, string Secret) player, int round, ConcurrentBag<double> latencies);
-
-    static async Task WarmAsync((string Id, string Secret)[] players, PlayerCall call)
-    {
-        // The machine's other work moves a turn's rate either way, so one turn that is no faster does not end it.
-        for (var (turn, best, flat) = (0, 0.0, 0); turn < MaxWarmTurns && flat < 2; turn++)
-        {
-            var (latencies, seconds) = await MixAsync(players, call, MixRounds);
-            var rate = latencies.Count / seconds;
-            flat = rate < best * 1.05 ? flat + 1 : 0;
-            best = Math.Max(best, rate);
-        }
-    }
-
-    /// <summary>Every player at once, each call timed; answers the calls' times and the turn's seconds.</summary>
-    static async Task<(List<double> Latencies, double Seconds)> MixAsync(
-        (string Id, string Secret)[] players, PlayerCall call, int rounds)
-    {
-        var latencies = new ConcurrentBag<double>();
-        var running = Stopwatch.StartNew();
-        await Task.WhenAll(players.Select(async player =>
-        {
-            for (var round = 0; round < rounds; round++) await call(player, round, latencies);
-        }));
-        return ([.. latencies], running.Elapsed.TotalSeconds);
-    }
-
-    /// <summary>Calls that name the player, so that each passes the check of its secret.</summary>
-    static async Task PlayMixAsync(HttpClient http, (string Id, string Secret) player, int round, ConcurrentBag<int> codes,
+    /// <summary>
+    /// One round of what a player's game sends: it signs in, asks the time, backs up its save, reads the world's crown
+    /// board and its mailbox. Each round changes the save, as a player's does, so that every backup is written.
+    /// </summary>
+    static async Task PlayMixAsync(HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes,
         ConcurrentBag<double> latencies)
     {
-        var save = new { userId = player.Id, userData = $"{round}{new string('y', SmallBackupBytes)}" };
+        var save = new { userId = player.Id, userData = $"{Stopwatch.GetTimestamp()}{new string('y', BackupBytes)}", roomData = "{}" };
         (string Path, object Request)[] calls =
         [
+            ("/userinfo/get", new { userId = player.Id, bundle_version = "1.0.0", language = "en" }),
             ("/metadata/v2/get", new { userId = player.Id }),
             ("/userdata/saveData", save),
             ("/globalRank/getGlobal", new { userId = player.Id, region = "" }),

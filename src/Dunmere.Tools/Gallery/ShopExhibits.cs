@@ -45,7 +45,10 @@ public static class ShopExhibits
     static void OpenEventPacks()
     {
         EventMapSystem.Instance.secRemain = 3 * 86_400;
-        PackSystem.Instance.InitEventPack(["pack_e7_kite", "pack_e15_regatta"]);
+        // The packs that the events themselves sell, so that a pack without a row shows as a gap here.
+        PackSystem.Instance.InitEventPack([.. from name in new[] { "e7", "e15" }
+                                              from pack in SaveJson.Parse<EventFileData>(ReadWrite.ReadEventData(name)!).eventPackList
+                                              select pack]);
         PackSystem.Instance.Open();
     }
 

@@ -24,6 +24,10 @@ public static class Publisher
             // Only the framework is trimmed: the game, its libraries and what they reach by reflection stay whole.
             "-p:TrimMode=partial",
             "-p:SuppressTrimAnalysisWarnings=true",
+
+            // Trimming writes the framework anew without the machine code it came with, which the start would then
+            // compile; so all of it is compiled ahead once more, as the framework that the SDK runs the game on is.
+            "-p:PublishReadyToRun=true",
             "-p:DebugType=none",
             "-p:GenerateDocumentationFile=false",
             .. windowsIcon is null ? Array.Empty<string>() : [$"-p:ApplicationIcon={windowsIcon}"],

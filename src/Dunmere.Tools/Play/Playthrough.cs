@@ -22,7 +22,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     readonly FeatureLog features = new(game.Clock);
 
     /// <summary>The longest that an evening spends on the day's quests; beyond it they wait for another day.</summary>
-    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(6);
+    static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(10);
 
     /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
     readonly SortedDictionary<int, TimeSpent> chapterTimes = [];

@@ -159,6 +159,35 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["picked 2", "slid to 7"], clicks);
     }
 
+    /// <summary>Points round the middle of a coin, by their angle clockwise from the top, against the whole coin and none.</summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    public void AClockwiseFillShowsTheShareOfATurnFromTheTop(float fill)
+    {
+        const float Margin = 8;
+        var coin = canvas.AddChild(new Picture("icon_coin").Sized(300).At(Anchors.Centre));
+        host.Step();
+        using var whole = SKBitmap.FromImage(HeadlessHost.Capture());
+        (coin.Fill, coin.FillDirection) = (0, FillDirection.Clockwise);
+        using var none = SKBitmap.FromImage(HeadlessHost.Capture());
+        coin.Fill = fill;
+        using var part = SKBitmap.FromImage(HeadlessHost.Capture());
+
+        var middle = Screen.ToPixels(coin.Centre);
+        var radius = 100 * Screen.Scale;
+        for (var degrees = 0f; degrees < 360; degrees += 5)
+        {
+            if (MathF.Abs(degrees - 360 * fill) < Margin || degrees < Margin) continue;
+            var turn = degrees * MathF.PI / 180;
+            var (x, y) = ((int)(middle.X + radius * MathF.Sin(turn)), (int)(middle.Y - radius * MathF.Cos(turn)));
+            var expected = (degrees < 360 * fill ? whole : none).GetPixel(x, y);
+            Assert.True(expected == part.GetPixel(x, y), $"At {degrees}°: {part.GetPixel(x, y)}, not {expected}");
+        }
+    }
+
     Button NewButton(string name) => new Button(name, () => clicks.Add(name)).Sized(100);
 
     sealed class Closer(Action close) : Component, IBackKeyHandler

@@ -6,6 +6,17 @@ namespace Dunmere.Tests.Production;
 public sealed class CraftingTests : ProductionTest
 {
     [Fact]
+    public void TheFieldShowsTheCoinsThatItsCropsCostBesideTheGems()
+    {
+        GameData.functionUnlock.unlockCoin = GameData.functionUnlock.unlockGem = true;
+        Yard.Click(Named<BuildingCraftObject>("field"));
+        Yard.Game.RunUntil(() => UI.Instance.IsActive("menu"));
+        Yard.Game.Run(1);
+
+        Assert.True(UITop.Instance.coin.ActiveInHierarchy && UITop.Instance.gem.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AFieldTakesCoinsFirstAndYieldsNine()
     {
         var field = Named<BuildingCraftObject>("field");

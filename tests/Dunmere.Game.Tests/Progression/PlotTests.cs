@@ -40,17 +40,20 @@ public class PlotTests
     }
 
     [Fact]
-    public void ASceneDimsTheGainsStillFlying()
+    public void GainsStillFlyingLandBeforeTheDialogOpensOverTheirPathAndLaterOnesArriveAtOnce()
     {
         using var game = new StoryGame("1_2");
+        var landed = 0;
+        game.Run(1);
+        UIVFXManager.Instance.PlayCollectItemFX(Currency.Coin, Screen.Centre, 3, FlyerAnimationType.Generic, false, false, () => landed++);
         Fulfil();
         game.RunUntil(() => HeadlessHost.FindShown("btn_skip") is not null);
-        UIVFXManager.Instance.PlayCollectItemFX(Currency.Coin, Screen.Centre, 3, FlyerAnimationType.Generic, false, false, null);
-        game.Run(0.5f);
+        Assert.Equal(3, landed);
+        Assert.DoesNotContain(HeadlessHost.Shown<Picture>(), picture => picture.Name == "flyer");
 
-        var drawn = WidgetLayers.BackToFront().ToList();
-        var lastFlyer = drawn.FindLastIndex(node => node.Name == "flyer" && node.ActiveInHierarchy);
-        Assert.InRange(lastFlyer, 0, drawn.IndexOf(HeadlessHost.FindShown("dialog/mask")!) - 1);
+        UIVFXManager.Instance.PlayCollectItemFX(Currency.Coin, Screen.Centre, 2, FlyerAnimationType.Generic, false, false, () => landed++);
+        Assert.Equal(5, landed);
+        Assert.DoesNotContain(HeadlessHost.Shown<Picture>(), picture => picture.Name == "flyer");
     }
 
     [Theory]

@@ -67,6 +67,33 @@ public sealed class CloudBackupTests : IDisposable
         Directory.Delete(Path.Combine(game.DataDir, "user", "userinfo.json.tmp"));
     }
 
+    [Fact]
+    public void A_file_damaged_since_the_game_read_it_goes_out_as_its_previous_generation()
+    {
+        GameData.userEventData.currentEvent = EventMapSystem.LocalEvent;
+        Dictionary<string, string> previous = new()
+        {
+            // A map of the chapter that the player is in, which has not been opened since.
+            [SaveFiles.OfMap("c1_1", isEvent: false)] = """{"mapName":"c1_1"}""",
+            [SaveFiles.Event] = """{"eventID":0}""",
+        };
+        foreach (var (name, text) in previous)
+        {
+            var path = Path.Combine(game.DataDir, SaveFiles.Folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path + ".prev", text);
+            File.WriteAllText(path, text[..^4]);
+        }
+
+        var daily = GameSaver.Instance.SaveDataTask();
+        game.RunUntil(() => daily.IsCompleted);
+
+        Assert.True(daily is { Result: true });
+        Assert.All(previous, file =>
+            Assert.Equal(file.Value, File.ReadAllText(Path.Combine(game.DataDir, SaveFiles.Folder, file.Key))));
+        Assert.Equal(2, Directory.GetFiles(ReadWrite.DamagedFolderPath).Length);
+    }
+
     /// <summary>A good reply with 77 crowns, changed as given.</summary>
     static string Reply(string changes)
     {

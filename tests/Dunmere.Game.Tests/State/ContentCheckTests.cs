@@ -29,6 +29,7 @@ public sealed class ContentCheckTests : IDisposable
         var feast = Append("item_data", "997,Dish,feast,item/apple_pie,1,1,1,1,0,,c1,False,0,0,wheat^1&apple^1&carrot^1&mushroom^1&stick^1,None,,,,,\n");
         var snack = Append("item_data", "996,FastFood,snack,item/apple_pie,1,1,1,1,5,,,False,0,30,carrot^1,None,,,,,\n");
         var crowd = Append("plot_data", "c1_1,Call,099_crowd,mimo^9_26&jaki^9_25,jaki,,099_crowd,plot/018_glow/1\n");
+        var beside = Append("plot_data", "main_1,Call,099_beside,mimo^17_5,zivu,,099_beside,plot/018_glow/1\n");
         var onPortal = Append("plot_data", "c1_1,Call,099_portal,mimo^30_7&jaki^32_8,jaki,,099_portal,plot/018_glow/1\n");
         var nameless = Append("iap_data", "pack_nameless,Consumable,tier_1\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
@@ -71,6 +72,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{snack}: there is no picture 'pic_snack_0'",
             "gacha_parcel.svg: there is no puppet",
             $"{crowd}: mimo at 9_26 and jaki at 9_25 stand in line, so one hides the other",
+            $"{beside}: zivu speaks from their own spot 16_5, in line with mimo at 17_5",
             $"{onPortal}: jaki at 32_8 stands on 'portal' at 31,7, which hides them",
             $"{lastRow}: the last row is never read",
             $"{nameless}: no offer names it, and there is no text 'product/pack_nameless'",

@@ -17,6 +17,9 @@ public sealed class GrownSaveDamageTests : IDisposable
     /// <summary>The last two lose every generation: only a file that every save holds can be missed then.</summary>
     enum Damage { Half, Empty, Zeros, FlippedBits, WrongShape, Huge, LinkOutside, Missing, MissingWithDamagedPrevious, Gone }
 
+    /// <summary>How the game takes a file up at a visit.</summary>
+    enum Reading { Read, LaidOutAfresh, OutOfReach }
+
     readonly KeptGame kept = new(Save);
     readonly string outside = Directory.CreateTempSubdirectory("dunmere-outside-").FullName;
     readonly Dictionary<string, byte[]> original;
@@ -28,7 +31,18 @@ public sealed class GrownSaveDamageTests : IDisposable
     /// <remarks>The kept copies of damaged files are looked at on their own.</remarks>
     readonly Dictionary<string, HashSet<string>> writtenBySitting = [];
 
-    public GrownSaveDamageTests() => original = Files();
+    /// <summary>The files that the save has left behind, which no sitting reads, and whether their maps can be visited.</summary>
+    readonly Dictionary<string, Reading> leftBehind = [];
+
+    /// <remarks>
+    /// The kept game was left days before the tests' clock. One sitting first brings it to that day, so that the day's
+    /// resets, whose draws reach the disk with whatever is saved next, lie behind every sitting that is compared.
+    /// </remarks>
+    public GrownSaveDamageTests()
+    {
+        using (var game = kept.Play()) game.Quit();
+        original = Files();
+    }
 
     public void Dispose()
     {
@@ -78,6 +92,15 @@ public sealed class GrownSaveDamageTests : IDisposable
             else if (refusal != null)
             {
                 fault = $"the start failed: {refusal}";
+            }
+            else if (leftBehind.TryGetValue(name, out var reading))
+            {
+                // Unread, it must not show through the map that is laid out in its place.
+                fault = reading == Reading.LaidOutAfresh && figures[name] != keptFigures[name]
+                    ? $"it holds {figures[name]}, not {keptFigures[name]}"
+                    : null;
+                if (fault != null) yield return $"{name}, {damage}: {fault}";
+                continue;
             }
             else
             {
@@ -153,7 +176,7 @@ public sealed class GrownSaveDamageTests : IDisposable
             shown.AppendLine(Stage.Host.Preferences.Damage).AppendLine(ShownText());
             foreach (var name in group)
             {
-                Visit(game, name);
+                if (Visit(game, name) is var reading and not Reading.Read && damage == null) leftBehind[name] = reading;
                 shown.AppendLine(ShownText());
                 (figures ?? keptFigures)[name] = Figure(name);
             }
@@ -178,11 +201,44 @@ public sealed class GrownSaveDamageTests : IDisposable
         return (shown.ToString(), refusal);
     }
 
-    static void Visit(HeadlessGame game, string name)
+    /// <summary>
+    /// Goes to a damaged map the way the player does, or has the game look at another damaged file. The save itself may have
+    /// left a file behind (an earlier day's daily map, a level of an earlier event or one not yet reached, an event that
+    /// does not run now): the game lays such a map out afresh, or cannot go there, and never reads the file.
+    /// </summary>
+    static Reading Visit(HeadlessGame game, string name)
     {
+        if (name == SaveFiles.MapFile(MapNames.Daily, isEvent: false))
+        {
+            var reading = GameData.dailyMap.isDirty ? Reading.Read : Reading.LaidOutAfresh;
+            MapSystem.Instance.OnDailyMap();
+            game.WaitForMap();
+            return reading;
+        }
+        if (name.StartsWith("event/") && SaveFiles.IsMapFile(name))
+        {
+            var events = EventMapSystem.Instance;
+            var levels = GameData.MapNamesOf(events.rawEventData?.eventName).ToList();
+            var level = levels.FindIndex(map => SaveFiles.OfMap(map, isEvent: true) == name);
+            if (level < 0 || events.userEventFileData is not { mapUnlockData: { } unlocked, mapIsResetData: { } reset }
+                || !unlocked[level])
+            {
+                return Reading.OutOfReach;
+            }
+            var reading = reset[level] ? Reading.LaidOutAfresh : Reading.Read;
+            events.OnOpenEventMap(level);
+            game.WaitForMap();
+            return reading;
+        }
         if (SaveFiles.IsMapFile(name) && Path.GetFileNameWithoutExtension(name) is var map && map != Map.Home)
         {
             game.ChangeMap(map);
+        }
+        else if (name == SaveFiles.Event)
+        {
+            // Only an event that the server names reads the file; while none runs, it waits for the next.
+            game.Run(1);
+            if (EventMapSystem.Instance.rawEventData == null) return Reading.OutOfReach;
         }
         else if (name == SaveFiles.Arcade(ArcadeSaves.Line) || name == SaveFiles.Arcade(ArcadeSaves.Merge))
         {
@@ -190,13 +246,15 @@ public sealed class GrownSaveDamageTests : IDisposable
             ArcadeSystem.Instance.OpenArcadeGame(name.Contains("linky") ? ArcadeSystem.LineGame : ArcadeSystem.MergeGame);
             game.Run(1);
         }
+        return Reading.Read;
     }
 
     /// <summary>What the game made of a file, in a few figures that a lost generation would change.</summary>
     static string Figure(string name) => name switch
     {
         Root => $"level {GameData.userProfile.AccountLevel}, coins {GameData.GetCoin()}, quest {GameData.userQuest.mainQuest}",
-        SaveFiles.Identity => GameData.userInfo.userID ?? "",
+        // The server does not know a kept player, and gives it a new id at every start: the language is what it leaves.
+        SaveFiles.Identity => GameData.userInfo.Language,
         Preferences => $"music {Stage.Host.Preferences.GetString("music")}, sound {Stage.Host.Preferences.GetString("sound")}",
         SaveFiles.Rooms => SaveJson.Write(RoomSystem.Instance.allRoomData),
         SaveFiles.Season => SaveJson.Write(SeasonSystem.Instance.userSeasonData),

@@ -63,7 +63,7 @@ public sealed class SourceTests : YardTests
         (GameData.functionUnlock.unlockDailyMap, GameData.userProfile.energyCounter) = (true, 30);
         Hold("energy^0");
         yard.Click("pine");
-        Assert.Contains("full in 1h 8m", HeadlessHost.FindShown("energy/main/wait")!.Require<Label>("caption").Text);
+        Assert.Contains("full in 1h 7m", HeadlessHost.FindShown("energy/main/wait")!.Require<Label>("caption").Text);
         yard.Press("daily/btn_daily");
         Assert.IsType<PopupDailyLevel>(Assert.Single(UI.Instance.uIPopup.Popups));
     }

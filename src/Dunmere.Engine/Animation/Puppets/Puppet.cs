@@ -20,6 +20,7 @@ public sealed partial class Puppet : ILateAnimation
     public Puppet(PuppetData data)
     {
         Data = data;
+        data.RecordParts();
         shown = data.ShownIn("");
         transforms = new Matrix3x2[data.Bones.Length];
         alphas = new float[data.Bones.Length];

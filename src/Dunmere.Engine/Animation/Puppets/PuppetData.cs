@@ -30,6 +30,15 @@ public sealed class PuppetData
     /// <summary>Back to front.</summary>
     internal PuppetPart[] Parts { get; }
 
+    /// <summary>
+    /// Turns every part into a picture, once for all puppets of the kind: when a figure is set on its map behind the
+    /// clouds, rather than in the frame in which it first strolls into sight.
+    /// </summary>
+    internal void RecordParts()
+    {
+        foreach (var part in Parts) _ = part.Sprite.Value;
+    }
+
     public bool HasSkin(string skin) => Skins.Any(pattern => Matches(pattern, skin));
     public bool HasBone(string name) => Bones.Any(bone => bone.Name == name);
     public bool HasAnimation(string name) => animations.ContainsKey(name);

@@ -73,8 +73,8 @@ public static class SpriteAtlas
         (Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
-    /// <summary>Lets everything until the next frame be painted as sharp as it is drawn, however much that is.</summary>
-    internal static void LiftAllowance() => allowance = long.MaxValue;
+    /// <summary>Lets about so many pixels be painted until the next frame, as sharp as they are drawn.</summary>
+    internal static void Allow(long pixels) => allowance = pixels;
 
     /// <summary>
     /// Limits how much is repainted in the coming frame, so that zooming stays smooth: past the limit a sprite makes do

@@ -24,8 +24,50 @@ static class SpritePixels
         canvas.Translate(margin, margin);
         canvas.Scale(scaleX, scaleY);
         canvas.DrawPicture(sprite.Picture, -bounds.Left, -bounds.Top);
-        if (sprite.IsSeamless) Spread(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.Width);
-        return pixels;
+        if (sprite.IsSeamless)
+        {
+            Spread(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.Width);
+            return pixels;
+        }
+        return Trimmed(pixels, margin, new Vector2(scaleX, scaleY), ref area);
+    }
+
+    /// <summary>
+    /// Cuts away the clear rows and columns round what was painted, which every frame would otherwise blend for
+    /// nothing, and keeps the margin round the rest. A sprite whose pixels are all clear stays as it is.
+    /// </summary>
+    static SKBitmap Trimmed(SKBitmap pixels, int margin, Vector2 scale, ref SKRect area)
+    {
+        var shown = Shown(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), pixels.Width, pixels.Height);
+        if (shown.IsEmpty || shown == SKRectI.Create(margin, margin, pixels.Width - 2 * margin, pixels.Height - 2 * margin))
+            return pixels;
+
+        var kept = SKRectI.Inflate(shown, margin, margin);
+        using var subset = new SKBitmap();
+        if (!pixels.ExtractSubset(subset, kept)) return pixels;
+        var trimmed = subset.Copy();
+        area = new SKRect(
+            area.Left + kept.Left / scale.X, area.Top + kept.Top / scale.Y,
+            area.Right - (pixels.Width - kept.Right) / scale.X, area.Bottom - (pixels.Height - kept.Bottom) / scale.Y);
+        pixels.Dispose();
+        return trimmed;
+    }
+
+    /// <summary>The box of the pixels that are not wholly clear.</summary>
+    static SKRectI Shown(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x] >> 24 == 0) continue;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (top, bottom) = (Math.Min(top, y), y + 1);
+            }
+        }
+        return left >= right ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
     }
 
     /// <summary>

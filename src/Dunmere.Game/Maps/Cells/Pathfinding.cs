@@ -10,6 +10,12 @@ public sealed class Pathfinding(int width, int height)
 
     readonly Grid<PathNode> grid = new(width, height, (_, x, y) => new PathNode(x, y));
 
+    // Kept from one search to the next, as creatures that stroll search every few seconds.
+    readonly Dictionary<PathNode, Way> ways = [];
+    readonly HashSet<PathNode> closed = [];
+    readonly PriorityQueue<PathNode, (int estimate, int discovery)> open = new();
+    readonly PathNode[] neighbours = new PathNode[Steps.Length];
+
     /// <summary>The best known way to a node. Among equally promising nodes the one discovered first is tried first.</summary>
     readonly record struct Way(PathNode? CameFrom, int Cost, int Discovery);
 
@@ -20,17 +26,21 @@ public sealed class Pathfinding(int width, int height)
     {
         if (GetNode(startX, startY) is not { } start || GetNode(endX, endY) is not { } end) return null;
 
-        var ways = new Dictionary<PathNode, Way> { [start] = new(null, 0, 0) };
-        var closed = new HashSet<PathNode>();
-        var open = new PriorityQueue<PathNode, (int estimate, int discovery)>([(start, (0, 0))]);
+        ways.Clear();
+        closed.Clear();
+        open.Clear();
+        ways[start] = new(null, 0, 0);
+        open.Enqueue(start, (0, 0));
         while (open.TryDequeue(out var current, out _))
         {
-            if (current == end) return Retrace(end, ways);
+            if (current == end) return Retrace(end);
             if (!closed.Add(current)) continue;
 
             var cost = ways[current].Cost + StraightCost;
-            foreach (var next in Neighbours(current))
+            var count = Neighbours(current);
+            for (var i = 0; i < count; i++)
             {
+                var next = neighbours[i];
                 if (obstacles && !next.isAvailable) continue;
                 var isKnown = ways.TryGetValue(next, out var known);
                 if (isKnown && known.Cost <= cost) continue;
@@ -49,21 +59,30 @@ public sealed class Pathfinding(int width, int height)
         if (GetNode(startX, startY) is not { } start) return [];
 
         List<PathNode> area = [start];
-        HashSet<PathNode> seen = [start];
+        closed.Clear();
+        closed.Add(start);
         for (var i = 0; i < area.Count; i++)
         {
-            foreach (var next in Neighbours(area[i]))
+            var count = Neighbours(area[i]);
+            for (var j = 0; j < count; j++)
             {
+                var next = neighbours[j];
                 var isInRange = Math.Abs(next.x - startX) <= size && Math.Abs(next.y - startY) <= size;
-                if (next.isAvailable && isInRange && seen.Add(next)) area.Add(next);
+                if (next.isAvailable && isInRange && closed.Add(next)) area.Add(next);
             }
         }
         if (!start.isAvailable) area.RemoveAt(0);
         return area;
     }
 
-    IEnumerable<PathNode> Neighbours(PathNode node) =>
-        Steps.Select(step => GetNode(node.x + step.x, node.y + step.y)).OfType<PathNode>();
+    /// <summary>Puts the nodes beside this one first in <see cref="neighbours"/>, and answers how many there are.</summary>
+    int Neighbours(PathNode node)
+    {
+        var count = 0;
+        foreach (var (x, y) in Steps)
+            if (GetNode(node.x + x, node.y + y) is { } next) neighbours[count++] = next;
+        return count;
+    }
 
     static int Distance(PathNode a, PathNode b)
     {
@@ -71,7 +90,7 @@ public sealed class Pathfinding(int width, int height)
         return DiagonalCost * Math.Min(across, along) + StraightCost * Math.Abs(across - along);
     }
 
-    static List<PathNode> Retrace(PathNode end, Dictionary<PathNode, Way> ways)
+    List<PathNode> Retrace(PathNode end)
     {
         var path = new List<PathNode>();
         for (var node = end; node != null; node = ways[node].CameFrom) path.Add(node);

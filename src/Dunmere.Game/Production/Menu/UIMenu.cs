@@ -43,8 +43,10 @@ public sealed partial class UIMenu : ProductionPage
         portrait.Show(args.targetName);
         queueStrip.ShowSlots(args);
 
+        // Crops and recipes are paid for in coins, and hurried with gems.
         var hasPiggyBank = !GameData.userBank.isDisablePiggyGem && GameData.functionUnlock.unlockDailyMap;
-        Open(args.functionCloseUI, hasPiggyBank ? "gem&piggy_gem" : Currency.Gem, wasJustShown ? 0 : OpeningDelay);
+        var counters = Counters(coin: true, gem: true) + (hasPiggyBank ? "&piggy_gem" : "");
+        Open(args.functionCloseUI, counters.TrimStart('&'), wasJustShown ? 0 : OpeningDelay);
     }
 
     void RefreshMenuUI(MenuRefreshUIArgs unit)

@@ -32,11 +32,11 @@ public sealed partial class OnboardingSystem
     /// <summary>Tokens needed, a comma, then what the milestone pays.</summary>
     static readonly string[] Milestones =
     [
-        "5,energy^25&star_lens^3&gachabox_common^1",
-        "10,energy^25&star_lens^3&gachabox_common^1",
-        "15,energy^30&star_lens^3&gachabox_common^1",
-        "25,energy^30&star_lens^3&gachabox_rare^1",
-        "35,energy^40&gem^20&gachabox_rare^2",
+        "5,energy^100&star_lens^3&gachabox_common^1",
+        "10,energy^100&star_lens^3&gachabox_common^1",
+        "15,energy^150&star_lens^3&gachabox_common^1",
+        "25,energy^150&star_lens^3&gachabox_rare^1",
+        "35,energy^200&gem^20&gachabox_rare^2",
     ];
 
     static readonly Dictionary<ActionType, string> Descriptions = new()

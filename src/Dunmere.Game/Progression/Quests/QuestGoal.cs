@@ -29,7 +29,8 @@ public readonly record struct QuestGoal(ActionType Action, string Target, int Do
 
     string Name => FirstText("item/" + Subject, "unit/" + Subject, "character/" + Subject) ?? Subject.Replace('_', ' ');
 
-    string Things => this switch
+    /// <summary>The count and the name of what is asked for, such as "3 Sticks".</summary>
+    public string Things => this switch
     {
         { Action: ActionType.Gift } => Name,
         { Needed: > 1 } => Texts.Format("ui/quest/several", Needed, FirstText("plural/" + Subject) ?? Name),

@@ -19,10 +19,23 @@ public sealed partial class QuestSystem
             questID = quest.IsMainQuest ? $"{quest.group}-{quest.questID}" : "",
             displayName = QuestGoal.Of(quest, quest.finishNum).Text,
             place = needsNoPlace ? "" : QuestGoal.PlaceName(quest.location) ?? "",
+            need = quest.location == GameData.currentMap ? NeedOf(quest) : "",
             rewardNameArray = chest.rewardNameArray,
             rewardNumArray = chest.rewardNumArray,
             callbackOnFind = () => OnFind(quest),
         });
+    }
+
+    /// <summary>What the quest's obstacle takes to clear, such as "It takes 3 Sticks", or nothing.</summary>
+    static string NeedOf(Quest quest)
+    {
+        if (quest.aciontType != ActionType.Clear) return "";
+
+        var obstacle = Controller.unitSystem.GetUnitList<ObstacleObject>(quest.target)
+            .Select(key => Controller.unitSystem.unitDict[key]).OfType<ObstacleObject>().FirstOrDefault(unit => unit.Price != null);
+        return obstacle?.Price is var (item, count)
+            ? Texts.Format("ui/quest/needs", new QuestGoal(ActionType.None, item, 0, count).Things)
+            : "";
     }
 
     public void OnMainQuestHint(bool isNext)

@@ -31,6 +31,9 @@ public sealed class QuestInfoUIArgs : QuestUIArgs
     /// <summary>Where the quest is done, when that is not the open map.</summary>
     public string place = "";
 
+    /// <summary>What its target takes, when that is more than a click.</summary>
+    public string need = "";
+
     public string[] rewardNameArray = [];
     public int[] rewardNumArray = [];
     public bool isMainQuest;

@@ -109,6 +109,7 @@ public sealed class PlotSystem : Singleton<PlotSystem>
 
     void OpenDialog()
     {
+        UIVFXManager.Instance.LandAll();
         if (!UI.Instance.IsActive(Page)) UI.Instance.CloseCurrentActivePage();
         UI.Instance.OpenPage(Page);
         EventManagerCustom.TriggerEvent(EventName.OpenDialogUI, new DialogArgs { function = OnNext });

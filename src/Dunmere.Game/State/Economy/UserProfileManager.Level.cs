@@ -3,16 +3,8 @@ namespace Dunmere.State;
 /// <summary>Experience and the account level.</summary>
 public sealed partial class UserProfileManager
 {
-    /// <summary>What the level-up window pays up to <see cref="EarlyLevels"/>, while a level still comes often.</summary>
+    /// <summary>What the level-up window pays at every level.</summary>
     public const int LevelUpEnergy = 60;
-
-    /// <summary>What it pays later, when the day's map, the kitchen and the welcome week bring energy too.</summary>
-    public const int LaterLevelUpEnergy = 30;
-
-    /// <summary>The levels of the first chapter.</summary>
-    public const int EarlyLevels = 5;
-
-    public static int LevelUpEnergyAt(int level) => level <= EarlyLevels ? LevelUpEnergy : LaterLevelUpEnergy;
 
     public bool CheckIsReachLevel(int level) => Profile.AccountLevel >= level;
 
@@ -73,7 +65,7 @@ public sealed partial class UserProfileManager
         UI.Instance.OpenPage("levelup");
         EventManager.TriggerEvent(EventName.OpenLevelUpUI, new EventArgs
         {
-            intValue = LevelUpEnergyAt(level),
+            intValue = LevelUpEnergy,
             level = level,
             stringValue = unlocks.unlockBuilding,
             stringValue2 = unlocks.upgrade1,

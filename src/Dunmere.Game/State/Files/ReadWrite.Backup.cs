@@ -36,21 +36,35 @@ public static partial class ReadWrite
         if (isWholeAccount) files["userInfo"] = ReadUserinfo();
         files["userData"] = ReadUserData();
         files["mainMapData"] = Read(SaveFiles.OfMap(Map.Home, isEvent: false));
+        // The maps below may not have been opened since their files were damaged, nor the event's file read, which waits for
+        // the backend. Such a file is set aside here as at an opening, so that its previous generation goes out, and the
+        // rest of the save with it.
         files["currentChapterMapData"] = ReadMaps(GameData.userProfile.ChapterGroup, isEvent: false);
         files["roomData"] = ReadUesrRoomData();
-        files["userEventData"] = string.IsNullOrEmpty(liveEvent) ? "" : ReadUserEventData();
+        files["userEventData"] = string.IsNullOrEmpty(liveEvent) ? "" : ReadSound<UserEventFileData>(SaveFiles.Event);
         files["userEventMapData"] = ReadMaps(liveEvent, isEvent: true);
         if (isWholeAccount) files["userSeasonData"] = ReadUserSeasonData();
         return files;
     }
 
-    static Dictionary<string, string?> ReadMaps(string? group, bool isEvent) =>
-        GameData.MapNamesOf(group).Distinct().ToDictionary(name => name, name => Read(SaveFiles.OfMap(name, isEvent)));
+    /// <summary>The text of a file as last saved, once it has been found to hold a record of its kind.</summary>
+    static string? ReadSound<T>(string name) where T : class
+    {
+        string? sound = null;
+        Load(name, text =>
+        {
+            SaveJson.Parse<T>(text);
+            return text;
+        }, text => sound = text);
+        return sound;
+    }
+
+    static Dictionary<string, UserMapFileData?> ReadMaps(string? group, bool isEvent) => GameData.MapNamesOf(group).Distinct()
+        .ToDictionary(name => name, name => ReadOrSetAside<UserMapFileData>(SaveFiles.OfMap(name, isEvent)));
 
     /// <summary>A group of maps travels as the text of one object, without the maps that were never visited.</summary>
-    static string? AsText(object? file) => file is Dictionary<string, string?> maps
-        ? SaveJson.Write(maps.Where(map => !string.IsNullOrEmpty(map.Value))
-            .ToDictionary(map => map.Key, map => SaveJson.Parse<UserMapFileData>(map.Value!)))
+    static string? AsText(object? file) => file is Dictionary<string, UserMapFileData?> maps
+        ? SaveJson.Write(maps.Where(map => map.Value != null).ToDictionary(map => map.Key, map => map.Value))
         : (string?)file;
 
     // Converting a JSON value of the wrong kind throws the general exceptions too.

@@ -23,6 +23,21 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
     readonly Stack<Picture> idle = [];
 
+    /// <summary>The icons on their way to a counter, with what each does on arrival.</summary>
+    readonly Dictionary<Picture, Action?> homing = [];
+
+    /// <summary>
+    /// While the top bar is away, for a dialog or a page that covers the screen, a gain would fly over what covers it to a
+    /// counter that is not there: it arrives at once instead.
+    /// </summary>
+    static bool IsGrounded => UITop.Exists && UITop.Instance.IsAway;
+
+    /// <summary>Brings every icon on its way to a counter home at once, before something opens over its path.</summary>
+    public void LandAll()
+    {
+        foreach (var (flyer, callback) in homing.ToList()) Land(flyer, callback);
+    }
+
     /// <summary>
     /// Pops up to ten icons out of a point and flies them to their counter. The callback runs as each arrives.
     /// </summary>
@@ -33,8 +48,15 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
         if (num <= 0) return;
 
         if (isPlaySFX) SoundControl.PlaySFX(GetSoundFXName(targetName));
+        if (IsGrounded)
+        {
+            for (var icon = 0; icon < Math.Min(num, MostIcons); icon++) callback?.Invoke();
+            return;
+        }
+
         var flyer = Take(targetName, isWorldSpace ? Stage.Camera.WorldToCanvas(spawmPoint) : spawmPoint);
         var target = GetPoint(targetName);
+        homing[flyer] = callback;
         FlyerLegs.PopOut(flyer, animType).OnComplete(() => FlyHome(flyer, target, callback));
 
         var left = Math.Min(num, MostIcons) - 1;
@@ -114,10 +136,10 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
         return targetName switch
         {
             Currency.XP => main.uiTop.pointXp,
-            Currency.Energy => main.uiTop.pointEnergy,
-            Currency.Gem or "gem5" or "gem10" => main.uiTop.pointGem,
-            Currency.Coin => main.uiTop.pointCoin,
-            Currency.Beauty => main.uiTop.pointBeauty,
+            Currency.Energy => Counter(main.uiTop.energy, main.uiTop.pointEnergy),
+            Currency.Gem or "gem5" or "gem10" => Counter(main.uiTop.gem, main.uiTop.pointGem),
+            Currency.Coin => Counter(main.uiTop.coin, main.uiTop.pointCoin),
+            Currency.Beauty => Counter(main.uiTop.beauty, main.uiTop.pointBeauty),
             "token_arcade" => main.uiTop.pointArcade,
             "token" or "token50" or "token200" or "token500" => main.uiRight.pointEvent,
             "point_energy" => main.uiRight.PointOf(main.uiRight.btnPiggy),
@@ -128,6 +150,10 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
             _ => main.uiBottom.pointInventory,
         };
     }
+
+    /// <summary>A currency whose counter is not on the top bar yet goes into the bag, not to an empty corner.</summary>
+    static Vector2 Counter(CurrencyCounter counter, Vector2 point) =>
+        counter.Active ? point : UI.Instance.uiMain.uiBottom.pointInventory;
 
     public static string GetSoundFXName(string item) =>
         item is Currency.Coin or Currency.Gem or Currency.Energy ? "sfx_drop_" + item : "sfx_drop_generic";
@@ -152,6 +178,7 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
 
     void Land(Picture flyer, Action? callback)
     {
+        homing.Remove(flyer);
         flyer.KillTweens();
         flyer.DestroyChildren();
         flyer.Active = false;

@@ -6,7 +6,7 @@ public sealed class QuestInfoPanel : Widget
     const float Width = 560, FromLeft = SlotQuestView.Width + 48, ScreenMargin = 24;
 
     readonly Widget info;
-    readonly Label number, task, place, rewardCaption;
+    readonly Label number, task, need, place, rewardCaption;
     readonly RewardStrip rewards;
     Action? find;
 
@@ -15,6 +15,7 @@ public sealed class QuestInfoPanel : Widget
         var panel = Column("panel", 16,
             number = Kit.Caption("", Theme.SmallSize),
             task = Kit.Text().Sized(Width - 90, 0),
+            need = Kit.Caption("", Theme.SmallSize).Named("need").Sized(Width - 90, 0),
             place = Kit.Caption("", Theme.SmallSize).Sized(Width - 90, 0),
             rewardCaption = Kit.Caption("ui/main/quest_reward", Theme.SmallSize),
             rewards = Kit.RewardStrip(104, columns: 4).Named("container"),
@@ -34,6 +35,7 @@ public sealed class QuestInfoPanel : Widget
         number.Active = args.questID != "";
         number.Text = Texts.Format("ui/main/quest_x", args.questID);
         task.Text = args.displayName;
+        (need.Active, need.Text) = (args.need != "", args.need);
         // A quest without a place keeps the line's room, so that Find stays where the last one was.
         (place.Alpha, place.Text) = (args.place != "" ? 1 : 0, Texts.Format("ui/quest/place", args.place));
         rewards.Show(Amount.Zip(args.rewardNameArray, args.rewardNumArray));

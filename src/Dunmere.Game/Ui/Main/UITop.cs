@@ -26,8 +26,12 @@ public sealed partial class UITop : MainBar<UITop>
         RefreshControlMode();
     }
 
+    /// <summary>Slid out of sight, or on its way there.</summary>
+    public bool IsAway => !group.Active || group.IgnoresPointer;
+
     public void Hide()
     {
+        if (UIVFXManager.Exists) UIVFXManager.Instance.LandAll();
         (group.IgnoresPointer, ad.Active) = (true, false);
         Slide(SlideDistance).OnComplete(() => group.Active = false);
     }

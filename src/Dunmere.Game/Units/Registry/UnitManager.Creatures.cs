@@ -20,8 +20,13 @@ public sealed partial class UnitManager
         creatureDict.TryGetValue(name, out var found) ? found as CreatureObject : null;
 
     /// <summary>Whether another creature stands on the cell or is walking there.</summary>
-    public bool IsCellHeldByOthers(int x, int y, string name) =>
-        Creatures.Any(creature => creature.name != name && creature.Holds(x, y));
+    public bool IsCellHeldByOthers(int x, int y, string name)
+    {
+        // Asked for every cell that a stroller might go to, so without making a list.
+        foreach (var unit in creatureDict.Values)
+            if (unit is CreatureObject creature && creature.name != name && creature.Holds(x, y)) return true;
+        return false;
+    }
 
     /// <summary>
     /// Whoever strolls about on the cell steps to a free one beside it, so that the one who has just come there does not

@@ -47,6 +47,17 @@ public sealed class Hand(HeadlessGame game)
         return true;
     }
 
+    /// <summary>Turns the wheel back to the zoom of ordinary play, if it has been turned; false when it is there.</summary>
+    public bool TryRestoreZoom()
+    {
+        var notches = (int)MathF.Round(MathF.Log(Stage.Camera.Size / CameraControl.PlaySize) / MathF.Log(Camera.ZoomPerNotch));
+        if (notches == 0) return false;
+
+        game.Scroll(Screen.Centre, notches);
+        game.Run(1);
+        return true;
+    }
+
     public void CentreOn(UnitObject unit) => Slide(Screen.Centre - Stage.Camera.WorldToCanvas(unit.viewObject.Position));
 
     /// <summary>The units that are drawn over a unit.</summary>

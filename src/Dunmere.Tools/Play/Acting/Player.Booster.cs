@@ -11,18 +11,42 @@ public sealed partial class Player
         var booster = BoosterSystem.Instance;
         if (!booster.isBoosterState) return null;
         if (WatchVideoForBomb() is { } watch) return watch;
-        if (Inventory.Instance.GetItemNum(BoosterSystem.Bomb) <= 0) return () => Escape("leave booster mode");
+        if (Inventory.Instance.GetItemNum(BoosterSystem.Bomb) <= 0) return LeaveBoosterMode;
         if (booster.selectObj != null && FindShown("info/btn_fix") is Button bomb && CanClick(bomb))
-            return () => Click(bomb, "set off the bomb");
+        {
+            return () =>
+            {
+                bombPicks = 0;
+                Click(bomb, "set off the bomb");
+            };
+        }
 
+        // Picks that never take lead out of booster mode, into which a stray click may have put the player.
         var source = NearestReachableSource();
-        return source == null ? () => Escape("leave booster mode") : () => Click(source, "pick a source for the bomb");
+        if (source == null || bombPicks >= MostBombPicks) return LeaveBoosterMode;
+        return () =>
+        {
+            bombPicks++;
+            Click(source, "pick a source for the bomb");
+        };
     }
 
-    static SourceObject? NearestReachableSource()
+    const int MostBombPicks = 8;
+
+    int bombPicks;
+
+    void LeaveBoosterMode()
+    {
+        bombPicks = 0;
+        Escape("leave booster mode");
+    }
+
+    /// <summary>One that has proved wholly hidden is passed over, as a click on it would never land.</summary>
+    SourceObject? NearestReachableSource()
     {
         if (UnitManager.Instance.playerObject is not { } player) return null;
-        return Controller.unitSystem.GetUnitByType<SourceObject>().Where(source => source.CheckAccessibilityNoTips())
+        return Controller.unitSystem.GetUnitByType<SourceObject>()
+            .Where(source => source.CheckAccessibilityNoTips() && !planner.IsAvoided(source))
             .MinBy(source => new Vector2(source.x - player.x, source.y - player.y).LengthSquared());
     }
 

@@ -176,6 +176,7 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
         Console.WriteLine($"note: {unit.unit.name} at {unit.Key} on {GameData.currentMap} is needed, and wholly hidden");
         if (planner.ClearAny(covers) is { } errand) Do(errand);
         else if (covers.Count == 0 && UI.Instance.messagePage.Boxes.Any(box => box is MsgNoti)) game.Run(NoticeSeconds);
+        else if (hand.TryRestoreZoom()) hand.CentreOn(unit);
         else if (!covers.OfType<CreatureObject>().Any())
             throw new DeadEndException($"{unit.unit.name} at {unit.Key} cannot be clicked");
     }

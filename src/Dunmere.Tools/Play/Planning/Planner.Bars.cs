@@ -108,13 +108,20 @@ public sealed partial class Planner
             ShownIn(TileMatchSystem.LevelMenuPage, "btn_play"), UI.Instance.uiMain.uiQuest.objBtnTileMatch);
     }
 
-    /// <summary>Auto mode, once its lesson has shown it, stays on: a tap then clears a source by itself.</summary>
+    /// <summary>
+    /// Auto mode, once its lesson has shown it, stays on: a tap then clears a source by itself. Yet it counts a whole
+    /// source as one spending of energy, so while the day's quest for energy is open the player strikes by hand.
+    /// </summary>
     UseControls? TryAutoMode()
     {
-        hasTriedAutoMode |= SettingManager.Instance.isAuto;
-        return GameData.functionUnlock.unlockAuto && !hasTriedAutoMode
-            ? new UseControls("turn auto mode on", UITop.Instance.auto)
-            : null;
+        var isAuto = SettingManager.Instance.isAuto;
+        hasTriedAutoMode |= isAuto;
+        if (!GameData.functionUnlock.unlockAuto) return null;
+        if (!hasTriedAutoMode) return new UseControls("turn auto mode on", UITop.Instance.auto);
+
+        var wantsAuto = !IsDailyQuestOpen(ActionType.SpendCurrency);
+        return isAuto == wantsAuto ? null
+            : new UseControls(wantsAuto ? "turn auto mode on again" : "strike by hand for the day's quest", UITop.Instance.auto);
     }
 
     /// <summary>Sells one of the side's most plentiful goods from the inventory.</summary>

@@ -99,10 +99,10 @@ public sealed partial class Planner
     }
 
     /// <summary>
-    /// What is made for the day's rewards, after the map's own work: by day only clicks that need no wait, in the evening
-    /// whatever is quick.
+    /// What is made for the day's rewards, after the map's own work: by day only clicks that need no wait, an order's
+    /// goods among them, so that the evening is left enough for the ship; in the evening whatever is quick.
     /// </summary>
-    Errand? DailyMaking() => FillOrdersForTheDay() ?? (IsEvening ? OnTheSide(MakeAnOrder) : null) ?? WorkOnCouponOrder()
+    Errand? DailyMaking() => FillOrdersForTheDay() ?? OnTheSide(MakeAnOrder) ?? WorkOnCouponOrder()
         ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest() ?? HarvestForTheDay() ?? CraftForTheDay();
 
     /// <summary>

@@ -25,20 +25,34 @@ public sealed partial class Planner
         return wait ?? (isAside ? new Fetch(lacking[0].Name) : BeginTrip(needs, lacking[0].Name));
     }
 
-    /// <summary>Works towards so many more of an item; null when this map does not give it.</summary>
+    /// <summary>The items whose making is being planned, however deep, so that a plan never goes round in a circle.</summary>
+    readonly HashSet<string> producing = [];
+
+    /// <summary>
+    /// Works towards so many more of an item; null when this map does not give it, or when it is wanted, however deep, for
+    /// its own making: a site for its maker that waits for it, say.
+    /// </summary>
     Errand? Produce(Amount lack)
     {
         if (isPlanningStory) storyWants.Add(lack.Name);
         if (lack.Name == Currency.Coin) return FillOrder(OrderBoard);
+        if (!producing.Add(lack.Name)) return null;
 
-        var makers = Units.OfType<BuildingObject>().Where(building => Makes(building, lack.Name));
-        return Nearest(makers, maker => maker.phase == BuildingPhase.Normal ? 0 : 100) switch
+        try
         {
-            null => Gather(lack),
-            { phase: not BuildingPhase.Normal } site => Work(site),
-            BuildingProcessorObject processor => Approach(processor) ?? Feed(processor),
-            var building => Approach(building) ?? Craft((BuildingCraftObject)building, lack),
-        };
+            var makers = Units.OfType<BuildingObject>().Where(building => Makes(building, lack.Name));
+            return Nearest(makers, maker => maker.phase == BuildingPhase.Normal ? 0 : 100) switch
+            {
+                null => Gather(lack),
+                { phase: not BuildingPhase.Normal } site => Work(site),
+                BuildingProcessorObject processor => Approach(processor) ?? Feed(processor),
+                var building => Approach(building) ?? Craft((BuildingCraftObject)building, lack),
+            };
+        }
+        finally
+        {
+            producing.Remove(lack.Name);
+        }
     }
 
     /// <summary>A recipe that a later chapter unlocks is not made yet, whatever the building's level.</summary>

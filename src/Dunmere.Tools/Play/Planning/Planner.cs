@@ -74,6 +74,8 @@ public sealed partial class Planner
     /// <summary>Plans around a unit that is lost behind others from now on; false if that has been tried already.</summary>
     public bool TryAvoid(UnitObject unit) => hidden.Add(unit);
 
+    public bool IsAvoided(UnitObject unit) => hidden.Contains(unit);
+
     Errand Pursue(Quest quest)
     {
         if (quest.aciontType == ActionType.OpenMap)
@@ -152,21 +154,28 @@ public sealed partial class Planner
             ? RefillEnergy()
             : new UseUnit("strike", source, CollectButton);
 
-    /// <summary>The most gems a bar of energy is worth to the player; dearer refills wait for the day's prices to reset.</summary>
-    const int MostGemsForEnergy = 20;
+    /// <summary>A bar of energy is always worth this many gems to the player.</summary>
+    const int GemsForEnergy = 30;
 
-    /// <summary>Out of energy, the player does as the game's tip says: refills it with + while that is cheap, or rests.</summary>
+    /// <summary>A player rich in gems pays up to this share of them for a bar, rather than stop playing.</summary>
+    const int ShareOfGemsForEnergy = 5;
+
+    /// <summary>
+    /// Out of energy, the player does as the game's tip says: refills it with gems while a bar is cheap, or worth little
+    /// of the gems held, or rests; the price rises with each bar of the day.
+    /// </summary>
     static Errand RefillEnergy()
     {
-        var price = PopupEnergy.GetEnergyGemCost();
-        if (price > MostGemsForEnergy || GameData.GetGem() < price) return new RestForEnergy();
+        var (price, gems) = (PopupEnergy.GetEnergyGemCost(), GameData.GetGem());
+        if (price > Math.Max(GemsForEnergy, gems / ShareOfGemsForEnergy) || gems < price) return new RestForEnergy();
         return new UseControls("buy a bar of energy with gems", ShownIn("msg_purchase_item", "btn_confirm"),
             ShownIn("energy", "btn_buy"), UITop.Instance.energy);
     }
 
+    /// <summary>A life grows back in an hour, so without one the player leaves the game until it has.</summary>
     static Errand OpenPortal(UnitObject portal) =>
-        TileMatchSystem.Instance.Lives.Count == 0
-            ? new Idle("a life")
+        TileMatchSystem.Instance.Lives is { Count: 0, IsInfinite: false } lives
+            ? new ComeBackLater("a life", TimeSpan.FromSeconds(lives.SecondsToNext + 1))
             : new UseUnit("open", portal, () => FindShown("btn_play"));
 
     Errand Pay(UnitObject unit, Amount price)

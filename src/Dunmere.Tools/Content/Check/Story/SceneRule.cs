@@ -23,6 +23,7 @@ public sealed class SceneRule : IContentRule
                     }
                 }
             }
+            if (file != null) CheckSpeakersLeftWhereTheyStand(content, plot, marks, file);
             for (var first = 0; first < marks.Count; first++)
             {
                 for (var second = first + 1; second < marks.Count; second++)
@@ -34,6 +35,25 @@ public sealed class SceneRule : IContentRule
                             $"{marks[second].X}_{marks[second].Y} stand in line, so one hides the other");
                     }
                 }
+            }
+        }
+    }
+
+    /// <summary>A speaker whom the scene does not place speaks from their own spot on the map, which must leave the others in view.</summary>
+    static void CheckSpeakersLeftWhereTheyStand(CheckedContent content, Plot plot, List<StageMark> marks, MapFileData file)
+    {
+        if (marks.Count == 0) return;
+
+        var speakers = content.Rows<Plot>().Where(row => row.plotName == plot.plotName)
+            .Select(row => row.characterName.Split('_')[0]).Distinct();
+        foreach (var speaker in speakers.Where(name => marks.All(mark => mark.Name != name)))
+        {
+            if (!file.characterData.TryGetValue(speaker, out var spot)) continue;
+
+            var (x, y) = CellKey.Parse(spot);
+            if (marks.FirstOrDefault(mark => FigureSpacing.HideEachOther(mark.X, mark.Y, x, y)) is { Name: not null } hidden)
+            {
+                content.Report(plot, $"{speaker} speaks from their own spot {x}_{y}, in line with {hidden.Name} at {hidden.X}_{hidden.Y}");
             }
         }
     }

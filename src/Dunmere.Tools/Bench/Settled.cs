@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Dunmere.Tools;
+
+/// <summary>
+/// A crowd's calls over the last phases of a run that went on until its rate settled: a server that has run for a while
+/// has compiled its paths fully, which on one processor takes tens of thousands of calls.
+/// </summary>
+sealed class Settled
+{
+    const double PhaseSeconds = 5, Spread = 1.05;
+    const int SettledPhases = 3, MostPhases = 16;
+
+    readonly List<(List<double> Latencies, double Seconds)> phases = [];
+
+    /// <summary>The calls a second over the settled phases.</summary>
+    public double Rate => phases.Sum(phase => phase.Latencies.Count) / phases.Sum(phase => phase.Seconds);
+
+    /// <summary>The time within which 99 of each 100 calls of the settled phases were answered.</summary>
+    public double P99 => Figure.Percentile(phases.SelectMany(phase => phase.Latencies), 99);
+
+    /// <summary>How many phases it took, the settled ones included.</summary>
+    public int Phases { get; private set; }
+
+    /// <summary>
+    /// Phases of the crowd, every player at once and each call after the last is answered, until the rates of the last
+    /// few lie within a twentieth of each other. The machine's other work moves a phase's rate either way, so a run that
+    /// never settles is answered after the most phases, with its last ones.
+    /// </summary>
+    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round)
+    {
+        var settled = new Settled();
+        while (settled.Phases < MostPhases)
+        {
+            settled.phases.Add(await PhaseAsync(players, round));
+            settled.Phases++;
+            if (settled.phases.Count > SettledPhases) settled.phases.RemoveAt(0);
+            var rates = settled.phases.Select(phase => phase.Latencies.Count / phase.Seconds).ToList();
+            if (rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread) break;
+        }
+        return settled;
+    }
+
+    static async Task<(List<double>, double)> PhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round)
+    {
+        var latencies = new ConcurrentBag<double>();
+        var running = Stopwatch.StartNew();
+        await Task.WhenAll(players.Select(async player =>
+        {
+            while (running.Elapsed.TotalSeconds < PhaseSeconds) await round(player, latencies);
+        }));
+        return ([.. latencies], running.Elapsed.TotalSeconds);
+    }
+}
