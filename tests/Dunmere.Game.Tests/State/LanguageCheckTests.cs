@@ -51,6 +51,18 @@ public sealed class LanguageCheckTests : IDisposable
         ], Faults());
     }
 
+    [Fact]
+    public void Folding_a_language_into_the_events_puts_its_column_in_order_also_for_Indonesian_whose_code_is_id()
+    {
+        var assets = new AssetCatalogue(content);
+        EventColumns.Fold(assets, "id", "key,text\nplot/e1/1,Hari Layang!\nplot/e1/2,Naik bukit\n").ToList();
+        EventColumns.Fold(assets, "de", "key,text\nplot/e1/1,Drachentag!\n").ToList();
+
+        Assert.Equal(
+            "id,key,en,de,nl,id\n,plot/e1/1,Kite Day!,Drachentag!,Vliegerdag!,Hari Layang!\n,plot/e1/2,Up the hill,,,Naik bukit\n",
+            File.ReadAllText(Path.Combine(content, "events", "localization_event_e1.csv")));
+    }
+
     List<string> Faults()
     {
         var checkedContent = new CheckedContent(new AssetCatalogue(content));

@@ -31,7 +31,8 @@ public static class EventColumns
     /// <summary>The language's column, added where the order of <see cref="Language"/> puts it when it is new.</summary>
     static int ColumnOf(List<string> header, string code)
     {
-        if (header.IndexOf(code) is var known and >= 0) return known;
+        // The first columns are "id" and "key", and "id" is also Indonesian's code.
+        if (header.IndexOf(code, KeyColumn + 1) is var known and >= 0) return known;
 
         var rank = (int)Enum.Parse<Language>(code);
         var column = header.FindIndex(KeyColumn + 1, cell => Enum.TryParse<Language>(cell, out var other) && (int)other > rank);

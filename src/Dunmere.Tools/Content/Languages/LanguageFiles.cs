@@ -31,8 +31,9 @@ public sealed class LanguageFiles(AssetCatalogue assets)
         if (assets.Text(table) is not { } text) return null;
 
         var lines = TableRow.Split(table, text);
-        var column = lines[0].Cells().ToList().IndexOf(code);
-        if (column < TextColumn) return null;
+        // The first columns are "id" and "key", and "id" is also Indonesian's code.
+        var column = lines[0].Cells().ToList().IndexOf(code, TextColumn);
+        if (column < 0) return null;
         return [.. lines.Skip(1).Where(row => row.Count > KeyColumn).Select(row => Written(row, column))];
     }
 
