@@ -6,6 +6,9 @@ public sealed class GalleryTests : IDisposable
 {
     const string LongText = "Far more words than there is room for";
 
+    /// <summary>A card's text wraps and shrinks to keep inside it, so only a word too long for it at its smallest spills.</summary>
+    const string LongWord = "Donaudampfschifffahrtsgesellschaftskapitän";
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dunmere-gallery-");
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -18,7 +21,7 @@ public sealed class GalleryTests : IDisposable
             Column(gap: 20,
                 Control("sound"),
                 Kit.Text(LongText).Named("boxed").Sized(80, 40),
-                Kit.Card("card", 200, 80, Kit.Text(LongText)),
+                Kit.Card("card", 200, 80, Kit.Text(LongWord)),
                 Group("outer", Group("inner", Kit.Text(LongText).StretchX()).Stretch()).Sized(200, 80),
                 Group("pile", Control("lower"), Control("upper")),
                 Kit.Image("no_such_picture", 40),
@@ -28,7 +31,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(
             [
                 $"page/boxed: the text \"{LongText}\" does not fit",
-                $"page/card/text: the text \"{LongText}\" does not fit",
+                $"page/card/text: the text \"{LongWord}\" does not fit",
                 $"page/outer/inner/text: the text \"{LongText}\" does not fit",
                 "page/pile/lower is under page/pile/upper",
                 "page/astray is partly off screen",

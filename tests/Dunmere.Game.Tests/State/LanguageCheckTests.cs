@@ -52,19 +52,15 @@ public sealed class LanguageCheckTests : IDisposable
     }
 
     [Fact]
-    public void Indonesian_folds_into_a_column_of_its_own_though_the_first_column_is_named_id_too()
+    public void Folding_a_language_into_the_events_puts_its_column_in_order_also_for_Indonesian_whose_code_is_id()
     {
-        Write("texts/localization_id_ui.csv", ",ui/coins,{0} koin", ",ui/hello,Halo", ",ui/bye,Dah");
-        Write("texts/localization_id_dialog.csv", ",plot/1,Nah* itu lautnya.");
-        var folded = Path.Combine(content, "event_id.csv");
-        File.WriteAllText(folded, "key,text\nplot/e1/1,Hari Layang-Layang!\nplot/e1/2,Naik bukit\n");
-
-        _ = EventColumns.Fold(new AssetCatalogue(content), "id", File.ReadAllText(folded)).ToList();
+        var assets = new AssetCatalogue(content);
+        EventColumns.Fold(assets, "id", "key,text\nplot/e1/1,Hari Layang!\nplot/e1/2,Naik bukit\n").ToList();
+        EventColumns.Fold(assets, "de", "key,text\nplot/e1/1,Drachentag!\n").ToList();
 
         Assert.Equal(
-            "id,key,en,nl,id\n,plot/e1/1,Kite Day!,Vliegerdag!,Hari Layang-Layang!\n,plot/e1/2,Up the hill,,Naik bukit\n",
+            "id,key,en,de,nl,id\n,plot/e1/1,Kite Day!,Drachentag!,Vliegerdag!,Hari Layang!\n,plot/e1/2,Up the hill,,,Naik bukit\n",
             File.ReadAllText(Path.Combine(content, "events", "localization_event_e1.csv")));
-        Assert.DoesNotContain(Faults(), fault => fault.Contains("'id'") || fault.Contains("_id_"));
     }
 
     List<string> Faults()

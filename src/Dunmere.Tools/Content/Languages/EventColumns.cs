@@ -31,7 +31,7 @@ public static class EventColumns
     /// <summary>The language's column, added where the order of <see cref="Language"/> puts it when it is new.</summary>
     static int ColumnOf(List<string> header, string code)
     {
-        // The first column is named "id", as Indonesian is: a language's column comes after the key.
+        // The first columns are "id" and "key", and "id" is also Indonesian's code.
         if (header.IndexOf(code, KeyColumn + 1) is var known and >= 0) return known;
 
         var rank = (int)Enum.Parse<Language>(code);

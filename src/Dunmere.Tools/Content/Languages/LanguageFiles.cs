@@ -31,7 +31,7 @@ public sealed class LanguageFiles(AssetCatalogue assets)
         if (assets.Text(table) is not { } text) return null;
 
         var lines = TableRow.Split(table, text);
-        // The first column is named "id", as Indonesian is: a language's column comes after the key.
+        // The first columns are "id" and "key", and "id" is also Indonesian's code.
         var column = lines[0].Cells().ToList().IndexOf(code, TextColumn);
         if (column < 0) return null;
         return [.. lines.Skip(1).Where(row => row.Count > KeyColumn).Select(row => Written(row, column))];
