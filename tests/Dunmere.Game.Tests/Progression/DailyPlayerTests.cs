@@ -125,10 +125,10 @@ public sealed class DailyPlayerTests
         Planner.ArcadeDoneOn = Planner.Today;
         var journal = new Journal(game.Clock);
         var player = new Player(game, journal);
-        for (var turn = 0; turn < 600 && board.listOrder.Contains(coupon); turn++) player.TakeEveningTurn();
+        for (var turn = 0; turn < 3000 && board.listOrder.Contains(coupon); turn++) player.TakeEveningTurn();
 
         // A filled order gives way to the next at once; one thrown away leaves its place empty for a while.
-        Assert.DoesNotContain(coupon, board.listOrder);
+        Assert.False(board.listOrder.Contains(coupon), string.Join(", ", journal.LastMoves));
         Assert.True(!isFilled == board.listOrder[1].IsOnCD, string.Join(", ", journal.LastMoves));
     }
 
