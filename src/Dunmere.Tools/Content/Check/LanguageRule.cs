@@ -79,6 +79,8 @@ public sealed partial class LanguageRule : IContentRule
             }
         }
 
-        bool Draws(int letter) => Fonts.Draws(Fonts.Main, letter) || own != null && Fonts.Draws(own, letter);
+        bool Draws(int letter) => ShapedLetters.DrawnAs(letter).All(DrawsItself);
+
+        bool DrawsItself(int letter) => Fonts.Draws(Fonts.Main, letter) || own != null && Fonts.Draws(own, letter);
     }
 }

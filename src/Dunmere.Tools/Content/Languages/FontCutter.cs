@@ -64,7 +64,7 @@ public sealed class FontCutter(AssetCatalogue assets)
         var texts = codes.SelectMany(files.AllOf).Select(text => text.Text)
             .Concat(PopupLanguage.Choices.Where(choice => codes.Contains($"{choice.Code}")).Select(choice => choice.Name));
         var letters = new SortedSet<int>(Printable.Select(letter => (int)letter));
-        foreach (var text in texts) letters.UnionWith(text.EnumerateRunes().Select(rune => rune.Value));
+        foreach (var text in texts) letters.UnionWith(text.EnumerateRunes().SelectMany(rune => ShapedLetters.DrawnAs(rune.Value)));
         return string.Concat(letters.Select(char.ConvertFromUtf32));
     }
 
