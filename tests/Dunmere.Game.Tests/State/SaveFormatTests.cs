@@ -1,4 +1,5 @@
 using Dunmere.Headless;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Dunmere.Tests.State;
@@ -26,6 +27,28 @@ public sealed partial class SaveFormatTests : IDisposable
             SaveJson.Write(new Order { cd = 1 }));
         Assert.Equal("""{"gridData":[[1,2,3],[4,5,6]],"time":0,"userFills":null}""",
             SaveJson.Write(new UserArcadeLineData { gridData = new[,] { { 1, 2, 3 }, { 4, 5, 6 } } }));
+    }
+
+    [Fact]
+    public void A_stamped_record_is_its_text_in_utf8_with_the_stamp_even_after_one_that_failed()
+    {
+        // A large map with letters of every length, and half a surrogate pair, which both ways write as a replacement.
+        var map = new Dictionary<string, List<List<string?>>?>
+        {
+            ["source"] = [.. Enumerable.Range(0, 6000).Select(i => new List<string?> { $"{i}", "é 水 🌱 \uD800", null })],
+            ["none"] = null,
+        };
+        var loop = new Dictionary<string, object>();
+        loop["self"] = loop;
+        object[] records = [GameData.GetUserFileData(), map, new object(), new Order { cd = 1 }];
+
+        foreach (var record in records)
+        {
+            var text = SaveStamp.Add(SaveJson.Write(record), "1.2.3");
+            Assert.Equal(Encoding.UTF8.GetBytes(text), SaveJson.WriteStamped(record, "1.2.3"));
+            Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => SaveJson.WriteStamped(loop, "1.2.3"));
+        }
+        Assert.Equal("{\"savedBy\":\"1.2.3\"}", Encoding.UTF8.GetString(SaveJson.WriteStamped(new object(), "1.2.3")));
     }
 
     [Theory]

@@ -151,7 +151,7 @@ public static partial class ReadWrite
         }
     }
 
-    static byte[] Encode(object record) => Encoding.UTF8.GetBytes(SaveStamp.Add(SaveJson.Write(record), Game.AppVersion));
+    static byte[] Encode(object record) => SaveJson.WriteStamped(record, Game.AppVersion);
 
     /// <summary>The identity, room, arcade and season files begin with a byte-order mark.</summary>
     static byte[] EncodeWithMark(object record) => [.. Encoding.UTF8.Preamble, .. Encode(record)];
