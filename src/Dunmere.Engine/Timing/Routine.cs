@@ -27,10 +27,15 @@ public sealed class Routine : INotifyCompletion
 
     readonly IOwner? owner;
     readonly bool isReal;
-    readonly long firstFrame = Time.Frame;
-    readonly long order = made++;
+    long firstFrame = Time.Frame;
+    long order = made++;
     double due;
     bool isStopped;
+
+    /// <summary>Which list holds the routine, so that one waiting again is listed once.</summary>
+    Listing listing = Listing.Fresh;
+
+    enum Listing { None, Fresh, Polled, Queued }
 
     internal Routine(IOwner? owner, float seconds = 0, bool isReal = false)
     {
@@ -54,6 +59,24 @@ public sealed class Routine : INotifyCompletion
 
     public void Stop() => isStopped = true;
 
+    /// <summary>
+    /// Waits anew, that many seconds from now, and then runs the same action, as a timer made now would, whether this one
+    /// ran, was stopped or still waits. Something that acts now and then thus keeps one timer rather than making one each time.
+    /// </summary>
+    public void Restart(float seconds)
+    {
+        if (Condition != null || Interval > 0) throw new InvalidOperationException("Only a plain timer can be restarted");
+
+        (isStopped, IsCompleted) = (false, false);
+        (firstFrame, order, due) = (Time.Frame, made++, Now + seconds);
+
+        // A timer that is asked each frame is asked on until its new time; one in a queue leaves there an entry of the old
+        // order, which is passed over.
+        if (listing is Listing.Fresh or Listing.Polled) return;
+        fresh.Add(this);
+        listing = Listing.Fresh;
+    }
+
     public Routine GetAwaiter() => this;
 
     public void OnCompleted(Action continuation) => Action += continuation;
@@ -71,7 +94,7 @@ public sealed class Routine : INotifyCompletion
     {
         SortFresh();
         for (var i = 0; i < polled.Count; i++) Guard.Run(polled[i], static routine => routine.Update());
-        polled.RemoveAll(static routine => !routine.IsRunning);
+        polled.RemoveAll(static routine => !routine.IsRunning && routine.Unlist());
         gameClock.WakeDue(Time.Now + Tolerance);
         realClock.WakeDue(Time.RealNow + Tolerance);
         if (Time.Frame % SweepFrames != 0) return;
@@ -82,6 +105,8 @@ public sealed class Routine : INotifyCompletion
 
     internal static void Reset()
     {
+        foreach (var routines in (ReadOnlySpan<IEnumerable<Routine>>)[fresh, polled, gameClock.All, realClock.All])
+            foreach (var routine in routines) routine.listing = Listing.None;
         fresh.Clear();
         polled.Clear();
         gameClock.Clear();
@@ -93,13 +118,24 @@ public sealed class Routine : INotifyCompletion
     {
         foreach (var routine in fresh)
         {
-            if (routine.Condition != null || routine.due <= routine.Now + Tolerance) polled.Add(routine);
-            else routine.Clock.Add(routine);
+            if (routine.Condition == null && routine.due > routine.Now + Tolerance)
+            {
+                routine.Clock.Add(routine);
+                continue;
+            }
+            polled.Add(routine);
+            routine.listing = Listing.Polled;
         }
         fresh.Clear();
     }
 
     WakeQueue Clock => isReal ? realClock : gameClock;
+
+    bool Unlist()
+    {
+        listing = Listing.None;
+        return true;
+    }
 
     public override string ToString() => $"a wait of {owner?.ToString() ?? "the stage"}";
 
@@ -122,11 +158,15 @@ public sealed class Routine : INotifyCompletion
     sealed class WakeQueue
     {
         readonly PriorityQueue<Routine, (double Due, long Order)> queue = new();
-        readonly List<Routine> again = [];
+        readonly List<(Routine Routine, long Order)> again = [];
 
         public IEnumerable<Routine> All => queue.UnorderedItems.Select(static item => item.Element);
 
-        public void Add(Routine routine) => queue.Enqueue(routine, (routine.due, routine.order));
+        public void Add(Routine routine)
+        {
+            queue.Enqueue(routine, (routine.due, routine.order));
+            routine.listing = Listing.Queued;
+        }
 
         public void Clear() => queue.Clear();
 
@@ -136,23 +176,38 @@ public sealed class Routine : INotifyCompletion
             while (queue.TryPeek(out var routine, out var key) && key.Due <= now)
             {
                 queue.Dequeue();
+                if (key.Order != routine.order) continue;
+
+                // One restarted by its own action is listed afresh already.
+                routine.listing = Listing.None;
                 Guard.Run(routine, static routine => routine.Update());
-                if (routine.IsRunning) again.Add(routine);
+                if (routine.IsRunning && routine.listing == Listing.None) again.Add((routine, routine.order));
             }
-            foreach (var routine in again) Add(routine);
-            again.Clear();
+            AddAgain();
         }
 
         /// <summary>Lets go of timers that were stopped or lost their owner, and of what they hold, before they are due.</summary>
         public void DropEnded()
         {
             foreach (var (routine, key) in queue.UnorderedItems)
-                if (routine.IsRunning) again.Add(routine);
+            {
+                if (key.Order != routine.order) continue;
+                if (routine.IsRunning) again.Add((routine, routine.order));
+                else routine.listing = Listing.None;
+            }
             if (again.Count < queue.Count)
             {
                 queue.Clear();
-                foreach (var routine in again) Add(routine);
+                AddAgain();
             }
+            again.Clear();
+        }
+
+        // One that was restarted meanwhile, by another's action, waits among the fresh ones instead.
+        void AddAgain()
+        {
+            foreach (var (routine, order) in again)
+                if (routine.order == order) Add(routine);
             again.Clear();
         }
     }

@@ -56,6 +56,39 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
+    public void ARestartedTimerRunsOnceAtItsNewTimeWhereverItWas()
+    {
+        var start = Time.Now;
+        var fired = new List<string>();
+        var repeats = 0;
+        Routine? again = null;
+        again = owner.After(1, () =>
+        {
+            Fire("again");
+            if (++repeats < 3) again!.Restart(1);
+        });
+        var sooner = owner.After(5, () => Fire("sooner"));
+        var later = owner.After(1, () => Fire("later"));
+        var stopped = owner.After(1, () => Fire("stopped"));
+        var done = owner.After(0.2f, () => Fire("done"));
+        host.FrameSeconds = 0.1f;
+        host.Step(3);
+        sooner.Restart(0.5f);
+        later.Restart(4);
+        stopped.Stop();
+        stopped.Restart(2);
+        done.Restart(0);
+
+        // Long enough for stopped timers to be swept out; none of the old times comes round again.
+        host.Run(30);
+
+        Assert.Equal(["done 0.2", "done 0.4", "sooner 0.8", "again 1", "again 2", "stopped 2.3", "again 3", "later 4.3"], fired);
+        Assert.Throws<InvalidOperationException>(() => owner.Every(1, () => { }).Restart(1));
+
+        void Fire(string name) => fired.Add($"{name} {Math.Round(Time.Now - start, 1)}");
+    }
+
+    [Fact]
     public void BackgroundWorkComesBackOnTheFrameLoopAndItsFailureIsLogged()
     {
         var (frameThread, resumedOn) = (Environment.CurrentManagedThreadId, 0);

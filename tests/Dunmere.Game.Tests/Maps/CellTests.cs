@@ -47,16 +47,30 @@ public class CellTests
     public void PathsGoAroundWhatBlocksThem(string rows, string from, string to, string? expected)
     {
         var (start, end) = (CellKey.Parse(from), CellKey.Parse(to));
-        var path = Paths(rows).FindPath(start.x, start.y, end.x, end.y, obstacles: true);
+        var paths = Paths(rows);
+        var path = paths.FindPath(start.x, start.y, end.x, end.y, obstacles: true);
         Assert.Equal(expected, path == null ? null : Keys(path.Select(node => (node.x, node.y))));
+
+        // A walker's own list gets the same path, and keeps the way it was on when there is none.
+        var kept = new List<PathNode> { paths.GetNode(0, 0)!, paths.GetNode(0, 0)! };
+        Assert.Equal(expected != null, paths.FindPath(start.x, start.y, end.x, end.y, true, kept));
+        Assert.Equal(expected ?? "0,0 0,0", Keys(kept.Select(node => (node.x, node.y))));
     }
 
     [Theory]
     [InlineData(".....", 1, "2,0 1,0 3,0")]
     [InlineData(".#...", 2, "2,0 3,0 4,0")]
     [InlineData("..#..", 1, "1,0 3,0")]
-    public void ARoamingAreaIsConnectedAndInRange(string rows, int size, string expected) =>
-        Assert.Equal(expected, Keys(Paths(rows).AllowMoveNode(2, 0, size).Select(node => (node.x, node.y))));
+    public void ARoamingAreaIsConnectedAndInRange(string rows, int size, string expected)
+    {
+        var paths = Paths(rows);
+        Assert.Equal(expected, Keys(paths.AllowMoveNode(2, 0, size).Select(node => (node.x, node.y))));
+
+        // A stroller's own list holds the area alone.
+        var kept = new List<PathNode> { paths.GetNode(0, 0)! };
+        paths.AllowMoveNode(2, 0, size, kept);
+        Assert.Equal(expected, Keys(kept.Select(node => (node.x, node.y))));
+    }
 
     static string Keys(IEnumerable<(int x, int y)> cells) => string.Join(' ', cells.Select(cell => CellKey.Of(cell.x, cell.y)));
 

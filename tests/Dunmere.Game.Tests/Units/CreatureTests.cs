@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Units;
@@ -20,6 +21,24 @@ public sealed class CreatureTests
 
         yard.Reopen();
         Assert.Equal((12, 18), (Mimo.x, Mimo.y));
+    }
+
+    [Fact]
+    public void StrollsAndTheTicksOfTheClockMakeNothingForTheCollector()
+    {
+        using var game = HeadlessGame.AtHome();
+        var strollers = UnitManager.Instance.creatureDict.Values.OfType<CreatureObject>().Where(one => one.Strolls).ToList();
+
+        // Every rest has ended once, so that whatever a first stroll makes to keep is made.
+        game.Run(12);
+        var cells = strollers.Select(one => (one.x, one.y)).ToList();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(30);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A single stroll used to make some 1.4 KB, and each tick of the clock some 300 bytes.
+        Assert.NotEqual(cells, strollers.Select(one => (one.x, one.y)).ToList());
+        Assert.InRange(made, 0, 512);
     }
 
     [Fact]

@@ -101,7 +101,13 @@ public sealed class GridSystem
     public List<PathNode>? FindPath(int startX, int startY, int endX, int endY, bool isEnter) =>
         pathfinding.FindPath(startX, startY, endX, endY, isEnter);
 
+    public bool FindPath(int startX, int startY, int endX, int endY, List<PathNode> path) =>
+        pathfinding.FindPath(startX, startY, endX, endY, true, path);
+
     public List<PathNode> AllowMoveNode(int startX, int startY, int size) => pathfinding.AllowMoveNode(startX, startY, size);
+
+    public void AllowMoveNode(int startX, int startY, int size, List<PathNode> area) =>
+        pathfinding.AllowMoveNode(startX, startY, size, area);
 
     /// <summary>Unlocks the land behind a cell that has just been cleared. While the map opens, nothing reacts to it.</summary>
     public void FloodFill(int x, int y, bool isInitMap)

@@ -24,7 +24,17 @@ public sealed class Pathfinding(int width, int height)
     /// <summary>The shortest path with both ends included, or null. The start itself need not be walkable.</summary>
     public List<PathNode>? FindPath(int startX, int startY, int endX, int endY, bool obstacles)
     {
-        if (GetNode(startX, startY) is not { } start || GetNode(endX, endY) is not { } end) return null;
+        var path = new List<PathNode>();
+        return FindPath(startX, startY, endX, endY, obstacles, path) ? path : null;
+    }
+
+    /// <summary>
+    /// Puts the shortest path, both ends included, into <paramref name="path"/>, for a walker that keeps one list; when
+    /// there is none, answers false and leaves the list as it was.
+    /// </summary>
+    public bool FindPath(int startX, int startY, int endX, int endY, bool obstacles, List<PathNode> path)
+    {
+        if (GetNode(startX, startY) is not { } start || GetNode(endX, endY) is not { } end) return false;
 
         ways.Clear();
         closed.Clear();
@@ -33,7 +43,11 @@ public sealed class Pathfinding(int width, int height)
         open.Enqueue(start, (0, 0));
         while (open.TryDequeue(out var current, out _))
         {
-            if (current == end) return Retrace(end);
+            if (current == end)
+            {
+                Retrace(end, path);
+                return true;
+            }
             if (!closed.Add(current)) continue;
 
             var cost = ways[current].Cost + StraightCost;
@@ -50,15 +64,24 @@ public sealed class Pathfinding(int width, int height)
                 open.Enqueue(next, (cost + Distance(next, end), discovery));
             }
         }
-        return null;
+        return false;
     }
 
     /// <summary>The walkable nodes connected to the start within that many columns and rows, nearest first.</summary>
     public List<PathNode> AllowMoveNode(int startX, int startY, int size)
     {
-        if (GetNode(startX, startY) is not { } start) return [];
+        var area = new List<PathNode>();
+        AllowMoveNode(startX, startY, size, area);
+        return area;
+    }
 
-        List<PathNode> area = [start];
+    /// <summary>Puts the area of <see cref="AllowMoveNode(int, int, int)"/> into a list that the caller keeps.</summary>
+    public void AllowMoveNode(int startX, int startY, int size, List<PathNode> area)
+    {
+        area.Clear();
+        if (GetNode(startX, startY) is not { } start) return;
+
+        area.Add(start);
         closed.Clear();
         closed.Add(start);
         for (var i = 0; i < area.Count; i++)
@@ -72,7 +95,6 @@ public sealed class Pathfinding(int width, int height)
             }
         }
         if (!start.isAvailable) area.RemoveAt(0);
-        return area;
     }
 
     /// <summary>Puts the nodes beside this one first in <see cref="neighbours"/>, and answers how many there are.</summary>
@@ -90,11 +112,10 @@ public sealed class Pathfinding(int width, int height)
         return DiagonalCost * Math.Min(across, along) + StraightCost * Math.Abs(across - along);
     }
 
-    List<PathNode> Retrace(PathNode end)
+    void Retrace(PathNode end, List<PathNode> path)
     {
-        var path = new List<PathNode>();
+        path.Clear();
         for (var node = end; node != null; node = ways[node].CameFrom) path.Add(node);
         path.Reverse();
-        return path;
     }
 }

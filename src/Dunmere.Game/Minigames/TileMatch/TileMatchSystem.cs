@@ -7,6 +7,9 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
 {
     public const string GamePage = "tilematch", LevelMenuPage = "tilematch_levelmenu", LevelWindowPage = "tilematch_menu";
 
+    /// <summary>Sent every second, so one serves them all; its listeners read it at once.</summary>
+    readonly TileMatchLevelArgs everySecond = new();
+
     Action? victoryCallBack, failureCallBack;
     TileMatchTutorial tutorial = null!;
     int tutorialIndex = TileLesson.None;
@@ -37,8 +40,8 @@ public sealed partial class TileMatchSystem : Singleton<TileMatchSystem>
     {
         Lives.Tick();
         EventManagerCustom.TriggerEvent(EventName.RefreshTileMatchMenu);
-        EventManagerCustom.TriggerEvent(EventName.RefreshPerSecTileMatchLevelMenu,
-            new TileMatchLevelArgs { countDownInfiniteHeart = Lives.InfiniteSecondsLeft });
+        everySecond.countDownInfiniteHeart = Lives.InfiniteSecondsLeft;
+        EventManagerCustom.TriggerEvent(EventName.RefreshPerSecTileMatchLevelMenu, everySecond);
     }
 
     public bool IsUnlocked(TileBooster booster) => boosterLevel >= booster.FirstLevel;

@@ -13,6 +13,7 @@ public sealed class MobileNotificationsManager : Singleton<MobileNotificationsMa
     /// <summary>The notices that are moved rather than added again, by what they are about.</summary>
     readonly Dictionary<string, int> ImportantChannelId = [];
     readonly Dictionary<int, (double DueAt, string Text)> scheduled = [];
+    readonly List<int> due = [];
     int lastId;
     bool isAway;
     Routine? tick;
@@ -54,11 +55,15 @@ public sealed class MobileNotificationsManager : Singleton<MobileNotificationsMa
             if (isAway) Notification();
             else DestroyAllNotifications();
         }
-        foreach (var (id, (dueAt, text)) in scheduled.Where(notice => notice.Value.DueAt <= Time.SinceStartup).ToList())
+        // Asked every second, so without making a list each time.
+        foreach (var (id, (dueAt, _)) in scheduled)
+            if (dueAt <= Time.SinceStartup) due.Add(id);
+        foreach (var id in due)
         {
-            scheduled.Remove(id);
-            Show(text);
+            scheduled.Remove(id, out var notice);
+            Show(notice.Text);
         }
+        due.Clear();
     }
 
     static void Show(string text)

@@ -6,6 +6,9 @@ public sealed partial class UserProfileManager
     const int RefillSeconds = 90;
     const int SubscriberRefillSeconds = 60;
 
+    /// <summary>Sent every second, so one serves them all; its listeners read it at once.</summary>
+    readonly EventArgs counterArgs = new();
+
     static bool IsEnergyFull => GameData.GetEnergy() >= Profile.GetMaxEnergy();
 
     /// <summary>Seconds per energy point.</summary>
@@ -73,7 +76,7 @@ public sealed partial class UserProfileManager
             Profile.energyCounter = EnergyBuff();
             UpdateEnergy();
         }
-        EventManager.TriggerEvent(EventName.RefreshEnergyCounter,
-            new EventArgs { boolValue = wasFull, intValue = wasFull ? 0 : Profile.energyCounter });
+        (counterArgs.boolValue, counterArgs.intValue) = (wasFull, wasFull ? 0 : Profile.energyCounter);
+        EventManager.TriggerEvent(EventName.RefreshEnergyCounter, counterArgs);
     }
 }

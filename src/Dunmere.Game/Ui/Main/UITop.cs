@@ -133,7 +133,12 @@ public sealed partial class UITop : MainBar<UITop>
         pinAvatar.Active = pinAvatarDict.ContainsValue(true);
     }
 
-    void RefreshEnergyCounterUI(EventArgs e) => (refill.Active, textRefill.Text) = (!e.boolValue, $"{e.intValue}");
+    void RefreshEnergyCounterUI(EventArgs e) => (refill.Active, textRefill.Text) = (!e.boolValue, SecondsText(e.intValue));
+
+    /// <summary>The refill counts down, once a second, from at most a minute and a half: its numbers are written once.</summary>
+    static readonly string[] Seconds = [.. Enumerable.Range(0, 100).Select(second => $"{second}")];
+
+    static string SecondsText(int seconds) => (uint)seconds < Seconds.Length ? Seconds[seconds] : $"{seconds}";
 
     void RefreshAvatarUI(EventArgs e)
     {

@@ -26,6 +26,10 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
 
     (int x, int y)? heading;
 
+    // One path and one callback serve every walk, since those who stroll set off every few seconds.
+    readonly List<PathNode> path = [];
+    Action<int, int>? onStep;
+
     /// <summary>Gone from the map for good, though still on its books.</summary>
     public virtual bool HasLeft => false;
 
@@ -36,10 +40,10 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
 
     public void Move(int endX, int endY, float speed)
     {
-        if ((x, y) == (endX, endY) || Cells.FindPath(x, y, endX, endY, true) is not { } path) return;
+        if ((x, y) == (endX, endY) || !Cells.FindPath(x, y, endX, endY, path)) return;
 
         heading = (endX, endY);
-        View.Move(path, (nextX, nextY) => (x, y) = (nextX, nextY), speed);
+        View.Move(path, onStep ??= (nextX, nextY) => (x, y) = (nextX, nextY), speed);
     }
 
     /// <summary>Stands on the cell, or is on the way to it.</summary>

@@ -20,6 +20,9 @@ public sealed partial class UnitManager : Singleton<UnitManager>
 
     readonly List<ITimewait> onTickList = [];
 
+    /// <summary>The timers told of this second: a copy, as they may add or remove others, kept for the next second.</summary>
+    readonly List<ITimewait> ticking = [];
+
     // Both are copies, because a unit may add or remove others while it is told something.
     UnitObject[] TimedUnits => [.. unitDict.Values, .. creatureDict.Values];
     UnitObject[] AllUnits => [.. unitDict.Values, .. sourceUnitDict.Values, .. creatureDict.Values];
@@ -55,10 +58,19 @@ public sealed partial class UnitManager : Singleton<UnitManager>
 
     public void OnTick()
     {
-        foreach (var timer in Enumerable.Reverse(onTickList).ToArray())
+        ticking.AddRange(onTickList);
+        try
         {
-            if (timer.OnClock()) onTickList.Remove(timer);
-            else timer.OnTick();
+            for (var i = ticking.Count - 1; i >= 0; i--)
+            {
+                var timer = ticking[i];
+                if (timer.OnClock()) onTickList.Remove(timer);
+                else timer.OnTick();
+            }
+        }
+        finally
+        {
+            ticking.Clear();
         }
     }
 

@@ -25,6 +25,8 @@ public sealed class CreatureViewObject : ViewObjectBase
     MovePosition movePosition = null!;
     PatrolComponent patrolComponent = null!;
     Action? callbackInteract;
+    Action<int, int>? onStep, setOff;
+    Action? onArrive;
 
     public bool FacesLeft { get; private set; }
 
@@ -54,11 +56,8 @@ public sealed class CreatureViewObject : ViewObjectBase
         if (speed >= RunSpeed) Enter(CreatureState.Run, "run");
         else Enter(CreatureState.Walking, "walk");
 
-        movePosition.Follow(path, speed, onArrive: OnIdle, onSetOff: (cellX, cellY) =>
-        {
-            onReachedTargetPosition?.Invoke(cellX, cellY);
-            MoveDirection(cellX, cellY);
-        });
+        onStep = onReachedTargetPosition;
+        movePosition.Follow(path, speed, onArrive: onArrive ??= OnIdle, onSetOff: setOff ??= SetOff);
     }
 
     /// <summary>Jumps to a cell, landing with a squash unless <paramref name="isFadeIn"/>.</summary>
@@ -140,6 +139,12 @@ public sealed class CreatureViewObject : ViewObjectBase
         var callback = callbackInteract;
         callbackInteract = null;
         callback?.Invoke();
+    }
+
+    void SetOff(int cellX, int cellY)
+    {
+        onStep?.Invoke(cellX, cellY);
+        MoveDirection(cellX, cellY);
     }
 
     void MoveDirection(int targetX, int targetY)

@@ -2,7 +2,8 @@ namespace Dunmere.Views;
 
 /// <summary>
 /// Sends an idle creature to a nearby cell every few seconds. It is woken by its rest's timer rather than visited each
-/// frame, so a crowd out of sight costs nothing between strolls.
+/// frame, so a crowd out of sight costs nothing between strolls; the timer and the cells are kept from one stroll to the
+/// next, so a stroll makes nothing for the collector.
 /// </summary>
 public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
 {
@@ -13,7 +14,9 @@ public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
 
     public bool isPatrol;
 
+    readonly List<PathNode> cells = [];
     Routine? rest;
+    bool isResting;
 
     public void Restart(bool isPatrol)
     {
@@ -23,13 +26,17 @@ public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
 
     protected override void Start()
     {
-        if (rest == null) Rest(LongestRest);
+        if (!isResting) Rest(LongestRest);
     }
 
     void Rest(float seconds)
     {
         rest?.Stop();
-        rest = isPatrol ? this.After(seconds, Stroll) : null;
+        isResting = isPatrol;
+        if (!isPatrol) return;
+
+        if (rest == null) rest = this.After(seconds, Stroll);
+        else rest.Restart(seconds);
     }
 
     void Stroll()
@@ -39,8 +46,14 @@ public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
         if (!IsRunning || viewObject.state != CreatureState.Idle) return;
 
         // Two who stroll about never stop on one cell, where they would stand inside each other.
-        var cells = Controller.gridSystem.AllowMoveNode(viewObject.x, viewObject.y, PatrolRange)
-            .FindAll(cell => !UnitManager.Instance.IsCellHeldByOthers(cell.x, cell.y, viewObject.creatureName));
+        Controller.gridSystem.AllowMoveNode(viewObject.x, viewObject.y, PatrolRange, cells);
+        var free = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var near = cells[i];
+            if (!UnitManager.Instance.IsCellHeldByOthers(near.x, near.y, viewObject.creatureName)) cells[free++] = near;
+        }
+        cells.RemoveRange(free, cells.Count - free);
         if (cells.Count == 0) return;
         var cell = Dice.Pick(cells);
         UnitManager.Instance.Move(viewObject.creatureName, cell.x, cell.y, StrollSpeed);
