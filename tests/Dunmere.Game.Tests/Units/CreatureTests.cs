@@ -36,9 +36,8 @@ public sealed class CreatureTests
         game.Run(30);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // A single stroll used to make some 1.4 KB, and each tick of the clock some 300 bytes.
         Assert.NotEqual(cells, strollers.Select(one => (one.x, one.y)).ToList());
-        Assert.InRange(made, 0, 512);
+        Assert.Equal(0, made);
     }
 
     [Fact]

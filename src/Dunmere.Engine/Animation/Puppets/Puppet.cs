@@ -11,6 +11,9 @@ public sealed partial class Puppet : ILateAnimation
     readonly Queue<Entry> queue = [];
     Action<string>? listeners;
     Entry? playing;
+
+    /// <summary>Counts the animations begun, so that one that a listener or a callback replaced is told from the next.</summary>
+    int starts;
     bool finished;
     int nextEvent;
     float time;
@@ -87,19 +90,20 @@ public sealed partial class Puppet : ILateAnimation
     public void Advance(float dt)
     {
         if (playing is not { } entry || finished) return;
+        var start = starts;
         isPosed = false;
         blendLeft -= dt;
         var excess = time + dt - entry.Animation.Seconds;
         time = MathF.Min(time + dt, entry.Animation.Seconds);
-        RaiseEvents(entry);
-        if (playing == entry && excess >= 0) Complete(entry, excess);
+        RaiseEvents(entry, start);
+        if (starts == start && excess >= 0) Complete(entry, excess);
     }
 
     Entry NewEntry(string name, bool loop, Action? onComplete)
     {
         var animation = Data.Find(name);
         if (animation == null) Catalogue.ReportMissing("animation", $"{Data.Key}/{name}");
-        return new Entry(name, animation ?? PuppetAnimation.Still, loop) { OnComplete = onComplete };
+        return new Entry(name, animation ?? PuppetAnimation.Still, loop, onComplete);
     }
 
     void Start(Entry entry)
@@ -107,13 +111,14 @@ public sealed partial class Puppet : ILateAnimation
         // An animation that never got to run has no pose worth blending from.
         (previous, previousTime, blendLeft) = (time > 0 ? playing?.Animation : null, time, BlendSeconds);
         (playing, time, nextEvent, finished, isPosed) = (entry, 0, 0, false, false);
+        starts++;
     }
 
     // Any listener may start another animation, which ends the business of this one.
-    void RaiseEvents(Entry entry)
+    void RaiseEvents(Entry entry, int start)
     {
         var (seconds, events) = (entry.Animation.Seconds, entry.Animation.Events);
-        while (playing == entry && nextEvent < events.Count && events[nextEvent].Time * seconds <= time)
+        while (starts == start && nextEvent < events.Count && events[nextEvent].Time * seconds <= time)
         {
             var name = events[nextEvent++].Name;
             listeners?.Invoke(name);
@@ -122,21 +127,16 @@ public sealed partial class Puppet : ILateAnimation
 
     void Complete(Entry entry, float excess)
     {
+        var start = starts;
         finished = !entry.Loop;
-        var onComplete = entry.OnComplete;
-        entry.OnComplete = null;
-        onComplete?.Invoke();
-        if (playing != entry) return;
+        playing = entry with { OnComplete = null };
+        entry.OnComplete?.Invoke();
+        if (starts != start) return;
 
         if (queue.TryDequeue(out var next)) Start(next);
         else if (entry.Loop) (time, nextEvent) = (excess % entry.Animation.Seconds, 0);
     }
 
-    sealed class Entry(string name, PuppetAnimation animation, bool loop)
-    {
-        public string Name => name;
-        public PuppetAnimation Animation => animation;
-        public bool Loop => loop;
-        public Action? OnComplete { get; set; }
-    }
+    /// <summary>What plays, or waits its turn; a value, since a figure that walks and stands starts one at every step.</summary>
+    readonly record struct Entry(string Name, PuppetAnimation Animation, bool Loop, Action? OnComplete);
 }
