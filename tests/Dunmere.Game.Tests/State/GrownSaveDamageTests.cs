@@ -279,7 +279,7 @@ public sealed class GrownSaveDamageTests : IDisposable
         Root => $"level {GameData.userProfile.AccountLevel}, coins {GameData.GetCoin()}, quest {GameData.userQuest.mainQuest}",
         // The server does not know a kept player, and gives it a new id at every start: the language is what it leaves.
         SaveFiles.Identity => GameData.userInfo.Language,
-        Preferences => $"music {Stage.Host.Preferences.GetString("music")}, sound {Stage.Host.Preferences.GetString("sound")}",
+        Preferences => string.Join(", ", new[] { "music", "sound", "control" }.Select(key => $"{key} {Stage.Host.Preferences.GetString(key)}")),
         SaveFiles.Rooms => SaveJson.Write(RoomSystem.Instance.allRoomData),
         SaveFiles.Season => SaveJson.Write(SeasonSystem.Instance.userSeasonData),
         SaveFiles.RawSeason => SeasonSystem.Instance.seasonData?.seasonName ?? "none",
