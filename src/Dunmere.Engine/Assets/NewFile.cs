@@ -24,11 +24,18 @@ public static class NewFile
     /// Replaces the file with a whole new one, and keeps the one it replaces as its previous generation. A crash leaves the
     /// old file, the new one, or only the previous generation, which a reader then takes up.
     /// </summary>
-    public static void Replace(string path, byte[] content)
+    /// <param name="beforeEachChange">Called before each change to the disk: the copy's write and each rename.</param>
+    public static void Replace(string path, byte[] content, Action? beforeEachChange = null)
     {
         var copy = path + ".tmp";
+        beforeEachChange?.Invoke();
         Write(copy, content);
-        if (File.Exists(path)) File.Move(path, path + PreviousSuffix, overwrite: true);
+        if (File.Exists(path))
+        {
+            beforeEachChange?.Invoke();
+            File.Move(path, path + PreviousSuffix, overwrite: true);
+        }
+        beforeEachChange?.Invoke();
         File.Move(copy, path, overwrite: true);
     }
 }

@@ -41,6 +41,9 @@ public sealed class Preferences
         Log.Warning("{Damage} {Fault:l}", Damage, fault ?? previousFault);
     }
 
+    /// <summary>Called before each change that the preferences make to the disk; a test of crashes dies there.</summary>
+    public static Action? BeforeChange { get; set; }
+
     /// <summary>What to tell the player when the file could not be read; null when all is well.</summary>
     public string? Damage { get; }
 
@@ -73,7 +76,8 @@ public sealed class Preferences
         if (path == null || !changed) return;
         try
         {
-            NewFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
+            var content = System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented));
+            NewFile.Replace(path, content, BeforeChange);
             changed = false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -118,6 +122,7 @@ public sealed class Preferences
     {
         var copy = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}")
             .First(name => !File.Exists(name) && new FileInfo(name).LinkTarget == null);
+        BeforeChange?.Invoke();
         File.Move(file, copy);
         return copy;
     }

@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using Newtonsoft.Json.Linq;
 
 namespace Dunmere.Tools;
+
+/// <summary>A file that a lane spoils, to have the game die while it sets it aside.</summary>
+enum SpoiltFile { Root, Map, Event, Arcade, Preferences }
 
 /// <summary>One player whose game is started, killed in the middle of saving, and started again.</summary>
 sealed class CrashLane(bool isPowerCut)
@@ -8,10 +12,16 @@ sealed class CrashLane(bool isPowerCut)
     const int LongestPlayMilliseconds = 60;
 
     /// <summary>
-    /// Setting a damaged save root aside takes two moves and two flushes, and the start's first save follows: a victim
-    /// that dies before each of these changes to the disk is killed at every step of it.
+    /// Setting a damaged file aside takes two moves and two flushes (the preferences: one move, and the two changes of their
+    /// next write), and the start's first save follows: a victim that dies before each of these changes to the disk is
+    /// killed at every step of it.
     /// </summary>
-    const int SetAsideChanges = 6;
+    public const int SetAsideChanges = 6;
+
+    /// <summary>Each file that can be spoilt, at each change before which to die.</summary>
+    public static readonly IReadOnlyList<(SpoiltFile File, int Change)> SetAsideSteps =
+        [.. Enum.GetValues<SpoiltFile>().SelectMany(file => Enumerable.Range(1, SetAsideChanges).Select(change => (file, change)))];
+
     static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
 
     readonly string folder = Directory.CreateTempSubdirectory("dunmere-crash-").FullName;
@@ -19,27 +29,31 @@ sealed class CrashLane(bool isPowerCut)
     /// <summary>The last save that the game reported to be on the disk.</summary>
     int confirmed;
 
-    /// <summary>The generation that a damaged save root went back to, until a start has shown it.</summary>
-    int? wentBack;
+    /// <summary>The file that was spoilt, and the number of the generation it went back to, until a start has shown it.</summary>
+    (SpoiltFile File, int Number)? wentBack;
 
     public int Kills { get; private set; }
     public int KillsWhileWriting { get; private set; }
     public int KillsWhileReplacing { get; private set; }
-    public int KillsWhileSettingAside { get; private set; }
+
+    /// <summary>The kills while a damaged file was set aside, by the file.</summary>
+    public Dictionary<SpoiltFile, int> KillsWhileSettingAside { get; } = [];
 
     /// <summary>What went wrong, if anything did. The lane ends there, and its folder is kept for a look.</summary>
     public string? Loss { get; private set; }
 
-    public async Task RunAsync(int kills)
+    /// <param name="firstStep">Where in <see cref="SetAsideSteps"/> this lane begins, so that the lanes share them out.</param>
+    public async Task RunAsync(int kills, int firstStep)
     {
-        // Each step of a set-aside costs two kills of the lane's share.
-        var setAsideSteps = Math.Min(SetAsideChanges, kills / 4);
-        while (Loss == null && Kills < kills - 2 * setAsideSteps) await StartAndKillAsync(whileSaving: true);
-        for (var change = 1; Loss == null && change <= setAsideSteps; change++)
+        // Each step of a set-aside costs two kills of the lane's share, which takes at most half of it.
+        var steps = Enumerable.Range(firstStep, kills / 4).Select(step => SetAsideSteps[step % SetAsideSteps.Count]).ToList();
+        while (Loss == null && Kills < kills - 2 * steps.Count) await StartAndKillAsync(whileSaving: true);
+        foreach (var (file, change) in steps)
         {
-            // A few saves first, so that the root has a previous generation to go back to.
+            // A few saves first, so that the file has a previous generation to go back to.
             await StartAndKillAsync(whileSaving: true);
-            if (Loss == null) await DamageAndDieAsync(change);
+            if (Loss != null) break;
+            await DamageAndDieAsync(file, change);
         }
 
         // Only a further start shows what the last kill left behind.
@@ -70,30 +84,59 @@ sealed class CrashLane(bool isPowerCut)
     }
 
     /// <summary>
-    /// Spoils the save root, and starts a victim that dies at one change to the disk while it sets the root aside: every
-    /// later start must find the root's previous generation in its place, and the other files as they were.
+    /// Spoils a file, and starts a victim that dies at one change to the disk while it sets the file aside: every later
+    /// start must find the file's previous generation in its place, and the other files as they were.
     /// </summary>
-    async Task DamageAndDieAsync(int fatalChange)
+    async Task DamageAndDieAsync(SpoiltFile spoilt, int fatalChange)
     {
-        var save = Path.Combine(folder, SaveFiles.Folder);
+        var file = PathOf(spoilt);
+        var previous = file + FileTransaction.PreviousSuffix;
+        for (var tries = 0; ; tries++)
+        {
+            // Settles what the last kill left, as the next start would.
+            _ = new SaveFolder(Path.Combine(folder, SaveFiles.Folder));
+            if (File.Exists(file) && File.Exists(previous)) break;
 
-        // Settles what the last kill left, as the next start would.
-        _ = new SaveFolder(save);
-        var root = Path.Combine(save, SaveFiles.Root);
-        wentBack = SaveJson.Parse<UserFileData>(SaveFolder.Decode(File.ReadAllBytes(root + FileTransaction.PreviousSuffix)))
-            .userProfile!.crown;
-        File.WriteAllBytes(root, new byte[new FileInfo(root).Length]);
+            // The preferences' last write may have been cut between its renames, which the next start takes up.
+            if (tries == 3) Fail($"{file} and its previous generation are not both there");
+            else await StartAndKillAsync(whileSaving: true);
+            if (Loss != null) return;
+        }
+        wentBack = (spoilt, NumberIn(spoilt, SaveFolder.Decode(File.ReadAllBytes(previous))));
+        File.WriteAllBytes(file, new byte[new FileInfo(file).Length]);
 
         using var game = StartGame(fatalChange);
         await game.WaitForExitAsync().WaitAsync(StartLimit);
         while (await game.StandardOutput.ReadLineAsync() is { } line)
         {
-            if (line.StartsWith("loaded")) CheckLoaded(line);
+            if (SavedNumbers.IsReport(line)) CheckLoaded(line);
             else Confirm(line);
         }
         Kills++;
-        KillsWhileSettingAside++;
+        KillsWhileSettingAside[spoilt] = KillsWhileSettingAside.GetValueOrDefault(spoilt) + 1;
     }
+
+    string PathOf(SpoiltFile file) => file switch
+    {
+        SpoiltFile.Preferences => Path.Combine(folder, "preferences.json"),
+        _ => Path.Combine(folder, SaveFiles.Folder, file switch
+        {
+            SpoiltFile.Root => SaveFiles.Root,
+            SpoiltFile.Map => SaveFiles.MapFile(Map.Home, isEvent: false),
+            SpoiltFile.Event => SaveFiles.Event,
+            _ => SaveFiles.Arcade(ArcadeSaves.Merge),
+        }),
+    };
+
+    /// <summary>The number of the save that a generation of the file belongs to.</summary>
+    static int NumberIn(SpoiltFile file, string text) => file switch
+    {
+        SpoiltFile.Root => SaveJson.Parse<UserFileData>(text).userProfile!.crown,
+        SpoiltFile.Map => SaveJson.Parse<UserMapFileData>(text).eventQuestDoneNum,
+        SpoiltFile.Event => SaveJson.Parse<UserEventFileData>(text).eventID,
+        SpoiltFile.Arcade => SaveJson.Parse<UserArcadeMergeData>(text).moves,
+        _ => int.Parse((string?)JObject.Parse(text)[CrashVictim.Preference] ?? "0"),
+    };
 
     Process StartGame(int fatalChange = 0)
     {
@@ -110,17 +153,36 @@ sealed class CrashLane(bool isPowerCut)
         return Process.Start(start)!;
     }
 
-    /// <summary>The save after the confirmed one may have been completed too, but then in every file.</summary>
+    /// <summary>
+    /// Every file of the save holds the confirmed save, or every one the save after it, but for a spoilt file, which holds
+    /// its previous generation. The preferences, written just before each save, may be one ahead.
+    /// </summary>
     void CheckLoaded(string? report)
     {
-        var root = wentBack;
+        var spoilt = wentBack;
         wentBack = null;
-        string Expected(int save) =>
-            root is { } previous ? CrashVictim.LoadReportWithRoot(previous, save) : CrashVictim.LoadReport(save);
-        if (report == Expected(confirmed + 1)) confirmed++;
-        if (report == Expected(confirmed)) return;
+        if (SavedNumbers.Parse(report) is not { } loaded)
+        {
+            Fail($"save {confirmed} was confirmed, but the next start {report ?? "failed"}");
+            return;
+        }
 
-        Fail($"save {confirmed} was confirmed, but the next start {report ?? "failed"}");
+        var save = loaded.Room;
+        if (save == confirmed + 1) confirmed++;
+        int Expected(SpoiltFile file) => spoilt is (var which, var number) && which == file ? number : save;
+        var faults = new List<string>();
+        if (save != confirmed) faults.Add($"the room holds save {save}");
+        foreach (var (file, number) in new[]
+                 {
+                     (SpoiltFile.Root, loaded.Root), (SpoiltFile.Map, loaded.Map), (SpoiltFile.Event, loaded.Event),
+                     (SpoiltFile.Arcade, loaded.Arcade),
+                 })
+        {
+            if (number != Expected(file)) faults.Add($"the {file} holds {number}, not {Expected(file)}");
+        }
+        if (loaded.Preferences != Expected(SpoiltFile.Preferences) && loaded.Preferences != save + 1)
+            faults.Add($"the preferences hold {loaded.Preferences}");
+        if (faults.Count > 0) Fail($"save {confirmed} was confirmed, but the next start found {string.Join(", ", faults)}");
     }
 
     void Confirm(string? line)

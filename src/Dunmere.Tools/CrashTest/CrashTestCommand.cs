@@ -36,13 +36,22 @@ public static class CrashTestCommand
     {
         var laneCount = Math.Clamp(kills / KillsPerLane, 1, Math.Max(1, Environment.ProcessorCount / 2));
         var lanes = Enumerable.Range(0, laneCount).Select(_ => new CrashLane(isPowerCut)).ToList();
-        await Task.WhenAll(lanes.Select((lane, index) => lane.RunAsync((kills + index) / laneCount)));
+        var stepsPerLane = CrashLane.SetAsideSteps.Count / laneCount;
+        await Task.WhenAll(lanes.Select((lane, index) => lane.RunAsync((kills + index) / laneCount, index * stepsPerLane)));
 
         var lost = lanes.Count(lane => lane.Loss != null);
         foreach (var lane in lanes.Where(lane => lane.Loss != null)) Console.WriteLine(lane.Loss);
         Console.WriteLine($"killed while writing copies {lanes.Sum(lane => lane.KillsWhileWriting)}");
         Console.WriteLine($"killed while replacing files {lanes.Sum(lane => lane.KillsWhileReplacing)}");
-        Console.WriteLine($"killed while setting a damaged file aside {lanes.Sum(lane => lane.KillsWhileSettingAside)}");
+        var settingAside = Enum.GetValues<SpoiltFile>()
+            .Select(file => (file, kills: lanes.Sum(lane => lane.KillsWhileSettingAside.GetValueOrDefault(file)))).ToList();
+        Console.WriteLine($"killed while setting a damaged file aside {settingAside.Sum(file => file.kills)}: "
+            + string.Join(", ", settingAside.Select(file => $"{file.file.ToString().ToLowerInvariant()} {file.kills}")));
+        foreach (var (lane, index) in lanes.Select((lane, index) => (lane, index)))
+        {
+            Console.WriteLine($"lane {index + 1}: kills {lane.Kills}, while writing {lane.KillsWhileWriting}, while replacing "
+                + $"{lane.KillsWhileReplacing}, while setting aside {lane.KillsWhileSettingAside.Values.Sum()}");
+        }
         Console.WriteLine($"kills {lanes.Sum(lane => lane.Kills)} lost {lost}");
         return lost == 0 ? 0 : 1;
     }

@@ -4,7 +4,8 @@ namespace Dunmere.Tools;
 
 /// <summary>
 /// The process that gets killed: the whole game without its window, saving as fast as it can. Each save carries its
-/// number in the save root and in the map, event and room files, and the number is printed once the save is on the disk.
+/// number in the save root, the map, the event, the room and an arcade board, and in the preferences, which are written
+/// just before it; the number is printed once the save is on the disk.
 /// </summary>
 static class CrashVictim
 {
@@ -13,32 +14,38 @@ static class CrashVictim
 
     const string Room = "crash";
 
-    /// <summary>What a start reports when every file is of this save.</summary>
-    public static string LoadReport(int save) => LoadReport(save, save, save, save);
-
-    /// <summary>What a start reports when the save root went back to the generation before the others.</summary>
-    public static string LoadReportWithRoot(int root, int save) => LoadReport(root, save, save, save);
+    /// <summary>The preference that carries the number.</summary>
+    public const string Preference = "crash";
 
     /// <param name="isPowerCut">When the kill should also take what the disk had not been made to keep.</param>
     /// <param name="fatalChange">The change to the disk, from 1, before which the victim kills itself; 0 for none.</param>
     public static void Play(string dataDir, bool isPowerCut, int fatalChange)
     {
         ISaveDisk disk = isPowerCut ? new PowerCutDisk(Path.Combine(dataDir, "journal")) : new SystemDisk();
-        ReadWrite.Disk = fatalChange > 0 ? new DyingDisk(disk, fatalChange) : disk;
+        var dying = fatalChange > 0 ? new DyingDisk(disk, fatalChange) : null;
+        ReadWrite.Disk = dying ?? disk;
+        Preferences.BeforeChange = dying == null ? null : dying.Change;
         using var game = new HeadlessGame(dataDir: dataDir);
+        var preferences = Stage.Host.Preferences;
+        var preference = preferences.GetInt(Preference);
 
-        // Opening the home map saves again, so these two are read before the game starts.
-        var map = SaveJson.ParseOrNull<UserMapFileData>(ReadWrite.ReadUserMapData(Map.Home, isEvent: false));
-        var liveEvent = SaveJson.ParseOrNull<UserEventFileData>(ReadWrite.ReadUserEventData());
+        // No event runs here, and the arcade is never opened: their files are read as their games read them.
+        var liveEvent = ReadWrite.ReadOrSetAside<UserEventFileData>(SaveFiles.Event);
+        var board = ArcadeSaves.Load<UserArcadeMergeData>(ArcadeSaves.Merge);
         game.Play();
         var loaded = GameData.userProfile.crown;
         var room = RoomSystem.Instance.allRoomData.GetOrAdd(Room);
-        Console.WriteLine(LoadReport(loaded, map?.eventQuestDoneNum ?? 0, liveEvent?.eventID ?? 0, room.roomLevel));
+        var numbers = new SavedNumbers(loaded, QuestSystem.Instance.userEventQustDoneNum, liveEvent?.eventID ?? 0,
+            room.roomLevel, board?.moves ?? 0, preference);
+        Console.WriteLine(numbers.Report());
 
         foreach (var number in Enumerable.Range(loaded + 1, MostSaves))
         {
+            preferences.SetInt(Preference, number);
+            preferences.Save();
             room.roomLevel = number;
             RoomSystem.Instance.SaveUserRoomData();
+            ArcadeSaves.Save(ArcadeSaves.Merge, new UserArcadeMergeData { moves = number });
             GameData.userProfile.crown = number;
             QuestSystem.Instance.userEventQustDoneNum = number;
             EventMapSystem.Instance.userEventFileData = new UserEventFileData { eventID = number };
@@ -49,7 +56,26 @@ static class CrashVictim
             Console.WriteLine(number);
         }
     }
+}
 
-    static string LoadReport(int root, int map, int liveEvent, int room) =>
-        $"loaded root {root} map {map} event {liveEvent} room {room}";
+/// <summary>The numbers of the saves that a start found in each file.</summary>
+sealed record SavedNumbers(int Root, int Map, int Event, int Room, int Arcade, int Preferences)
+{
+    const string Start = "loaded";
+
+    public string Report() =>
+        $"{Start} root {Root} map {Map} event {Event} room {Room} arcade {Arcade} preferences {Preferences}";
+
+    public static bool IsReport(string line) => line.StartsWith(Start + " ");
+
+    /// <summary>Null for a line that is no report.</summary>
+    public static SavedNumbers? Parse(string? line)
+    {
+        var words = line?.Split(' ');
+        if (words is not [Start, "root", var root, "map", var map, "event", var live, "room", var room, "arcade", var arcade,
+            "preferences", var preferences])
+            return null;
+        int[] numbers = [.. new[] { root, map, live, room, arcade, preferences }.Select(word => int.TryParse(word, out var n) ? n : -1)];
+        return numbers.Contains(-1) ? null : new(numbers[0], numbers[1], numbers[2], numbers[3], numbers[4], numbers[5]);
+    }
 }

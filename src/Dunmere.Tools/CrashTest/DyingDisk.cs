@@ -37,7 +37,7 @@ sealed class DyingDisk(ISaveDisk disk, int fatalChange) : ISaveDisk
         disk.FlushFolder(folder);
     }
 
-    void Change()
+    public void Change()
     {
         if (Interlocked.Increment(ref changes) != fatalChange) return;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Dunmere.Headless;
+using Newtonsoft.Json.Linq;
 using Dunmere.Tests.Units;
 
 namespace Dunmere.Tests.State;
@@ -11,7 +12,7 @@ namespace Dunmere.Tests.State;
 /// </summary>
 public sealed class GrownSaveDamageTests : IDisposable
 {
-    const string Save = "chapter_10", Root = "userdata.json", Preferences = "preferences.json", Previous = ".prev";
+    const string Save = "chapter_10_week", Root = "userdata.json", Preferences = "preferences.json", Previous = ".prev";
     const long HugeBytes = 200L << 20;
 
     /// <summary>The last two lose every generation: only a file that every save holds can be missed then.</summary>
@@ -118,7 +119,8 @@ public sealed class GrownSaveDamageTests : IDisposable
             .Concat(after.Keys.Where(name => name.Contains(".damaged-")));
         foreach (var name in original.Keys.Union(after.Keys).Except(spared))
         {
-            if (!IsSame(original, after, name)) yield return $"{damage} of {group[0]} touched {name}";
+            if (!IsSame(original, after, name) && !IsWalkedOn(original, after, name))
+                yield return $"{damage} of {group[0]} touched {name}";
         }
     }
 
@@ -215,8 +217,16 @@ public sealed class GrownSaveDamageTests : IDisposable
             game.WaitForMap();
             return reading;
         }
+        if (name == SaveFiles.MapFile(SaveFiles.StarMapName, isEvent: false))
+        {
+            var reading = GameData.starMap.isDirty ? Reading.Read : Reading.LaidOutAfresh;
+            MapSystem.Instance.OnStarLevel();
+            game.WaitForMap();
+            return reading;
+        }
         if (name.StartsWith("event/") && SaveFiles.IsMapFile(name))
         {
+            AnnounceKeptEvent(game);
             var events = EventMapSystem.Instance;
             var levels = GameData.MapNamesOf(events.rawEventData?.eventName).ToList();
             var level = levels.FindIndex(map => SaveFiles.OfMap(map, isEvent: true) == name);
@@ -237,7 +247,7 @@ public sealed class GrownSaveDamageTests : IDisposable
         else if (name == SaveFiles.Event)
         {
             // Only an event that the server names reads the file; while none runs, it waits for the next.
-            game.Run(1);
+            AnnounceKeptEvent(game);
             if (EventMapSystem.Instance.rawEventData == null) return Reading.OutOfReach;
         }
         else if (name == SaveFiles.Arcade(ArcadeSaves.Line) || name == SaveFiles.Arcade(ArcadeSaves.Merge))
@@ -249,16 +259,31 @@ public sealed class GrownSaveDamageTests : IDisposable
         return Reading.Read;
     }
 
+    /// <summary>
+    /// The tests' server runs no event of its own: once the start has asked it, it answers as the kept player's server did
+    /// while the event that the save is in ran, as it still does at the tests' clock.
+    /// </summary>
+    static void AnnounceKeptEvent(HeadlessGame game)
+    {
+        game.Run(1);
+        var (events, saved) = (EventMapSystem.Instance, GameData.userEventData);
+        if (events.isEventActive || saved is not { currentEvent: { } name, eventID: > 0 and var id }) return;
+
+        events.OnFetched(new BackendReply($$$"""{"code":200,"data":{"name":"{{{name}}}","ID":{{{id}}},"secondsLeft":3600}}"""));
+        game.Run(1);
+    }
+
     /// <summary>What the game made of a file, in a few figures that a lost generation would change.</summary>
     static string Figure(string name) => name switch
     {
         Root => $"level {GameData.userProfile.AccountLevel}, coins {GameData.GetCoin()}, quest {GameData.userQuest.mainQuest}",
         // The server does not know a kept player, and gives it a new id at every start: the language is what it leaves.
         SaveFiles.Identity => GameData.userInfo.Language,
-        Preferences => $"music {Stage.Host.Preferences.GetString("music")}, sound {Stage.Host.Preferences.GetString("sound")}",
+        Preferences => string.Join(", ", new[] { "music", "sound", "control" }.Select(key => $"{key} {Stage.Host.Preferences.GetString(key)}")),
         SaveFiles.Rooms => SaveJson.Write(RoomSystem.Instance.allRoomData),
         SaveFiles.Season => SaveJson.Write(SeasonSystem.Instance.userSeasonData),
         SaveFiles.RawSeason => SeasonSystem.Instance.seasonData?.seasonName ?? "none",
+        SaveFiles.Event => EventMapSystem.Instance.userEventFileData is { } file ? SaveJson.Write(file) : "none",
         _ when name.Contains("linky") => string.Join(" ", ArcadeLineGame.Current!.Rules.Fills.Select(fill => fill.Value)),
         _ when name.Contains("merge") => SaveJson.Write(ArcadeMergeGame.Current!.Rules.ToSave()),
         _ => $"{MapGenerator.Instance.unitSystem.UserCleanupUnitList?.Count} cells cleared",
@@ -342,7 +367,26 @@ public sealed class GrownSaveDamageTests : IDisposable
     static bool IsSame(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string name) =>
         before.TryGetValue(name, out var was) && after.TryGetValue(name, out var now) && was.SequenceEqual(now);
 
-    static string Kind(List<string> group) => group.Count > 1 ? "maps" : group[0];
+    /// <summary>The groups share no file, so the first names each.</summary>
+    /// <summary>
+    /// Villagers stroll, and a save of their map records where they went: a sitting that saves the home map later than
+    /// another, as one that fetches a season afresh does, changes nothing else in it.
+    /// </summary>
+    static bool IsWalkedOn(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string name)
+    {
+        if (!SaveFiles.IsMapFile(name) || !before.TryGetValue(name, out var was) || !after.TryGetValue(name, out var now))
+            return false;
+
+        static JObject Progress(byte[] bytes)
+        {
+            var map = JObject.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+            map.Remove(nameof(UserMapFileData.characterData));
+            return map;
+        }
+        return JToken.DeepEquals(Progress(was), Progress(now));
+    }
+
+    static string Kind(List<string> group) => group[0];
 
     string PathOf(string name) =>
         name.StartsWith(Preferences) ? Path.Combine(kept.DataDir, name) : Path.Combine(kept.DataDir, SaveFiles.Folder, name);

@@ -41,6 +41,16 @@ public sealed partial class MapSystem
         Travel(map, () => GameData.dailyMap.isDirty = true);
     }
 
+    /// <summary>This week's star level, begun afresh once the last one was passed.</summary>
+    public void OnStarLevel()
+    {
+        var week = GameData.starMap;
+        if (week.isDone || string.IsNullOrEmpty(week.mapName)) week.RerollMap();
+        var map = GameData.allMap[Map.StarGroup][week.GetMapID()];
+        map.isReset = !week.isDirty;
+        Travel(map, () => week.isDirty = true);
+    }
+
     void Travel(Map map, Action? onArrival = null)
     {
         CloseUI();

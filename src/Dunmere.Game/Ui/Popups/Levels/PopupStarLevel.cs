@@ -55,12 +55,8 @@ public sealed class PopupStarLevel : PopupBase
             return;
         }
 
-        if (Week.isDone || string.IsNullOrEmpty(Week.mapName)) Week.RerollMap();
-        var map = GameData.allMap[Map.StarGroup][Week.GetMapID()];
-        map.isReset = !Week.isDirty;
         OnClose();
-        MapSystem.Instance.CloseUI();
-        Game.Instance.ChangeMap(map, doneOpenMapCallback: () => Week.isDirty = true);
+        MapSystem.Instance.OnStarLevel();
     }
 
     static void OnClaim()
