@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Dunmere.Server.Protocol;
 
 /// <summary>One endpoint of the protocol: its path and its handler, which <see cref="CallRouting"/> maps.</summary>
@@ -70,7 +68,10 @@ static class CallRouting
             {
                 await services.GetRequiredService<ServerClock>().RefreshAsync(call.Http.RequestAborted);
                 await call.ProveCallerAsync();
-                return await handler(call);
+                var reply = await handler(call);
+                await call.ReleaseAsync();
+                await call.CommittedToDiskAsync();
+                return reply;
             }
             catch (Exception error) when (Database.IsContended(error))
             {
@@ -94,11 +95,11 @@ static class CallRouting
     {
         CheckHeaders(http.Request, options);
         var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
-        var data = envelope.RequiredText("data");
-        if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
+        var data = envelope.RequiredUtf8("data");
+        if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data.Span))
             throw RefusalException.WrongSignature();
 
-        return new Call(http, options, UntrustedJson.ParseRequest(Encoding.UTF8.GetBytes(data)), isReadOnly);
+        return new Call(http, options, UntrustedJson.ParseRequest(data.Span), isReadOnly);
     }
 
     /// <summary>

@@ -64,6 +64,28 @@ static class UntrustedJson
         }
     }
 
+    /// <summary>
+    /// A text member in UTF-8, as <see cref="RequiredText"/> would read it and then encode it, but without the text between:
+    /// the request that an envelope carries is large.
+    /// </summary>
+    public static ReadOnlyMemory<byte> RequiredUtf8(this JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out var member) || member.ValueKind != JsonValueKind.String)
+            throw RefusalException.Malformed();
+        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
+        reader.Read();
+        var text = new byte[reader.ValueSpan.Length];
+        try
+        {
+            return text.AsMemory(0, reader.CopyString(text));
+        }
+        catch (InvalidOperationException)
+        {
+            // Not valid Unicode, such as half of a surrogate pair.
+            throw RefusalException.Malformed();
+        }
+    }
+
     /// <summary>A whole number, given as a number or as its text; null when it is absent or null.</summary>
     public static long? OptionalInteger(this JsonElement element, string name)
     {

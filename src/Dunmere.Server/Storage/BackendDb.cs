@@ -68,13 +68,39 @@ public sealed class BackendDb : DbContext
             await transaction.CommitAsync(cancel);
             await transaction.DisposeAsync();
         }
+        Committed();
         return written;
     }
 
-    /// <summary>Makes a context that an earlier call used fit for a new one.</summary>
-    internal void Lease()
+    public override int SaveChanges(bool acceptAllChangesOnSuccess)
     {
-        (Caller, IsReadOnly, OnDisposed, call) = (null, false, null, null);
+        var written = base.SaveChanges(acceptAllChangesOnSuccess);
+        Committed();
+        return written;
+    }
+
+    /// <summary>
+    /// The log that puts this context's commits on the disk, on SQLite. A call waits for that once it has handed the
+    /// database on; any other use of the database waits for it as the context is disposed.
+    /// </summary>
+    LogFlusher? log;
+
+    /// <summary>Told of each commit of a call's context, which the call waits to be on the disk before it answers.</summary>
+    internal Action<long>? OnCommitted { get; set; }
+
+    void Committed()
+    {
+        if (log is { } flusher && OnCommitted is { } report) report(flusher.Note());
+    }
+
+    /// <summary>Any context but a call's, which waits by itself: whatever it committed, by a save or otherwise.</summary>
+    LogFlusher? FlushOnDispose() => IsReadOnly || OnCommitted is not null ? null : log;
+
+    /// <summary>Makes a context that an earlier call used fit for a new one.</summary>
+    internal void Lease(LogFlusher? log)
+    {
+        this.log = log;
+        (Caller, IsReadOnly, OnDisposed, OnCommitted, call) = (null, false, null, null, null);
         Database.AutoSavepointsEnabled = false;
         ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.TrackAll;
     }
@@ -83,16 +109,18 @@ public sealed class BackendDb : DbContext
     // at once.
     public override void Dispose()
     {
-        var release = TakeRelease();
+        var (release, flush) = (TakeRelease(), FlushOnDispose());
         base.Dispose();
         release?.Invoke();
+        flush?.Flush();
     }
 
     public override async ValueTask DisposeAsync()
     {
-        var release = TakeRelease();
+        var (release, flush) = (TakeRelease(), FlushOnDispose());
         await base.DisposeAsync();
         release?.Invoke();
+        if (flush is not null) await flush.FlushedAsync(flush.Note());
     }
 
     Action? TakeRelease()

@@ -34,6 +34,9 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     PooledDbContextFactory<BackendDb>? contexts;
     string? address;
 
+    /// <summary>On SQLite, what puts commits on the disk; PostgreSQL makes each commit durable itself.</summary>
+    LogFlusher? flusher;
+
     public bool IsShared => options.PostgresConnection is not null;
 
     public BackendDb Open()
@@ -41,7 +44,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         PooledDbContextFactory<BackendDb> factory;
         lock (gate) factory = contexts ??= new(Prepare());
         var db = factory.CreateDbContext();
-        db.Lease();
+        db.Lease(flusher);
         return db;
     }
 
@@ -82,12 +85,25 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         }
     }
 
+    /// <summary>Ends once what was committed up to the commit named is on the disk.</summary>
+    public Task FlushedAsync(long commit) => flusher?.FlushedAsync(commit) ?? Task.CompletedTask;
+
     DbContextOptions<BackendDb> Prepare() =>
         options.PostgresConnection is { } postgres ? PreparePostgres(postgres) : PrepareSqlite();
 
-    DbContextOptions<BackendDb> PreparePostgres(string connection)
+    /// <summary>
+    /// The statements that a process runs most, which PostgreSQL then keeps prepared on each pooled connection instead of
+    /// parsing and planning them at every call. An operator's own setting stands.
+    /// </summary>
+    const int PreparedStatements = 64;
+
+    DbContextOptions<BackendDb> PreparePostgres(string setting)
     {
-        address = connection;
+        var builder = new NpgsqlConnectionStringBuilder(setting);
+        var named = new DbConnectionStringBuilder { ConnectionString = setting }.Keys.Cast<string>();
+        if (!named.Any(key => key.Replace(" ", "").Equals("MaxAutoPrepare", StringComparison.OrdinalIgnoreCase)))
+            builder.MaxAutoPrepare = PreparedStatements;
+        var connection = address = builder.ConnectionString;
         using (var upgrade = new NpgsqlConnection(connection))
         {
             upgrade.Open();
@@ -120,6 +136,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
             log?.LogWarning(fault, "The database {File} is damaged; it is kept as {Copy}, and a new one begins", file, keptAs);
             OpenSqlite(address);
         }
+        flusher = LogFlusher.ForLog(file + "-wal");
         return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
     }
 
@@ -147,8 +164,9 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     }
 
     /// <summary>
-    /// With the log, a crash or a power cut can cost the last backups but never leaves the file inconsistent, and no
-    /// commit waits for the disk. The setting lasts as long as the connection that the pool keeps, so each is set once.
+    /// With the log, a crash or a power cut never leaves the file inconsistent, and no commit waits for the disk while it
+    /// holds the database: <see cref="LogFlusher"/> puts the log on the disk for many commits at once, before their calls
+    /// answer. The setting lasts as long as the connection that the pool keeps, so each is set once.
     /// </summary>
     sealed class LogSync : DbConnectionInterceptor
     {
@@ -199,6 +217,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     {
         lock (gate)
         {
+            flusher?.Dispose();
             if (address is null) return;
             if (IsShared) NpgsqlConnection.ClearPool(new NpgsqlConnection(address));
             else SqliteConnection.ClearPool(new SqliteConnection(address));
