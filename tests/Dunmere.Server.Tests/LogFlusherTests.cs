@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dunmere.Server.Storage;
 
 namespace Dunmere.Server.Tests;
@@ -65,5 +66,20 @@ public sealed class LogFlusherTests
         var again = flusher.FlushedAsync(flusher.Note());
         flush.Finish();
         await again.WaitAsync(Patience);
+    }
+
+    [Fact]
+    public async Task The_log_is_folded_after_a_round_when_due_and_not_once_the_flusher_stops()
+    {
+        var order = new ConcurrentQueue<string>();
+        var flusher = new LogFlusher(() => order.Enqueue("flush"), () => order.Enqueue("fold"), TimeSpan.Zero);
+        await flusher.FlushedAsync(flusher.Note()).WaitAsync(Patience);
+        await flusher.FlushedAsync(flusher.Note()).WaitAsync(Patience);
+        flusher.Dispose();
+
+        // Stopping flushes once more for whoever might still wait, and opens the database no more.
+        Assert.Equal(["flush", "fold", "flush", "fold", "flush"], order);
+        await flusher.FlushedAsync(flusher.Note()).WaitAsync(Patience);
+        Assert.Equal(["flush", "fold", "flush", "fold", "flush", "flush"], order);
     }
 }

@@ -120,7 +120,7 @@ public sealed class BackendDb : DbContext
         var (release, flush) = (TakeRelease(), FlushOnDispose());
         await base.DisposeAsync();
         release?.Invoke();
-        if (flush is not null) await flush.FlushedAsync(flush.Note());
+        flush?.Flush();
     }
 
     Action? TakeRelease()

@@ -136,7 +136,8 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
             log?.LogWarning(fault, "The database {File} is damaged; it is kept as {Copy}, and a new one begins", file, keptAs);
             OpenSqlite(address);
         }
-        flusher = LogFlusher.ForLog(file + "-wal");
+        var folding = address;
+        flusher = LogFlusher.ForLog(file + "-wal", () => Checkpoint(folding));
         return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
     }
 
@@ -154,6 +155,26 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         Schema.Upgrade(connection);
     }
 
+    /// <summary>
+    /// Folds into the database what the log holds, as far as no call still reads it, beside the calls that go on writing.
+    /// What is left waits for the next time; a log that cannot be folded at all only grows, so that is said.
+    /// </summary>
+    void Checkpoint(string address)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(address);
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException fault)
+        {
+            log?.LogWarning(fault, "The database's log could not be folded into {File}", Path.Combine(options.DataDir, FileName));
+        }
+    }
+
     /// <summary>Moves the database with its log under a numbered name that no earlier damage took.</summary>
     static string SetAside(string file)
     {
@@ -166,7 +187,8 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     /// <summary>
     /// With the log, a crash or a power cut never leaves the file inconsistent, and no commit waits for the disk while it
     /// holds the database: <see cref="LogFlusher"/> puts the log on the disk for many commits at once, before their calls
-    /// answer. The setting lasts as long as the connection that the pool keeps, so each is set once.
+    /// answer, and folds it into the database outside every call's turn. The settings last as long as the connection that
+    /// the pool keeps, so each is set once.
     /// </summary>
     sealed class LogSync : DbConnectionInterceptor
     {
@@ -186,7 +208,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         {
             if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0";
             command.ExecuteNonQuery();
         }
     }

@@ -4,11 +4,15 @@ namespace Dunmere.Server.Storage;
 /// Puts what was committed to an SQLite database on the disk, so that a power cut cannot take it back, for many commits
 /// at once. A commit writes the write-ahead log without waiting for the disk; a call answers once a flush of the log that
 /// began after its commit has ended. One thread flushes, round after round while anybody waits, so a crowd shares each
-/// wait for the disk, and no call holds its turn at the database through one.
+/// wait for the disk, and no call holds its turn at the database through one. The same thread folds the log back into the
+/// database now and then, which SQLite would otherwise do within the turn of whichever call filled the log.
 /// </summary>
 public sealed class LogFlusher : IDisposable
 {
     readonly Action flush;
+    readonly Action? checkpoint;
+    readonly long checkpointEveryMs;
+    long checkpointedAt = Environment.TickCount64;
     readonly Lock gate = new();
     readonly AutoResetEvent due = new(false);
     long noted, flushed;
@@ -19,10 +23,19 @@ public sealed class LogFlusher : IDisposable
     Thread? thread;
     bool stopped;
 
-    public LogFlusher(Action flush) => this.flush = flush;
+    /// <param name="checkpoint">Folds the log into the database, after a round, once this long has passed since the last.</param>
+    public LogFlusher(Action flush, Action? checkpoint = null, TimeSpan checkpointEvery = default)
+    {
+        (this.flush, this.checkpoint, checkpointEveryMs) = (flush, checkpoint, (long)checkpointEvery.TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// A fifth of a second of a crowd's backups is some hundreds of pages, about what SQLite folds at a time by itself.
+    /// </summary>
+    static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(0.2);
 
     /// <summary>Flushes the log beside an SQLite file, a file that SQLite keeps while any connection is open.</summary>
-    public static LogFlusher ForLog(string file) => new(() =>
+    public static LogFlusher ForLog(string file, Action checkpoint) => new(() =>
     {
         try
         {
@@ -34,7 +47,7 @@ public sealed class LogFlusher : IDisposable
         {
             // The last connection folded the log into the database, and put the file on the disk before it removed the log.
         }
-    });
+    }, checkpoint, CheckpointEvery);
 
     /// <summary>Counts a commit once it has been written, and names it for <see cref="FlushedAsync"/>.</summary>
     public long Note() => Interlocked.Increment(ref noted);
@@ -52,8 +65,8 @@ public sealed class LogFlusher : IDisposable
         }
     }
 
-    /// <summary>Puts everything committed so far on the disk before returning.</summary>
-    public void Flush() => FlushedAsync(Note()).GetAwaiter().GetResult();
+    /// <summary>Puts everything committed so far on the disk before returning, on the caller's own thread.</summary>
+    public void Flush() => flush();
 
     Thread Start()
     {
@@ -84,20 +97,31 @@ public sealed class LogFlusher : IDisposable
             {
                 round.SetException(error);
             }
+            if (!last && checkpoint is not null && Environment.TickCount64 - checkpointedAt >= checkpointEveryMs)
+            {
+                checkpoint();
+                checkpointedAt = Environment.TickCount64;
+            }
         }
     }
 
     static TaskCompletionSource NewRound() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Ends the thread after a last round for whoever still waits; later waits flush by themselves.</summary>
+    /// <summary>
+    /// Ends the thread after a last round for whoever still waits, and waits for it, so that it opens the database no more;
+    /// later waits flush by themselves.
+    /// </summary>
     public void Dispose()
     {
+        Thread? flusher;
         lock (gate)
         {
             if (stopped) return;
             stopped = true;
-            if (thread is null) return;
+            flusher = thread;
         }
+        if (flusher is null) return;
         due.Set();
+        flusher.Join();
     }
 }
