@@ -44,9 +44,14 @@ public sealed class BackendDb : DbContext
         call = await Database.BeginTransactionAsync(isolation, cancel);
 
     /// <summary>Writes the changes so far inside the call's transaction, such as rows that later ones refer to.</summary>
-    public Task FlushAsync() => IsReadOnly
-        ? throw new InvalidOperationException("A call that only reads saves nothing.")
-        : base.SaveChangesAsync(true, default);
+    public async Task FlushAsync()
+    {
+        if (IsReadOnly) throw new InvalidOperationException("A call that only reads saves nothing.");
+        flushedRows += await base.SaveChangesAsync(true, default);
+    }
+
+    /// <summary>Rows written within the call's transaction before its save, which its commit makes lasting.</summary>
+    int flushedRows;
 
     /// <summary>
     /// The player whose secret the call has shown, tracked by this context, so that the handler's own check of the caller
@@ -68,14 +73,15 @@ public sealed class BackendDb : DbContext
             await transaction.CommitAsync(cancel);
             await transaction.DisposeAsync();
         }
-        Committed();
+        Committed(written + flushedRows);
+        flushedRows = 0;
         return written;
     }
 
     public override int SaveChanges(bool acceptAllChangesOnSuccess)
     {
         var written = base.SaveChanges(acceptAllChangesOnSuccess);
-        Committed();
+        Committed(written);
         return written;
     }
 
@@ -88,9 +94,10 @@ public sealed class BackendDb : DbContext
     /// <summary>Told of each commit of a call's context, which the call waits to be on the disk before it answers.</summary>
     internal Action<long>? OnCommitted { get; set; }
 
-    void Committed()
+    /// <summary>A commit that wrote no row has nothing to put on the disk, and its call need not wait for the disk.</summary>
+    void Committed(int rows)
     {
-        if (log is { } flusher && OnCommitted is { } report) report(flusher.Note());
+        if (rows > 0 && log is { } flusher && OnCommitted is { } report) report(flusher.Note());
     }
 
     /// <summary>Any context but a call's, which waits by itself: whatever it committed, by a save or otherwise.</summary>
@@ -100,7 +107,7 @@ public sealed class BackendDb : DbContext
     internal void Lease(LogFlusher? log)
     {
         this.log = log;
-        (Caller, IsReadOnly, OnDisposed, OnCommitted, call) = (null, false, null, null, null);
+        (Caller, IsReadOnly, OnDisposed, OnCommitted, call, flushedRows) = (null, false, null, null, null, 0);
         Database.AutoSavepointsEnabled = false;
         ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.TrackAll;
     }
