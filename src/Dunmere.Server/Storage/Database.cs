@@ -137,8 +137,9 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
             OpenSqlite(address);
         }
         var folding = address;
-        flusher = LogFlusher.ForLog(file + "-wal", () => Checkpoint(folding));
-        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
+        if (options.IsDurable) flusher = LogFlusher.ForLog(file + "-wal", () => Checkpoint(folding));
+        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address)
+            .AddInterceptors(new LogSync(foldsItself: flusher is null)).Options;
     }
 
     static void OpenSqlite(string address)
@@ -186,11 +187,13 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
 
     /// <summary>
     /// With the log, a crash or a power cut never leaves the file inconsistent, and no commit waits for the disk while it
-    /// holds the database: <see cref="LogFlusher"/> puts the log on the disk for many commits at once, before their calls
-    /// answer, and folds it into the database outside every call's turn. The settings last as long as the connection that
-    /// the pool keeps, so each is set once.
+    /// holds the database. A durable server's <see cref="LogFlusher"/> puts the log on the disk for many commits at once,
+    /// before their calls answer, and folds it into the database outside every call's turn; the server inside the game may
+    /// lose its last backups to a power cut. The settings last as long as the connection that the pool keeps, so each is
+    /// set once.
     /// </summary>
-    sealed class LogSync : DbConnectionInterceptor
+    /// <param name="foldsItself">Whether SQLite folds the log into the file within calls, as it does unless told not to.</param>
+    sealed class LogSync(bool foldsItself) : DbConnectionInterceptor
     {
         readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> relaxed = [];
 
@@ -208,7 +211,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         {
             if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0";
+            command.CommandText = foldsItself ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0";
             command.ExecuteNonQuery();
         }
     }
