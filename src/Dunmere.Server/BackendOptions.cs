@@ -49,4 +49,11 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
     /// the truth, and the game registers it again. An operator's database is never replaced.
     /// </summary>
     public bool RemakesDamagedDatabase { get; init; }
+
+    /// <summary>
+    /// Answers a call that changed the SQLite file only once the change is on the disk, so that a power cut cannot take
+    /// back what was acknowledged, as a server by itself does. The server inside the game keeps the player's own files as
+    /// the truth, and does not make the game wait for the disk.
+    /// </summary>
+    public bool IsDurable { get; init; }
 }

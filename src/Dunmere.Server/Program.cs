@@ -27,6 +27,7 @@ static class Program
         var options = new BackendOptions(database.DataDir, settings["SigningPrefix"] ?? "")
         {
             PostgresConnection = database.Postgres,
+            IsDurable = true,
             ForceUpdateVersion = settings["ForceUpdateVersion"],
             LatestVersion = settings["LatestVersion"],
             AllowedHosts = settings["AllowedHosts"]?.Split(';', StringSplitOptions.RemoveEmptyEntries)

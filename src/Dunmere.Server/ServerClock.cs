@@ -19,7 +19,9 @@ public sealed class ServerClock(BackendOptions options, Database database)
         var now = Environment.TickCount64;
         if (readAt != long.MinValue && now - readAt < options.SettingsRefresh.TotalMilliseconds) return;
 
+        // It only reads, so it has nothing to put on the disk as it is let go.
         await using var db = database.Open();
+        db.IsReadOnly = true;
         Interlocked.Exchange(ref offset, await OffsetAsync(db, cancel));
         readAt = now;
     }

@@ -236,6 +236,35 @@ public sealed class EventBoardTests : IDisposable
     }
 
     [Fact]
+    public async Task APlayerBelowTheShownRowsIsRankedByThoseAheadInTheSameOrder()
+    {
+        const int ShownRows = 100;
+        using (var db = new Storage.Database(backend.Options).Open())
+        {
+            var ids = Enumerable.Range(0, ShownRows).Select(index => $"{900_000_000_000 + index}").ToList();
+            db.Players.AddRange(ids.Select(id => Players.Player.ForTests(id, Now)));
+            db.SaveChanges();
+            db.CrownScores.AddRange(ids.Select((id, index) =>
+                new Boards.CrownScore { PlayerId = id, Score = 1000 + index, Region = "GB", ScoredAt = Now }));
+            db.SaveChanges();
+        }
+        var (early, late) = (await backend.RegisterAsync(), await backend.RegisterAsync());
+        foreach (var who in new[] { early, late })
+        {
+            await backend.CallAsync("/globalRank/update", new { userId = who.Id, score = 7, playerName = "", region = "GB" }, who.Secret);
+            backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        // The same score, set a second earlier, goes first.
+        foreach (var (who, rank) in new[] { (early, 101), (late, 102) })
+        {
+            var world = (await backend.CallAsync("/globalRank/getGlobal", new { userId = who.Id, region = "" }, who.Secret)).Data!;
+            var region = (await backend.CallAsync("/globalRank/getRegion", new { userId = who.Id, region = "GB" }, who.Secret)).Data!;
+            Assert.Equal((rank, rank, ShownRows), ((int)world["rank"]!, (int)region["rank"]!, world["rankList"]!.AsArray().Count));
+        }
+    }
+
+    [Fact]
     public async Task TheWeeklyBoardTurnsOnMondayAndOnlyTestersFillInLastWeek()
     {
         // 2027-01-15 is a Friday; the week began on Monday the 11th.

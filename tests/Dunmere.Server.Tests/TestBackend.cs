@@ -27,6 +27,7 @@ public sealed class TestBackend : IDisposable
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
         {
             PostgresConnection = postgres?.Connection,
+            IsDurable = true,
             Clock = Clock,
             LatestVersion = "1.4.0",
             SettingsRefresh = TimeSpan.Zero,

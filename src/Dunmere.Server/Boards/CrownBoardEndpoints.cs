@@ -67,8 +67,10 @@ static partial class CrownBoardEndpoints
         var top = new List<CrownScore>(BoardEndpoints.ShownRows);
         await foreach (var entry in Top(db, inRegion, region)) top.Add(entry);
 
-        var own = await Own(db, inRegion, region, player.Id);
-        var rank = own is null ? 0 : 1 + await Ahead(db, inRegion, region, own.Score, own.ScoredAt, own.PlayerId);
+        // A player on the board has the rank of their row; the others' is counted.
+        var rank = top.FindIndex(entry => entry.PlayerId == player.Id) + 1;
+        if (rank == 0 && await Own(db, inRegion, region, player.Id) is { } own)
+            rank = 1 + await Ahead(db, inRegion, region, own.Score, own.ScoredAt, own.PlayerId);
         return Reply.Ok(new JsonObject
         {
             ["rank"] = rank,

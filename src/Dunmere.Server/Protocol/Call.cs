@@ -34,8 +34,20 @@ sealed class Call(HttpContext http, BackendOptions options, JsonElement request,
             held = null;
             return db;
         }
-        return await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(isReadOnly, http.RequestAborted);
+        var opened = await http.RequestServices.GetRequiredService<Database>().OpenForCallAsync(isReadOnly, http.RequestAborted);
+        opened.OnCommitted = commit => lastCommit = commit;
+        return opened;
     }
+
+    long lastCommit;
+
+    /// <summary>
+    /// Ends once what the call committed is on the disk, so that its answer promises nothing that a power cut could take
+    /// back. It waits after the call has handed the database on, so that the next call's work goes on meanwhile.
+    /// </summary>
+    internal Task CommittedToDiskAsync() => lastCommit == 0
+        ? Task.CompletedTask
+        : http.RequestServices.GetRequiredService<Database>().FlushedAsync(lastCommit);
 
     /// <summary>Checks the caller, and keeps the turn at the database for the handler.</summary>
     internal async Task ProveCallerAsync()

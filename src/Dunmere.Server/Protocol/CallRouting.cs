@@ -1,4 +1,5 @@
-using System.Text;
+using System.Buffers;
+using System.Text.Json;
 
 namespace Dunmere.Server.Protocol;
 
@@ -70,7 +71,10 @@ static class CallRouting
             {
                 await services.GetRequiredService<ServerClock>().RefreshAsync(call.Http.RequestAborted);
                 await call.ProveCallerAsync();
-                return await handler(call);
+                var reply = await handler(call);
+                await call.ReleaseAsync();
+                await call.CommittedToDiskAsync();
+                return reply;
             }
             catch (Exception error) when (Database.IsContended(error))
             {
@@ -93,12 +97,30 @@ static class CallRouting
     static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path, bool isReadOnly)
     {
         CheckHeaders(http.Request, options);
-        var envelope = UntrustedJson.ParseObject(await ReadBodyAsync(http.Request));
-        var data = envelope.RequiredText("data");
-        if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data))
-            throw RefusalException.WrongSignature();
 
-        return new Call(http, options, UntrustedJson.ParseRequest(Encoding.UTF8.GetBytes(data)), isReadOnly);
+        // The body and the request in it are only read, each into a JSON document of its own, so their bytes go back to
+        // the pool at once: a backup's are large, and every call has them.
+        JsonElement envelope;
+        var (body, length) = await ReadBodyAsync(http.Request);
+        try
+        {
+            envelope = UntrustedJson.ParseObject(body.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(body);
+        }
+        var (data, dataLength) = envelope.RequiredUtf8("data");
+        try
+        {
+            if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data.AsSpan(0, dataLength)))
+                throw RefusalException.WrongSignature();
+            return new Call(http, options, UntrustedJson.ParseRequest(data.AsSpan(0, dataLength)), isReadOnly);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(data);
+        }
     }
 
     /// <summary>
@@ -118,22 +140,26 @@ static class CallRouting
 
     static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    static async Task<byte[]> ReadBodyAsync(HttpRequest request)
+    /// <summary>The body, in an array of the shared pool that the caller gives back, and its length.</summary>
+    static async Task<(byte[] Body, int Length)> ReadBodyAsync(HttpRequest request)
     {
-        // A body of a stated length is read at once into its own array; the server holds the caller to that length.
-        if (request.ContentLength is { } length)
+        // A body of a stated length is read at once; the server holds the caller to that length.
+        if (request.ContentLength is { } stated)
         {
-            if (length > MaxBodyBytes) throw RefusalException.TooLarge();
-            var whole = new byte[length];
+            if (stated > MaxBodyBytes) throw RefusalException.TooLarge();
+            var length = (int)stated;
+            var whole = ArrayPool<byte>.Shared.Rent(length);
             try
             {
-                await request.Body.ReadExactlyAsync(whole);
+                await request.Body.ReadExactlyAsync(whole.AsMemory(0, length));
             }
-            catch (EndOfStreamException)
+            catch (Exception error)
             {
-                throw RefusalException.Malformed();
+                ArrayPool<byte>.Shared.Return(whole);
+                if (error is EndOfStreamException) throw RefusalException.Malformed();
+                throw;
             }
-            return whole;
+            return (whole, length);
         }
 
         using var body = new MemoryStream();
@@ -143,6 +169,8 @@ static class CallRouting
             if (body.Length + count > MaxBodyBytes) throw RefusalException.TooLarge();
             body.Write(chunk, 0, count);
         }
-        return body.ToArray();
+        var copy = ArrayPool<byte>.Shared.Rent((int)body.Length);
+        body.GetBuffer().AsSpan(0, (int)body.Length).CopyTo(copy);
+        return (copy, (int)body.Length);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -60,6 +61,30 @@ static class UntrustedJson
         catch (InvalidOperationException)
         {
             // Not a string, or one that is not valid Unicode.
+            throw RefusalException.Malformed();
+        }
+    }
+
+    /// <summary>
+    /// A text member in UTF-8, as <see cref="RequiredText"/> would read it and then encode it, but without the text between:
+    /// the request that an envelope carries is large. The bytes are in an array of the shared pool, which the caller gives
+    /// back.
+    /// </summary>
+    public static (byte[] Text, int Length) RequiredUtf8(this JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out var member) || member.ValueKind != JsonValueKind.String)
+            throw RefusalException.Malformed();
+        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
+        reader.Read();
+        var text = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+        try
+        {
+            return (text, reader.CopyString(text));
+        }
+        catch (InvalidOperationException)
+        {
+            // Not valid Unicode, such as half of a surrogate pair.
+            ArrayPool<byte>.Shared.Return(text);
             throw RefusalException.Malformed();
         }
     }

@@ -44,9 +44,14 @@ public sealed class BackendDb : DbContext
         call = await Database.BeginTransactionAsync(isolation, cancel);
 
     /// <summary>Writes the changes so far inside the call's transaction, such as rows that later ones refer to.</summary>
-    public Task FlushAsync() => IsReadOnly
-        ? throw new InvalidOperationException("A call that only reads saves nothing.")
-        : base.SaveChangesAsync(true, default);
+    public async Task FlushAsync()
+    {
+        if (IsReadOnly) throw new InvalidOperationException("A call that only reads saves nothing.");
+        flushedRows += await base.SaveChangesAsync(true, default);
+    }
+
+    /// <summary>Rows written within the call's transaction before its save, which its commit makes lasting.</summary>
+    int flushedRows;
 
     /// <summary>
     /// The player whose secret the call has shown, tracked by this context, so that the handler's own check of the caller
@@ -68,13 +73,41 @@ public sealed class BackendDb : DbContext
             await transaction.CommitAsync(cancel);
             await transaction.DisposeAsync();
         }
+        Committed(written + flushedRows);
+        flushedRows = 0;
         return written;
     }
 
-    /// <summary>Makes a context that an earlier call used fit for a new one.</summary>
-    internal void Lease()
+    public override int SaveChanges(bool acceptAllChangesOnSuccess)
     {
-        (Caller, IsReadOnly, OnDisposed, call) = (null, false, null, null);
+        var written = base.SaveChanges(acceptAllChangesOnSuccess);
+        Committed(written);
+        return written;
+    }
+
+    /// <summary>
+    /// The log that puts this context's commits on the disk, on SQLite. A call waits for that once it has handed the
+    /// database on; any other use of the database waits for it as the context is disposed.
+    /// </summary>
+    LogFlusher? log;
+
+    /// <summary>Told of each commit of a call's context, which the call waits to be on the disk before it answers.</summary>
+    internal Action<long>? OnCommitted { get; set; }
+
+    /// <summary>A commit that wrote no row has nothing to put on the disk, and its call need not wait for the disk.</summary>
+    void Committed(int rows)
+    {
+        if (rows > 0 && log is { } flusher && OnCommitted is { } report) report(flusher.Note());
+    }
+
+    /// <summary>Any context but a call's, which waits by itself: whatever it committed, by a save or otherwise.</summary>
+    LogFlusher? FlushOnDispose() => IsReadOnly || OnCommitted is not null ? null : log;
+
+    /// <summary>Makes a context that an earlier call used fit for a new one.</summary>
+    internal void Lease(LogFlusher? log)
+    {
+        this.log = log;
+        (Caller, IsReadOnly, OnDisposed, OnCommitted, call, flushedRows) = (null, false, null, null, null, 0);
         Database.AutoSavepointsEnabled = false;
         ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.TrackAll;
     }
@@ -83,16 +116,18 @@ public sealed class BackendDb : DbContext
     // at once.
     public override void Dispose()
     {
-        var release = TakeRelease();
+        var (release, flush) = (TakeRelease(), FlushOnDispose());
         base.Dispose();
         release?.Invoke();
+        flush?.Flush();
     }
 
     public override async ValueTask DisposeAsync()
     {
-        var release = TakeRelease();
+        var (release, flush) = (TakeRelease(), FlushOnDispose());
         await base.DisposeAsync();
         release?.Invoke();
+        flush?.Flush();
     }
 
     Action? TakeRelease()

@@ -34,6 +34,9 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     PooledDbContextFactory<BackendDb>? contexts;
     string? address;
 
+    /// <summary>On SQLite, what puts commits on the disk; PostgreSQL makes each commit durable itself.</summary>
+    LogFlusher? flusher;
+
     public bool IsShared => options.PostgresConnection is not null;
 
     public BackendDb Open()
@@ -41,7 +44,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         PooledDbContextFactory<BackendDb> factory;
         lock (gate) factory = contexts ??= new(Prepare());
         var db = factory.CreateDbContext();
-        db.Lease();
+        db.Lease(flusher);
         return db;
     }
 
@@ -82,12 +85,25 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         }
     }
 
+    /// <summary>Ends once what was committed up to the commit named is on the disk.</summary>
+    public Task FlushedAsync(long commit) => flusher?.FlushedAsync(commit) ?? Task.CompletedTask;
+
     DbContextOptions<BackendDb> Prepare() =>
         options.PostgresConnection is { } postgres ? PreparePostgres(postgres) : PrepareSqlite();
 
-    DbContextOptions<BackendDb> PreparePostgres(string connection)
+    /// <summary>
+    /// The statements that a process runs most, which PostgreSQL then keeps prepared on each pooled connection instead of
+    /// parsing and planning them at every call. An operator's own setting stands.
+    /// </summary>
+    const int PreparedStatements = 64;
+
+    DbContextOptions<BackendDb> PreparePostgres(string setting)
     {
-        address = connection;
+        var builder = new NpgsqlConnectionStringBuilder(setting);
+        var named = new DbConnectionStringBuilder { ConnectionString = setting }.Keys.Cast<string>();
+        if (!named.Any(key => key.Replace(" ", "").Equals("MaxAutoPrepare", StringComparison.OrdinalIgnoreCase)))
+            builder.MaxAutoPrepare = PreparedStatements;
+        var connection = address = builder.ConnectionString;
         using (var upgrade = new NpgsqlConnection(connection))
         {
             upgrade.Open();
@@ -120,7 +136,10 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
             log?.LogWarning(fault, "The database {File} is damaged; it is kept as {Copy}, and a new one begins", file, keptAs);
             OpenSqlite(address);
         }
-        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address).AddInterceptors(new LogSync()).Options;
+        var folding = address;
+        if (options.IsDurable) flusher = LogFlusher.ForLog(file + "-wal", () => Checkpoint(folding));
+        return new DbContextOptionsBuilder<BackendDb>().UseSqlite(address)
+            .AddInterceptors(new LogSync(foldsItself: flusher is null)).Options;
     }
 
     static void OpenSqlite(string address)
@@ -137,6 +156,26 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         Schema.Upgrade(connection);
     }
 
+    /// <summary>
+    /// Folds into the database what the log holds, as far as no call still reads it, beside the calls that go on writing.
+    /// What is left waits for the next time; a log that cannot be folded at all only grows, so that is said.
+    /// </summary>
+    void Checkpoint(string address)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(address);
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException fault)
+        {
+            log?.LogWarning(fault, "The database's log could not be folded into {File}", Path.Combine(options.DataDir, FileName));
+        }
+    }
+
     /// <summary>Moves the database with its log under a numbered name that no earlier damage took.</summary>
     static string SetAside(string file)
     {
@@ -147,10 +186,14 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     }
 
     /// <summary>
-    /// With the log, a crash or a power cut can cost the last backups but never leaves the file inconsistent, and no
-    /// commit waits for the disk. The setting lasts as long as the connection that the pool keeps, so each is set once.
+    /// With the log, a crash or a power cut never leaves the file inconsistent, and no commit waits for the disk while it
+    /// holds the database. A durable server's <see cref="LogFlusher"/> puts the log on the disk for many commits at once,
+    /// before their calls answer, and folds it into the database outside every call's turn; the server inside the game may
+    /// lose its last backups to a power cut. The settings last as long as the connection that the pool keeps, so each is
+    /// set once.
     /// </summary>
-    sealed class LogSync : DbConnectionInterceptor
+    /// <param name="foldsItself">Whether SQLite folds the log into the file within calls, as it does unless told not to.</param>
+    sealed class LogSync(bool foldsItself) : DbConnectionInterceptor
     {
         readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> relaxed = [];
 
@@ -168,7 +211,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         {
             if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.CommandText = foldsItself ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0";
             command.ExecuteNonQuery();
         }
     }
@@ -199,6 +242,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     {
         lock (gate)
         {
+            flusher?.Dispose();
             if (address is null) return;
             if (IsShared) NpgsqlConnection.ClearPool(new NpgsqlConnection(address));
             else SqliteConnection.ClearPool(new SqliteConnection(address));

@@ -103,7 +103,7 @@ static class ServerBench
         const string Plenty = "1000000";
         return OneCoreServer.Backend(processors, ["--SigningPrefix", Prefix, .. database,
             "--Limits:AddressBurst", Plenty, "--Limits:AddressPerSecond", Plenty, "--Limits:PlayerBurst", Plenty,
-            "--Limits:PlayerPerSecond", Plenty, "--Limits:RegistrationBurst", Plenty]);
+            "--Limits:PlayerPerSecond", Plenty, "--Limits:RegistrationBurst", Plenty, "--Limits:ServerRegistrationBurst", Plenty]);
     }
 
     static async Task<(string Id, string Secret)[]> RegisterAllAsync(HttpClient http, ConcurrentBag<int> codes, int count)
