@@ -1,12 +1,12 @@
 namespace Dunmere.Engine.Graphics;
 
 /// <summary>
-/// The ground is many layers deep and hardly ever changes, so it is painted once into squares of window pixels, which are
-/// then only copied, also while the camera pans. A square is painted again when anything on it differs. Once the camera
-/// holds still, the squares in view are copied together into one picture, and while nothing kept changes, each frame
-/// copies only that. A ground node whose look keeps changing, such as a flower that fades in and out, is lifted out of the
-/// squares and drawn over them in each frame, together with every ground node above it that it touches, so that the
-/// order stays as it was.
+/// The ground is many layers deep and hardly ever changes, so it is painted once into squares of window pixels. The squares
+/// around the window are copied together into one picture a little larger than the window, and while nothing kept changes,
+/// each frame copies only that, also while the camera pans within its margin; a window's worth of separate squares costs
+/// the graphics driver far more to copy than one picture. A square is painted again when anything on it differs. A ground
+/// node whose look keeps changing, such as a flower that fades in and out, is lifted out of the squares and drawn over them
+/// in each frame, together with every ground node above it that it touches, so that the order stays as it was.
 /// </summary>
 static class GroundCache
 {
@@ -14,6 +14,15 @@ static class GroundCache
 
     /// <summary>The squares just out of view are kept too, so that a camera that pans to and fro does not paint them anew.</summary>
     const int KeptAround = 1;
+
+    /// <summary>
+    /// In pixels: how far past each edge of the window the picture of the ground reaches, so that it holds while the camera
+    /// pans so far. At most a square, so that its squares are among those kept.
+    /// </summary>
+    const int Margin = 128;
+
+    /// <summary>Squares in the margin, out of view, painted in a frame that paints none in view: the rest wait for later frames.</summary>
+    const int MarginSquaresPerFrame = 4;
 
     /// <summary>In pixels, and in world units: a tile's pixels are spread a little past its box.</summary>
     const float Bleed = 4, Spread = 0.05f;
@@ -27,6 +36,9 @@ static class GroundCache
     static readonly List<(SKSurface Square, Vector2 Place)> shown = [];
     static readonly Composite whole = new();
     static (float Zoom, SKColor Background) paintedFor;
+
+    /// <summary>From the world to the pixels that the squares are laid out in.</summary>
+    static Matrix3x2 toLayout;
     static long drawing;
 
     /// <summary>
@@ -45,29 +57,43 @@ static class GroundCache
 
         drawing++;
         var shift = toPixels.Translation;
-        var (first, last) = (-shift / Side, (Screen.Pixels - Vector2.One - shift) / Side);
-        var (left, top, right, bottom) = ((int)MathF.Floor(first.X), (int)MathF.Floor(first.Y), (int)last.X, (int)last.Y);
-        var look = Lift(toPixels with { Translation = Vector2.Zero }, new SKRect(left, top, right + 1, bottom + 1));
 
-        // Nothing kept has changed, and the camera has held still: the picture of the last frame is the one to copy.
-        var isSteady = look == whole.Look && shift == whole.Shift && Screen.Pixels == whole.Size;
-        if (isSteady && whole.TryDraw(canvas)) return true;
+        // The window and the picture of the ground, in the pixels that the squares are laid out in.
+        var window = SKRect.Create(-shift.X, -shift.Y, Screen.Pixels.X, Screen.Pixels.Y);
+        if (!whole.Area.Contains(window) || Screen.Pixels != whole.Size) whole.PlaceAround(window, Margin);
+        var area = SquaresOver(whole.Area);
+        toLayout = toPixels with { Translation = Vector2.Zero };
+        var look = Lift(toLayout, new SKRect(area.Left, area.Top, area.Right + 1, area.Bottom + 1));
 
+        // Nothing kept has changed since the picture was copied together: it only moves with the camera.
+        if (look == whole.Look && whole.TryDraw(canvas, shift)) return true;
+
+        // The picture is copied together once its squares have held still for a frame after this look was first seen. The
+        // squares in its margin are painted a few at a time, in frames that paint none in view.
+        var isSteady = look == whole.Look;
+        var inView = SquaresOver(window);
+        var isViewPainted = false;
         shown.Clear();
-        for (var y = top; y <= bottom; y++)
-            for (var x = left; x <= right; x++)
+        for (var y = inView.Top; y <= inView.Bottom; y++)
+            for (var x = inView.Left; x <= inView.Right; x++)
             {
-                var corner = new Vector2(x, y) * Side;
-                var square = SquareAt(x, y);
-                isSteady &= !UpToDate(square, toPixels with { Translation = -corner });
-                shown.Add((square.Surface, corner + shift));
+                isViewPainted |= !UpToDate(x, y, mayPaint: true);
+                shown.Add((squares[(x, y)].Surface, new Vector2(x, y) * Side + shift));
             }
-        RetireUnseen(new SKRectI(left - KeptAround, top - KeptAround, right + KeptAround, bottom + KeptAround));
+        isSteady &= !isViewPainted;
+        var marginPaints = isViewPainted ? MarginSquaresPerFrame : 0;
+        for (var y = area.Top; y <= area.Bottom; y++)
+            for (var x = area.Left; x <= area.Right; x++)
+            {
+                var isInView = x >= inView.Left && x <= inView.Right && y >= inView.Top && y <= inView.Bottom;
+                if (isInView || UpToDate(x, y, mayPaint: marginPaints < MarginSquaresPerFrame)) continue;
+                (marginPaints, isSteady) = (marginPaints + 1, false);
+            }
+        RetireUnseen(SKRectI.Inflate(inView, KeptAround, KeptAround));
 
-        // While the camera pans, the squares are copied straight to the window.
-        if (isSteady) whole.Compose(shown);
-        else whole.Forget(look, shift);
-        if (!whole.TryDraw(canvas))
+        if (isSteady) whole.Compose(area);
+        else whole.Forget(look);
+        if (!whole.TryDraw(canvas, shift))
             foreach (var (square, place) in shown) square.Draw(canvas, place.X, place.Y, copy);
         return true;
     }
@@ -88,16 +114,18 @@ static class GroundCache
         paintedFor = default;
     }
 
-    static Square SquareAt(int x, int y)
-    {
-        if (!squares.TryGetValue((x, y), out var square))
-            squares[(x, y)] = square = spare.TryPop(out var used) ? used : new Square();
-        return square;
-    }
+    /// <summary>The squares that hold some of these pixels, with both ends included.</summary>
+    static SKRectI SquaresOver(SKRect pixels) => new(
+        (int)MathF.Floor(pixels.Left / Side), (int)MathF.Floor(pixels.Top / Side),
+        (int)MathF.Floor((pixels.Right - 1) / Side), (int)MathF.Floor((pixels.Bottom - 1) / Side));
 
-    /// <returns>Whether the square was painted anew.</returns>
-    static bool UpToDate(Square square, in Matrix3x2 toSquare)
+    /// <returns>Whether the square already held what it should; when not, it is painted anew if it may be.</returns>
+    static bool UpToDate(int x, int y, bool mayPaint)
     {
+        var isKept = squares.TryGetValue((x, y), out var square);
+        if (!isKept && !mayPaint) return false;
+
+        var toSquare = toLayout with { Translation = -new Vector2(x, y) * Side };
         Matrix3x2.Invert(toSquare, out var toWorld);
         nodes.Clear();
         World.Index.Collect(toWorld.MapRect(SKRect.Inflate(SKRect.Create(Side, Side), Bleed, Bleed)), nodes);
@@ -105,14 +133,17 @@ static class GroundCache
 
         long look = HashCode.Combine(toSquare, paintedFor);
         foreach (var node in nodes) look += node.LookIn(drawing);
-        if (square.Look == look) return false;
+        if (isKept && square!.Look == look) return true;
+        if (!mayPaint) return false;
+
+        if (!isKept) squares[(x, y)] = square = spare.TryPop(out var used) ? used : new Square();
 
         // Drawn straight from its surface, without a snapshot that would be an object to collect, and that, while it
         // lived, would make Skia copy the square before painting it anew.
-        square.Surface.Canvas.Clear(paintedFor.Background);
+        square!.Surface.Canvas.Clear(paintedFor.Background);
         World.DrawSorted(square.Surface.Canvas, nodes, toSquare);
         square.Look = SpriteAtlas.IsMakingDo ? null : look;
-        return true;
+        return false;
     }
 
     /// <summary>Marks the lively ground nodes of the squares about to be drawn, and those that they must stay under.</summary>
@@ -171,46 +202,55 @@ static class GroundCache
         public long? Look { get; set; }
     }
 
-    /// <summary>The squares in view, copied together into one picture of the window's size.</summary>
+    /// <summary>The squares in and around the window, copied together into one picture a margin larger than the window.</summary>
     sealed class Composite
     {
         SKSurface? surface;
         bool isComposed;
 
-        /// <summary>The digest of the kept ground as it was when the squares were last drawn.</summary>
-        public long Look { get; private set; }
+        /// <summary>The digest of the kept ground as it was when its squares were last drawn; null for none yet.</summary>
+        public long? Look { get; private set; }
 
-        public Vector2 Shift { get; private set; } = new(float.NaN);
+        /// <summary>What the picture holds, in the pixels that the squares are laid out in.</summary>
+        public SKRect Area { get; private set; }
 
+        /// <summary>The window's size when it was placed.</summary>
         public Vector2 Size { get; private set; }
 
-        public void Forget(long look, Vector2 shift) => (isComposed, Look, Shift, Size) = (false, look, shift, Screen.Pixels);
+        public void PlaceAround(SKRect window, int margin) =>
+            (isComposed, Look, Area, Size) = (false, null, SKRect.Inflate(window, margin, margin), Screen.Pixels);
 
-        public void Compose(List<(SKSurface Square, Vector2 Place)> squares)
+        public void Forget(long look) => (isComposed, Look) = (false, look);
+
+        /// <param name="kept">The squares that the area overlaps, all of them up to date.</param>
+        public void Compose(SKRectI kept)
         {
             if (isComposed) return;
 
-            var (width, height) = ((int)Size.X, (int)Size.Y);
+            var (width, height) = ((int)Area.Width, (int)Area.Height);
             if (surface?.Canvas.DeviceClipBounds is not { Width: var w, Height: var h } || (w, h) != (width, height))
             {
                 surface?.Dispose();
                 surface = Surfaces.Create(SpriteAtlas.Context, width, height);
             }
-            foreach (var (square, place) in squares) square.Draw(surface.Canvas, place.X, place.Y, copy);
+            for (var y = kept.Top; y <= kept.Bottom; y++)
+                for (var x = kept.Left; x <= kept.Right; x++)
+                    squares[(x, y)].Surface.Draw(surface.Canvas, x * Side - Area.Left, y * Side - Area.Top, copy);
             isComposed = true;
         }
 
-        public bool TryDraw(SKCanvas canvas)
+        /// <param name="shift">From the pixels that the squares are laid out in to the window's.</param>
+        public bool TryDraw(SKCanvas canvas, Vector2 shift)
         {
             if (!isComposed) return false;
-            surface!.Draw(canvas, 0, 0, copy);
+            surface!.Draw(canvas, Area.Left + shift.X, Area.Top + shift.Y, copy);
             return true;
         }
 
         public void Release()
         {
             surface?.Dispose();
-            (isComposed, surface, Look, Shift, Size) = (false, null, 0, new(float.NaN), default);
+            (isComposed, surface, Look, Area, Size) = (false, null, null, SKRect.Empty, default);
         }
     }
 }

@@ -80,6 +80,32 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void KeptGroundPansAsIfDrawnAnewAndShowsWhatChangedJustOutOfView()
+    {
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt("ground");
+
+        // The window's right edge just past a square of the kept ground, which is laid out in squares of 256 pixels from
+        // the world's origin, and a disc just beyond it, so that panning brings it in without reaching the next square.
+        var pixel = 1 / (Stage.Camera.Zoom * Screen.Scale);
+        var edge = MathF.Ceiling(Screen.Pixels.X / 2 / 256) * 256 + 4;
+        Stage.Camera.Position = new Vector2((edge - Screen.Pixels.X / 2) * pixel, 0);
+        var beyond = Add("disc", (edge + 12) * pixel + 0.5f, 0).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Green));
+        Add("disc", Stage.Camera.Position.X, 0).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
+
+        for (var frame = 0; frame < 14; frame++)
+        {
+            if (frame == 4) beyond.Tint = SKColors.Red;
+            if (frame >= 7) Stage.Camera.Position += new Vector2(4 * pixel, pixel);
+            using var kept = Capture();
+            using var drawnAnew = DrawnWithoutKeptGround("ground");
+            AssertSamePicture(drawnAnew, kept);
+        }
+        using var last = Capture();
+        Assert.Equal(SKColors.Red, last.GetPixel(last.Width - 3, last.Height / 2 + 7));
+    }
+
+    [Fact]
     public void TheIndexFollowsMovesMirroringAndHiding()
     {
         var flag = Add("flag", 0, 0);
