@@ -106,6 +106,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             case UseControls use when use.Controls.OfType<Widget>().FirstOrDefault(CanReach) is { } control:
                 Click(control, errand.Purpose);
                 break;
+            case CarryTo carry:
+                Move(errand.Purpose, carry.Mover, () => hand.Carry(carry.Mover, carry.X, carry.Y));
+                break;
             case ScrollList scroll when CanClick(scroll.Over):
                 Move(errand.Purpose, scroll.Over, () => game.Scroll(scroll.Over.Centre, scroll.Notches));
                 break;
