@@ -149,8 +149,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
 
         for (var notches = 0; notches < MostNotches && CanClick(list) && !list.Contains(control.Centre); notches++)
         {
+            // The wheel turns a list along its own axis: a grid's cell far to one side may still lie below.
             var offset = control.Centre - list.Centre;
-            game.Scroll(list.Centre, Math.Abs(offset.X) > Math.Abs(offset.Y) ? -Math.Sign(offset.X) : Math.Sign(offset.Y));
+            game.Scroll(list.Centre, list.Axis == Axis.Horizontal ? -Math.Sign(offset.X) : Math.Sign(offset.Y));
             game.Run(0.2f);
         }
         return CanClick(control);
