@@ -152,12 +152,16 @@ public sealed class EditModeTests : IDisposable
         Assert.True(Stage.Camera.View.Contains(MapSpace.Cell(preview.x, preview.y).X, MapSpace.Cell(preview.x, preview.y).Y));
     }
 
+    /// <summary>The welcome week's fountain, whose offer was closed, is put up later from the collection by clicks.</summary>
     [Fact]
-    public void APostponedPrizeStaysStoredAndMarksTheLayoutButtonWhenItHasLanded()
+    public void APostponedPrizeMarksTheLayoutButtonWhenItHasLandedAndIsPlacedFromTheCollectionLater()
     {
         GameData.functionUnlock.unlockCoin = GameData.functionUnlock.unlockShop = true;
-        StoredDecor[Bench] = 1;
-        LayoutSystem.Instance.GetReward(Bench);
+        var week = OnboardingSystem.Instance;
+        week.UnlockOnboarding();
+        GameData.userOnboarding.onboardingToken = week.taskList.Sum(day => day.Count);
+        week.Open();
+        yard.Press("reward");
         yard.Press("setup/main/btn_close");
         yard.Game.Run(1.5f);
         var pin = UIBottom.Instance.btnLayout.Children.OfType<Badge>().Last();
@@ -165,8 +169,24 @@ public sealed class EditModeTests : IDisposable
 
         yard.Game.Run(1);
         Assert.True(pin.ActiveInHierarchy);
-        Assert.Equal(1, StoredDecor[Bench]);
+        Assert.Equal(1, StoredDecor[week.rewardDecor]);
         AssertBackInPlay();
+
+        // The piece comes up in the middle of the screen, maybe on something, and is dragged clear before it is set down.
+        yard.Settle();
+        TakeOut(tab: 0);
+        Assert.False(pin.ActiveInHierarchy);
+        var boat = Named<UnitObject>("rowboat");
+        Drag(Preview, boat.x, boat.y);
+        yard.Press("menu/btn_ok");
+        Assert.Equal(("tip/building_area_blocked", 1), (yard.LastToast, StoredDecor[week.rewardDecor]));
+        var (x, y) = PlacingRoom.Find(Preview.x, Preview.y, Preview.size);
+        Drag(Preview, x, y);
+        yard.Press("menu/btn_ok");
+        yard.Press("layout/btn_close");
+        AssertBackInPlay();
+        Assert.Equal([$"{x},{y}"], Registry.GetUnitList<DecorObject>(week.rewardDecor));
+        Assert.False(StoredDecor.ContainsKey(week.rewardDecor));
     }
 
     [Fact]

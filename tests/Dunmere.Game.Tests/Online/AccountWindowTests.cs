@@ -40,6 +40,26 @@ public sealed class AccountWindowTests : YardTest
         Assert.Equal(("Marigold of the Meadow a", "jaki"), (GameData.userProfile.UserName, GameData.userProfile.Avatar));
     }
 
+    /// <summary>Escape takes back one thing at a time, and a form left open is gone when the window opens again.</summary>
+    [Theory]
+    [InlineData("btn_sign_in", "popup_sign_in")]
+    [InlineData("btn_edit_name", "popup_name")]
+    [InlineData("btn_avatar", "list_avatars")]
+    public void EscapeClosesAFormOrThePickerBeforeTheWindow(string opener, string part)
+    {
+        yard.Press("avatar");
+        yard.Press(opener);
+        yard.Game.PressEscape();
+        yard.Game.Run(0.5f);
+        Assert.Null(HeadlessHost.FindShown(part));
+        Assert.NotNull(HeadlessHost.FindShown("btn_avatar"));
+
+        yard.Press(opener);
+        Account.Close();
+        yard.Press("avatar");
+        Assert.Equal(part == "list_avatars", HeadlessHost.FindShown(part) != null);
+    }
+
     [Fact]
     public void ActionsCountTowardTheStepsAndEachClaimPaysOneShareMore()
     {

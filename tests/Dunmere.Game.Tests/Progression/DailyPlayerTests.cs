@@ -44,24 +44,36 @@ public sealed class DailyPlayerTests
         Assert.Equal(0, GameData.userTravelogue.GetSourceNum(oak.theme, oak.name));
     }
 
-    [Fact]
-    public void ThePlayerTakesTheFountainHomeAndPutsItUp()
+    /// <summary>Once the offer to put it up at once was closed, the fountain is taken out of the collection.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePlayerTakesTheFountainHomeAndPutsItUp(bool isOfferClosed)
     {
         using var game = new StoryGame();
+        (Flags.unlockCoin, Flags.unlockShop) = (true, true);
+        UIBottom.Instance.OnFoldRight();
         GameData.allPlot.Clear();
         StoryGame.Act(ActionType.CompleteQuest, "2_1");
         var saved = GameData.userOnboarding;
         foreach (var task in saved.onboardingTaskList!.SelectMany(day => day)) task.done = true;
         saved.onboardingRewardClaimList = [true, true, true, true, true];
         saved.onboardingToken = 35;
-
-        var player = new Player(game, new Journal(game.Clock));
         var fountain = OnboardingSystem.Instance.rewardDecor;
+        if (isOfferClosed)
+        {
+            OnboardingSystem.Instance.OnFinalReward();
+            game.WaitToClick("setup/main/btn_close");
+        }
+
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
         bool IsStanding() => Controller.unitSystem.unitDict.Values.Any(unit => unit.unit.name == fountain);
         for (var turn = 0; turn < 60 && !IsStanding(); turn++) player.TakeTurn();
 
         Assert.True(saved.isClaimOnboardingReward);
         Assert.True(IsStanding(), "the fountain stands at home");
+        Assert.Equal(isOfferClosed, journal.LastMoves.Any(move => move.StartsWith("take the fountain out of the collection")));
     }
 
     /// <summary>

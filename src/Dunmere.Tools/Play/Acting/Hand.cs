@@ -58,6 +58,18 @@ public sealed class Hand(HeadlessGame game)
         return true;
     }
 
+    /// <summary>Drags the piece in hand onto a cell; a large piece is held by its middle.</summary>
+    public void Carry(MoverObject mover, int x, int y)
+    {
+        var toMiddle = -Utility.GetTouchOffsetX(mover.size);
+        var grip = mover.Node.Position + new Vector2(0, 0.2f);
+        var hold = InputManager.Instance.isTouchMover ? Vector2.Zero : grip - MapSpace.Stand(mover.x + toMiddle, mover.y + toMiddle);
+        game.Drag(Stage.Camera.WorldToCanvas(grip), Stage.Camera.WorldToCanvas(MapSpace.Stand(x + toMiddle, y + toMiddle) + hold));
+    }
+
+    /// <summary>Whether the player can take hold of this point of the world without dragging the map first.</summary>
+    public static bool IsAtHand(Vector2 worldPoint) => IsWithin(Stage.Camera.WorldToCanvas(worldPoint), ComfortableShare);
+
     public void CentreOn(UnitObject unit) => Slide(Screen.Centre - Stage.Camera.WorldToCanvas(unit.viewObject.Position));
 
     /// <summary>The units that are drawn over a unit.</summary>

@@ -71,9 +71,12 @@ public sealed partial class Player
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
         if (button != null) return () => Click(button, "go on");
 
-        // A message, a window or a game that has come up in front of the good news is seen to first.
+        // A message, a window or a game that has come up in front of the good news is seen to first: under it, the news
+        // does not even move on to its button.
+        var front = WidgetLayers.At(Screen.Centre)?.GetInParent<UIBase>();
         var isCovered = UI.Instance.messagePage.Boxes.Any() || UI.Instance.uIPopup.Popups.Any()
-            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive);
+            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive)
+            || (front != null && !pages.Contains(front));
         return isCovered ? null : ReadDialog() ?? Watch;
     }
 

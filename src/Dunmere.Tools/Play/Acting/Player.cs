@@ -106,6 +106,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
             case UseControls use when use.Controls.OfType<Widget>().FirstOrDefault(CanReach) is { } control:
                 Click(control, errand.Purpose);
                 break;
+            case CarryTo carry:
+                Move(errand.Purpose, carry.Mover, () => hand.Carry(carry.Mover, carry.X, carry.Y));
+                break;
             case ScrollList scroll when CanClick(scroll.Over):
                 Move(errand.Purpose, scroll.Over, () => game.Scroll(scroll.Over.Centre, scroll.Notches));
                 break;
@@ -146,8 +149,9 @@ public sealed partial class Player(HeadlessGame game, Journal journal)
 
         for (var notches = 0; notches < MostNotches && CanClick(list) && !list.Contains(control.Centre); notches++)
         {
+            // The wheel turns a list along its own axis: a grid's cell far to one side may still lie below.
             var offset = control.Centre - list.Centre;
-            game.Scroll(list.Centre, Math.Abs(offset.X) > Math.Abs(offset.Y) ? -Math.Sign(offset.X) : Math.Sign(offset.Y));
+            game.Scroll(list.Centre, list.Axis == Axis.Horizontal ? -Math.Sign(offset.X) : Math.Sign(offset.Y));
             game.Run(0.2f);
         }
         return CanClick(control);

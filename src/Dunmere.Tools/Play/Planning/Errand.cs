@@ -9,6 +9,9 @@ public sealed record UseUnit(string Purpose, UnitObject Unit, Func<Widget?>? Con
 /// <summary>Click the first of these controls that can be clicked; the later ones lead to the earlier.</summary>
 public sealed record UseControls(string Purpose, params Widget?[] Controls) : Errand(Purpose);
 
+/// <summary>Drag the piece in hand in edit mode until it stands on this cell.</summary>
+public sealed record CarryTo(string Purpose, MoverObject Mover, int X, int Y) : Errand(Purpose);
+
 /// <summary>Turn the wheel over a list, one notch: a positive one brings its start nearer.</summary>
 public sealed record ScrollList(string Purpose, Widget Over, int Notches) : Errand(Purpose);
 

@@ -140,13 +140,17 @@ public sealed partial class Planner
             .OrderByDescending(held => held.Value).Select(held => held.Key).FirstOrDefault();
         if (goods == null) return null;
 
+        // A window opened again shows no item, though the last one picked is remembered. Both steps are one try, so that
+        // giving up the one does not leave the player going back and forth to the other.
+        const string Purpose = "sell an item";
         var isOpen = UI.Instance.IsActive("inventory");
-        if (isOpen && Inventory.Instance.selectedItem?.name == goods)
+        if (isOpen && Inventory.Instance.selectedItem?.name == goods && ShownIn("inventory", "btn_sell") is { } sell)
         {
             selling ??= (goods, Held(goods));
-            return Try("sell an item", isOpen, ShownIn("inventory", "btn_sell"), UIBottom.Instance.inventory);
+            return Try(Purpose, isOpen, sell, UIBottom.Instance.inventory);
         }
-        return Try("pick an item to sell", isOpen, ShownIn("inventory", goods), UIBottom.Instance.inventory);
+        return Try(Purpose, isOpen, ShownIn("inventory", goods),
+            ShownIn("inventory", "category", $"{ItemType.Basic}".ToLowerInvariant()), UIBottom.Instance.inventory);
     }
 
     /// <summary>The chain of packs begins with free steps; the player takes one, and leaves the rest to the week.</summary>

@@ -13,6 +13,16 @@ public sealed partial class UIUserAccount : UIBase
     int chosen = -1;
     readonly List<AchievementEntry> achievements = [];
 
+    /// <summary>Escape closes a form or the avatar picker first, and then the window.</summary>
+    public override bool OnBackKey()
+    {
+        if (signInPopup.Active) HideSignIn();
+        else if (popup.Active) HidePopup();
+        else if (avatarChangePage.Active) ShowAccountPage();
+        else return base.OnBackKey();
+        return true;
+    }
+
     protected override void Subscribe()
     {
         Listen(EventName.InitUserAccountUI, Init);
@@ -87,8 +97,10 @@ public sealed partial class UIUserAccount : UIBase
         scrollAchievement.RefreshCells();
     }
 
+    /// <summary>A form left open is not found open again.</summary>
     void Close()
     {
+        HideSignIn();
         CloseUI();
         KillCloseListener();
         UserAccountSystem.Instance.OnSaveInfo(userNameText.Text);
