@@ -106,6 +106,11 @@ public sealed class InitManager : Singleton<InitManager>
         var firstMap = GameData.allMap[Game.Services.IsTestMap ? "test" : "main"][0];
         if (!GameApp.KeptRoot("Map").Add<MapGenerator>().OpenMap(firstMap)) return GameStates.Pause;
 
+        // The landing screen and the opening cover the window: the map is painted behind the clouds that lift them. What
+        // the start-up's steps left behind goes now, before the opening adds its own pictures.
+        World.IsCovered = true;
+        Game.CollectBehindClouds();
+
         Clock.Instance.Init();
         await Pause();
 
