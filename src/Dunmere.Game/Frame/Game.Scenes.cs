@@ -140,8 +140,9 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Collects while the clouds hide the pause, which the collector would otherwise take in the middle of play, and gives
-    /// back to the system what the start-up or the last map held, so that the map starts from as little as it needs.
+    /// Collects while the clouds or the landing screen hide the pause, which the collector would otherwise take in the
+    /// middle of play, and gives back to the system what the start-up or the last map held, so that the map starts from as
+    /// little as it needs.
     /// </summary>
     internal static void CollectBehindClouds()
     {
@@ -174,7 +175,9 @@ public sealed partial class Game
         MapGenerator.Instance.Clear();
         await this.NextFrame();
         SpriteAtlas.ReleaseAll();
+        var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
+        await preloading;
         var isOpen = MapGenerator.Instance.OpenMap(map);
 
         // Each in frames of its own, so that the clouds keep moving.

@@ -71,6 +71,9 @@ public sealed class InitManager : Singleton<InitManager>
         GameData.Init();
         LanguageFont.Use(GameData.userInfo.Language);
         HasGameData = true;
+
+        // Reading the tables and the save leaves much behind, which the landing screen's pause hides the collection of.
+        Game.CollectBehindClouds();
         await Pause(WaitTime + AfterGameDataSeconds);
 
         // Before the managers, because the first of them already asks how long the player was away.
