@@ -66,7 +66,7 @@ public sealed class AssetCatalogue
             if (sprites.Has(key)) sprites.Get(key);
             else if (puppets.Has(key)) puppets.Get(key);
         }
-        catch (ContentException)
+        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
         {
             // Nothing is kept of a file that failed, so the lookup meets the same fault.
         }

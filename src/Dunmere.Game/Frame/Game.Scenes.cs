@@ -150,6 +150,16 @@ public sealed partial class Game
         Stage.Host.GiveBackFreedMemory?.Invoke();
     }
 
+    /// <summary>
+    /// What opening and painting a map left of short-lived objects, which play would otherwise collect now and then, and the
+    /// memory that the painting freed.
+    /// </summary>
+    static void CollectYoungBehindClouds()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Stage.Host.GiveBackFreedMemory?.Invoke();
+    }
+
     async Task ChangeMapAsync(Map map, string eventName, Action? done)
     {
         isChangingMap = true;
@@ -171,19 +181,22 @@ public sealed partial class Game
     {
         CSVDynamicLoader.Load(eventName);
 
+        // Each in frames of its own, so that the clouds keep moving.
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
         await this.NextFrame();
         SpriteAtlas.ReleaseAll();
+        await this.NextFrame();
+
+        // The last map goes before the next one is opened, while the least is alive, which is when a collection is quickest.
+        CollectBehindClouds();
         var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
         await preloading;
         var isOpen = MapGenerator.Instance.OpenMap(map);
-
-        // Each in frames of its own, so that the clouds keep moving.
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
-        CollectBehindClouds();
+        CollectYoungBehindClouds();
         await this.NextFrame();
         World.IsCovered = false;
         TransitionSystem.Instance.CloseTransit();
