@@ -55,6 +55,23 @@ public sealed class AssetCatalogue
     public string? Text(string key) => texts.Get(key);
     public SKTypeface? Font(string key) => fonts.Get(key);
 
+    /// <summary>
+    /// Loads the picture or puppet of the key, if there is one, ahead of its first use; any thread may call it. A damaged
+    /// file is left for the lookup that asks for it, which reports it.
+    /// </summary>
+    public void Preload(string key)
+    {
+        try
+        {
+            if (sprites.Has(key)) sprites.Get(key);
+            else if (puppets.Has(key)) puppets.Get(key);
+        }
+        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
+        {
+            // Nothing is kept of a file that failed, so the lookup meets the same fault.
+        }
+    }
+
     public bool HasSprite(string key) => sprites.Has(key);
     public bool HasPuppet(string key) => puppets.Has(key);
     public bool HasClip(string key) => clips.Has(key);

@@ -19,6 +19,12 @@ public static class Catalogue
 
     public static IEnumerable<string> FontKeys => Assets.FontKeys;
 
+    /// <summary>Loads the pictures and puppets of those keys that have one, on any thread, so that their first use finds them.</summary>
+    public static void Preload(IEnumerable<string> keys)
+    {
+        foreach (var key in keys) Holder(key).Preload(key);
+    }
+
     public static bool Has(string key) => Holder(key).Has(key);
     public static bool HasSprite(string key) => Holder(key).HasSprite(key);
     public static bool HasClip(string key) => Holder(key).HasClip(key);

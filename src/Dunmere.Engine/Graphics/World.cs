@@ -35,11 +35,12 @@ public static class World
     /// <summary>Fills the window. The canvas is in window pixels, with no matrix of its own.</summary>
     public static void Draw(SKCanvas canvas)
     {
-        if (IsCovered)
-        {
-            canvas.Clear(Stage.Camera.Background);
-            return;
-        }
+        if (IsCovered) canvas.Clear(Stage.Camera.Background);
+        else DrawInView(canvas);
+    }
+
+    static void DrawInView(SKCanvas canvas)
+    {
         if (!Stage.Camera.Blur)
         {
             Draw(canvas, scale: 1);
@@ -58,7 +59,7 @@ public static class World
     {
         SpriteAtlas.Allow(long.MaxValue);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
-        Draw(canvas);
+        DrawInView(canvas);
     }
 
     /// <summary>

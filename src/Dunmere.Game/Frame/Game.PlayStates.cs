@@ -32,9 +32,15 @@ public sealed partial class Game
     }
 
     /// <summary>The same, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    async Task PaintAheadOfZoomAsync()
+    Task PaintAheadOfZoomAsync()
     {
         Stage.Camera.Size = FarCameraSize;
+        return PaintAheadAsync();
+    }
+
+    /// <summary>Paints what the camera sees now, a part in each frame, so that the clouds that cover it keep moving.</summary>
+    async Task PaintAheadAsync()
+    {
         while (!World.PaintAhead(PaintAheadPixelsPerFrame)) await this.NextFrame();
     }
 

@@ -62,6 +62,7 @@ public sealed partial class Game
             Log.Error(exception, "The game stopped in state {State}", State);
             if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
             OnChangeState(GameStates.Pause);
+            World.IsCovered = false;
             if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
             if (exception is NewerSaveException newer)
             {
@@ -83,9 +84,16 @@ public sealed partial class Game
         CloseClouds();
         if (isFirstGame)
         {
-            // What the landing screen and the opening held goes before the first map, as between maps.
+            var lifting = Time.Now + FirstTransitionSeconds;
+
+            // What the landing screen and the opening held goes before the first map, as between maps, once the opening
+            // has gone; the map is then painted as it will first be seen, in parts, so that the clouds keep moving.
+            await this.Delay(UIOP.LingerSeconds);
+            await this.NextFrame();
+            SpriteAtlas.ReleaseAll();
+            await PaintAheadAsync();
             CollectBehindClouds();
-            await this.Delay(FirstTransitionSeconds);
+            await this.Delay((float)Math.Max(0, lifting - Time.Now));
         }
         else
         {
@@ -96,6 +104,7 @@ public sealed partial class Game
             await InitManager.Instance.Pause(FirstTransitionSeconds, least: LeastCloudSeconds);
         }
         var secondsPaused = InitManager.Instance.SecondsPaused;
+        World.IsCovered = false;
         TransitionSystem.Instance.CloseTransit();
         Stage.UnloadScene(GameApp.LoginScene);
         Stage.LoadScene(GameApp.MainScene, additive: true);
@@ -131,12 +140,23 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Collects while the clouds hide the pause, which the collector would otherwise take in the middle of play, and gives
-    /// back to the system what the start-up or the last map held, so that the map starts from as little as it needs.
+    /// Collects while the clouds or the landing screen hide the pause, which the collector would otherwise take in the
+    /// middle of play, and gives back to the system what the start-up or the last map held, so that the map starts from as
+    /// little as it needs.
     /// </summary>
-    static void CollectBehindClouds()
+    internal static void CollectBehindClouds()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Stage.Host.GiveBackFreedMemory?.Invoke();
+    }
+
+    /// <summary>
+    /// What opening and painting a map left of short-lived objects, which play would otherwise collect now and then, and the
+    /// memory that the painting freed.
+    /// </summary>
+    static void CollectYoungBehindClouds()
+    {
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         Stage.Host.GiveBackFreedMemory?.Invoke();
     }
 
@@ -161,17 +181,22 @@ public sealed partial class Game
     {
         CSVDynamicLoader.Load(eventName);
 
+        // Each in frames of its own, so that the clouds keep moving.
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
         await this.NextFrame();
         SpriteAtlas.ReleaseAll();
-        await this.DelayReal(BetweenMapsSeconds);
-        var isOpen = MapGenerator.Instance.OpenMap(map);
+        await this.NextFrame();
 
-        // Each in frames of its own, so that the clouds keep moving.
+        // The last map goes before the next one is opened, while the least is alive, which is when a collection is quickest.
+        CollectBehindClouds();
+        var preloading = MapGenerator.PreloadLooks(map);
+        await this.DelayReal(BetweenMapsSeconds);
+        await preloading;
+        var isOpen = MapGenerator.Instance.OpenMap(map);
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
-        CollectBehindClouds();
+        CollectYoungBehindClouds();
         await this.NextFrame();
         World.IsCovered = false;
         TransitionSystem.Instance.CloseTransit();

@@ -41,6 +41,25 @@ public class AssetTests
         Assert.Contains(place, Assert.Single(stage.Errors.TakeErrors()));
     }
 
+    /// <summary>Pictures and puppets may be loaded ahead on another thread; what cannot be loaded is left for the lookup.</summary>
+    [Fact]
+    public void PreloadingLeavesADamagedFileForItsLookupToReport()
+    {
+        using var stage = new ContentStage(
+            ("art/oak.svg", Square), ("art/x.svg", "<svg viewBox='0 0 1 1'>\n<g></svg>"), ("puppets/p.svg", Square));
+
+        var loader = new Thread(() => Catalogue.Preload(["oak", "x", "nothing", AssetCatalogue.PuppetKey("p")]));
+        loader.Start();
+        loader.Join();
+
+        Assert.Empty(stage.Errors.TakeErrors());
+        Assert.Empty(Catalogue.Missing);
+        Assert.NotNull(Catalogue.Sprite("oak"));
+        Assert.Null(Catalogue.Sprite("x"));
+        Assert.Null(Catalogue.Puppet(AssetCatalogue.PuppetKey("p")));
+        Assert.Collection(stage.Errors.TakeErrors(), x => Assert.Contains("x.svg:2", x), p => Assert.Contains("p.anim", p));
+    }
+
     [Fact]
     public void DamagedPreferencesAreNamedAndKept()
     {

@@ -51,6 +51,30 @@ public sealed class StartupTests
         Assert.Empty(HeadlessHost.Shown<UIOP>());
     }
 
+    /// <summary>
+    /// The landing screen and the opening cover the window, so the map under them is not drawn; it is painted behind the
+    /// clouds that follow, so that their first frame in sight paints little more.
+    /// </summary>
+    [Fact]
+    public void TheMapIsNotDrawnUnderTheOpeningAndIsPaintedBeforeTheCloudsPart()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        Assert.NotEmpty(HeadlessHost.Shown<UIOP>());
+        Assert.True(World.IsCovered);
+
+        game.RunUntil(() => !HeadlessHost.Shown<UIOP>().Any(), seconds: 120);
+        Assert.True(World.IsCovered);
+        using (HeadlessHost.Capture()) { }
+        var beforeMap = SpriteAtlas.PaintedPixels;
+
+        game.RunUntil(() => !World.IsCovered);
+        Assert.True(TransitionSystem.Exists);
+        var ahead = SpriteAtlas.PaintedPixels - beforeMap;
+        using (HeadlessHost.Capture()) { }
+        Assert.True(World.DrawnCount > 0);
+        Assert.InRange(SpriteAtlas.PaintedPixels - beforeMap - ahead, 0, ahead / 4);
+    }
+
     [Theory, MemberData(nameof(BadBackends))]
     public void ABadBackendGivesTheTimeoutBoxAndAWorkingRetry(string badPath, string behaviour)
     {

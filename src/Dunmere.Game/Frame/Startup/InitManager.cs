@@ -71,6 +71,9 @@ public sealed class InitManager : Singleton<InitManager>
         GameData.Init();
         LanguageFont.Use(GameData.userInfo.Language);
         HasGameData = true;
+
+        // Reading the tables and the save leaves much behind, which the landing screen's pause hides the collection of.
+        Game.CollectBehindClouds();
         await Pause(WaitTime + AfterGameDataSeconds);
 
         // Before the managers, because the first of them already asks how long the player was away.
@@ -105,6 +108,11 @@ public sealed class InitManager : Singleton<InitManager>
         Report(0.8f, "GENERATING MAPS");
         var firstMap = GameData.allMap[Game.Services.IsTestMap ? "test" : "main"][0];
         if (!GameApp.KeptRoot("Map").Add<MapGenerator>().OpenMap(firstMap)) return GameStates.Pause;
+
+        // The landing screen and the opening cover the window: the map is painted behind the clouds that lift them. What
+        // the start-up's steps left behind goes now, before the opening adds its own pictures.
+        World.IsCovered = true;
+        Game.CollectBehindClouds();
 
         Clock.Instance.Init();
         await Pause();

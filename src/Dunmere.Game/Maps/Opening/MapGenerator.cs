@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Dunmere.Maps;
 
 /// <summary>Builds the open map from its design file and the player's save of it, and tears it down again.</summary>
@@ -20,6 +22,26 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     /// that half a map never replaces the save of a whole one.
     /// </summary>
     public bool OpenMap(Map map) => OpenMap(map, ReadWrite.ReadMapData(map.mapName));
+
+    /// <summary>
+    /// Loads the pictures and puppets of the units in the map's design on another thread, so that opening it only places
+    /// them. A design that cannot be read is left for the opening to report.
+    /// </summary>
+    public static Task PreloadLooks(Map map) => Background.Run(() =>
+    {
+        MapFileData design;
+        try
+        {
+            if (ReadWrite.ReadMapData(map.mapName) is not { } text) return;
+            design = MapFileData.Parse(text);
+        }
+        catch (Exception fault) when (fault is IOException or FormatException or JsonException)
+        {
+            return;
+        }
+        var names = (design.unitData ?? []).Values.SelectMany(kind => kind.Keys).Distinct();
+        Catalogue.Preload(names.SelectMany(Figures.FirstLooks));
+    });
 
     /// <summary>Opens the map from the given text in place of its design file.</summary>
     public bool OpenMap(Map map, string? design)

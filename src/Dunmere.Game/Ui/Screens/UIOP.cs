@@ -8,7 +8,7 @@ public sealed class UIOP : UIView, IBackKeyHandler
     const float FadeSeconds = 0.35f;
 
     /// <summary>By then the clouds that the callback sends have covered the screen.</summary>
-    const float LingerSeconds = 0.5f;
+    public const float LingerSeconds = 0.5f;
 
     Action? callback;
     string musicAfter = "";
@@ -57,7 +57,15 @@ public sealed class UIOP : UIView, IBackKeyHandler
         veil.TweenFade(0, FadeSeconds);
     }
 
-    void FadeTo(int part) => veil.TweenFade(1, FadeSeconds / 2).OnComplete(() => PlayPart(part));
+    /// <summary>
+    /// Each part has pictures of its own, painted at the size of the window: once the veil hides the last, the next one
+    /// is painted onto the same pages rather than beside it.
+    /// </summary>
+    void FadeTo(int part) => veil.TweenFade(1, FadeSeconds / 2).OnComplete(() =>
+    {
+        SpriteAtlas.ReleaseAll();
+        PlayPart(part);
+    });
 
     void OnEnd()
     {

@@ -6,9 +6,16 @@ static class Figures
     const float DefaultHeight = 1;
     const float StillSeconds = 0.2f;
 
+    /// <summary>
+    /// The pictures and puppets that a unit of this name may first be drawn with: its puppet, or its picture and those of
+    /// its natural variants, or the first stage of one that is built or mended in stages. Not every one exists.
+    /// </summary>
+    public static IEnumerable<string> FirstLooks(string name) =>
+        UnitViewObject.Variants.Select(variant => name + variant).Append(AssetCatalogue.PuppetKey(name)).Append($"{name}_base_1");
+
     public static WorldNode Create(string name)
     {
-        var key = $"puppet_{name}_SkeletonData";
+        var key = AssetCatalogue.PuppetKey(name);
         if (!Catalogue.Has(key) || Catalogue.Puppet(key) is not { } data)
             return new SpriteNode { Name = name, Layer = Layers.Unit, Pickable = true, Sprite = SpriteIfDrawn(name) };
 

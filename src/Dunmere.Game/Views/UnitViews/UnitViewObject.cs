@@ -9,7 +9,7 @@ public sealed class UnitViewObject : ViewObjectBase
     static readonly Vector2 Scatter = new(0.11f, 0.055f);
 
     /// <summary>The endings of the pictures that a natural thing may have; the plain one serves for any not drawn.</summary>
-    static readonly string[] Variants = ["", "_b", "_c"];
+    internal static readonly string[] Variants = ["", "_b", "_c"];
 
     /// <summary>The facing the view was made with. It decides the placement, also after the view has been turned.</summary>
     public Facing facing;
