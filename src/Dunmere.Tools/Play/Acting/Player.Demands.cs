@@ -71,9 +71,13 @@ public sealed partial class Player
             Acknowledgements.Contains(button.Name) && pages.Exists(page => button.IsWithin(page.Node)) && CanClick(button));
         if (button != null) return () => Click(button, "go on");
 
-        // A message, a window or a game that has come up in front of the good news is seen to first.
+        // A message, a window or a game that has come up in front of the good news is seen to first; so is a page
+        // opened over it, such as a repair window asked for as the level-up came up, which hides its button.
         var isCovered = UI.Instance.messagePage.Boxes.Any() || UI.Instance.uIPopup.Popups.Any()
-            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive);
+            || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive)
+            || Shown<Button>().Any(button => Acknowledgements.Contains(button.Name) && button.InteractableInHierarchy
+                && pages.Exists(page => button.IsWithin(page.Node))
+                && WidgetLayers.At(button.Centre) is { } front && !pages.Exists(page => front.IsWithin(page.Node)));
         return isCovered ? null : ReadDialog() ?? Watch;
     }
 
