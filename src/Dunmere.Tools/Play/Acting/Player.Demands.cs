@@ -13,7 +13,8 @@ public sealed partial class Player
     /// <summary>How to answer the front-most demand; null when there is none.</summary>
     Action? Demand()
     {
-        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
+        // A video is a countdown in a box of its own, which pays when it runs out.
+        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any() || Shown<MsgVideo>().Any()) return Watch;
         return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? UseBomb() ?? Acknowledge() ?? ReadDialog()
             ?? PlayPuzzle() ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
     }

@@ -181,11 +181,17 @@ public sealed partial class Planner
     const int ShareOfGemsForEnergy = 4;
 
     /// <summary>
-    /// Out of energy, the player does as the game's tip says: refills it with gems while a bar is cheap, or worth little
-    /// of the gems held, or rests; the price rises with each bar of the day.
+    /// Out of energy, the player does as the game's tip says: watches the day's videos for energy while they last, then
+    /// refills it with gems while a bar is cheap, or worth little of the gems held, or rests; the price rises with each
+    /// bar of the day.
     /// </summary>
     static Errand RefillEnergy()
     {
+        if (GameData.userBank.adRemain > 0)
+        {
+            return new UseControls("watch the day's video for energy", ShownIn("energy", "btn_ads"),
+                UITop.Instance.energy);
+        }
         var (price, gems) = (PopupEnergy.GetEnergyGemCost(), GameData.GetGem());
         if (price > Math.Max(GemsForEnergy, gems / ShareOfGemsForEnergy) || gems < price) return new RestForEnergy();
         return new UseControls("buy a bar of energy with gems", ShownIn("msg_purchase_item", "btn_confirm"),
