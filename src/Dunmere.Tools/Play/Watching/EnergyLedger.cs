@@ -38,7 +38,8 @@ public sealed class EnergyLedger
         var seen = chapters[chapter];
         chapters[chapter] = seen with
         {
-            QuestEnds = seen.QuestEnds + 1, Overfull = seen.Overfull + (energy > maximum * Overfull ? 1 : 0),
+            QuestEnds = seen.QuestEnds + 1,
+            Overfull = seen.Overfull + (energy > maximum * Overfull ? 1 : 0),
         };
     }
 
