@@ -13,8 +13,9 @@ public sealed partial class Player
     /// <summary>How to answer the front-most demand; null when there is none.</summary>
     Action? Demand()
     {
-        // A video is a countdown in a box of its own, which pays when it runs out.
-        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any() || Shown<MsgVideo>().Any()) return Watch;
+        // The energy window's video is a countdown in a box of its own, which pays when it runs out.
+        var isEnergyVideo = Shown<MsgVideo>().Any() && Shown<PopupEnergy>().Any();
+        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any() || isEnergyVideo) return Watch;
         return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? UseBomb() ?? Acknowledge() ?? ReadDialog()
             ?? PlayPuzzle() ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
     }
