@@ -27,6 +27,9 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
     readonly SortedDictionary<int, TimeSpent> chapterTimes = [];
 
+    /// <summary>How energy went in each chapter: where it stood at every quest end, and how low it fell.</summary>
+    readonly EnergyLedger energy = new();
+
     int chapter;
     TimeSpent chapterStart = TimeSpent.None;
 
@@ -115,6 +118,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
         Console.WriteLine($"longest wait {journal.LongestWait.length.TotalSeconds:0} s, for {journal.LongestWait.reason}");
         Console.WriteLine($"reached {last} in {journal.Elapsed.TotalMinutes:0} minutes, on {journal.Days} days, in {GameData.userInfo.Language}");
         PrintChapterTimes();
+        foreach (var line in energy.Table()) Console.WriteLine(line);
         Console.WriteLine("features:");
         foreach (var line in features.Summary()) Console.WriteLine($"  {line}");
         if (features.Owed.Select(feature => feature.Name).ToList() is { Count: > 0 } owed)
@@ -177,6 +181,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             return GameData.MainQuest.IsMeetTarget || GameData.MainQuest.QuestName != quest;
         });
         PlayUntil(player.Settle);
+        energy.NoteQuestEnd(chapter, GameData.GetEnergy(), GameData.userProfile.GetMaxEnergy());
 
         Console.WriteLine($"{quest,-5} {journal.Elapsed.TotalMinutes,5:0.0} min  level {GameData.userProfile.AccountLevel,2}"
             + $"  energy {GameData.GetEnergy(),3}/{GameData.userProfile.GetMaxEnergy()} (lowest {lowestEnergy,3})  coins {GameData.GetCoin(),4}  gems {GameData.GetGem(),3}");
@@ -226,6 +231,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             if (turns == MostTurnsPerQuest) throw new DeadEndException($"No progress after {turns} turns");
             isDone = turn();
             game.Errors.ThrowIfAny();
+            energy.Note(chapter, GameData.GetEnergy(), GameData.userProfile.GetMaxEnergy());
             features.Look(chapter, isSitting);
             missing.UnionWith(Catalogue.Missing.Select(key => $"asset {key}"));
             missing.UnionWith(Texts.Missing.Select(key => $"text {key}"));

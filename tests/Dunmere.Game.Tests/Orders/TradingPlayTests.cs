@@ -16,7 +16,9 @@ public sealed class TradingPlayTests : YardTests
         DockSystem.Instance.InitDock();
         (GameData.userWellArgs.itemNum, GameData.userWellArgs.selectedItem) = (20, "stone");
         Named<FoodtruckObject>("foodtruck").remainTime = 0;
-        Hold("carrot^20&plank^6&stone_block^6&blue_berry^4&wood^10&stone^10&grass^10&stick^10&coin^2000&energy^100");
+        Hold("carrot^20&plank^6&stone_block^6&blue_berry^4&wood^10&stone^10&grass^10&stick^10&coin^2000");
+        // A meal is eaten while the bar has room for it.
+        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
         var journal = new Journal(yard.Game.Clock);
         var player = new Player(yard.Game, journal);
         var balloon = Registry.GetUnitByType<BalloonObject>().Single();

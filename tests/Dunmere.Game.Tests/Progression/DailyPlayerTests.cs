@@ -76,6 +76,27 @@ public sealed class DailyPlayerTests
         Assert.Equal(isOfferClosed, journal.LastMoves.Any(move => move.StartsWith("take the fountain out of the collection")));
     }
 
+    [Fact]
+    public void ThePlayerKeepsAWelcomeGiftUntilTheBarRunsOut()
+    {
+        using var game = new StoryGame();
+        GameData.allPlot.Clear();
+        StoryGame.Act(ActionType.CompleteQuest, "2_1");
+        var saved = GameData.userOnboarding;
+        saved.onboardingToken = 5;
+        var player = new Player(game, new Journal(game.Clock));
+        bool IsOpened() => saved.onboardingRewardClaimList![0];
+
+        GameData.SetEnergy(200);
+        for (var turn = 0; turn < 40 && !IsOpened(); turn++) player.TakeTurn();
+        Assert.False(IsOpened(), "a gift on a full bar");
+
+        GameData.SetEnergy(3);
+        for (var turn = 0; turn < 40 && !IsOpened(); turn++) player.TakeTurn();
+        Assert.True(IsOpened(), "the gift once the bar has run out");
+        Assert.True(GameData.GetEnergy() >= 100);
+    }
+
     /// <summary>
     /// A sitting ends with each of the day's quests a little short: the evening goes home, grows, crafts, fills an order
     /// and loads the ship for them, and opens their box before the night.

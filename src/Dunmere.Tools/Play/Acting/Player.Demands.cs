@@ -13,7 +13,9 @@ public sealed partial class Player
     /// <summary>How to answer the front-most demand; null when there is none.</summary>
     Action? Demand()
     {
-        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any()) return Watch;
+        // The energy window's video is a countdown in a box of its own, which pays when it runs out.
+        var isEnergyVideo = Shown<MsgVideo>().Any() && Shown<PopupEnergy>().Any();
+        if (Shown<UIOP>().Any() || Shown<UnlockBanner>().Any() || isEnergyVideo) return Watch;
         return AgreeToNextChapter() ?? DeclineOffer() ?? FollowTutorial() ?? UseBomb() ?? Acknowledge() ?? ReadDialog()
             ?? PlayPuzzle() ?? PlayIrrigation() ?? PlayArcade() ?? SetDown() ?? AwaitNext();
     }
@@ -72,11 +74,15 @@ public sealed partial class Player
         if (button != null) return () => Click(button, "go on");
 
         // A message, a window or a game that has come up in front of the good news is seen to first: under it, the news
-        // does not even move on to its button.
+        // does not even move on to its button. So is a page opened over it, such as a repair window asked for as the
+        // level-up came up, which hides its button.
         var front = WidgetLayers.At(Screen.Centre)?.GetInParent<UIBase>();
         var isCovered = UI.Instance.messagePage.Boxes.Any() || UI.Instance.uIPopup.Popups.Any()
             || new[] { IrrigateSystem.Page, TileMatchSystem.GamePage, ArcadeSystem.Page }.Any(UI.Instance.IsActive)
-            || (front != null && !pages.Contains(front));
+            || (front != null && !pages.Contains(front))
+            || Shown<Button>().Any(button => Acknowledgements.Contains(button.Name) && button.InteractableInHierarchy
+                && pages.Exists(page => button.IsWithin(page.Node))
+                && WidgetLayers.At(button.Centre) is { } hiding && !pages.Exists(page => hiding.IsWithin(page.Node)));
         return isCovered ? null : ReadDialog() ?? Watch;
     }
 

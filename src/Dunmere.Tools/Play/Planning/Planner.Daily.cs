@@ -222,10 +222,14 @@ public sealed partial class Planner
             && !progress[quest.Index].isClaim && progress[quest.Index].num < quest.Item.targetNum);
     }
 
-    static UseControls? TakeDailyBonus()
+    /// <summary>The day's gift, unless it is energy: that waits until the bar runs out, or the evening, as it is the day's.</summary>
+    UseControls? TakeDailyBonus()
     {
         var misc = GameData.userMiscData;
         if (!GameData.functionUnlock.unlockDailyBonus || misc.isClaim) return null;
+        var isEnergy = DailybonusSystem.Instance.listDailybonus.ElementAtOrDefault(misc.receiveDays)?.rewardName
+            == Currency.Energy;
+        if (isEnergy && !IsEnergyWanted && !IsEvening) return null;
 
         return new UseControls("take the daily bonus", ShownIn(DailybonusSystem.Page, $"day_{misc.receiveDays}"),
             ShownIn("btn_daily_bonus"), UITop.Instance.btnHamburger);

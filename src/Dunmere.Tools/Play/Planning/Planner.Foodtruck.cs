@@ -2,12 +2,13 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The food truck: a meal whenever the cook is ready, with ingredients that the story can spare, gathered on the spot if
-// this map gives them.
+// The food truck: a meal whenever the cook is ready and the bar has room, with ingredients that the story can spare,
+// gathered on the spot if this map gives them.
 public sealed partial class Planner
 {
     Errand? Foodtruck()
     {
+        if (GameData.GetEnergy() >= GameData.userProfile.GetMaxEnergy()) return null;
         var truck = Units.OfType<FoodtruckObject>().FirstOrDefault(unit => unit.remainTime <= 0 && unit.CheckAccessibilityNoTips());
         if (truck == null) return null;
 

@@ -25,11 +25,17 @@ public sealed partial class Planner
     /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
     Errand? Explore()
     {
-        var quests = QuestSystem.Instance;
-        var open = quests.mapQuestList.Where(quest => quests.userMapQuestDict[quest.QuestName].num < quest.targetNum);
         var stars = Units.Where(unit => unit.unit.name == StarSystem.Star);
         var puzzles = Units.OfType<TriggerObject>().Where(unit => unit is { triggerType: TriggerType.Puzzle, phase: TriggerPhase.Base });
-        return Nearest(stars.Concat(puzzles).Concat(open.SelectMany(TargetsOf))) is { } target ? Work(target) : null;
+        return Nearest(stars.Concat(puzzles).Concat(MapQuestTargets())) is { } target ? Work(target) : null;
+    }
+
+    /// <summary>What the map's own quests still ask to be cleared, built or repaired.</summary>
+    static IEnumerable<UnitObject> MapQuestTargets()
+    {
+        var quests = QuestSystem.Instance;
+        return quests.mapQuestList.Where(quest => quests.userMapQuestDict[quest.QuestName].num < quest.targetNum)
+            .SelectMany(TargetsOf);
     }
 
     Errand? FinishSource() =>

@@ -31,6 +31,12 @@ public sealed partial class Planner
                 && task.saved.num < task.goal.targetNum && CanMakeHere(task.goal.target));
     }
 
+    /// <summary>
+    /// Each gift of the week brings energy, so it waits until the bar runs out, but not past the week, which takes the
+    /// gifts with it.
+    /// </summary>
+    static bool IsGiftDue => IsEnergyWanted || OnboardingSystem.Instance.remainingTime < OnboardingSystem.Day;
+
     /// <summary>Every task is claimed, and the decoration waits to be taken home.</summary>
     static bool IsWelcomeRewardDue => GameData.userOnboarding is { openOnboarding: true, isClaimOnboardingReward: false } saved
         && saved.onboardingToken == OnboardingSystem.Instance.taskList.Sum(day => day.Count);
@@ -56,7 +62,7 @@ public sealed partial class Planner
         var gift = Enumerable.Range(0, week.rewardList.Count).FirstOrDefault(i =>
             saved.onboardingToken >= OnboardingSystem.ParseMilestone(week.rewardList[i]).tokens
             && saved.onboardingRewardClaimList?.ElementAtOrDefault(i) == false, -1);
-        if (gift >= 0) return new UseControls("open a welcome gift", ShownIn(OnboardingSystem.Page, $"chest_{gift}"), opener);
+        if (gift >= 0 && IsGiftDue) return new UseControls("open a welcome gift", ShownIn(OnboardingSystem.Page, $"chest_{gift}"), opener);
 
         return IsWelcomeRewardDue && GameData.currentMap == Map.Home
             ? new UseControls("take the fountain home", ShownIn(OnboardingSystem.Page, "reward"), opener)

@@ -47,8 +47,19 @@ public sealed partial class Planner
         isPlanningStory = false;
         var isStoryBusy = GameData.currentMap == Map.Home
             && (isSettingOut || story is not (Idle or RestForEnergy or ComeBackLater));
-        return For(Pursuit.Side, isStoryBusy ? ForTheDaysQuests() : Leisure()) ?? For(Pursuit.Story, story);
+        return For(Pursuit.Side, SpendTheOverflow() ?? (isStoryBusy ? ForTheDaysQuests() : Leisure()))
+            ?? For(Pursuit.Story, story);
     }
+
+    /// <summary>
+    /// Energy beyond the bar's maximum no longer grows back, so a player who holds more than a full bar does the map's
+    /// own quests with what is over it, a strike at a time, rather than leave them all until the portal. Until the game
+    /// charges for strikes there is nothing to spend.
+    /// </summary>
+    Errand? SpendTheOverflow() =>
+        GameData.functionUnlock.unlockGem && GameData.GetEnergy() > GameData.userProfile.GetMaxEnergy()
+            ? OnTheSide(() => Nearest(MapQuestTargets()) is { } target ? Work(target) : null)
+            : null;
 
     /// <summary>Set as a journey is planned, so that the story's journeys are known as such.</summary>
     bool isSettingOut;
@@ -154,18 +165,33 @@ public sealed partial class Planner
             ? RefillEnergy()
             : new UseUnit("strike", source, CollectButton);
 
+    /// <summary>Less energy than a source of the later chapters takes in auto mode: the bar has run out.</summary>
+    const int RunningOut = 10;
+
+    /// <summary>
+    /// A gift of energy opened on a full bar only sits above what grows back, so the player keeps one that the game
+    /// keeps for it until the bar runs out, and opens it before paying for a bar.
+    /// </summary>
+    static bool IsEnergyWanted => GameData.GetEnergy() < RunningOut;
+
     /// <summary>A bar of energy is always worth this many gems to the player.</summary>
     const int GemsForEnergy = 30;
 
     /// <summary>A player rich in gems pays up to this share of them for a bar, rather than stop playing.</summary>
-    const int ShareOfGemsForEnergy = 5;
+    const int ShareOfGemsForEnergy = 4;
 
     /// <summary>
-    /// Out of energy, the player does as the game's tip says: refills it with gems while a bar is cheap, or worth little
-    /// of the gems held, or rests; the price rises with each bar of the day.
+    /// Out of energy, the player does as the game's tip says: watches the day's videos for energy while they last, then
+    /// refills it with gems while a bar is cheap, or worth little of the gems held, or rests; the price rises with each
+    /// bar of the day.
     /// </summary>
     static Errand RefillEnergy()
     {
+        if (GameData.userBank.adRemain > 0)
+        {
+            return new UseControls("watch the day's video for energy", ShownIn("energy", "btn_ads"),
+                UITop.Instance.energy);
+        }
         var (price, gems) = (PopupEnergy.GetEnergyGemCost(), GameData.GetGem());
         if (price > Math.Max(GemsForEnergy, gems / ShareOfGemsForEnergy) || gems < price) return new RestForEnergy();
         return new UseControls("buy a bar of energy with gems", ShownIn("msg_purchase_item", "btn_confirm"),
