@@ -17,19 +17,26 @@ public sealed class TradingPlayTests : YardTests
         (GameData.userWellArgs.itemNum, GameData.userWellArgs.selectedItem) = (20, "stone");
         Named<FoodtruckObject>("foodtruck").remainTime = 0;
         Hold("carrot^20&plank^6&stone_block^6&blue_berry^4&wood^10&stone^10&grass^10&stick^10&coin^2000");
-        // A meal is eaten while the bar has room for it.
-        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
         var journal = new Journal(yard.Game.Clock);
         var player = new Player(yard.Game, journal);
         var balloon = Registry.GetUnitByType<BalloonObject>().Single();
 
-        bool IsDone() => GameData.dock.flagNum == 3 && GameData.userWellArgs.itemNum == 0
+        // Work that spends energy drops new pieces into the well, so what counts is that it was emptied once.
+        var wellTaken = false;
+        bool IsDone() => GameData.dock.flagNum == 3 && wellTaken
             && Named<FoodtruckObject>("foodtruck").remainTime > 0 && balloon.isOrderDoneArray.Count(done => done) >= 4
             && GameData.userMarketData.marketList.Exists(slot => slot.isSold);
-        for (var turn = 0; turn < MostTurns && !IsDone(); turn++) player.TakeTurn();
+        for (var turn = 0; turn < MostTurns && !IsDone(); turn++)
+        {
+            // The player eats only while the bar has room, which the trades' rewards would fill first.
+            if (Named<FoodtruckObject>("foodtruck").remainTime <= 0)
+                GameData.SetEnergy(Math.Min(GameData.GetEnergy(), GameData.userProfile.GetMaxEnergy() - 1));
+            player.TakeTurn();
+            wellTaken |= GameData.userWellArgs.itemNum == 0;
+        }
 
         Assert.True(GameData.dock.flagNum == 3, "the ship sailed full: " + string.Join(", ", journal.LastMoves));
-        Assert.Equal(0, GameData.userWellArgs.itemNum);
+        Assert.True(wellTaken, "the well was emptied");
         Assert.True(Named<FoodtruckObject>("foodtruck").remainTime > 0, "a meal was eaten");
         Assert.True(balloon.isOrderDoneArray.Count(done => done) >= 4, "the balloon traded");
         Assert.Contains(GameData.userMarketData.marketList, slot => slot.isSold);
