@@ -60,10 +60,11 @@ public sealed class SourceTests : YardTests
         yard.Game.PressEscape();
         Assert.Empty(UI.Instance.uIPopup.Popups);
 
-        (GameData.functionUnlock.unlockDailyMap, GameData.userProfile.energyCounter) = (true, 30);
+        (GameData.functionUnlock.unlockDailyMap, GameData.userProfile.energyCounter) = (true, 60);
         Hold("energy^0");
         yard.Click("pine");
-        Assert.Contains("full in 1h 7m", HeadlessHost.FindShown("energy/main/wait")!.Require<Label>("caption").Text);
+        // 45 whole points and the 60 s left of the one under way: 68.5 minutes, whether or not a second ticks first.
+        Assert.Contains("full in 1h 8m", HeadlessHost.FindShown("energy/main/wait")!.Require<Label>("caption").Text);
         yard.Press("daily/btn_daily");
         Assert.IsType<PopupDailyLevel>(Assert.Single(UI.Instance.uIPopup.Popups));
     }
