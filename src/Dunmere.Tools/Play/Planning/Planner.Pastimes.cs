@@ -22,12 +22,16 @@ public sealed partial class Planner
     /// </summary>
     static bool IsSettingOutForAPastime => GameData.currentMapData is { isDailyMap: false, isStarMap: false, isEventMap: false };
 
-    /// <summary>Before the portal leads on, the map's stars and its own quests get their turn.</summary>
+    /// <summary>
+    /// Before the portal leads on, the map's stars and its own quests get their turn; what has proved wholly hidden waits
+    /// for the story to clear round it.
+    /// </summary>
     Errand? Explore()
     {
         var stars = Units.Where(unit => unit.unit.name == StarSystem.Star);
         var puzzles = Units.OfType<TriggerObject>().Where(unit => unit is { triggerType: TriggerType.Puzzle, phase: TriggerPhase.Base });
-        return Nearest(stars.Concat(puzzles).Concat(MapQuestTargets())) is { } target ? Work(target) : null;
+        return Nearest(stars.Concat(puzzles).Concat(MapQuestTargets()).Where(unit => !hidden.Contains(unit))) is { } target
+            ? Work(target) : null;
     }
 
     /// <summary>What the map's own quests still ask to be cleared, built or repaired.</summary>
@@ -43,7 +47,7 @@ public sealed partial class Planner
             .Select(Strike).OfType<UseUnit>().FirstOrDefault();
 
     Errand? PickUpLoot() =>
-        Units.OfType<CollectableObject>().Where(loot => loot.CheckAccessibilityNoTips() && HasWorkLeft(loot))
+        Units.OfType<CollectableObject>().Where(loot => loot.CheckAccessibilityNoTips() && HasWorkLeft(loot) && !hidden.Contains(loot))
             .Select(Work).FirstOrDefault();
 
     static UseControls? ClaimMapQuest()

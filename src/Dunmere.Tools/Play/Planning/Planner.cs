@@ -54,11 +54,11 @@ public sealed partial class Planner
     /// <summary>
     /// Energy beyond the bar's maximum no longer grows back, so a player who holds more than a full bar does the map's
     /// own quests with what is over it, a strike at a time, rather than leave them all until the portal. Until the game
-    /// charges for strikes there is nothing to spend.
+    /// charges for strikes there is nothing to spend. What has proved wholly hidden waits for the story to clear round it.
     /// </summary>
     Errand? SpendTheOverflow() =>
         GameData.functionUnlock.unlockGem && GameData.GetEnergy() > GameData.userProfile.GetMaxEnergy()
-            ? OnTheSide(() => Nearest(MapQuestTargets()) is { } target ? Work(target) : null)
+            ? OnTheSide(() => Nearest(MapQuestTargets().Where(unit => !hidden.Contains(unit))) is { } target ? Work(target) : null)
             : null;
 
     /// <summary>Set as a journey is planned, so that the story's journeys are known as such.</summary>
