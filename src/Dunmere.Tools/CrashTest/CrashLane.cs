@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Dunmere.Tools;
 
 /// <summary>A file that a lane spoils, to have the game die while it sets it aside.</summary>
-enum SpoiltFile { Root, Map, Event, Arcade, Preferences }
+enum SpoiltFile { Root, HomeMap, ChapterMap, Event, Arcade, Preferences }
 
 /// <summary>One player whose game is started, killed in the middle of saving, and started again.</summary>
 sealed class CrashLane(bool isPowerCut)
@@ -122,7 +122,8 @@ sealed class CrashLane(bool isPowerCut)
         _ => Path.Combine(folder, SaveFiles.Folder, file switch
         {
             SpoiltFile.Root => SaveFiles.Root,
-            SpoiltFile.Map => SaveFiles.MapFile(Map.Home, isEvent: false),
+            SpoiltFile.HomeMap => SaveFiles.MapFile(Map.Home, isEvent: false),
+            SpoiltFile.ChapterMap => SaveFiles.MapFile(CrashVictim.ChapterMap, isEvent: false),
             SpoiltFile.Event => SaveFiles.Event,
             _ => SaveFiles.Arcade(ArcadeSaves.Merge),
         }),
@@ -132,7 +133,7 @@ sealed class CrashLane(bool isPowerCut)
     static int NumberIn(SpoiltFile file, string text) => file switch
     {
         SpoiltFile.Root => SaveJson.Parse<UserFileData>(text).userProfile!.crown,
-        SpoiltFile.Map => SaveJson.Parse<UserMapFileData>(text).eventQuestDoneNum,
+        SpoiltFile.HomeMap or SpoiltFile.ChapterMap => SaveJson.Parse<UserMapFileData>(text).eventQuestDoneNum,
         SpoiltFile.Event => SaveJson.Parse<UserEventFileData>(text).eventID,
         SpoiltFile.Arcade => SaveJson.Parse<UserArcadeMergeData>(text).moves,
         _ => int.Parse((string?)JObject.Parse(text)[CrashVictim.Preference] ?? "0"),
@@ -155,7 +156,8 @@ sealed class CrashLane(bool isPowerCut)
 
     /// <summary>
     /// Every file of the save holds the confirmed save, or every one the save after it, but for a spoilt file, which holds
-    /// its previous generation. The preferences, written just before each save, may be one ahead.
+    /// its previous generation. The preferences, written just before each save, may be one ahead; the chapter map, which
+    /// the next save reaches after the rest, may be one behind a save that was not confirmed.
     /// </summary>
     void CheckLoaded(string? report)
     {
@@ -168,18 +170,22 @@ sealed class CrashLane(bool isPowerCut)
         }
 
         var save = loaded.Room;
-        if (save == confirmed + 1) confirmed++;
+        var isUnconfirmed = save == confirmed + 1;
+        if (isUnconfirmed) confirmed++;
         int Expected(SpoiltFile file) => spoilt is (var which, var number) && which == file ? number : save;
         var faults = new List<string>();
         if (save != confirmed) faults.Add($"the room holds save {save}");
         foreach (var (file, number) in new[]
                  {
-                     (SpoiltFile.Root, loaded.Root), (SpoiltFile.Map, loaded.Map), (SpoiltFile.Event, loaded.Event),
+                     (SpoiltFile.Root, loaded.Root), (SpoiltFile.HomeMap, loaded.HomeMap), (SpoiltFile.Event, loaded.Event),
                      (SpoiltFile.Arcade, loaded.Arcade),
                  })
         {
             if (number != Expected(file)) faults.Add($"the {file} holds {number}, not {Expected(file)}");
         }
+        var chapter = Expected(SpoiltFile.ChapterMap);
+        if (loaded.ChapterMap != chapter && !(isUnconfirmed && spoilt?.File != SpoiltFile.ChapterMap && loaded.ChapterMap == save - 1))
+            faults.Add($"the {SpoiltFile.ChapterMap} holds {loaded.ChapterMap}, not {chapter}");
         if (loaded.Preferences != Expected(SpoiltFile.Preferences) && loaded.Preferences != save + 1)
             faults.Add($"the preferences hold {loaded.Preferences}");
         if (faults.Count > 0) Fail($"save {confirmed} was confirmed, but the next start found {string.Join(", ", faults)}");

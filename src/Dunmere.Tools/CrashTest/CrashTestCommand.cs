@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.RegularExpressions;
 
 namespace Dunmere.Tools;
 
@@ -46,7 +47,7 @@ public static class CrashTestCommand
         var settingAside = Enum.GetValues<SpoiltFile>()
             .Select(file => (file, kills: lanes.Sum(lane => lane.KillsWhileSettingAside.GetValueOrDefault(file)))).ToList();
         Console.WriteLine($"killed while setting a damaged file aside {settingAside.Sum(file => file.kills)}: "
-            + string.Join(", ", settingAside.Select(file => $"{file.file.ToString().ToLowerInvariant()} {file.kills}")));
+            + string.Join(", ", settingAside.Select(file => $"{Words(file.file)} {file.kills}")));
         foreach (var (lane, index) in lanes.Select((lane, index) => (lane, index)))
         {
             Console.WriteLine($"lane {index + 1}: kills {lane.Kills}, while writing {lane.KillsWhileWriting}, while replacing "
@@ -55,4 +56,7 @@ public static class CrashTestCommand
         Console.WriteLine($"kills {lanes.Sum(lane => lane.Kills)} lost {lost}");
         return lost == 0 ? 0 : 1;
     }
+
+    /// <summary>"home map" for <see cref="SpoiltFile.HomeMap"/>.</summary>
+    static string Words(SpoiltFile file) => Regex.Replace(file.ToString(), "(?<=.)(?=[A-Z])", " ").ToLowerInvariant();
 }
