@@ -2,8 +2,8 @@ using static Dunmere.Headless.HeadlessHost;
 
 namespace Dunmere.Tools;
 
-// The live event: its levels played one after another from its window in the evening, its milestones claimed, its board
-// joined, and its scoreboard taken once it is over.
+// The live event: its levels played one after another from its window in the evening (the first one a sitting meets is
+// looked into by day), its milestones claimed, its board joined, and its scoreboard taken once it is over.
 public sealed partial class Planner
 {
     /// <summary>A level asks for some strikes; below this the player saves the energy for the story.</summary>
@@ -11,6 +11,9 @@ public sealed partial class Planner
 
     /// <summary>The events played through, and the run in which that was done.</summary>
     readonly Dictionary<string, int> eventsPlayed = [];
+
+    /// <summary>Whether this sitting has entered an event's level; the first one is not kept for the evening.</summary>
+    bool hasEnteredEventLevel;
 
     static EventMapSystem Events => EventMapSystem.Instance;
 
@@ -86,11 +89,13 @@ public sealed partial class Planner
         var map = $"{name}_{level + 1}";
         if (GameData.currentMap == map)
         {
+            hasEnteredEventLevel = true;
             return Units.FirstOrDefault(unit => unit is BuildingObject { phase: BuildingPhase.Base, building.buildingType: BuildingType.Portal })
                 is { } portal ? Work(portal) : null;
         }
-        // A level takes a while, and costs energy: it is begun in the evening, with what the day has left.
-        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsEvening) return null;
+        // A level takes a while, and costs energy: it is begun in the evening, with what the day has left, but a player
+        // who comes back to a running event looks into its next level as soon as there is energy for it.
+        if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsEvening && hasEnteredEventLevel) return null;
 
         var slot = ShownIn(EventPage, $"slot {level}");
         var go = EventPage == EventMapSystem.SecondPage ? ShownIn(EventPage, $"slot {level}", "btn_go") : slot;
