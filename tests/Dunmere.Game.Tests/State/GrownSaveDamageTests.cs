@@ -61,6 +61,9 @@ public sealed class GrownSaveDamageTests : IDisposable
         List<List<string>> groups = [maps, season, .. alone];
         foreach (var group in groups) Sit(group, damage: null);
 
+        // A save whose event levels all belong to another event would leave their damage unseen.
+        Assert.Contains(maps, name => name.StartsWith("event/") && !leftBehind.ContainsKey(name));
+
         var faults = new List<string>();
         foreach (var group in groups)
         {
@@ -367,7 +370,6 @@ public sealed class GrownSaveDamageTests : IDisposable
     static bool IsSame(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string name) =>
         before.TryGetValue(name, out var was) && after.TryGetValue(name, out var now) && was.SequenceEqual(now);
 
-    /// <summary>The groups share no file, so the first names each.</summary>
     /// <summary>
     /// Villagers stroll, and a save of their map records where they went: a sitting that saves the home map later than
     /// another, as one that fetches a season afresh does, changes nothing else in it.
@@ -386,6 +388,7 @@ public sealed class GrownSaveDamageTests : IDisposable
         return JToken.DeepEquals(Progress(was), Progress(now));
     }
 
+    /// <summary>The groups share no file, so the first names each.</summary>
     static string Kind(List<string> group) => group[0];
 
     string PathOf(string name) =>
