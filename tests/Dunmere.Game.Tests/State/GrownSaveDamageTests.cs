@@ -127,13 +127,21 @@ public sealed class GrownSaveDamageTests : IDisposable
         }
     }
 
-    /// <summary>A file that is missing without a generation was never saved, unless every save holds it.</summary>
-    static bool MustBeTold(string name, Damage damage, bool hasGoodGeneration) => damage switch
+    /// <summary>
+    /// A file that is missing without a generation was never saved, unless every save holds it, or the root shows it
+    /// finished, as it does a chapter map.
+    /// </summary>
+    bool MustBeTold(string name, Damage damage, bool hasGoodGeneration) => damage switch
     {
         Damage.Missing => hasGoodGeneration,
-        Damage.Gone => name == SaveFiles.MapFile(Map.Home, isEvent: false),
+        Damage.Gone => name == SaveFiles.MapFile(Map.Home, isEvent: false) || FinishedMaps().Contains(name),
         _ => true,
     };
+
+    IEnumerable<string> FinishedMaps() =>
+        from map in SaveJson.Parse<UserFileData>(Encoding.UTF8.GetString(original[Root]).TrimStart('\uFEFF')).mapData ?? []
+        where map.Value.isComplete
+        select SaveFiles.MapFile(map.Key, isEvent: false);
 
     bool StaysSpoilt(string name, Damage damage) =>
         damage == Damage.Gone ? !File.Exists(PathOf(name)) : IsCopy(PathOf(name), Damaged(name, damage));

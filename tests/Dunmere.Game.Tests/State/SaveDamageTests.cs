@@ -114,6 +114,36 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(isShopOpen, house.phase == BuildingPhase.Normal);
     }
 
+    /// <remarks>
+    /// A map that was never finished may never have been saved either, and starts afresh without a word; a finished one
+    /// was saved at every visit, so that without any generation it was lost.
+    /// </remarks>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chapter_map_gone_with_its_generations_is_told_of_and_pays_nothing_twice_once_it_was_finished(bool isFinished)
+    {
+        const string Chapter = "c1_1", MapSave = "map/c1_1.json";
+        game.Reload();
+        game.ChangeMap(Chapter);
+        var quests = QuestSystem.Instance.mapQuestList.ConvertAll(quest => quest.QuestName);
+        QuestSystem.Instance.userMapQuestDict[quests[0]].isDone = true;
+        GameData.userMapDict[Chapter] = new UserMap { isUnlock = true, isComplete = isFinished };
+        game.ChangeMap(Map.Home);
+        game.Quit();
+        File.Delete(UserFile(MapSave));
+        File.Delete(UserFile(MapSave) + ".prev");
+
+        game.Reload();
+        game.ChangeMap(Chapter);
+
+        Assert.NotEmpty(quests);
+        Assert.Equal(isFinished, ShownText().Contains(MapSave));
+        var claimed = QuestSystem.Instance.userMapQuestDict.Where(quest => quest.Value.isDone).Select(quest => quest.Key);
+        Assert.Equal(isFinished ? quests.Order() : [], claimed.Order());
+        Assert.Equal(isFinished, QuestSystem.Instance.isClaimMapQuestBonus);
+    }
+
     [Theory]
     [InlineData("{\"mapData\":{\"main")]
     [InlineData(null)]

@@ -81,9 +81,11 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         unitSystem?.Clear();
     }
 
-    // Every save holds the home map, so once there is a save, a home map without any generation was lost.
+    // Every save holds the home map, so once there is a save, a home map without any generation was lost; and so was a
+    // chapter map that the save shows finished, since every visit to it was saved.
     void BuildFromSave(Map map, string? design) => ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>,
-        save => BuildOrReject(map, design, save), isLostWhenMissing: map.mapName == Map.Home && GameData.isSaveLoaded);
+        save => BuildOrReject(map, design, save),
+        isLostWhenMissing: map.mapName == Map.Home && GameData.isSaveLoaded || ProgressRepair.IsFinished(map));
 
     /// <summary>
     /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the
@@ -115,7 +117,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         source = DesignFile;
         mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
         if (save == null && GameData.damagedFiles.Contains(new(SaveFileOf(map), IsRestored: false)))
-            save = ProgressRepair.HomeAsTheStoryLeftIt(map, mapData);
+            save = ProgressRepair.HomeAsTheStoryLeftIt(map, mapData) ?? ProgressRepair.FinishedAsItWasLeft(map, mapData);
         GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
         GameData.currentMapData = map;
         CreateSystems();

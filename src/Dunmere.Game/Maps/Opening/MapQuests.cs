@@ -24,6 +24,11 @@ public static class MapQuests
         quests.userEventQustDoneNum = save.eventQuestDoneNum;
     }
 
+    /// <summary>The progress of a map whose own quests have all been claimed.</summary>
+    public static Dictionary<string, UserMapQuest> AllClaimed(MapFileData design) => (design.questData ?? [])
+        .Select(ToQuest).DistinctBy(quest => quest.QuestName)
+        .ToDictionary(quest => quest.QuestName, quest => new UserMapQuest { id = quest.questID, num = quest.targetNum, isDone = true });
+
     static Quest ToQuest(MapQuest quest) => new()
     {
         type = nameof(QuestChain.Map),

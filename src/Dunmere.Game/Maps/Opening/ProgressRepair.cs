@@ -23,6 +23,24 @@ public static class ProgressRepair
         return new UserMapFileData { mapName = map.mapName, unitData = new() { ["building"] = new() { [House] = [built] } } };
     }
 
+    /// <summary>Whether the save shows that the player finished this chapter map. It knows only the present chapter's maps.</summary>
+    public static bool IsFinished(Map map) => map is { isDailyMap: false, isStarMap: false, isEventMap: false }
+        && GameData.userMapDict.GetValueOrDefault(map.mapName) is { isComplete: true };
+
+    /// <summary>
+    /// A save for a finished chapter map that has to be laid out afresh: its own quests and their bonus count as claimed,
+    /// since what they paid cannot be told from what they did not, and nothing may pay twice. Null for any other map.
+    /// </summary>
+    public static UserMapFileData? FinishedAsItWasLeft(Map map, MapFileData design) => IsFinished(map)
+        ? new UserMapFileData
+        {
+            mapName = map.mapName,
+            questData = MapQuests.AllClaimed(design),
+            isClaimMapQuestBonus = true,
+            timestamp = GameData.userProfile.savedTimeStamp,
+        }
+        : null;
+
     public static void UnlockBehindBuiltPortal(Map map)
     {
         if (Map.ChapterOf(map.group) == 0) return;
