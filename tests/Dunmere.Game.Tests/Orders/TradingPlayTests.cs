@@ -41,4 +41,31 @@ public sealed class TradingPlayTests : YardTests
         Assert.True(balloon.isOrderDoneArray.Count(done => done) >= 4, "the balloon traded");
         Assert.Contains(GameData.userMarketData.marketList, slot => slot.isSold);
     }
+
+    /// <summary>
+    /// A player whose bar is far over full still tries the truck once, through every tap of its window, and not again.
+    /// </summary>
+    [Fact]
+    public void ThePlayerTriesTheTruckOnceWhateverTheBarHolds()
+    {
+        var truck = Named<FoodtruckObject>("foodtruck");
+        truck.remainTime = 0;
+        Hold("carrot^20&blue_berry^10");
+        GameData.SetEnergy(10_000);
+        var journal = new Journal(yard.Game.Clock);
+        var player = new Player(yard.Game, journal);
+
+        bool HasEaten() => truck.remainTime > 0 && !FoodtruckSystem.Instance.isOpenUi;
+        for (var turn = 0; turn < MostTurns && !HasEaten(); turn++) player.TakeTurn();
+        Assert.True(HasEaten(), "a meal was eaten and its window closed: " + string.Join(", ", journal.LastMoves));
+
+        truck.remainTime = 0;
+        var ateAgain = false;
+        for (var turn = 0; turn < MostTurns / 4; turn++)
+        {
+            player.TakeTurn();
+            ateAgain |= truck.remainTime > 0;
+        }
+        Assert.False(ateAgain, "a second meal on a full bar: " + string.Join(", ", journal.LastMoves));
+    }
 }
