@@ -98,6 +98,43 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// Far more than a full bar is spent on what grows at home, down to half a bar over the maximum; the kinds of source
+    /// that later quests of the story ask to clear here are left standing for them.
+    /// </summary>
+    [Fact]
+    public void ThePlayerSpendsAnOverflowingBarOnWhatGrowsAtHandButNotOnWhatTheStoryWillAskFor()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        Assert.Equal(Map.Home, GameData.currentMap);
+        static List<SourceObject> Sources() => Controller.unitSystem.unitDict.Values.OfType<SourceObject>().ToList();
+        // The later quests ask for the kinds nearest the player, which it would strike first.
+        var later = new List<Quest>();
+        for (var quest = MainStory.After(GameData.MainQuest); quest != null && !MainStory.IsGoesOn(quest); quest = MainStory.After(quest))
+            later.Add(quest);
+        var mimo = UnitManager.Instance.playerObject!;
+        var asked = Sources().OrderBy(source => Math.Abs(source.x - mimo.x) + Math.Abs(source.y - mimo.y))
+            .Select(source => source.unit.name).Distinct().Take(later.Count / 2).ToList();
+        foreach (var (quest, kind) in later.Zip(asked)) (quest.aciontType, quest.target, quest.location) = (ActionType.Clear, kind, Map.Home);
+        Planner.ArcadeDoneOn = Planner.Today;
+        var maximum = GameData.userProfile.GetMaxEnergy();
+        GameData.SetEnergy(3 * maximum);
+
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        var struck = new List<string>();
+        for (var turn = 0; turn < 400 && GameData.GetEnergy() > 1.5 * maximum; turn++)
+        {
+            player.TakeTurn();
+            if (journal.LastMoves.Last() is var move && move.StartsWith("strike ") && !move.StartsWith("strike:")) struck.Add(move);
+        }
+
+        Assert.True(GameData.GetEnergy() <= 1.5 * maximum, $"{GameData.GetEnergy()}: {string.Join(", ", journal.LastMoves)}");
+        Assert.NotEmpty(struck);
+        Assert.All(struck, move => Assert.DoesNotContain(move.Split(' ')[1], asked));
+    }
+
+    /// <summary>
     /// A sitting ends with each of the day's quests a little short: the evening goes home, grows, crafts, fills an order
     /// and loads the ship for them, and opens their box before the night.
     /// </summary>

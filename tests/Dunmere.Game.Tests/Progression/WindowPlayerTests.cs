@@ -45,4 +45,26 @@ public sealed class WindowPlayerTests
 
         Assert.True(friends.rewardDict[villager][0], string.Join(", ", journal.LastMoves));
     }
+
+    /// <summary>
+    /// A tutorial's step makes way for the offer that comes with running out of energy, and waits for it to close: the
+    /// player closes it, and the step comes back.
+    /// </summary>
+    [Fact]
+    public void AnOfferOverATutorialStepIsClosedAndTheStepComesBack()
+    {
+        using var game = new StoryGame();
+        TutorialExhibits.Lessons.Single(lesson => lesson.Name == "auto").PlayTo(game, 0);
+        PopupManager.Instance.OnPromoTriggerEnergy();
+        game.Run(1);
+        Assert.False(Tutorial.Instance.Overlay.IsShown);
+
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        for (var turn = 0; turn < 20 && UI.Instance.uIPopup.Popups.Any(); turn++) player.TakeTurn();
+
+        Assert.False(UI.Instance.uIPopup.Popups.Any(), string.Join(", ", journal.LastMoves));
+        Assert.Contains("Escape, in order to let the tutorial go on", journal.LastMoves);
+        Assert.True(game.TryRunUntil(() => Tutorial.Instance.Overlay.IsShown, 2), "the step back");
+    }
 }

@@ -123,6 +123,9 @@ public sealed partial class Player
             : null;
     }
 
+    /// <summary>The windows that offer something for sale come up by themselves and are always the player's to close.</summary>
+    const string OfferPrefix = "promo_";
+
     /// <summary>
     /// Nothing counts in the moment between two quests, and a tutorial may take a moment over its next step. The story's
     /// quests are not listed on an event's level, which is no moment between them. A window that is open in that moment
@@ -133,6 +136,11 @@ public sealed partial class Player
         var isBetweenQuests = QuestSystem.Instance.questList.Count == 0 && !GameData.MainQuest.IsMeetTarget
             && !GameData.currentMapData.isEventMap;
         if (isBetweenQuests && UI.Instance.uIPopup.Popups.Any()) return () => Escape("let the story go on");
+        // A tutorial's step makes way for a window that comes up over it, and waits: for an offer, such as the one that
+        // comes with running out of energy as the step begins, that would be for ever, so the player closes the offer.
+        var isStepWaiting = Tutorial.Instance.Running != null && !Tutorial.Instance.Overlay.IsShown;
+        if (isStepWaiting && UI.Instance.uIPopup.Popups.Any(popup => popup.Node.Name.StartsWith(OfferPrefix)))
+            return () => Escape("let the tutorial go on");
         return isBetweenQuests || Tutorial.Instance.Running != null ? Watch : null;
     }
 }
