@@ -56,8 +56,8 @@ public sealed class AssetCatalogue
     public SKTypeface? Font(string key) => fonts.Get(key);
 
     /// <summary>
-    /// Loads the picture or puppet of the key, if there is one, ahead of its first use; any thread may call it. A damaged
-    /// file is left for the lookup that asks for it, which reports it.
+    /// Loads the picture, puppet or sound of the key, if there is one, ahead of its first use; any thread may call it. A
+    /// damaged file is left for the lookup that asks for it, which reports it.
     /// </summary>
     public void Preload(string key)
     {
@@ -65,6 +65,7 @@ public sealed class AssetCatalogue
         {
             if (sprites.Has(key)) sprites.Get(key);
             else if (puppets.Has(key)) puppets.Get(key);
+            else if (clips.Has(key)) clips.Get(key);
         }
         catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
         {

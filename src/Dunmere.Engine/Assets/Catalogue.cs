@@ -19,7 +19,12 @@ public static class Catalogue
 
     public static IEnumerable<string> FontKeys => Assets.FontKeys;
 
-    /// <summary>Loads the pictures and puppets of those keys that have one, on any thread, so that their first use finds them.</summary>
+    /// <summary>How many asset files have been read in this process so far.</summary>
+    public static long FilesRead => FileReads.Total;
+
+    /// <summary>
+    /// Loads the pictures, puppets and sounds of those keys that have one, on any thread, so that their first use finds them.
+    /// </summary>
     public static void Preload(IEnumerable<string> keys)
     {
         foreach (var key in keys) Holder(key).Preload(key);

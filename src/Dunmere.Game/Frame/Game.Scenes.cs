@@ -147,7 +147,7 @@ public sealed partial class Game
     internal static void CollectBehindClouds()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Stage.Host.GiveBackFreedMemory?.Invoke();
+        GiveBackFreedMemory();
     }
 
     /// <summary>
@@ -157,7 +157,16 @@ public sealed partial class Game
     static void CollectYoungBehindClouds()
     {
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        Stage.Host.GiveBackFreedMemory?.Invoke();
+        GiveBackFreedMemory();
+    }
+
+    /// <summary>
+    /// Handing the freed pages back to the system walks every arena of the C library, which may take as long as a frame;
+    /// nothing waits for it, so it runs beside the frames.
+    /// </summary>
+    static void GiveBackFreedMemory()
+    {
+        if (Stage.Host.GiveBackFreedMemory is { } giveBack) Background.Run(giveBack).Forget();
     }
 
     async Task ChangeMapAsync(Map map, string eventName, Action? done)

@@ -76,13 +76,12 @@ public static class SessionBench
     {
         try
         {
-            await Arrival(counts: false);
+            await Arrival(travel: null);
             var maps = GameData.allMap.Values.SelectMany(group => group).Where(map => map.type == MapType.Chapter).ToList();
             maps.Add(GameData.allMap.Values.SelectMany(group => group).First(map => map.mapName == Map.Home));
             foreach (var map in maps)
             {
-                Game.Instance.ChangeMap(map);
-                await Arrival(counts: true);
+                await Arrival(travel: map);
                 if (GameData.currentMap != map.mapName) return;
             }
             var peak = Process.GetCurrentProcess().PeakWorkingSet64;
@@ -94,12 +93,23 @@ public static class SessionBench
         }
     }
 
-    /// <summary>Waits for the map to be playable, and may count the time from one frame to the next towards the longest.</summary>
-    static Routine Arrival(bool counts)
+    /// <summary>
+    /// Waits for the map to be playable. With a map to travel to, asks for it in the first frame, as a click would, and
+    /// counts the time from one frame to the next towards the longest from that frame on, so that the work the request
+    /// does at once is counted too.
+    /// </summary>
+    static Routine Arrival(Map? travel)
     {
-        var last = Stopwatch.GetTimestamp();
+        var (counts, last) = (travel != null, Stopwatch.GetTimestamp());
         return Wait.Until(() =>
         {
+            if (travel != null)
+            {
+                last = Stopwatch.GetTimestamp();
+                Game.Instance.ChangeMap(travel);
+                travel = null;
+                return false;
+            }
             var now = Stopwatch.GetTimestamp();
             if (counts && Stopwatch.GetElapsedTime(last, now) is var frame && frame > longestFrame) longestFrame = frame;
             last = now;

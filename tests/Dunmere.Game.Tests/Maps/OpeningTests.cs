@@ -185,6 +185,25 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(islet.SavePath));
     }
 
+    /// <summary>The looks of a map are loaded beside the frames, so that opening it behind the clouds reads no file.</summary>
+    [Fact]
+    public void EveryChapterMapOpensFromLooksLoadedAhead()
+    {
+        MapGenerator.Instance.Clear();
+        foreach (var map in GameData.allMap.Values.SelectMany(group => group).Where(map => map.type == MapType.Chapter))
+        {
+            MapGenerator.Instance.Clear();
+            var preloading = MapGenerator.PreloadLooks(map);
+            Background.Settle();
+            islet.Game.Step();
+            Assert.True(preloading.IsCompletedSuccessfully, map.mapName);
+
+            var read = Catalogue.FilesRead;
+            Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
+            Assert.Equal((map.mapName, read), (map.mapName, Catalogue.FilesRead));
+        }
+    }
+
     void AssertRefused(string keys, string save, string file, string fault)
     {
         Assert.False(islet.Open(keys, save), fault);

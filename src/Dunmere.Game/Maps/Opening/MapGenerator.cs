@@ -24,8 +24,8 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     public bool OpenMap(Map map) => OpenMap(map, ReadWrite.ReadMapData(map.mapName));
 
     /// <summary>
-    /// Loads the pictures and puppets of the units in the map's design on another thread, so that opening it only places
-    /// them. A design that cannot be read is left for the opening to report.
+    /// Loads what the map's design shows and plays on another thread (its units and people, its ground, effects and fog,
+    /// its music), so that opening it only places them. A design that cannot be read is left for the opening to report.
     /// </summary>
     public static Task PreloadLooks(Map map) => Background.Run(() =>
     {
@@ -39,9 +39,20 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         {
             return;
         }
-        var names = (design.unitData ?? []).Values.SelectMany(kind => kind.Keys).Distinct();
-        Catalogue.Preload(names.SelectMany(Figures.FirstLooks));
+        Catalogue.Preload(FirstLooks(design));
     });
+
+    /// <summary>The keys of all that the opening asks for by name from the design; not every one names an asset.</summary>
+    static IEnumerable<string> FirstLooks(MapFileData design)
+    {
+        var units = (design.unitData ?? []).Values.SelectMany(kind => kind.Keys);
+        var visitors = (design.npcData ?? []).Values.Select(fields => fields.ElementAtOrDefault(2)).OfType<string>();
+        var figures = units.Concat(design.characterData.Keys).Concat(visitors).Distinct().SelectMany(Figures.FirstLooks);
+        var ground = design.tileData.Keys.Prepend(design.mainTile).Concat(MapScenery.Pictures(design.terrainData));
+        var effects = (design.mapvfxData ?? []).Keys.SelectMany(Effects.Pictures);
+        var pictures = ground.Concat(effects).Concat(MapScenery.Pictures(design.fogData)).Distinct();
+        return figures.Concat(pictures).Concat(new[] { design.bgm, design.ambient }.OfType<string>());
+    }
 
     /// <summary>Opens the map from the given text in place of its design file.</summary>
     public bool OpenMap(Map map, string? design)

@@ -67,6 +67,10 @@ public sealed class MapScenery(MapFileData design)
         }
     }
 
+    /// <summary>The pictures that a layered part of the design (its ground or its fog) draws with.</summary>
+    public static IEnumerable<string> Pictures(Dictionary<string, Dictionary<string, List<string>>>? layers) =>
+        (layers ?? []).Values.SelectMany(layer => layer.Keys);
+
     static IEnumerable<(string layer, string picture, string place)> Flatten(
         Dictionary<string, Dictionary<string, List<string>>>? layers) =>
         from layer in layers ?? []

@@ -110,6 +110,10 @@ public static class Effects
 
     public static IEnumerable<string> Names => Recipes.Keys;
 
+    /// <summary>The pictures that the particles of an effect are drawn with; none for an unknown effect.</summary>
+    public static IEnumerable<string> Pictures(string name) =>
+        Recipes.TryGetValue(name, out var recipes) ? recipes.SelectMany(recipe => recipe.Sprites) : [];
+
     public static ParticleNode? CreateNode(string name) =>
         Find(name) is { } recipes ? new ParticleNode(recipes) { Name = name, Layer = Layers.Effect } : null;
 
