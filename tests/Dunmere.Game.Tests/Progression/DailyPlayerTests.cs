@@ -98,8 +98,8 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
-    /// Far more than a full bar is spent on what grows at home, down to half a bar over the maximum; the kinds of source
-    /// that later quests of the story ask to clear here are left standing for them.
+    /// More than a full bar is spent on what grows at home, down to the maximum; the kinds of source that later quests of
+    /// the story ask to clear here are left standing for them.
     /// </summary>
     [Fact]
     public void ThePlayerSpendsAnOverflowingBarOnWhatGrowsAtHandButNotOnWhatTheStoryWillAskFor()
@@ -123,13 +123,13 @@ public sealed class DailyPlayerTests
         var journal = new Journal(game.Clock);
         var player = new Player(game, journal);
         var struck = new List<string>();
-        for (var turn = 0; turn < 400 && GameData.GetEnergy() > 1.5 * maximum; turn++)
+        for (var turn = 0; turn < 400 && GameData.GetEnergy() > maximum; turn++)
         {
             player.TakeTurn();
             if (journal.LastMoves.Last() is var move && move.StartsWith("strike ") && !move.StartsWith("strike:")) struck.Add(move);
         }
 
-        Assert.True(GameData.GetEnergy() <= 1.5 * maximum, $"{GameData.GetEnergy()}: {string.Join(", ", journal.LastMoves)}");
+        Assert.True(GameData.GetEnergy() <= maximum, $"{GameData.GetEnergy()}: {string.Join(", ", journal.LastMoves)}");
         Assert.NotEmpty(struck);
         Assert.All(struck, move => Assert.DoesNotContain(move.Split(' ')[1], asked));
     }

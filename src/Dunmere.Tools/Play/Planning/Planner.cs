@@ -52,24 +52,20 @@ public sealed partial class Planner
     }
 
     /// <summary>
-    /// Energy beyond the bar's maximum no longer grows back, so a player who holds more than a full bar does the map's
-    /// own quests with what is over it, a strike at a time, rather than leave them all until the portal; one who holds
-    /// more than half a bar over it, with no such quest left, clears whatever grows within reach, at home too, for its
-    /// goods and experience. A source that the story has yet to ask for here is left for it. Until the game charges for
-    /// strikes there is nothing to spend. What has proved wholly hidden waits for the story to clear round it.
+    /// Energy beyond the bar's maximum no longer grows back, so a player who holds more than a full bar spends what is
+    /// over it, a strike at a time: on the map's own quests first, rather than leave them all until the portal, and with
+    /// none left on whatever grows within reach, at home too, for its goods and experience. A source that the story has
+    /// yet to ask for here is left for it. Until the game charges for strikes there is nothing to spend. What has proved
+    /// wholly hidden waits for the story to clear round it.
     /// </summary>
     Errand? SpendTheOverflow()
     {
-        var (energy, maximum) = (GameData.GetEnergy(), GameData.userProfile.GetMaxEnergy());
-        if (!GameData.functionUnlock.unlockGem || energy <= maximum) return null;
+        if (!GameData.functionUnlock.unlockGem || GameData.GetEnergy() <= GameData.userProfile.GetMaxEnergy()) return null;
 
         return OnTheSide(() => Nearest(MapQuestTargets().Where(unit => !hidden.Contains(unit))) is { } target
             ? Work(target)
-            : energy > maximum * FarOverTheBar ? ClearAny(SpareSources()) : null);
+            : ClearAny(SpareSources()));
     }
-
-    /// <summary>Energy over this share of the maximum is more than the story will ask for before long.</summary>
-    const float FarOverTheBar = 1.5f;
 
     /// <summary>The sources of the map at hand that no quest of the story still to come asks for by name.</summary>
     static IEnumerable<UnitObject> SpareSources()
