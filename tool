@@ -30,6 +30,8 @@ measures_postgres() {
 if [[ $1 == bench ]] && measures_postgres "$@"; then
   need_packages "${postgres_packages[@]}"
   trap stop_postgres EXIT
-  start_postgres && export DUNMERE_BENCH_POSTGRES=$postgres_admin
+  # A database on a host of its own takes nothing from the server's processor; here it keeps to the callers' ones.
+  if [[ $OSTYPE == linux* ]] && others=$(all_but_last_processor); then postgres_confined=(taskset -c "$others"); fi
+  start_postgres durable && export DUNMERE_BENCH_POSTGRES=$postgres_admin
 fi
 "${display[@]}" dotnet "$root/artifacts/bin/Dunmere.Tools/$(tr A-Z a-z <<<"$configuration")/Dunmere.Tools.dll" "$@"

@@ -47,11 +47,14 @@ build() {
 # Debian's PostgreSQL, on which ./test runs the server's tests a second time.
 postgres_packages=(postgresql)
 
-# start_postgres: a throwaway PostgreSQL server in a temporary folder, reached by its socket there and by no port, so that
-# it meets no other. Sets $postgres_admin, a connection to it for the tests. PostgreSQL refuses to run as root, so as root
-# it runs as Debian's "postgres" user.
+# start_postgres [durable]: a throwaway PostgreSQL server in a temporary folder, reached by its socket there and by no
+# port, so that it meets no other. Sets $postgres_admin, a connection to it for the tests. PostgreSQL refuses to run as
+# root, so as root it runs as Debian's "postgres" user. Tests need no durability from a server that is deleted at the end;
+# a bench that measures one does, since a real server waits for the disk at each commit, as the SQLite server does.
+# $postgres_confined may hold a command that the server starts under, such as taskset.
 start_postgres() {
-  local bin
+  local bin durability="-c fsync=off -c synchronous_commit=off"
+  [[ ${1:-} != durable ]] || durability="-c fsync=on -c synchronous_commit=on"
   bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
   [[ -x $bin/pg_ctl ]] || return 1
   postgres_dir=$(mktemp -d "${TMPDIR:-/tmp}/dunmere-postgres.XXXXXX")
@@ -63,11 +66,21 @@ start_postgres() {
   postgres_ctl="$bin/pg_ctl"
   "${postgres_as[@]}" "$bin/initdb" -D "$postgres_dir/data" -U postgres -A trust -E UTF8 --locale=C.UTF-8 \
     >"$postgres_dir/initdb.log" 2>&1 || return 1
-  # Durability is no matter for a server that is deleted at the end.
-  "${postgres_as[@]}" "$postgres_ctl" -D "$postgres_dir/data" -l "$postgres_dir/server.log" -w \
-    -o "-k $postgres_dir -c listen_addresses= -c fsync=off -c synchronous_commit=off -c max_connections=400" \
+  "${postgres_as[@]}" "${postgres_confined[@]}" "$postgres_ctl" -D "$postgres_dir/data" -l "$postgres_dir/server.log" -w \
+    -o "-k $postgres_dir -c listen_addresses= $durability -c max_connections=400" \
     start >/dev/null || return 1
   postgres_admin="Host=$postgres_dir;Username=postgres;Database=postgres"
+}
+
+# Every processor of this shell's but the last, which the server's bench keeps for the server alone; fails with one.
+all_but_last_processor() {
+  local part ids=()
+  for part in $(taskset -pc $$ | sed 's/.*: //; s/,/ /g'); do
+    if [[ $part == *-* ]]; then mapfile -t -O "${#ids[@]}" ids < <(seq "${part%-*}" "${part#*-}"); else ids+=("$part"); fi
+  done
+  ((${#ids[@]} > 1)) || return 1
+  local IFS=,
+  echo "${ids[*]::${#ids[@]}-1}"
 }
 
 stop_postgres() {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -62,9 +63,19 @@ static class BackupEndpoints
         (BackendDb db, string playerId) => db.BackupFiles.Where(file => file.PlayerId == playerId)
             .Select(file => new StoredDigest(file.Key, file.Digest, file.Bytes)));
 
+    /// <summary>The text's digest and size in UTF-8, encoded into an array of the pool, since a save's texts are large.</summary>
     static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        return (text, SHA256.HashData(bytes), bytes.Length);
+        var length = Encoding.UTF8.GetByteCount(text);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            Encoding.UTF8.GetBytes(text, bytes);
+            return (text, SHA256.HashData(bytes.AsSpan(0, length)), length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 }

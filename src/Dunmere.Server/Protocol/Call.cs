@@ -1,10 +1,22 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Dunmere.Server.Protocol;
 
 /// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
-sealed class Call(HttpContext http, BackendOptions options, JsonElement request, bool isReadOnly = false)
+/// <param name="document">The request, read in place from <paramref name="text"/>, an array of the shared pool.</param>
+sealed class Call(HttpContext http, BackendOptions options, JsonDocument document, byte[] text, bool isReadOnly = false)
+    : IDisposable
 {
+    readonly JsonElement request = document.RootElement;
+
+    /// <summary>Gives the request's bytes back to the pool, once the reply, which copies what it says, is written.</summary>
+    public void Dispose()
+    {
+        document.Dispose();
+        ArrayPool<byte>.Shared.Return(text);
+    }
+
     public HttpContext Http => http;
 
     public BackendOptions Options => options;

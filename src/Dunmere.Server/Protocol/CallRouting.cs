@@ -43,17 +43,26 @@ static class CallRouting
         app.MapPost(path, async http =>
         {
             Reply reply;
+            Call? call = null;
             try
             {
-                reply = await RunAsync(handler, await OpenEnvelopeAsync(http, options, path, isReadOnly));
-            }
-            catch (RefusalException refusal)
-            {
-                reply = refusal.Reply;
-                app.Logger.LogInformation("Refused {Path} with code {Code}", path, reply.Code);
-            }
+                try
+                {
+                    call = await OpenEnvelopeAsync(http, options, path, isReadOnly);
+                    reply = await RunAsync(handler, call);
+                }
+                catch (RefusalException refusal)
+                {
+                    reply = refusal.Reply;
+                    app.Logger.LogInformation("Refused {Path} with code {Code}", path, reply.Code);
+                }
 
-            await reply.WriteAsync(http.Response);
+                await reply.WriteAsync(http.Response);
+            }
+            finally
+            {
+                call?.Dispose();
+            }
         });
     }
 
@@ -98,28 +107,27 @@ static class CallRouting
     {
         CheckHeaders(http.Request, options);
 
-        // The body and the request in it are only read, each into a JSON document of its own, so their bytes go back to
-        // the pool at once: a backup's are large, and every call has them.
-        JsonElement envelope;
+        // The body and the request in it are read where they lie, in arrays of the shared pool: a backup's are large, and
+        // every call has them. The body goes back once the request is out of it, the request once the call has answered.
         var (body, length) = await ReadBodyAsync(http.Request);
+        byte[]? data = null;
         try
         {
-            envelope = UntrustedJson.ParseObject(body.AsSpan(0, length));
+            using var envelope = UntrustedJson.ParseObject(body.AsMemory(0, length));
+            int dataLength;
+            (data, dataLength) = envelope.RootElement.RequiredUtf8("data");
+            if (!Signature.Matches(envelope.RootElement.RequiredText("sign"), options.SigningPrefix, path, data.AsSpan(0, dataLength)))
+                throw RefusalException.WrongSignature();
+            return new Call(http, options, UntrustedJson.ParseRequest(data.AsMemory(0, dataLength)), data, isReadOnly);
+        }
+        catch
+        {
+            if (data is not null) ArrayPool<byte>.Shared.Return(data);
+            throw;
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(body);
-        }
-        var (data, dataLength) = envelope.RequiredUtf8("data");
-        try
-        {
-            if (!Signature.Matches(envelope.RequiredText("sign"), options.SigningPrefix, path, data.AsSpan(0, dataLength)))
-                throw RefusalException.WrongSignature();
-            return new Call(http, options, UntrustedJson.ParseRequest(data.AsSpan(0, dataLength)), isReadOnly);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(data);
         }
     }
 

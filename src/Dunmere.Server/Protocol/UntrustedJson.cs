@@ -7,36 +7,46 @@ namespace Dunmere.Server.Protocol;
 /// <summary>Reads JSON from outside: whatever is not of the expected shape is refused as malformed.</summary>
 static class UntrustedJson
 {
-    public static JsonElement ParseObject(ReadOnlySpan<byte> utf8)
+    /// <summary>
+    /// A JSON object read in place: the document refers to the bytes given, which must outlive it, and lends its own tables
+    /// from the shared pool until it is disposed.
+    /// </summary>
+    public static JsonDocument ParseObject(ReadOnlyMemory<byte> utf8)
     {
+        JsonDocument document;
         try
         {
-            var element = JsonElement.Parse(utf8, new JsonDocumentOptions { AllowDuplicateProperties = false });
-            return element.ValueKind == JsonValueKind.Object ? element : throw RefusalException.Malformed();
+            document = JsonDocument.Parse(utf8, new JsonDocumentOptions { AllowDuplicateProperties = false });
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             throw RefusalException.Malformed();
         }
+        if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+        document.Dispose();
+        throw RefusalException.Malformed();
     }
 
     /// <summary>
     /// A request: an object whose texts a database can keep. PostgreSQL keeps no NUL character in a text, and SQLite ends
     /// a text at one when it reads it back, so a request that holds one anywhere is refused before any endpoint sees it.
     /// </summary>
-    public static JsonElement ParseRequest(ReadOnlySpan<byte> utf8)
+    public static JsonDocument ParseRequest(ReadOnlyMemory<byte> utf8)
     {
         var request = ParseObject(utf8);
         try
         {
-            if (!IsStorable(request)) throw RefusalException.Malformed();
+            if (!IsStorable(request.RootElement)) throw RefusalException.Malformed();
+            return request;
         }
-        catch (InvalidOperationException)
+        catch (Exception exception)
         {
+            request.Dispose();
+
             // Decoding a text that is not valid Unicode, such as half of a surrogate pair.
-            throw RefusalException.Malformed();
+            if (exception is InvalidOperationException) throw RefusalException.Malformed();
+            throw;
         }
-        return request;
     }
 
     /// <summary>JSON writes a NUL only as this escape; a text without any escape of that kind needs no decoding.</summary>

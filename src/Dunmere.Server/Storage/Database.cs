@@ -62,7 +62,18 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
 
             // What it reads is never saved, so the rows of a board need not be watched for changes.
             reader.ChangeTracker.QueryTrackingBehavior = QueryTrackingBehavior.NoTracking;
-            return reader;
+            try
+            {
+                // Opened once for all of the call's queries, each of which would otherwise take it from the pool and set
+                // it up again.
+                await reader.Database.OpenConnectionAsync(cancel);
+                return reader;
+            }
+            catch
+            {
+                await reader.DisposeAsync();
+                throw;
+            }
         }
 
         var db = Open();
@@ -93,16 +104,20 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
 
     /// <summary>
     /// The statements that a process runs most, which PostgreSQL then keeps prepared on each pooled connection instead of
-    /// parsing and planning them at every call. An operator's own setting stands.
+    /// parsing and planning them at every call. An operator's own settings stand, this one and the reset below.
     /// </summary>
     const int PreparedStatements = 64;
 
     DbContextOptions<BackendDb> PreparePostgres(string setting)
     {
         var builder = new NpgsqlConnectionStringBuilder(setting);
-        var named = new DbConnectionStringBuilder { ConnectionString = setting }.Keys.Cast<string>();
-        if (!named.Any(key => key.Replace(" ", "").Equals("MaxAutoPrepare", StringComparison.OrdinalIgnoreCase)))
-            builder.MaxAutoPrepare = PreparedStatements;
+        var named = new DbConnectionStringBuilder { ConnectionString = setting }.Keys.Cast<string>()
+            .Select(key => key.Replace(" ", "")).ToList();
+        bool Names(string key) => named.Contains(key, StringComparer.OrdinalIgnoreCase);
+        if (!Names("MaxAutoPrepare")) builder.MaxAutoPrepare = PreparedStatements;
+
+        // No call changes its session's settings, so a connection back in the pool has nothing to reset.
+        if (!Names("NoResetOnClose")) builder.NoResetOnClose = true;
         var connection = address = builder.ConnectionString;
         using (var upgrade = new NpgsqlConnection(connection))
         {

@@ -13,8 +13,12 @@ public sealed class LogFlusher : IDisposable
     readonly Action? checkpoint;
     readonly long checkpointEveryMs;
     long checkpointedAt = Environment.TickCount64;
-    readonly Lock gate = new();
-    readonly AutoResetEvent due = new(false);
+    /// <summary>
+    /// Guards the rounds, and wakes the thread: a monitor's signal costs a call that waits little, where an event of the
+    /// operating system's costs it a system call each time, and every call that wrote sends one.
+    /// </summary>
+    readonly object gate = new();
+    bool isDue;
     long noted, flushed;
 
     /// <summary>Ends with the next round to begin: the one that covers whoever waits now.</summary>
@@ -60,7 +64,11 @@ public sealed class LogFlusher : IDisposable
             if (flushed >= commit) return Task.CompletedTask;
             if (stopped) return Task.Run(flush);
             thread ??= Start();
-            due.Set();
+            if (!isDue)
+            {
+                isDue = true;
+                Monitor.Pulse(gate);
+            }
             return next.Task;
         }
     }
@@ -79,11 +87,12 @@ public sealed class LogFlusher : IDisposable
     {
         for (var last = false; !last;)
         {
-            due.WaitOne();
             TaskCompletionSource round;
             long upTo;
             lock (gate)
             {
+                while (!isDue) Monitor.Wait(gate);
+                isDue = false;
                 (round, next, last) = (next, NewRound(), stopped);
                 upTo = Interlocked.Read(ref noted);
             }
@@ -119,9 +128,9 @@ public sealed class LogFlusher : IDisposable
             if (stopped) return;
             stopped = true;
             flusher = thread;
+            isDue = true;
+            Monitor.Pulse(gate);
         }
-        if (flusher is null) return;
-        due.Set();
-        flusher.Join();
+        flusher?.Join();
     }
 }

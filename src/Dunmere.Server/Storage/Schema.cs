@@ -131,6 +131,8 @@ static class Schema
         UPDATE RedeemCodes SET Serial = rowid;
         ALTER TABLE Players ADD COLUMN IsTest INTEGER NOT NULL DEFAULT 0;
         """,
+        // The crown board in its own order, so that its top rows and a player's rank are read off the index, not sorted.
+        "CREATE INDEX CrownBoard ON CrownScores (Score DESC, ScoredAt, PlayerId);",
     ];
 
     /// <summary>Only ever append, as for SQLite. Names are quoted, because the model's are written with capitals.</summary>
@@ -245,6 +247,7 @@ static class Schema
         CREATE TABLE "Testers" ("PlayerId" text NOT NULL PRIMARY KEY REFERENCES "Players" ("Id") ON DELETE CASCADE);
         CREATE TABLE "ServerSettings" ("Key" text NOT NULL PRIMARY KEY, "Value" text NOT NULL);
         """,
+        """CREATE INDEX "CrownBoard" ON "CrownScores" ("Score" DESC, "ScoredAt", "PlayerId");""",
     ];
 
     public static void Upgrade(SqliteConnection connection)

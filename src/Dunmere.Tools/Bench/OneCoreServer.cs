@@ -59,6 +59,16 @@ sealed partial class OneCoreServer : IDisposable
     /// <summary>The loopback address that the server listens on.</summary>
     public Uri Address { get; }
 
+    /// <summary>The processor time that the server has spent since it started, its own threads' and the runtime's.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>The game's server, started by itself as an operator starts it, with the given settings.</summary>
     public static OneCoreServer Backend(Processors processors, params string[] settings) =>
         new(GameProcess.Start("dotnet", [Beside("Dunmere.Server.dll"), "--urls", "http://127.0.0.1:0", .. settings]), processors);

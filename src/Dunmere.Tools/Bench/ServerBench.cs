@@ -72,8 +72,9 @@ static class ServerBench
         await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
-        var crowds = await CrowdsAsync("server", http, [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)], codes);
-        var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies));
+        var crowds = await CrowdsAsync(
+            "server", server, http, [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)], codes);
+        var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies), () => empty.ProcessorTime);
         var mix = crowds.Main;
         var latencies = backups.Order().ToList();
         return
@@ -81,6 +82,7 @@ static class ServerBench
             .. crowds.Figures,
             new("server_floor_rps", floor.Rate, "/s"),
             new("server_floor_p99_ms", floor.P99, "ms"),
+            new("server_floor_cpu_us_per_call", floor.ProcessorPerCall, "us"),
             new("server_vs_floor", floor.Rate / mix.Rate, "x"),
             new("server_registrations_per_s", Players / registrationSeconds, "/s"),
             new("server_backups_per_s", latencies.Count / playSeconds, "/s"),
@@ -95,7 +97,7 @@ static class ServerBench
         using var server = Backend(processors, "--Postgres", connection);
         using var http = Client(server.Address);
         var players = await RegisterAllAsync(http, codes, Crowds.Max());
-        return (await CrowdsAsync("server_pg", http, players, codes)).Figures;
+        return (await CrowdsAsync("server_pg", server, http, players, codes)).Figures;
     }
 
     static OneCoreServer Backend(Processors processors, params string[] database)
@@ -117,20 +119,26 @@ static class ServerBench
 
     /// <summary>
     /// The player's mix for each crowd, the main one first, each until its rate has settled: named after the crowd's size
-    /// but for the main one, with the rate of the largest crowd beside it.
+    /// but for the main one, with the rate of the largest crowd beside it. The main crowd plays once before, unmeasured:
+    /// on one processor the runtime compiles the mix's paths fully only over tens of thousands of calls, and a rate can lie
+    /// still for three phases meanwhile, at a fraction of what the same server answers once they are compiled.
     /// </summary>
     static async Task<(Settled Main, List<Figure> Figures)> CrowdsAsync(
-        string name, HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
+        string name, OneCoreServer server, HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
     {
+        Task<Settled> PlayAsync(int crowd) => Settled.PlayAsync(
+            players[..crowd], (player, latencies) => PlayMixAsync(http, player, codes, latencies), () => server.ProcessorTime);
+
+        var warming = await PlayAsync(Players);
         var settled = new Dictionary<int, Settled>();
-        foreach (var crowd in Crowds)
-            settled[crowd] = await Settled.PlayAsync(players[..crowd], (player, latencies) => PlayMixAsync(http, player, codes, latencies));
-        List<Figure> figures = [];
+        foreach (var crowd in Crowds) settled[crowd] = await PlayAsync(crowd);
+        List<Figure> figures = [new($"{name}_warming_phases", warming.Phases, "phases")];
         foreach (var (crowd, sample) in settled)
         {
             var suffix = crowd == Players ? "" : $"_{crowd}";
             figures.Add(new($"{name}_rps{suffix}", sample.Rate, "/s"));
             figures.Add(new($"{name}_p99{suffix}_ms", sample.P99, "ms"));
+            figures.Add(new($"{name}_cpu_us_per_call{suffix}", sample.ProcessorPerCall, "us"));
             figures.Add(new($"{name}_warm_phases{suffix}", sample.Phases, "phases"));
         }
         figures.Add(new($"{name}_rps_{Crowds.Max()}_vs_{Players}", settled[Crowds.Max()].Rate / settled[Players].Rate, "x"));

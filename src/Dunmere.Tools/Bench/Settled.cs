@@ -12,10 +12,17 @@ sealed class Settled
     const double PhaseSeconds = 5, Spread = 1.05;
     const int SettledPhases = 3, MostPhases = 16;
 
-    readonly List<(List<double> Latencies, double Seconds)> phases = [];
+    readonly List<(List<double> Latencies, double Seconds, TimeSpan Processor)> phases = [];
 
     /// <summary>The calls a second over the settled phases.</summary>
     public double Rate => phases.Sum(phase => phase.Latencies.Count) / phases.Sum(phase => phase.Seconds);
+
+    /// <summary>
+    /// The processor time that the server spent on a call, over the settled phases, in microseconds: what the machine's
+    /// other work changes less than the rate, which also counts the time that the server waited for its processor.
+    /// </summary>
+    public double ProcessorPerCall =>
+        phases.Sum(phase => phase.Processor.TotalMicroseconds) / phases.Sum(phase => phase.Latencies.Count);
 
     /// <summary>The time within which 99 of each 100 calls of the settled phases were answered.</summary>
     public double P99 => Figure.Percentile(phases.SelectMany(phase => phase.Latencies), 99);
@@ -28,12 +35,13 @@ sealed class Settled
     /// few lie within a twentieth of each other. The machine's other work moves a phase's rate either way, so a run that
     /// never settles is answered after the most phases, with its last ones.
     /// </summary>
-    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round)
+    /// <param name="processor">The processor time that the server has spent so far.</param>
+    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
     {
         var settled = new Settled();
         while (settled.Phases < MostPhases)
         {
-            settled.phases.Add(await PhaseAsync(players, round));
+            settled.phases.Add(await PhaseAsync(players, round, processor));
             settled.Phases++;
             if (settled.phases.Count > SettledPhases) settled.phases.RemoveAt(0);
             var rates = settled.phases.Select(phase => phase.Latencies.Count / phase.Seconds).ToList();
@@ -42,14 +50,16 @@ sealed class Settled
         return settled;
     }
 
-    static async Task<(List<double>, double)> PhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round)
+    static async Task<(List<double>, double, TimeSpan)> PhaseAsync<T>(
+        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
     {
         var latencies = new ConcurrentBag<double>();
+        var spent = processor();
         var running = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(async player =>
         {
             while (running.Elapsed.TotalSeconds < PhaseSeconds) await round(player, latencies);
         }));
-        return ([.. latencies], running.Elapsed.TotalSeconds);
+        return ([.. latencies], running.Elapsed.TotalSeconds, processor() - spent);
     }
 }
