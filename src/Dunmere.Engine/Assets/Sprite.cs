@@ -38,10 +38,11 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
             float.Hypot(matrix.ScaleX, matrix.SkewY) * stretchX, float.Hypot(matrix.SkewX, matrix.ScaleY) * stretchY);
         if (density <= 0 || !float.IsFinite(density)) return;
 
+        // A picture shown at the size it was painted, as a panel is, is copied pixel for pixel.
         var slot = SpriteAtlas.Find(this, density);
-        var area = SKRect.Create(
-            dest.Left + (slot.Area.Left - bounds.Left) * stretchX, dest.Top + (slot.Area.Top - bounds.Top) * stretchY,
-            slot.Area.Width * stretchX, slot.Area.Height * stretchY);
-        slot.Draw(canvas, area, paint);
+        var toDest = SKMatrix.CreateScaleTranslation(stretchX, stretchY, dest.Left - bounds.Left * stretchX, dest.Top - bounds.Top * stretchY);
+        canvas.ResetMatrix();
+        slot.DrawPlaced(canvas, matrix.PreConcat(toDest), paint);
+        canvas.SetMatrix(matrix);
     }
 }

@@ -111,8 +111,14 @@ public static class SpriteAtlas
         if (anchor == 0 || (heldDrawings >= DrawingsToSettle && anchor != density)) anchor = density;
     }
 
-    /// <summary>The sprite's pixels for a density in pixels per SVG unit.</summary>
-    internal static AtlasSlot Find(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
+    /// <summary>
+    /// The sprite's pixels for a density in pixels per SVG unit, at a level of whole pixels per unit, as the interface
+    /// draws, where a picture painted one pixel a unit is shown at exactly its size.
+    /// </summary>
+    internal static AtlasSlot Find(Sprite sprite, float density) => Wanted(sprite, LevelDensity(LevelOf(density, 1), 1));
+
+    /// <summary>The sprite's pixels for a density in pixels per SVG unit, at a level laid out round the world's.</summary>
+    internal static AtlasSlot FindInWorld(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
 
     /// <summary>
     /// The sprite's pixels for a density that it was drawn at the last time too, painted at the finer level nearest to it;
@@ -125,11 +131,15 @@ public static class SpriteAtlas
         return Wanted(sprite, Anchor * MathF.Pow(2, level / SteadyLevelsPerDoubling));
     }
 
-    internal static int LevelOf(float density) =>
-        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(density / Anchor) * LevelsPerDoubling - 0.05f), LowestLevel, HighestLevel);
+    /// <summary>The level of the world's for a density.</summary>
+    internal static int LevelOf(float density) => LevelOf(density, Anchor);
 
-    internal static AtlasSlot FindLevel(Sprite sprite, int level) =>
-        Wanted(sprite, Anchor * MathF.Pow(2, (float)level / LevelsPerDoubling));
+    internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
+
+    static int LevelOf(float density, float levelZero) =>
+        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(density / levelZero) * LevelsPerDoubling - 0.05f), LowestLevel, HighestLevel);
+
+    static float LevelDensity(int level, float levelZero) => levelZero * MathF.Pow(2, (float)level / LevelsPerDoubling);
 
     /// <summary>The sprite's pixels at this density, painted now if the frame's allowance is not spent.</summary>
     static AtlasSlot Wanted(Sprite sprite, float wanted)
