@@ -121,14 +121,16 @@ public static class SpriteAtlas
     internal static AtlasSlot FindInWorld(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
 
     /// <summary>
-    /// The sprite's pixels for a density that it was drawn at the last time too, painted at the finer level nearest to it;
-    /// if the frame's allowance is spent, the nearest pixels it has, at whatever density.
+    /// The sprite's pixels for a density that it was drawn at the last time too, painted at the finer level nearest to it,
+    /// round the world's density or, for the interface, round one pixel a unit; if the frame's allowance is spent, the
+    /// nearest pixels it has, at whatever density.
     /// </summary>
-    internal static AtlasSlot FindSteady(Sprite sprite, float density)
+    internal static AtlasSlot FindSteady(Sprite sprite, float density, bool isInWorld = true)
     {
-        var level = Math.Clamp(MathF.Round(MathF.Log2(density / Anchor) * SteadyLevelsPerDoubling),
+        var levelZero = isInWorld ? Anchor : 1;
+        var level = Math.Clamp(MathF.Round(MathF.Log2(density / levelZero) * SteadyLevelsPerDoubling),
             LowestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling, HighestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling);
-        return Wanted(sprite, Anchor * MathF.Pow(2, level / SteadyLevelsPerDoubling));
+        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling));
     }
 
     /// <summary>The level of the world's for a density.</summary>
