@@ -16,6 +16,10 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     static readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
     readonly List<Piece> pieces = [];
+
+    /// <summary>The look that the text was last drawn with, and the picture of it once it has held.</summary>
+    (TextBlock, SKColor, SKColor?, int, TextAlign?) keptLook;
+    Sprite? keptText;
     (string Text, float FontSize, Vector2 Room, TextFlow Flow, bool IsPlain) setFor;
     TextBlock? block;
     TextAlign? piecesAlign;
@@ -109,10 +113,52 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)align / 2,
             AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
 
+        if (Kept(canvas, shown, origin) is { } kept)
+        {
+            var box = kept.Bounds;
+            var scale = Screen.Scale;
+            kept.Draw(canvas, SKRect.Create(origin.X + box.Left / scale, origin.Y + box.Top / scale, box.Width / scale, box.Height / scale),
+                SKColors.White.Faded(alpha));
+            return;
+        }
         var count = BeginFade(canvas, rect, alpha);
-        if (Outline is { } rim) DrawPieces(canvas, origin, shown.FontSize, rim);
-        DrawPieces(canvas, origin, shown.FontSize, null);
+        DrawText(canvas, origin, shown.FontSize);
         canvas.RestoreToCount(count);
+    }
+
+    void DrawText(SKCanvas canvas, SKPoint origin, float size)
+    {
+        if (Outline is { } rim) DrawPieces(canvas, origin, size, rim);
+        DrawPieces(canvas, origin, size, null);
+    }
+
+    /// <summary>
+    /// The text as a picture one pixel a unit, for a label whose look has held since the last drawing and that is drawn
+    /// unturned at the window's scale: copied pixel for pixel, the letters and their rim are a single quad. Text that
+    /// holds pictures of its own is drawn letter by letter.
+    /// </summary>
+    Sprite? Kept(SKCanvas canvas, TextBlock shown, SKPoint origin)
+    {
+        var matrix = canvas.TotalMatrix;
+        var look = (shown, Color, Outline, VisibleLetters, piecesAlign);
+        var isSteady = look == keptLook;
+        keptLook = look;
+        if (!isSteady) keptText = null;
+        if (!isSteady || matrix.ScaleX != Screen.Scale || matrix.ScaleY != Screen.Scale || matrix.SkewX != 0 || matrix.SkewY != 0)
+            return null;
+        if (keptText != null) return keptText;
+        if (pieces.Exists(piece => piece.Token.Sprite != null)) return null;
+
+        // Room round the letters for their rim and for what reaches past the line, trimmed away once painted.
+        var scale = Screen.Scale;
+        var reach = shown.FontSize;
+        var area = SKRect.Inflate(SKRect.Create(shown.Size.X, shown.Size.Y), reach, reach);
+        SKRect bounds = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(area), outwards: true);
+        using var recorder = new SKPictureRecorder();
+        var picture = recorder.BeginRecording(bounds);
+        picture.Scale(scale);
+        DrawText(picture, SKPoint.Empty, shown.FontSize);
+        return keptText = new Sprite("label", recorder.EndRecording(), bounds);
     }
 
     void DrawPieces(SKCanvas canvas, SKPoint origin, float size, SKColor? rim)
