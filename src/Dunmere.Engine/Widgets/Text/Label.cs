@@ -101,7 +101,18 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     protected override Vector2 Measure() => Block.Size;
 
-    protected override void OnDestroyed() => ClearPieces();
+    protected override void OnDestroyed()
+    {
+        ClearPieces();
+        ForgetKeptText();
+    }
+
+    /// <summary>Its pixels stay on the atlas's page until the page is let go of; only the recording is given back here.</summary>
+    void ForgetKeptText()
+    {
+        keptText?.Picture.Dispose();
+        keptText = null;
+    }
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
     {
@@ -143,7 +154,7 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         var look = (shown, Color, Outline, VisibleLetters, piecesAlign);
         var isSteady = look == keptLook;
         keptLook = look;
-        if (!isSteady) keptText = null;
+        if (!isSteady) ForgetKeptText();
         if (!isSteady || matrix.ScaleX != Screen.Scale || matrix.ScaleY != Screen.Scale || matrix.SkewX != 0 || matrix.SkewY != 0)
             return null;
         if (keptText != null) return keptText;
