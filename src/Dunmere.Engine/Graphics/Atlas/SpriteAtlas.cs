@@ -112,8 +112,8 @@ public static class SpriteAtlas
     }
 
     /// <summary>
-    /// The sprite's pixels for a density in pixels per SVG unit, at a level of whole pixels per unit, as the interface
-    /// draws, where a picture painted one pixel a unit is shown at exactly its size.
+    /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
+    /// unit, so that a picture recorded one pixel a unit is painted at exactly the size it is shown at.
     /// </summary>
     internal static AtlasSlot Find(Sprite sprite, float density) => Wanted(sprite, LevelDensity(LevelOf(density, 1), 1));
 
