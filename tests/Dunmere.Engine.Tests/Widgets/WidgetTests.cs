@@ -194,18 +194,25 @@ public sealed class WidgetTests : IDisposable
         var label = canvas.AddChild(new Label("1,234", 60) { Color = SKColors.Lime, Outline = SKColors.Black }.At(Anchors.Centre));
         host.Step();
 
-        // The first drawing of a look is letter by letter, the next from the picture kept of it.
-        var (first, held) = (Lit(), Lit());
+        // A look is drawn letter by letter until it has held for a while, then from the picture kept of it.
+        var first = Lit();
+        var held = Held();
         Assert.InRange(first.Count, 500, int.MaxValue);
         AssertAlike(first, held);
 
         label.Text = "98,765";
-        var (changed, changedHeld) = (Lit(), Lit());
+        var (changed, changedHeld) = (Lit(), Held());
         Assert.InRange(changed.Box.Width - first.Box.Width, 20, int.MaxValue);
         AssertAlike(changed, changedHeld);
 
         label.Color = SKColors.Red;
         Assert.Equal((0, 0), (Lit().Count, Lit().Count));
+
+        (SKRectI, int) Held()
+        {
+            for (var i = 0; i < 100; i++) HeadlessHost.Capture().Dispose();
+            return Lit();
+        }
 
         static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual)
         {

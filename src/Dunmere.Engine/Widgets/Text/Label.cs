@@ -17,8 +17,15 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     readonly List<Piece> pieces = [];
 
-    /// <summary>The look that the text was last drawn with, and the picture of it once it has held.</summary>
+    /// <summary>
+    /// Drawings that a label's look must hold before its text is kept as a picture: longer than a counter of seconds
+    /// holds, which would otherwise be recorded anew every second.
+    /// </summary>
+    const int DrawingsToKeep = 90;
+
+    /// <summary>The look that the text was last drawn with, for how many drawings, and the picture of it once it has held.</summary>
     (TextBlock, SKColor, SKColor?, int, TextAlign?) keptLook;
+    int heldDrawings;
     Sprite? keptText;
     (string Text, float FontSize, Vector2 Room, TextFlow Flow, bool IsPlain) setFor;
     TextBlock? block;
@@ -144,18 +151,18 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     }
 
     /// <summary>
-    /// The text as a picture one pixel a unit, for a label whose look has held since the last drawing and that is drawn
-    /// unturned at the window's scale: copied pixel for pixel, the letters and their rim are a single quad. Text that
+    /// The text as a picture one pixel a unit, for a label whose look has held for a while and that is drawn unturned at
+    /// the window's scale: copied pixel for pixel, the letters and their rim are a single quad. Text that
     /// holds pictures of its own is drawn letter by letter.
     /// </summary>
     Sprite? Kept(SKCanvas canvas, TextBlock shown, SKPoint origin)
     {
         var matrix = canvas.TotalMatrix;
         var look = (shown, Color, Outline, VisibleLetters, piecesAlign);
-        var isSteady = look == keptLook;
+        heldDrawings = look == keptLook ? Math.Min(heldDrawings + 1, DrawingsToKeep) : 0;
         keptLook = look;
-        if (!isSteady) ForgetKeptText();
-        if (!isSteady || matrix.ScaleX != Screen.Scale || matrix.ScaleY != Screen.Scale || matrix.SkewX != 0 || matrix.SkewY != 0)
+        if (heldDrawings == 0) ForgetKeptText();
+        if (heldDrawings < DrawingsToKeep || matrix.ScaleX != Screen.Scale || matrix.ScaleY != Screen.Scale || matrix.SkewX != 0 || matrix.SkewY != 0)
             return null;
         if (keptText != null) return keptText;
         if (pieces.Exists(piece => piece.Token.Sprite != null)) return null;
