@@ -21,7 +21,7 @@ public sealed class TimeAwayTests : ProductionTest
         Pass(how, TimeSpan.FromSeconds(seconds));
         var passed = (int)(Game.Clock.GetUtcNow() - start).TotalSeconds;
 
-        AssertQueue(Named<BuildingCraftObject>("sawmill").Queue, passed, 50, 10, 45);
+        AssertQueue(Named<BuildingCraftObject>("sawmill").Queue, passed, 50, 10, 30);
         AssertQueue(Named<WorkshopCraftObject>("kiln").Queue, passed, 40, 20, 10);
         AssertQueue(Named<BuildingCraftObject>("field").Queue, passed, 100);
         AssertLeft(100 - passed, Named<BuildingProcessorObject>("firebot").userCD);
