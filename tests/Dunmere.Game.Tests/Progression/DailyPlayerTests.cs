@@ -129,11 +129,11 @@ public sealed class DailyPlayerTests
         var journal = new Journal(game.Clock);
         var player = new Player(game, journal);
         bool IsGrowing(string crop) => fields.Any(field => field.Queue.craftList.Contains(crop));
-        for (var turn = 0; turn < 300 && !IsGrowing("sugarcane") && GameData.MainQuest.QuestName == "8_15"; turn++)
-            player.TakeTurn();
+        for (var turn = 0; turn < 300 && !(IsGrowing("sugarcane") && IsGrowing("corn")); turn++) player.TakeTurn();
 
-        Assert.True(IsGrowing("sugarcane"), string.Join(", ", journal.LastMoves));
-        Assert.True(IsGrowing("corn") || GameData.MainQuest.QuestName != "8_15", "the story's corn");
+        // Both grow at once: neither waits for the other's field.
+        Assert.True(IsGrowing("sugarcane") && IsGrowing("corn"), string.Join(", ", journal.LastMoves));
+        Assert.Equal("8_15", GameData.MainQuest.QuestName);
     }
 
     /// <summary>
