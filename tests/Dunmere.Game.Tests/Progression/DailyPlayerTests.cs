@@ -135,6 +135,45 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// In the welcome week's last days its crop takes a field that stands empty while the story's crop grows in another,
+    /// although the story grows its crops in both.
+    /// </summary>
+    [Fact]
+    public void TheWeeksLastCropTakesAnEmptyFieldBesideTheStorysCrop()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        // The story asks for a harvest of corn at home, which both fields there grow, as they grow the week's sugarcane.
+        MainStory.Begin(GameData.FindMainQuest("8_15")!);
+        Flags.unlockDailyMap = false;
+        Planner.ArcadeDoneOn = Planner.Today;
+        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy());
+        Hold("coin^5000");
+        var week = OnboardingSystem.Instance;
+        week.UnlockOnboarding();
+        var saved = GameData.userOnboarding;
+        saved.createTime -= (OnboardingSystem.DayCount - 1) * OnboardingSystem.Day;
+        week.Init();
+        var sugarcane = saved.onboardingTaskList![5][0];
+        Assert.Equal("sugarcane", week.taskList[5][0].target);
+        foreach (var task in saved.onboardingTaskList.SelectMany(day => day).Where(task => task != sugarcane)) task.done = true;
+        var fields = Registry.GetUnitByType<BuildingCraftObject>()
+            .Where(unit => unit is { phase: BuildingPhase.Normal, Queue: FieldQueue }).ToList();
+        Assert.Equal(2, fields.Count);
+        foreach (var queue in fields.Select(field => field.Queue))
+            (queue.completeItem, queue.craftList) = (0, []);
+
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        bool IsGrowing(string crop) => fields.Any(field => field.Queue.craftList.Contains(crop));
+        for (var turn = 0; turn < 300 && !(IsGrowing("sugarcane") && IsGrowing("corn")); turn++) player.TakeTurn();
+
+        // Both grow at once: neither waits for the other's field.
+        Assert.True(IsGrowing("sugarcane") && IsGrowing("corn"), string.Join(", ", journal.LastMoves));
+        Assert.Equal("8_15", GameData.MainQuest.QuestName);
+    }
+
+    /// <summary>
     /// A sitting ends with each of the day's quests a little short: the evening goes home, grows, crafts, fills an order
     /// and loads the ship for them, and opens their box before the night.
     /// </summary>

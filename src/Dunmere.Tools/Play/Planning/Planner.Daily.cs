@@ -28,13 +28,14 @@ public sealed partial class Planner
     /// <summary>
     /// The day's quests that are still open, finished before the night: the energy on the map at hand, then the rest at
     /// home, where short waits are worth it now that the story rests; then the live event's pass and its levels, with
-    /// the energy left, and the welcome week and the journal.
+    /// the energy left, and the welcome week and the journal. In the week's last days, its tasks go before the event.
     /// </summary>
     Errand? SpendTheEvening() =>
         (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
         ?? GoHomeForTheDay() ?? FillOrdersForTheDay() ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
         ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
-        ?? TakePartInEvent() ?? WorkOnCouponOrder() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
+        ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? TakePartInEvent() ?? WorkOnCouponOrder()
+        ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()

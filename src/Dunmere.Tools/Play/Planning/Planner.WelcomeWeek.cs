@@ -10,11 +10,35 @@ public sealed partial class Planner
     {
         if (GameData.currentMap != Map.Home) return null;
 
-        foreach (var (goal, task) in WelcomeWeekWants().Where(task => MayMakeOnTheSide(task.goal.target)))
+        foreach (var (goal, task) in WelcomeWeekWants())
         {
-            if (OnTheSide(() => Produce(new Amount(goal.target, goal.targetNum - task.num))) is { } errand) return errand;
+            var lack = new Amount(goal.target, goal.targetNum - task.num);
+            var errand = MayMakeOnTheSide(goal.target) ? OnTheSide(() => Produce(lack))
+                : IsWelcomeWeekEnding && goal.action == ActionType.Harvest && !StoryNeeds().Contains(goal.target)
+                    ? OnTheSide(() => GrowOnAFreeField(lack))
+                    : null;
+            if (errand != null) return errand;
         }
         return null;
+    }
+
+    /// <summary>
+    /// From the week's last day of tasks on, what is left of it comes before the evening's other pastimes, and its crops
+    /// may take a field that the story grows its own crops in.
+    /// </summary>
+    static bool IsWelcomeWeekEnding => OnboardingSystem.Instance.pastDay >= OnboardingSystem.DayCount - 1;
+
+    /// <summary>
+    /// A crop of the week on a field that stands empty, or already holds that crop: the story's crops wait one planting
+    /// at most, where the week would otherwise end without its harvest.
+    /// </summary>
+    Errand? GrowOnAFreeField(Amount lack)
+    {
+        var fields = Units.OfType<BuildingCraftObject>().Where(field => field.phase == BuildingPhase.Normal
+            && field.Queue is FieldQueue queue && queue.craftList.TrueForAll(crop => crop == lack.Name)
+            && queue.Recipes.Any(recipe => recipe.Product == lack.Name && recipe.UnlockLevel <= field.level)
+            && Makes(field, lack.Name) && !hidden.Contains(field));
+        return Nearest(fields) is { } field ? Approach(field) ?? Craft(field, lack) : null;
     }
 
     /// <summary>
