@@ -147,7 +147,8 @@ public sealed class DailyPlayerTests
         MainStory.Begin(GameData.FindMainQuest("8_15")!);
         Flags.unlockDailyMap = false;
         Planner.ArcadeDoneOn = Planner.Today;
-        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy());
+        // Room in the bar, so that a reward on the way does not send the player off to spend what is over it.
+        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
         Hold("coin^5000");
         var week = OnboardingSystem.Instance;
         week.UnlockOnboarding();
