@@ -6,11 +6,8 @@ public sealed partial class Game
     const float ZoomOutSeconds = 1;
     const float FarCameraSize = 6;
 
-    /// <summary>
-    /// What the sprites of a new map may take to paint in one frame behind the clouds: some 10 milliseconds, so that the
-    /// frame that paints stays as short as one that only moves the clouds, on a busy processor too.
-    /// </summary>
-    const long PaintAheadPixelsPerFrame = 300_000;
+    /// <summary>What the sprites of a new map may take to paint in one frame behind the clouds: some 20 milliseconds.</summary>
+    const long PaintAheadPixelsPerFrame = 600_000;
 
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>
