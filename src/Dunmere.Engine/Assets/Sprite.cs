@@ -30,7 +30,21 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
     /// <summary>Whether a point in SVG units is on the figure. Shadows and other faint parts do not count.</summary>
     public bool Contains(Vector2 svgPoint) => (outline ??= new Outline(picture, bounds)).Contains(svgPoint);
 
+    /// <summary>
+    /// As <see cref="Draw(SKCanvas, SKRect, SKColor, bool)"/>, for a widget that keeps the density the sprite was last
+    /// drawn at, 0 before the first drawing: while that holds, the sprite is shown pixel for pixel at the finer level
+    /// nearest to it.
+    /// </summary>
+    internal void Draw(SKCanvas canvas, SKRect dest, SKColor tint, bool grey, ref float drawnDensity) =>
+        Draw(canvas, dest, SpritePaint.For(tint, grey ? SpriteLook.Grey : SpriteLook.Plain), ref drawnDensity);
+
     internal void Draw(SKCanvas canvas, SKRect dest, SKPaint paint)
+    {
+        var changing = float.NaN;
+        Draw(canvas, dest, paint, ref changing);
+    }
+
+    void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, ref float drawnDensity)
     {
         var (stretchX, stretchY) = (dest.Width / bounds.Width, dest.Height / bounds.Height);
         var matrix = canvas.TotalMatrix;
@@ -38,10 +52,13 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
             float.Hypot(matrix.ScaleX, matrix.SkewY) * stretchX, float.Hypot(matrix.SkewX, matrix.ScaleY) * stretchY);
         if (density <= 0 || !float.IsFinite(density)) return;
 
-        var slot = SpriteAtlas.Find(this, density);
-        var area = SKRect.Create(
-            dest.Left + (slot.Area.Left - bounds.Left) * stretchX, dest.Top + (slot.Area.Top - bounds.Top) * stretchY,
-            slot.Area.Width * stretchX, slot.Area.Height * stretchY);
-        slot.Draw(canvas, area, paint);
+        // A picture shown at the size it was painted, as a panel is, is copied pixel for pixel.
+        var isSteady = density == drawnDensity || drawnDensity == 0;
+        drawnDensity = density;
+        var slot = isSteady ? SpriteAtlas.FindSteady(this, density, isInWorld: false) : SpriteAtlas.Find(this, density);
+        var toDest = SKMatrix.CreateScaleTranslation(stretchX, stretchY, dest.Left - bounds.Left * stretchX, dest.Top - bounds.Top * stretchY);
+        canvas.ResetMatrix();
+        slot.DrawPlaced(canvas, matrix.PreConcat(toDest), paint);
+        canvas.SetMatrix(matrix);
     }
 }

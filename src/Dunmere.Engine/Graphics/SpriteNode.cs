@@ -3,6 +3,9 @@ namespace Dunmere.Engine.Graphics;
 /// <summary>A picture in the world, with its pivot at the node's position.</summary>
 public class SpriteNode : WorldNode
 {
+    /// <summary>The density the sprite was last drawn at, in pixels per SVG unit; 0 before its first drawing, which counts as steady.</summary>
+    float drawnDensity;
+
     public Sprite? Sprite
     {
         get;
@@ -47,21 +50,13 @@ public class SpriteNode : WorldNode
     {
         if (Sprite == null) return;
 
-        // A node that is scaled a little, as in a punch, is not worth repainting for.
+        // A sprite that holds its size is shown pixel for pixel at the finer level nearest to it. One that is changing
+        // size makes do with the levels of the world's density, and one scaled a little, as in a punch, with the world's own.
         var density = toPixels.Density();
-        if (density / World.Density is > 0.7f and < 1.2f) density = World.Density;
-        var slot = SpriteAtlas.Find(Sprite, density);
-        var paint = SpritePaint.For(tint, look);
-        if (toPixels is { ScaleX: > 0, ScaleY: > 0, SkewX: 0, SkewY: 0 })
-        {
-            var area = slot.Area;
-            slot.Draw(canvas, SKRect.Create(
-                toPixels.TransX + area.Left * toPixels.ScaleX, toPixels.TransY + area.Top * toPixels.ScaleY,
-                area.Width * toPixels.ScaleX, area.Height * toPixels.ScaleY), paint);
-            return;
-        }
-        canvas.SetMatrix(toPixels);
-        slot.Draw(canvas, slot.Area, paint);
-        canvas.ResetMatrix();
+        var isSteady = density == drawnDensity || drawnDensity == 0;
+        drawnDensity = density;
+        if (!isSteady && density / World.Density is > 0.7f and < 1.2f) density = World.Density;
+        var slot = isSteady ? SpriteAtlas.FindSteady(Sprite, density) : SpriteAtlas.FindInWorld(Sprite, density);
+        slot.DrawPlaced(canvas, toPixels, SpritePaint.For(tint, look));
     }
 }

@@ -72,6 +72,7 @@ public static class World
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         var toPixels = CameraToPixels();
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        SpriteAtlas.Hold(Density);
         Index.Collect(Stage.Camera.View, onScreen);
         SortBackToFront(onScreen);
         var isDone = true;
@@ -141,6 +142,7 @@ public static class World
         var toPixels = CameraToPixels(scale);
         Drawings++;
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        if (scale == 1) SpriteAtlas.Hold(Density);
 
         Index.Collect(camera.View, onScreen);
         DrawnCount = onScreen.Count;

@@ -7,6 +7,9 @@ public enum FillDirection { Right, Up, Clockwise }
 /// <summary>Shows a sprite. Without a size it has the sprite's own.</summary>
 public class Picture : Widget
 {
+    /// <summary>The density the sprite was last drawn at whole, which it is shown pixel for pixel at while it holds.</summary>
+    float drawnDensity;
+
     public Picture(string? key = null, string name = "") : base(name) => Show(key);
 
     public Sprite? Sprite
@@ -66,7 +69,7 @@ public class Picture : Widget
     {
         if (Fit == PictureFit.Cover) canvas.ClipRect(rect);
         if (Slice > 0) DrawSliced(canvas, sprite, rect, tint);
-        else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey);
+        else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey, ref drawnDensity);
     }
 
     SKRect Fitted(SKRect rect, Vector2 size) => Fit switch

@@ -7,6 +7,8 @@ public sealed class WorldTests : IDisposable
     readonly ContentStage stage = new(
         ("art/disc.svg", ContentStage.Svg("-50 -50 100 100", "<circle r='50' fill='#fff'/>")),
         ("art/flag.svg", ContentStage.Svg("0 -50 100 100", "<rect y='-50' width='100' height='100' fill='#fff'/>")),
+        ("art/halves.svg",
+            ContentStage.Svg("0 -50 100 100", "<rect y='-50' width='50' height='100' fill='#f00'/><rect x='50' y='-50' width='50' height='100' fill='#fff'/>")),
         ("art/terrain/tile.svg",
             ContentStage.Svg("0 -25.62 97.6 51.24", "<path d='M0 0l48.8-25.62L97.6 0 48.8 25.62z' fill='#fff'/>")));
 
@@ -139,6 +141,30 @@ public sealed class WorldTests : IDisposable
         Assert.InRange(darkest, 250, 255);
     }
 
+    [Theory]
+    [InlineData(1.3f, 1)]
+    [InlineData(-1.3f, 1)]
+    [InlineData(-0.9f, 2.4f)]
+    public void ASpriteShowsWhereItIsWhetherItsSizeChangesOrHolds(float scale, float cameraSize)
+    {
+        Stage.Camera.Size = cameraSize;
+        var halves = Add("halves", 0.3f, 0.2f).Set(n => n.Scale = new Vector2(scale * 0.9f, 0.9f * MathF.Abs(scale)));
+        Capture().Dispose();
+
+        // Drawn once while its size changes, smoothed, and then again at the size it holds, copied pixel for pixel from
+        // the finer level next to it, at most 1.5 % away. Its white half is the one away from the pivot, on the left when
+        // it is mirrored.
+        halves.Scale = new Vector2(scale, MathF.Abs(scale));
+        using var changing = Capture();
+        using var held = Capture();
+
+        var (was, now) = (LitBox(changing), LitBox(held));
+        var (middle, slack) = (World.PixelBounds(halves).MidX, 1 + 0.015f * Math.Max(was.Width, was.Height));
+        Assert.Equal(scale < 0, was.MidX < middle);
+        Assert.All(new[] { now.Left - was.Left, now.Top - was.Top, now.Right - was.Right, now.Bottom - was.Bottom },
+            edge => Assert.InRange(edge, -slack, slack));
+    }
+
     [Fact]
     public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
     {
@@ -264,6 +290,15 @@ public sealed class WorldTests : IDisposable
         {
             SortingLayers.EndGroundAt(topOfGround);
         }
+    }
+
+    /// <summary>The box of the pixels whose blue is more than half lit.</summary>
+    static SKRectI LitBox(SKBitmap picture)
+    {
+        var lit = Enumerable.Range(0, picture.Width * picture.Height)
+            .Select(i => (X: i % picture.Width, Y: i / picture.Width)).Where(p => picture.GetPixel(p.X, p.Y).Blue > 127).ToList();
+        return lit.Count == 0 ? SKRectI.Empty
+            : new SKRectI(lit.Min(p => p.X), lit.Min(p => p.Y), lit.Max(p => p.X) + 1, lit.Max(p => p.Y) + 1);
     }
 
     /// <summary>Allows for the rounding of an edge's smoothing, which differs by a shade between surfaces.</summary>

@@ -188,6 +188,50 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHeldLabelLooksAsItDidAndShowsEachChangeAtOnce()
+    {
+        var label = canvas.AddChild(new Label("1,234", 60) { Color = SKColors.Lime, Outline = SKColors.Black }.At(Anchors.Centre));
+        host.Step();
+
+        // A look is drawn letter by letter until it has held for a while, then from the picture kept of it.
+        var first = Lit();
+        var held = Held();
+        Assert.InRange(first.Count, 500, int.MaxValue);
+        AssertAlike(first, held);
+
+        label.Text = "98,765";
+        var (changed, changedHeld) = (Lit(), Held());
+        Assert.InRange(changed.Box.Width - first.Box.Width, 20, int.MaxValue);
+        AssertAlike(changed, changedHeld);
+
+        label.Color = SKColors.Red;
+        Assert.Equal((0, 0), (Lit().Count, Lit().Count));
+
+        (SKRectI, int) Held()
+        {
+            for (var i = 0; i < 100; i++) HeadlessHost.Capture().Dispose();
+            return Lit();
+        }
+
+        static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual)
+        {
+            Assert.All(new[] { actual.Box.Left - expected.Box.Left, actual.Box.Top - expected.Box.Top,
+                actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
+            Assert.InRange(actual.Count, expected.Count * 0.97, expected.Count * 1.03);
+        }
+    }
+
+    /// <summary>The box and number of the pixels that are mostly green.</summary>
+    static (SKRectI Box, int Count) Lit()
+    {
+        using var picture = SKBitmap.FromImage(HeadlessHost.Capture());
+        var lit = Enumerable.Range(0, picture.Width * picture.Height)
+            .Select(i => (X: i % picture.Width, Y: i / picture.Width)).Where(p => picture.GetPixel(p.X, p.Y) is { Green: > 160, Red: < 90, Blue: < 90 }).ToList();
+        return lit.Count == 0 ? (SKRectI.Empty, 0)
+            : (new SKRectI(lit.Min(p => p.X), lit.Min(p => p.Y), lit.Max(p => p.X) + 1, lit.Max(p => p.Y) + 1), lit.Count);
+    }
+
     Button NewButton(string name) => new Button(name, () => clicks.Add(name)).Sized(100);
 
     sealed class Closer(Action close) : Component, IBackKeyHandler

@@ -5,6 +5,9 @@ public sealed partial class Puppet
 {
     readonly Matrix3x2[] transforms;
     readonly float[] alphas;
+
+    /// <summary>The density the puppet was last drawn at, in pixels per SVG unit; 0 before its first drawing.</summary>
+    float drawnDensity;
     bool[] shown;
     bool isPosed;
 
@@ -56,14 +59,19 @@ public sealed partial class Puppet
         Pose();
         var matrix = canvas.TotalMatrix;
 
-        // One density for all parts, whatever their bones do, or every squash would repaint them.
-        var level = SpriteAtlas.LevelOf(matrix.Density());
+        // One density for all parts, whatever their bones do, or every squash would repaint them. While the puppet holds
+        // its size, that is the finer level nearest to it, at which a part that is neither turned nor squashed shows
+        // pixel for pixel.
+        var density = matrix.Density();
+        var isSteady = density == drawnDensity || drawnDensity == 0;
+        drawnDensity = density;
+        var level = SpriteAtlas.LevelOf(density);
+        canvas.ResetMatrix();
         foreach (var part in Data.Parts)
         {
             if (SpriteOf(part) is not { } sprite) continue;
-            var slot = SpriteAtlas.FindLevel(sprite, level);
-            canvas.SetMatrix(matrix.PreConcat(transforms[part.Bone].AsSkia()));
-            slot.Draw(canvas, slot.Area, SpritePaint.For(tint.Faded(alphas[part.Bone]), look));
+            var slot = isSteady ? SpriteAtlas.FindSteady(sprite, density) : SpriteAtlas.FindLevel(sprite, level);
+            slot.DrawPlaced(canvas, matrix.PreConcat(transforms[part.Bone].AsSkia()), SpritePaint.For(tint.Faded(alphas[part.Bone]), look));
         }
         canvas.SetMatrix(matrix);
     }

@@ -1,9 +1,67 @@
 namespace Dunmere.Engine.Graphics;
 
-/// <summary>One sprite at one density: its pixels on a page, and the area in SVG units that they cover.</summary>
-sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, int Level, bool IsLargest)
+/// <summary>
+/// One sprite at one density: its pixels on a page, and the area in SVG units that they cover. <see cref="Wanted"/> is the
+/// density it was painted for, which a sprite too large for the page falls short of.
+/// </summary>
+sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted, bool IsLargest)
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>How far, in pixels, a box may differ from the pixels' own size and still show them as they are.</summary>
+    const float OwnSizeSlack = 1;
+
+    /// <summary>
+    /// How far from the density it was painted at a sprite may be shown, to be shown at that density instead: half a step
+    /// of the atlas's finer levels.
+    /// </summary>
+    const float ShownAsPaintedWithin = 0.016f;
+
+    /// <summary>Draws the pixels smoothed onto the box, in the canvas's own units.</summary>
     public void Draw(SKCanvas canvas, SKRect dest, SKPaint paint) => canvas.DrawImage(Page.Image, Source, dest, Smooth, paint);
+
+    /// <summary>
+    /// Draws the area where this matrix, from SVG units to window pixels, puts it, on a canvas with no matrix, which it
+    /// leaves so. Unturned and close to the density it was painted at, the sprite is shown at that density, pixel for pixel.
+    /// </summary>
+    public void DrawPlaced(SKCanvas canvas, in SKMatrix toPixels, SKPaint paint)
+    {
+        if (toPixels is not { ScaleY: > 0, SkewX: 0, SkewY: 0 } || toPixels.ScaleX == 0)
+        {
+            canvas.SetMatrix(toPixels);
+            Draw(canvas, Area, paint);
+            canvas.ResetMatrix();
+            return;
+        }
+
+        var (scaleX, scaleY) = (toPixels.ScaleX, toPixels.ScaleY);
+        if (MathF.Abs(MathF.Abs(scaleX) / Wanted - 1) < ShownAsPaintedWithin && MathF.Abs(scaleY / Wanted - 1) < ShownAsPaintedWithin)
+            (scaleX, scaleY) = (MathF.CopySign(Wanted, scaleX), Wanted);
+        var (left, right) = (toPixels.TransX + Area.Left * scaleX, toPixels.TransX + Area.Right * scaleX);
+        var dest = new SKRect(MathF.Min(left, right), toPixels.TransY + Area.Top * scaleY, MathF.Max(left, right),
+            toPixels.TransY + Area.Bottom * scaleY);
+        DrawInPixels(canvas, dest, paint, isMirrored: scaleX < 0);
+    }
+
+    /// <summary>
+    /// Draws the pixels onto a box of window pixels, mirrored left to right if asked. A box of the pixels' own size is
+    /// copied pixel for pixel onto whole pixels: smoothing would only shift it by part of a pixel, at the cost of blending
+    /// four for each. That leaves out the outer ring of the margin, which is clear, or for a seamless sprite a copy of the
+    /// ring inside it, and of which smoothing showed no more than half.
+    /// </summary>
+    void DrawInPixels(SKCanvas canvas, SKRect dest, SKPaint paint, bool isMirrored)
+    {
+        var isOwnSize = MathF.Abs(dest.Width - Source.Width) <= OwnSizeSlack && MathF.Abs(dest.Height - Source.Height) <= OwnSizeSlack;
+        var source = isOwnSize ? SKRect.Inflate(Source, -SpritePixels.Trim, -SpritePixels.Trim) : Source;
+        if (isOwnSize)
+            dest = SKRect.Create(MathF.Round(dest.Left + SpritePixels.Trim), MathF.Round(dest.Top + SpritePixels.Trim), source.Width, source.Height);
+
+        if (isMirrored)
+        {
+            canvas.Save();
+            canvas.Scale(-1, 1, dest.MidX, 0);
+        }
+        canvas.DrawImage(Page.Image, source, dest, isOwnSize ? SKSamplingOptions.Default : Smooth, paint);
+        if (isMirrored) canvas.Restore();
+    }
 }

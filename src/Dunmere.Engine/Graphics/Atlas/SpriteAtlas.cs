@@ -14,6 +14,12 @@ public static class SpriteAtlas
     const int LargestShared = 900;
     const int LargestSprite = 4000;
     const int LevelsPerDoubling = 3;
+
+    /// <summary>
+    /// The finer levels of a sprite that holds its size: one a step of 3 %, so that shown pixel for pixel it is never
+    /// more than 1.5 % from its size.
+    /// </summary>
+    const int SteadyLevelsPerDoubling = 24;
     const int LowestLevel = -4 * LevelsPerDoubling;
     const int HighestLevel = 6 * LevelsPerDoubling;
     const int PixelsPerFrame = 150_000;
@@ -34,6 +40,17 @@ public static class SpriteAtlas
     static AtlasPage? openPage;
     static long clock;
     static long allowance = long.MaxValue;
+
+    /// <summary>
+    /// The density that level 0 stands for: the one the world is drawn at while the camera holds its zoom, so that a
+    /// sprite seen there has pixels of its own size and is copied one to one rather than shrunk from a larger level.
+    /// </summary>
+    static float anchor;
+    static float heldDensity;
+    static int heldDrawings;
+
+    /// <summary>Drawings at one density before the levels are laid out round it: a zoom in progress keeps the old ones.</summary>
+    const int DrawingsToSettle = 10;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
@@ -61,10 +78,11 @@ public static class SpriteAtlas
     /// <summary>
     /// Drops every page, and the ground and blur painted from them: each sprite is painted again when it is next drawn.
     /// A new map calls it, so that the sprites of the last one do not stay until the allowance pushes them out; the next
-    /// map's sprites are painted onto the same pixels.
+    /// map's sprites are painted onto the same pixels, with the levels laid out round the density it is first drawn at.
     /// </summary>
     public static void ReleaseAll()
     {
+        (anchor, heldDrawings) = (0, 0);
         while (pages.Count > 0) Drop(pages[^1]);
         WorldBlur.Release();
         GroundCache.Release();
@@ -82,37 +100,78 @@ public static class SpriteAtlas
     /// </summary>
     public static void BeginFrame() => allowance = PixelsPerFrame;
 
-    /// <summary>The sprite's pixels for a density in pixels per SVG unit.</summary>
-    internal static AtlasSlot Find(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
-
-    internal static int LevelOf(float density) =>
-        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(density) * LevelsPerDoubling - 0.05f), LowestLevel, HighestLevel);
-
-    internal static AtlasSlot FindLevel(Sprite sprite, int level)
+    /// <summary>
+    /// Tells the atlas the density the world is drawn at in this drawing. Once it has held for a few drawings the levels
+    /// are laid out round it, and the sprites are painted again at their new levels within each frame's allowance.
+    /// </summary>
+    internal static void Hold(float density)
     {
-        var slot = Nearest(sprite.Slots, level);
-        if (slot == null || (slot.Level != level && allowance > 0 && !(slot.IsLargest && level > slot.Level)))
-            sprite.Slots.Add(slot = Paint(sprite, level));
+        heldDrawings = density == heldDensity ? heldDrawings + 1 : 0;
+        heldDensity = density;
+        if (anchor == 0 || (heldDrawings >= DrawingsToSettle && anchor != density)) anchor = density;
+    }
+
+    /// <summary>
+    /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
+    /// unit, so that a picture recorded one pixel a unit is painted at exactly the size it is shown at.
+    /// </summary>
+    internal static AtlasSlot Find(Sprite sprite, float density) => Wanted(sprite, LevelDensity(LevelOf(density, 1), 1));
+
+    /// <summary>The sprite's pixels for a density in pixels per SVG unit, at a level laid out round the world's.</summary>
+    internal static AtlasSlot FindInWorld(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
+
+    /// <summary>
+    /// The sprite's pixels for a density that it was drawn at the last time too, painted at the finer level nearest to it,
+    /// round the world's density or, for the interface, round one pixel a unit; if the frame's allowance is spent, the
+    /// nearest pixels it has, at whatever density.
+    /// </summary>
+    internal static AtlasSlot FindSteady(Sprite sprite, float density, bool isInWorld = true)
+    {
+        var levelZero = isInWorld ? Anchor : 1;
+        var level = Math.Clamp(MathF.Round(MathF.Log2(density / levelZero) * SteadyLevelsPerDoubling),
+            LowestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling, HighestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling);
+        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling));
+    }
+
+    /// <summary>The level of the world's for a density.</summary>
+    internal static int LevelOf(float density) => LevelOf(density, Anchor);
+
+    internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
+
+    static int LevelOf(float density, float levelZero) =>
+        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(density / levelZero) * LevelsPerDoubling - 0.05f), LowestLevel, HighestLevel);
+
+    static float LevelDensity(int level, float levelZero) => levelZero * MathF.Pow(2, (float)level / LevelsPerDoubling);
+
+    /// <summary>The sprite's pixels at this density, painted now if the frame's allowance is not spent.</summary>
+    static AtlasSlot Wanted(Sprite sprite, float wanted)
+    {
+        var slot = Nearest(sprite.Slots, wanted);
+        if (slot == null || (slot.Wanted != wanted && allowance > 0 && !(slot.IsLargest && wanted > slot.Wanted)))
+            sprite.Slots.Add(slot = Paint(sprite, wanted));
         slot.Page.LastUse = ++clock;
         return slot;
     }
 
-    static AtlasSlot? Nearest(List<AtlasSlot> slots, int level)
+    static float Anchor => anchor == 0 ? 1 : anchor;
+
+    static AtlasSlot? Nearest(List<AtlasSlot> slots, float wanted)
     {
         AtlasSlot? nearest = null;
         for (var i = slots.Count - 1; i >= 0; i--)
         {
             var slot = slots[i];
             if (slot.Page.IsDropped) slots.RemoveAt(i);
-            else if (slot.Level == level) return slot;
-            else if (nearest == null || Math.Abs(slot.Level - level) < Math.Abs(nearest.Level - level)) nearest = slot;
+            else if (slot.Wanted == wanted) return slot;
+            else if (nearest == null || Distance(slot) < Distance(nearest)) nearest = slot;
         }
         return nearest;
+
+        float Distance(AtlasSlot slot) => MathF.Abs(MathF.Log2(slot.Wanted / wanted));
     }
 
-    static AtlasSlot Paint(Sprite sprite, int level)
+    static AtlasSlot Paint(Sprite sprite, float wanted)
     {
-        var wanted = MathF.Pow(2, (float)level / LevelsPerDoubling);
         var density = MathF.Min(wanted, LargestSprite / MathF.Max(sprite.Bounds.Width, sprite.Bounds.Height));
         using var pixels = SpritePixels.Paint(sprite, density, out var area);
         allowance -= Math.Max(LeastCost, pixels.Width * pixels.Height);
@@ -120,7 +179,7 @@ public static class SpriteAtlas
 
         var (page, source) = Place(pixels);
         source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
-        return new AtlasSlot(page, source, area, level, IsLargest: density < wanted);
+        return new AtlasSlot(page, source, area, wanted, IsLargest: density < wanted);
     }
 
     static (AtlasPage, SKRect) Place(SKBitmap pixels)
