@@ -3,8 +3,7 @@ namespace Dunmere.Engine.Graphics;
 /// <summary>A picture in the world, with its pivot at the node's position.</summary>
 public class SpriteNode : WorldNode
 {
-    /// <summary>The density the sprite was last drawn at, in pixels per SVG unit; 0 before its first drawing, which counts as steady.</summary>
-    float drawnDensity;
+    SizeHold size;
 
     public Sprite? Sprite
     {
@@ -53,8 +52,7 @@ public class SpriteNode : WorldNode
         // A sprite that holds its size is shown pixel for pixel at the finer level nearest to it. One that is changing
         // size makes do with the levels of the world's density, and one scaled a little, as in a punch, with the world's own.
         var density = toPixels.Density();
-        var isSteady = density == drawnDensity || drawnDensity == 0;
-        drawnDensity = density;
+        var isSteady = size.Holds(density, isInWorld: true);
         if (!isSteady && density / World.Density is > 0.7f and < 1.2f) density = World.Density;
         var slot = isSteady ? SpriteAtlas.FindSteady(Sprite, density) : SpriteAtlas.FindInWorld(Sprite, density);
         slot.DrawPlaced(canvas, toPixels, SpritePaint.For(tint, look));

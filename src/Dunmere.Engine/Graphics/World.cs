@@ -20,9 +20,26 @@ public static class World
     /// <summary>Pixels per SVG unit of an unscaled node, in the drawing under way.</summary>
     internal static float Density { get; private set; }
 
+    /// <summary>The density the camera showed the world at when the last frame ended, and for how many frames in a row.</summary>
+    static float frameDensity;
+    static int framesAtDensity;
+
+    /// <summary>
+    /// Whether the camera holds its zoom: the drawing under way is at the density it showed at the end of the frame before
+    /// this one, too. It goes by frames, not drawings, so a view looks the same however seldom it is drawn. Painting ahead
+    /// takes it to hold, since it paints what the camera will show.
+    /// </summary>
+    internal static bool HoldsZoom => isPaintingAhead || (framesAtDensity > 0 && Density == frameDensity);
+
+    static bool isPaintingAhead;
+
+    /// <summary>Frames in a row that the camera has held its zoom over.</summary>
+    internal static int FramesHoldingZoom => Density == frameDensity ? framesAtDensity : 0;
+
     public static void Reset()
     {
         (Index, serial, Drawings, IsCovered) = (new SpatialIndex(), 0, 0, false);
+        (frameDensity, framesAtDensity) = (0, 0);
         GroundCache.Release();
     }
 
@@ -30,6 +47,14 @@ public static class World
     {
         Stage.Camera.Update(dt);
         Index.Refresh();
+    }
+
+    /// <summary>Notes the camera's zoom once a frame's updates are done.</summary>
+    internal static void EndFrame()
+    {
+        var density = CameraToPixels().M11 / Sprite.UnitsPerWorldUnit;
+        framesAtDensity = density == frameDensity ? framesAtDensity + 1 : 0;
+        frameDensity = density;
     }
 
     /// <summary>Fills the window. The canvas is in window pixels, with no matrix of its own.</summary>
@@ -59,7 +84,15 @@ public static class World
     {
         SpriteAtlas.Allow(long.MaxValue);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
-        DrawInView(canvas);
+        isPaintingAhead = true;
+        try
+        {
+            DrawInView(canvas);
+        }
+        finally
+        {
+            isPaintingAhead = false;
+        }
     }
 
     /// <summary>
@@ -76,13 +109,21 @@ public static class World
         Index.Collect(Stage.Camera.View, onScreen);
         SortBackToFront(onScreen);
         var isDone = true;
-        foreach (var node in onScreen)
+        isPaintingAhead = true;
+        try
         {
-            // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first.
-            if (SpriteAtlas.IsMakingDo) isDone = false;
-            else node.Draw(canvas, toPixels);
+            foreach (var node in onScreen)
+            {
+                // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first.
+                if (SpriteAtlas.IsMakingDo) isDone = false;
+                else node.Draw(canvas, toPixels);
+            }
         }
-        onScreen.Clear();
+        finally
+        {
+            isPaintingAhead = false;
+            onScreen.Clear();
+        }
         return isDone;
     }
 

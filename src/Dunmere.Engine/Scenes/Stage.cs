@@ -63,6 +63,7 @@ public static partial class Stage
         for (int i = 0, count = Animated.Count; i < count; i++)
             if (Animated[i] is { } node) Guard.Run(node, static n => n.Animate(Time.Delta));
         ForEach(LateUpdating, static c => c.RunLateUpdate());
+        World.EndFrame();
 
         EndFrame();
     }

@@ -156,6 +156,7 @@ public sealed class WorldTests : IDisposable
         // it is mirrored.
         halves.Scale = new Vector2(scale, MathF.Abs(scale));
         using var changing = Capture();
+        stage.Step(2);
         using var held = Capture();
 
         var (was, now) = (LitBox(changing), LitBox(held));
@@ -163,6 +164,27 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(scale < 0, was.MidX < middle);
         Assert.All(new[] { now.Left - was.Left, now.Top - was.Top, now.Right - was.Right, now.Bottom - was.Bottom },
             edge => Assert.InRange(edge, -slack, slack));
+    }
+
+    [Fact]
+    public void AViewAtRestLooksTheSameDrawnOnceAsDrawnEveryFrame()
+    {
+        // Painted ahead at one zoom, as behind the clouds, and first drawn once the camera has come to rest at another: that
+        // drawing is the one that every later one repeats, or a game drawn seldom would show what one drawn often does not.
+        Add("halves", 0.3f, 0.2f).Set(n => n.Scale = new Vector2(-0.9f, 0.9f));
+        Stage.Camera.Size = 2.4f;
+        World.PaintAhead();
+        Stage.Camera.Size = 1.7f;
+        stage.Step(20);
+        using var once = Capture();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            stage.Step();
+            Capture().Dispose();
+        }
+        using var everyFrame = Capture();
+
+        AssertSamePicture(once, everyFrame);
     }
 
     [Fact]

@@ -5,9 +5,7 @@ public sealed partial class Puppet
 {
     readonly Matrix3x2[] transforms;
     readonly float[] alphas;
-
-    /// <summary>The density the puppet was last drawn at, in pixels per SVG unit; 0 before its first drawing.</summary>
-    float drawnDensity;
+    SizeHold size;
     bool[] shown;
     bool isPosed;
 
@@ -52,9 +50,9 @@ public sealed partial class Puppet
     public void Draw(SKCanvas canvas) => Draw(canvas, SKColors.White);
 
     public void Draw(SKCanvas canvas, SKColor tint, bool grey = false) =>
-        Draw(canvas, tint, grey ? SpriteLook.Grey : SpriteLook.Plain);
+        Draw(canvas, tint, grey ? SpriteLook.Grey : SpriteLook.Plain, isInWorld: false);
 
-    internal void Draw(SKCanvas canvas, SKColor tint, SpriteLook look)
+    internal void Draw(SKCanvas canvas, SKColor tint, SpriteLook look, bool isInWorld)
     {
         Pose();
         var matrix = canvas.TotalMatrix;
@@ -63,8 +61,7 @@ public sealed partial class Puppet
         // its size, that is the finer level nearest to it, at which a part that is neither turned nor squashed shows
         // pixel for pixel.
         var density = matrix.Density();
-        var isSteady = density == drawnDensity || drawnDensity == 0;
-        drawnDensity = density;
+        var isSteady = size.Holds(density, isInWorld);
         var level = SpriteAtlas.LevelOf(density);
         canvas.ResetMatrix();
         foreach (var part in Data.Parts)

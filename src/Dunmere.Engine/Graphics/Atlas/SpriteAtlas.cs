@@ -46,11 +46,9 @@ public static class SpriteAtlas
     /// sprite seen there has pixels of its own size and is copied one to one rather than shrunk from a larger level.
     /// </summary>
     static float anchor;
-    static float heldDensity;
-    static int heldDrawings;
 
-    /// <summary>Drawings at one density before the levels are laid out round it: a zoom in progress keeps the old ones.</summary>
-    const int DrawingsToSettle = 10;
+    /// <summary>Frames that the camera must hold its zoom over before the levels are laid out round it: a zoom in progress keeps the old ones.</summary>
+    const int FramesToSettle = 10;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
@@ -82,7 +80,7 @@ public static class SpriteAtlas
     /// </summary>
     public static void ReleaseAll()
     {
-        (anchor, heldDrawings) = (0, 0);
+        anchor = 0;
         while (pages.Count > 0) Drop(pages[^1]);
         WorldBlur.Release();
         GroundCache.Release();
@@ -101,14 +99,12 @@ public static class SpriteAtlas
     public static void BeginFrame() => allowance = PixelsPerFrame;
 
     /// <summary>
-    /// Tells the atlas the density the world is drawn at in this drawing. Once it has held for a few drawings the levels
-    /// are laid out round it, and the sprites are painted again at their new levels within each frame's allowance.
+    /// Tells the atlas the density the world is drawn at in this drawing. Once the camera has held it for a few frames the
+    /// levels are laid out round it, and the sprites are painted again at their new levels within each frame's allowance.
     /// </summary>
     internal static void Hold(float density)
     {
-        heldDrawings = density == heldDensity ? heldDrawings + 1 : 0;
-        heldDensity = density;
-        if (anchor == 0 || (heldDrawings >= DrawingsToSettle && anchor != density)) anchor = density;
+        if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
     }
 
     /// <summary>
