@@ -18,7 +18,7 @@ sealed class FakeTransport
 
     public HttpMessageHandler Create() => new Handler(this);
 
-    sealed class Handler(FakeTransport fake) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    sealed class Handler(FakeTransport fake) : DelegatingHandler(SharedBackend.CreateHandler())
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {
