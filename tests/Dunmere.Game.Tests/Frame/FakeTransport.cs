@@ -1,4 +1,5 @@
 using System.Net;
+using Dunmere.Headless;
 
 namespace Dunmere.Tests.Frame;
 
