@@ -49,9 +49,12 @@ public static class SharedBackend
         return server.Value.Address;
     }
 
+    /// <summary>What carries a game's requests to the server, inside the process.</summary>
+    public static HttpMessageHandler CreateHandler() => server.Value.CreateHandler();
+
     static LoopbackServer StartServer()
     {
-        var started = new LoopbackServer(Options);
+        var started = LoopbackServer.InProcess(Options);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             started.Dispose();
