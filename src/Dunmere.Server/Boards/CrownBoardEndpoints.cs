@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Dunmere.Server.Boards;
@@ -17,8 +16,8 @@ static partial class CrownBoardEndpoints
     public static CallRoute[] Routes =>
     [
         CallRoute.Call("/globalRank/update", UpdateAsync),
-        CallRoute.Read("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
-        CallRoute.Read("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
+        CallRoute.DirectRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
+        CallRoute.DirectRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
     ];
 
     static async Task<Reply> UpdateAsync(Call call)
@@ -98,14 +97,24 @@ static partial class CrownBoardEndpoints
                 rank = 1 + (int)count.GetInt64(0);
             }
         }
-        return Reply.Ok(new JsonObject
+        return Reply.OkWritten(writer =>
         {
-            ["rank"] = rank,
-            ["rankList"] = new JsonArray([.. top.Select((entry, index) => new JsonObject
+            writer.WriteStartObject();
+            writer.WriteNumber("rank", rank);
+            writer.WriteStartArray("rankList");
+            for (var index = 0; index < top.Count; index++)
             {
-                ["userID"] = entry.PlayerId, ["rank"] = index + 1, ["score"] = entry.Score,
-                ["playerName"] = entry.PlayerName, ["region"] = entry.Region,
-            })]),
+                var entry = top[index];
+                writer.WriteStartObject();
+                writer.WriteString("userID", entry.PlayerId);
+                writer.WriteNumber("rank", index + 1);
+                writer.WriteNumber("score", entry.Score);
+                writer.WriteString("playerName", entry.PlayerName);
+                writer.WriteString("region", entry.Region);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
         });
     }
 

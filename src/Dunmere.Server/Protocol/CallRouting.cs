@@ -124,10 +124,16 @@ static class CallRouting
         byte[]? data = null;
         try
         {
-            using var envelope = UntrustedJson.ParseObject(body.AsMemory(0, length));
             int dataLength;
-            (data, dataLength) = envelope.RootElement.RequiredUtf8("data");
-            if (!Signature.Matches(envelope.RootElement.RequiredText("sign"), options.SigningPrefix, route.Path, data.AsSpan(0, dataLength)))
+            string sign;
+            if (Envelope.TryRead(body.AsSpan(0, length)) is { } quick) (data, dataLength, sign) = quick;
+            else
+            {
+                using var envelope = UntrustedJson.ParseObject(body.AsMemory(0, length));
+                (data, dataLength) = envelope.RootElement.RequiredUtf8("data");
+                sign = envelope.RootElement.RequiredText("sign");
+            }
+            if (!Signature.Matches(sign, options.SigningPrefix, route.Path, data.AsSpan(0, dataLength)))
                 throw RefusalException.WrongSignature();
             return new Call(http, options, UntrustedJson.ParseRequest(data.AsMemory(0, dataLength)), data, route);
         }
