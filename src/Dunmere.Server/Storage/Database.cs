@@ -113,16 +113,28 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     public async Task<SqlSession> OpenSqlAsync(bool isReadOnly, CancellationToken cancel)
     {
         Contexts();
-        var session = IsShared ? await OpenPostgresAsync(cancel) : idle.TryPop(out var kept) ? kept : OpenSqliteSession();
-        session.Log = flusher;
+        SqlSession session;
+        if (IsShared) session = await OpenPostgresAsync(cancel);
+        else
+        {
+            // A call that writes waits for its turn first: a kept connection is at hand at once, so a crowd that waits
+            // holds none of them open.
+            if (!isReadOnly) await turn.WaitAsync(cancel);
+            try
+            {
+                session = idle.TryPop(out var kept) ? kept : OpenSqliteSession();
+            }
+            catch
+            {
+                if (!isReadOnly) turn.Release();
+                throw;
+            }
+            session.Log = flusher;
+            if (!isReadOnly) session.OnDisposed = () => turn.Release();
+        }
         if (isReadOnly) return session;
         try
         {
-            if (!IsShared)
-            {
-                await turn.WaitAsync(cancel);
-                session.OnDisposed = () => turn.Release();
-            }
             await session.BeginAsync(cancel);
             return session;
         }
