@@ -89,6 +89,39 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.All(answers, answer => Assert.Equal(200, answer.Code));
     }
 
+    /// <summary>
+    /// The game's own layout of the envelope is read by a quicker way than any other; both read the same request, and
+    /// refuse the same.
+    /// </summary>
+    [Fact]
+    public async Task AnEnvelopeIsReadAlikeHoweverItIsLaidOutAndEscaped()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        var data = $$"""{"userId":"{{userId}}","userData":"café 😀 a/b \\ \"x\""}""";
+        var sign = Protocol.Signature.Of(TestBackend.Prefix, Save, data);
+        var plain = data.Replace("\\", "\\\\").Replace("\"", "\\\"");
+        var escaped = plain.Replace("é", "\\u00E9").Replace("😀", "\\ud83d\\ude00").Replace("/", "\\/");
+
+        (string Case, string Body, int Code)[] cases =
+        [
+            ("the game's", $$"""{"data":"{{plain}}","sign":"{{sign}}"}""", 200),
+            ("escaped", $$"""{"data":"{{escaped}}","sign":"\u{{(int)sign[0]:X4}}{{sign[1..]}}"}""", 200),
+            ("spaced", $$"""{ "data" : "{{plain}}" , "sign" : "{{sign}}" }""", 200),
+            ("turned round", $$"""{"sign":"{{sign}}","data":"{{escaped}}"}""", 200),
+            ("half a character", $$"""{"data":"{{escaped.Replace("\\ude00", "")}}","sign":"{{sign}}"}""", 400),
+            ("a control character", $$"""{"data":"{{plain.Replace(" a/b", "\u0001")}}","sign":"{{sign}}"}""", 400),
+            ("an escape of none", $$"""{"data":"{{plain.Replace("a/b", "a\\qb")}}","sign":"{{sign}}"}""", 400),
+            ("more after it", $$"""{"data":"{{plain}}","sign":"{{sign}}"}x""", 400),
+            ("cut off", $$"""{"data":"{{plain}}","sign":"{{sign}}""" + "\"", 400),
+            ("signed otherwise", $$"""{"data":"{{plain.Replace("café", "cafe")}}","sign":"{{sign}}"}""", 403),
+        ];
+        foreach (var (name, body, code) in cases)
+        {
+            Assert.Equal((name, code), (name, (await backend.PostAsync(Save, body, secret)).Code));
+            if (code == 200) Assert.Equal((name, "café 😀 a/b \\ \"x\""), (name, backend.BackupOf(userId)["userData"]));
+        }
+    }
+
     [Fact]
     public async Task BadCallsAreRefusedAndChangeNothing()
     {

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Dunmere.Server.Boards;
@@ -17,8 +16,8 @@ static partial class CrownBoardEndpoints
     public static CallRoute[] Routes =>
     [
         CallRoute.Call("/globalRank/update", UpdateAsync),
-        CallRoute.Read("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
-        CallRoute.Read("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
+        CallRoute.DirectRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
+        CallRoute.DirectRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
     ];
 
     static async Task<Reply> UpdateAsync(Call call)
@@ -57,45 +56,83 @@ static partial class CrownBoardEndpoints
         return player;
     }
 
+    /// <summary>Every player's window asks for a board, so its statements are written by hand.</summary>
     static async Task<Reply> GetAsync(Call call, bool inRegion)
     {
         var region = call.Text("region", MaxRegionLength) ?? "";
         if (inRegion && region.Length == 0) throw RefusalException.Malformed();
 
-        await using var db = await call.OpenDatabaseAsync();
-        var player = await call.AuthenticateAsync(db);
+        await using var sql = await call.OpenSqlAsync();
+        var player = call.Authenticated();
+        var (board, own, ahead) = inRegion ? (RegionTop, RegionOwn, RegionAhead) : (WorldTop, WorldOwn, WorldAhead);
         var top = new List<CrownScore>(BoardEndpoints.ShownRows);
-        await foreach (var entry in Top(db, inRegion, region)) top.Add(entry);
+        await using (var rows = await sql.ReadAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
+        {
+            while (await rows.ReadAsync())
+            {
+                top.Add(new CrownScore
+                {
+                    PlayerId = rows.GetString(0), Score = rows.GetInt64(1), PlayerName = rows.GetString(2),
+                    Region = rows.GetString(3), ScoredAt = rows.GetInt64(4),
+                });
+            }
+        }
 
         // A player on the board has the rank of their row; the others' is counted.
         var rank = top.FindIndex(entry => entry.PlayerId == player.Id) + 1;
-        if (rank == 0 && await Own(db, inRegion, region, player.Id) is { } own)
-            rank = 1 + await Ahead(db, inRegion, region, own.Score, own.ScoredAt, own.PlayerId);
-        return Reply.Ok(new JsonObject
+        if (rank == 0)
         {
-            ["rank"] = rank,
-            ["rankList"] = new JsonArray([.. top.Select((entry, index) => new JsonObject
+            (long Score, long ScoredAt)? place = null;
+            await using (var row = await sql.ReadAsync(inRegion ? sql.Statement(own, player.Id, region) : sql.Statement(own, player.Id)))
             {
-                ["userID"] = entry.PlayerId, ["rank"] = index + 1, ["score"] = entry.Score,
-                ["playerName"] = entry.PlayerName, ["region"] = entry.Region,
-            })]),
+                if (await row.ReadAsync()) place = (row.GetInt64(0), row.GetInt64(1));
+            }
+            if (place is var (score, scoredAt))
+            {
+                var before = inRegion
+                    ? sql.Statement(ahead, score, scoredAt, player.Id, region)
+                    : sql.Statement(ahead, score, scoredAt, player.Id);
+                await using var count = await sql.ReadAsync(before);
+                await count.ReadAsync();
+                rank = 1 + (int)count.GetInt64(0);
+            }
+        }
+        return Reply.OkWritten(writer =>
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("rank", rank);
+            writer.WriteStartArray("rankList");
+            for (var index = 0; index < top.Count; index++)
+            {
+                var entry = top[index];
+                writer.WriteStartObject();
+                writer.WriteString("userID", entry.PlayerId);
+                writer.WriteNumber("rank", index + 1);
+                writer.WriteNumber("score", entry.Score);
+                writer.WriteString("playerName", entry.PlayerName);
+                writer.WriteString("region", entry.Region);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
         });
     }
 
-    // Compiled once, since every player's window asks for a board: the board of the world, or of one region.
-    static readonly Func<BackendDb, bool, string, IAsyncEnumerable<CrownScore>> Top = EF.CompileAsyncQuery(
-        (BackendDb db, bool inRegion, string region) => db.CrownScores
-            .Where(entry => !inRegion || entry.Region == region)
-            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.ScoredAt).ThenBy(entry => entry.PlayerId)
-            .Take(BoardEndpoints.ShownRows));
+    // The board of the world, or of one region, in its order, which the index CrownBoard keeps.
+    const string Columns = """SELECT "PlayerId", "Score", "PlayerName", "Region", "ScoredAt" FROM "CrownScores" """;
+    static readonly string Order = $"""ORDER BY "Score" DESC, "ScoredAt", "PlayerId" LIMIT {BoardEndpoints.ShownRows}""";
+    static readonly SqlText WorldTop = new(Columns + Order);
+    static readonly SqlText RegionTop = new(Columns + """WHERE "Region" = @region """ + Order, "region");
 
-    static readonly Func<BackendDb, bool, string, string, Task<CrownScore?>> Own = EF.CompileAsyncQuery(
-        (BackendDb db, bool inRegion, string region, string id) =>
-            db.CrownScores.FirstOrDefault(entry => (!inRegion || entry.Region == region) && entry.PlayerId == id));
+    static readonly SqlText WorldOwn = new("""SELECT "Score", "ScoredAt" FROM "CrownScores" WHERE "PlayerId" = @id""", "id");
+    static readonly SqlText RegionOwn = new(
+        """SELECT "Score", "ScoredAt" FROM "CrownScores" WHERE "PlayerId" = @id AND "Region" = @region""", "id", "region");
 
     /// <summary>The entries before one in the board's order.</summary>
-    static readonly Func<BackendDb, bool, string, long, long, string, Task<int>> Ahead = EF.CompileAsyncQuery(
-        (BackendDb db, bool inRegion, string region, long score, long scoredAt, string id) => db.CrownScores.Count(entry =>
-            (!inRegion || entry.Region == region) && (entry.Score > score || (entry.Score == score
-                && (entry.ScoredAt < scoredAt || (entry.ScoredAt == scoredAt && string.Compare(entry.PlayerId, id) < 0))))));
+    const string Before = """
+        ("Score" > @score OR ("Score" = @score AND ("ScoredAt" < @at OR ("ScoredAt" = @at AND "PlayerId" < @id))))
+        """;
+    static readonly SqlText WorldAhead = new("""SELECT count(*) FROM "CrownScores" WHERE """ + Before, "score", "at", "id");
+    static readonly SqlText RegionAhead = new(
+        """SELECT count(*) FROM "CrownScores" WHERE "Region" = @region AND """ + Before, "score", "at", "id", "region");
 }

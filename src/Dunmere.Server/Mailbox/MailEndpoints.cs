@@ -10,18 +10,32 @@ static class MailEndpoints
 {
     public static CallRoute[] Routes =>
     [
-        CallRoute.Read("/mail/getMailData", GetAsync),
+        CallRoute.DirectRead("/mail/getMailData", GetAsync),
         CallRoute.Call("/mail/updateMailData", UpdateAsync),
     ];
 
+    /// <summary>Every game reads its mailbox at its start, so its statement is written by hand.</summary>
     static async Task<Reply> GetAsync(Call call)
     {
-        await using var db = await call.OpenDatabaseAsync();
-        var player = await call.AuthenticateAsync(db);
+        await using var sql = await call.OpenSqlAsync();
+        var player = call.Authenticated();
         var mails = new List<Mail>();
-        await foreach (var mail in Mailbox(db, player.Id, call.Now)) mails.Add(mail);
         var states = new Dictionary<long, MailState>();
-        await foreach (var state in States(db, player.Id)) states[state.MailId] = state;
+        await using (var rows = await sql.ReadAsync(sql.Statement(MailboxWithStates, player.Id, call.Now)))
+        {
+            while (await rows.ReadAsync())
+            {
+                var mail = new Mail
+                {
+                    Id = rows.GetInt64(0), PlayerId = rows.IsDBNull(1) ? null : rows.GetString(1), Title = rows.GetString(2),
+                    Text = rows.GetString(3), Link = rows.GetString(4), Reward2 = rows.GetString(5), Images = rows.GetString(6),
+                    SentAt = rows.GetInt64(7), ExpiresAt = rows.IsDBNull(8) ? null : rows.GetInt64(8),
+                };
+                mails.Add(mail);
+                if (!rows.IsDBNull(9))
+                    states[mail.Id] = new() { MailId = mail.Id, PlayerId = player.Id, IsRead = rows.GetBoolean(9), IsClaimed = rows.GetBoolean(10) };
+            }
+        }
 
         JsonArray List(bool isSystem) =>
             [.. mails.Where(mail => (mail.PlayerId is null) == isSystem)
@@ -72,8 +86,14 @@ static class MailEndpoints
                 && mail.SentAt <= now && (mail.ExpiresAt == null || now < mail.ExpiresAt))
             .OrderByDescending(mail => mail.Id).AsQueryable());
 
-    static readonly Func<BackendDb, string, IAsyncEnumerable<MailState>> States = EF.CompileAsyncQuery(
-        (BackendDb db, string playerId) => db.MailStates.Where(state => state.PlayerId == playerId));
+    /// <summary>The mails that the player may see now, newest first, each with what the player did with it, if anything.</summary>
+    static readonly SqlText MailboxWithStates = new("""
+        SELECT m."Id", m."PlayerId", m."Title", m."Text", m."Link", m."Reward2", m."Images", m."SentAt", m."ExpiresAt",
+            s."IsRead", s."IsClaimed"
+        FROM "Mails" m LEFT JOIN "MailStates" s ON s."MailId" = m."Id" AND s."PlayerId" = @id
+        WHERE (m."PlayerId" IS NULL OR m."PlayerId" = @id) AND m."SentAt" <= @now AND (m."ExpiresAt" IS NULL OR @now < m."ExpiresAt")
+        ORDER BY m."Id" DESC
+        """, "id", "now");
 
     /// <summary>One of the mails that the player may see now, or null.</summary>
     static async Task<Mail?> VisibleAsync(BackendDb db, string playerId, long now, long mailId)

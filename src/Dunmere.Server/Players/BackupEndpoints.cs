@@ -15,10 +15,10 @@ static class BackupEndpoints
 
     public static CallRoute[] Routes =>
     [
-        CallRoute.Call("/userdata/saveData", SaveAsync),
+        CallRoute.DirectCall("/userdata/saveData", SaveAsync),
 
         // The backup of the support page, which a restore code brings back.
-        CallRoute.Call("/gamedata/upload", SaveAsync),
+        CallRoute.DirectCall("/gamedata/upload", SaveAsync),
     ];
 
     static async Task<Reply> SaveAsync(Call call)
@@ -29,39 +29,46 @@ static class BackupEndpoints
             .Where(file => file.text != null)
             .ToDictionary(file => file.key, file => Fingerprint(file.text!));
 
-        await using var db = await call.OpenDatabaseAsync();
-
-        var player = await call.AuthenticateAsync(db);
+        await using var sql = await call.OpenSqlAsync();
+        var player = call.Authenticated();
 
         // Only the digests are read: the texts themselves are large, and most of them have not changed.
         var stored = new Dictionary<string, StoredDigest>();
-        await foreach (var file in Digests(db, player.Id)) stored[file.Key] = file;
+        await using (var files = await sql.ReadAsync(sql.Statement(Digests, player.Id)))
+        {
+            while (await files.ReadAsync())
+            {
+                var key = files.GetString(0);
+                stored[key] = new(key, files.IsDBNull(1) ? null : files.GetFieldValue<byte[]>(1), files.GetInt64(2));
+            }
+        }
         var changed = uploaded.Where(file => stored.GetValueOrDefault(file.Key)?.Digest?.SequenceEqual(file.Value.Digest) != true)
             .ToList();
         var total = stored.Values.Sum(file => file.Bytes)
             + changed.Sum(file => file.Value.Bytes - (stored.GetValueOrDefault(file.Key)?.Bytes ?? 0));
         if (total > call.Options.Limits.StoredBytesPerPlayer) throw RefusalException.StorageFull();
 
+        var now = call.Now;
         foreach (var (key, (text, digest, bytes)) in changed)
-        {
-            var file = new BackupFile
-            {
-                PlayerId = player.Id, Key = key, Text = text, SavedAt = call.Now, Digest = digest, Bytes = bytes,
-            };
-            if (stored.ContainsKey(key)) db.BackupFiles.Update(file);
-            else db.BackupFiles.Add(file);
-        }
+            await sql.ExecuteAsync(sql.Statement(stored.ContainsKey(key) ? UpdateFile : InsertFile, player.Id, key, text, now, digest, bytes));
 
-        await db.SaveChangesAsync();
+        await sql.CommitAsync();
         return Reply.Ok();
     }
 
     sealed record StoredDigest(string Key, byte[]? Digest, long Bytes);
 
-    /// <summary>Compiled once: a backup runs it every time, inside the turn at the database that every backup waits for.</summary>
-    static readonly Func<BackendDb, string, IAsyncEnumerable<StoredDigest>> Digests = EF.CompileAsyncQuery(
-        (BackendDb db, string playerId) => db.BackupFiles.Where(file => file.PlayerId == playerId)
-            .Select(file => new StoredDigest(file.Key, file.Digest, file.Bytes)));
+    static readonly SqlText Digests = new("""SELECT "Key", "Digest", "Bytes" FROM "BackupFiles" WHERE "PlayerId" = @id""", "id");
+
+    static readonly SqlText InsertFile = new("""
+        INSERT INTO "BackupFiles" ("PlayerId", "Key", "Text", "SavedAt", "Digest", "Bytes")
+        VALUES (@id, @key, @text, @now, @digest, @bytes)
+        """, "id", "key", "text", "now", "digest", "bytes");
+
+    static readonly SqlText UpdateFile = new("""
+        UPDATE "BackupFiles" SET "Text" = @text, "SavedAt" = @now, "Digest" = @digest, "Bytes" = @bytes
+        WHERE "PlayerId" = @id AND "Key" = @key
+        """, "id", "key", "text", "now", "digest", "bytes");
 
     /// <summary>The text's digest and size in UTF-8, encoded into an array of the pool, since a save's texts are large.</summary>
     static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)

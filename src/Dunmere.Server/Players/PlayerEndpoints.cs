@@ -10,36 +10,58 @@ static class PlayerEndpoints
 
     public static CallRoute[] Routes =>
     [
-        CallRoute.Call("/userinfo/get", GetAsync),
-        CallRoute.Call("/userinfo/dev/get", GetAsync),
+        CallRoute.DirectCall("/userinfo/get", GetAsync),
+        CallRoute.DirectCall("/userinfo/dev/get", GetAsync),
     ];
 
+    /// <summary>Every game's start sends this, so a known player's is written by hand; registering is rare.</summary>
     static async Task<Reply> GetAsync(Call call)
     {
         var (version, language) = (call.Text("bundle_version", MaxLabelLength), call.Text("language", MaxLabelLength));
-        await using var db = await call.OpenDatabaseAsync();
-        var isNew = call.Text("userId") is null;
-        var player = isNew ? Register(call, db) : await call.AuthenticateAsync(db);
-        (player.ActiveAt, player.GameVersion, player.Language) = (call.Now, version, language);
-        var account = isNew ? null : await LinkedAccount(db, player.Id);
-        await db.SaveChangesAsync();
+        if (call.Caller is not { } player) return await RegisterAsync(call, version, language);
 
-        return Reply.Ok(new()
+        await using var sql = await call.OpenSqlAsync();
+        var now = call.Now;
+
+        // A player back within the same second, with the same game, changes nothing, and need not wait for the disk.
+        if ((player.ActiveAt, player.GameVersion, player.Language) != (now, version, language))
+            await sql.ExecuteAsync(sql.Statement(UpdatePlayer, now, version, language, player.Id));
+        string? accountId = null, accountName = null;
+        await using (var account = await sql.ReadAsync(sql.Statement(LinkedAccount, player.Id)))
         {
-            ["ID"] = player.Id,
-            ["registerTimestamp"] = player.RegisteredAt,
-            ["activeTimestamp"] = player.ActiveAt,
-            ["backendUserId"] = account?.Id,
-            ["accountName"] = account?.Name,
-        });
+            if (await account.ReadAsync()) (accountId, accountName) = (account.GetString(0), account.GetString(1));
+        }
+        await sql.CommitAsync();
+        return Answer(player.Id, player.RegisteredAt, now, accountId, accountName);
     }
+
+    static async Task<Reply> RegisterAsync(Call call, string? version, string? language)
+    {
+        await using var db = await call.OpenDatabaseAsync();
+        var player = Register(call, db);
+        (player.ActiveAt, player.GameVersion, player.Language) = (call.Now, version, language);
+        await db.SaveChangesAsync();
+        return Answer(player.Id, player.RegisteredAt, player.ActiveAt, accountId: null, accountName: null);
+    }
+
+    static Reply Answer(string id, long registeredAt, long activeAt, string? accountId, string? accountName) => Reply.Ok(new()
+    {
+        ["ID"] = id,
+        ["registerTimestamp"] = registeredAt,
+        ["activeTimestamp"] = activeAt,
+        ["backendUserId"] = accountId,
+        ["accountName"] = accountName,
+    });
+
+    static readonly SqlText UpdatePlayer = new("""
+        UPDATE "Players" SET "ActiveAt" = @now, "GameVersion" = @version, "Language" = @language WHERE "Id" = @id
+        """, "now", "version", "language", "id");
 
     /// <summary>
     /// The account that holds the player's progress, which a game learns at its start: one that signed in on another
     /// computer and brought the progress here shows that it is signed in, and under which name.
     /// </summary>
-    static readonly Func<BackendDb, string, Task<Account?>> LinkedAccount = EF.CompileAsyncQuery(
-        (BackendDb db, string playerId) => db.Accounts.AsNoTracking().FirstOrDefault(account => account.PlayerId == playerId));
+    static readonly SqlText LinkedAccount = new("""SELECT "Id", "Name" FROM "Accounts" WHERE "PlayerId" = @id LIMIT 1""", "id");
 
     static Player Register(Call call, BackendDb db)
     {

@@ -5,10 +5,11 @@ namespace Dunmere.Server.Protocol;
 
 /// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
 /// <param name="document">The request, read in place from <paramref name="text"/>, an array of the shared pool.</param>
-sealed class Call(HttpContext http, BackendOptions options, JsonDocument document, byte[] text, bool isReadOnly = false)
+sealed class Call(HttpContext http, BackendOptions options, JsonDocument document, byte[] text, CallRoute route)
     : IDisposable
 {
     readonly JsonElement request = document.RootElement;
+    readonly bool isReadOnly = route.IsReadOnly;
 
     /// <summary>Gives the request's bytes back to the pool, once the reply, which copies what it says, is written.</summary>
     public void Dispose()
@@ -51,6 +52,25 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         return opened;
     }
 
+    SqlSession? heldSql;
+
+    /// <summary>
+    /// The connection for the statements of an endpoint that writes its own (<see cref="CallRoute.IsDirect"/>), once the
+    /// calls before this one are done with the database, as <see cref="OpenDatabaseAsync"/>. Dispose of it as soon as
+    /// possible.
+    /// </summary>
+    public async Task<SqlSession> OpenSqlAsync()
+    {
+        if (heldSql is { } session)
+        {
+            heldSql = null;
+            return session;
+        }
+        var opened = await http.RequestServices.GetRequiredService<Database>().OpenSqlAsync(isReadOnly, http.RequestAborted);
+        opened.OnCommitted = commit => lastCommit = commit;
+        return opened;
+    }
+
     long lastCommit;
 
     /// <summary>
@@ -65,6 +85,22 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
     internal async Task ProveCallerAsync()
     {
         if (Text("userId") is null) return;
+
+        if (route.IsDirect)
+        {
+            var session = await OpenSqlAsync();
+            try
+            {
+                Caller = await this.AuthenticateAsync(session);
+                heldSql = session;
+            }
+            catch
+            {
+                await session.DisposeAsync();
+                throw;
+            }
+            return;
+        }
 
         var db = await OpenDatabaseAsync();
         try
@@ -82,6 +118,11 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
     /// <summary>Gives back a turn that the handler never took.</summary>
     internal async ValueTask ReleaseAsync()
     {
+        if (heldSql is { } session)
+        {
+            heldSql = null;
+            await session.DisposeAsync();
+        }
         if (held is not { } db) return;
         held = null;
         await db.DisposeAsync();

@@ -8,11 +8,21 @@ namespace Dunmere.Server.Protocol;
 /// Whether the endpoint only reads. On SQLite it then reads beside the calls that write, instead of waiting for its turn;
 /// a save of its database is refused.
 /// </param>
-sealed record CallRoute(string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly)
+/// <param name="IsDirect">
+/// Whether the endpoint runs statements written by hand over the call's connection (<see cref="Call.OpenSqlAsync"/>)
+/// instead of the database's model, as the calls that every game sends all the time do; its caller is proved the same way.
+/// </param>
+sealed record CallRoute(string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly, bool IsDirect = false)
 {
     public static CallRoute Call(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: false);
 
     public static CallRoute Read(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: true);
+
+    public static CallRoute DirectCall(string path, Func<Call, Task<Reply>> handler) =>
+        new(path, handler, IsReadOnly: false, IsDirect: true);
+
+    public static CallRoute DirectRead(string path, Func<Call, Task<Reply>> handler) =>
+        new(path, handler, IsReadOnly: true, IsDirect: true);
 }
 
 /// <summary>
@@ -34,11 +44,12 @@ static class CallRouting
 
     public static void MapRoutes(this WebApplication app, IEnumerable<CallRoute> routes)
     {
-        foreach (var route in routes) app.Map(route.Path, route.Handler, route.IsReadOnly);
+        foreach (var route in routes) app.Map(route);
     }
 
-    static void Map(this WebApplication app, string path, Func<Call, Task<Reply>> handler, bool isReadOnly)
+    static void Map(this WebApplication app, CallRoute route)
     {
+        var (path, handler) = (route.Path, route.Handler);
         var options = app.Services.GetRequiredService<BackendOptions>();
         app.MapPost(path, async http =>
         {
@@ -48,7 +59,7 @@ static class CallRouting
             {
                 try
                 {
-                    call = await OpenEnvelopeAsync(http, options, path, isReadOnly);
+                    call = await OpenEnvelopeAsync(http, options, route);
                     reply = await RunAsync(handler, call);
                 }
                 catch (RefusalException refusal)
@@ -103,7 +114,7 @@ static class CallRouting
 
     const int MostBackoffMs = 200;
 
-    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, string path, bool isReadOnly)
+    static async Task<Call> OpenEnvelopeAsync(HttpContext http, BackendOptions options, CallRoute route)
     {
         CheckHeaders(http.Request, options);
 
@@ -113,12 +124,18 @@ static class CallRouting
         byte[]? data = null;
         try
         {
-            using var envelope = UntrustedJson.ParseObject(body.AsMemory(0, length));
             int dataLength;
-            (data, dataLength) = envelope.RootElement.RequiredUtf8("data");
-            if (!Signature.Matches(envelope.RootElement.RequiredText("sign"), options.SigningPrefix, path, data.AsSpan(0, dataLength)))
+            string sign;
+            if (Envelope.TryRead(body.AsSpan(0, length)) is { } quick) (data, dataLength, sign) = quick;
+            else
+            {
+                using var envelope = UntrustedJson.ParseObject(body.AsMemory(0, length));
+                (data, dataLength) = envelope.RootElement.RequiredUtf8("data");
+                sign = envelope.RootElement.RequiredText("sign");
+            }
+            if (!Signature.Matches(sign, options.SigningPrefix, route.Path, data.AsSpan(0, dataLength)))
                 throw RefusalException.WrongSignature();
-            return new Call(http, options, UntrustedJson.ParseRequest(data.AsMemory(0, dataLength)), data, isReadOnly);
+            return new Call(http, options, UntrustedJson.ParseRequest(data.AsMemory(0, dataLength)), data, route);
         }
         catch
         {

@@ -18,6 +18,14 @@ sealed record Reply(int Code, string Message, JsonNode? Data = null)
 
     public static Reply OkList(JsonArray list) => new(StatusCodes.Status200OK, "ok", list);
 
+    /// <summary>
+    /// A reply whose data is written straight, member by member, as its nodes would write it: for a long answer that many
+    /// callers ask for, such as a board, whose rows would each be an object of nodes.
+    /// </summary>
+    public static Reply OkWritten(Action<Utf8JsonWriter> data) => new(StatusCodes.Status200OK, "ok") { writeData = data };
+
+    Action<Utf8JsonWriter>? writeData;
+
     /// <summary>Writes the reply as the whole body of the response, straight in UTF-8.</summary>
     public async Task WriteAsync(HttpResponse response, CancellationToken cancel = default)
     {
@@ -28,7 +36,8 @@ sealed record Reply(int Code, string Message, JsonNode? Data = null)
             writer.WriteNumber("code", Code);
             writer.WriteString("msg", Message);
             writer.WritePropertyName("data");
-            if (Data is null) writer.WriteNullValue();
+            if (writeData is not null) writeData(writer);
+            else if (Data is null) writer.WriteNullValue();
             else Data.WriteTo(writer);
             writer.WriteEndObject();
         }

@@ -37,13 +37,23 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     /// <summary>On SQLite, what puts commits on the disk; PostgreSQL makes each commit durable itself.</summary>
     LogFlusher? flusher;
 
+    /// <summary>
+    /// On SQLite, the connections of the statements written by hand, kept open with those statements prepared. The one
+    /// handed back last serves next, as its pages are the likeliest to be at hand.
+    /// </summary>
+    readonly System.Collections.Concurrent.ConcurrentStack<SqlSession> idle = [];
+    bool isReleased;
+
     public bool IsShared => options.PostgresConnection is not null;
+
+    PooledDbContextFactory<BackendDb> Contexts()
+    {
+        lock (gate) return contexts ??= new(Prepare());
+    }
 
     public BackendDb Open()
     {
-        PooledDbContextFactory<BackendDb> factory;
-        lock (gate) factory = contexts ??= new(Prepare());
-        var db = factory.CreateDbContext();
+        var db = Contexts().CreateDbContext();
         db.Lease(flusher);
         return db;
     }
@@ -94,6 +104,88 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
             await db.DisposeAsync();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens a connection for one call's statements written by hand, as <see cref="OpenForCallAsync"/> opens a context: a
+    /// call that writes runs in a transaction, and on SQLite takes its turn, until the session is disposed.
+    /// </summary>
+    public async Task<SqlSession> OpenSqlAsync(bool isReadOnly, CancellationToken cancel)
+    {
+        Contexts();
+        SqlSession session;
+        if (IsShared) session = await OpenPostgresAsync(cancel);
+        else
+        {
+            // A call that writes waits for its turn first: a kept connection is at hand at once, so a crowd that waits
+            // holds none of them open.
+            if (!isReadOnly) await turn.WaitAsync(cancel);
+            try
+            {
+                session = idle.TryPop(out var kept) ? kept : OpenSqliteSession();
+            }
+            catch
+            {
+                if (!isReadOnly) turn.Release();
+                throw;
+            }
+            session.Log = flusher;
+            if (!isReadOnly) session.OnDisposed = () => turn.Release();
+        }
+        if (isReadOnly) return session;
+        try
+        {
+            await session.BeginAsync(cancel);
+            return session;
+        }
+        catch
+        {
+            await session.DisposeAsync();
+            throw;
+        }
+    }
+
+    async Task<SqlSession> OpenPostgresAsync(CancellationToken cancel)
+    {
+        // Back in Npgsql's pool as it is disposed; the pool keeps the connection to the server and its prepared statements.
+        var session = new SqlSession(new NpgsqlConnection(address), (closing, _) => closing.Close());
+        try
+        {
+            await session.Connection.OpenAsync(cancel);
+            return session;
+        }
+        catch
+        {
+            session.Close();
+            throw;
+        }
+    }
+
+    SqlSession OpenSqliteSession()
+    {
+        var connection = new SqliteConnection(address);
+        try
+        {
+            connection.Open();
+            LogSync.Relax(connection, foldsItself: flusher is null);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        return new SqlSession(connection, (session, isFit) =>
+        {
+            lock (gate)
+            {
+                if (isFit && !isReleased)
+                {
+                    idle.Push(session);
+                    return;
+                }
+            }
+            session.Close();
+        });
     }
 
     /// <summary>Ends once what was committed up to the commit named is on the disk.</summary>
@@ -225,6 +317,11 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         void Relax(DbConnection connection)
         {
             if (connection is SqliteConnection { Handle: { } handle } && !relaxed.TryAdd(handle, handle)) return;
+            Relax(connection, foldsItself);
+        }
+
+        public static void Relax(DbConnection connection, bool foldsItself)
+        {
             using var command = connection.CreateCommand();
             command.CommandText = foldsItself ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0";
             command.ExecuteNonQuery();
@@ -257,6 +354,8 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
     {
         lock (gate)
         {
+            isReleased = true;
+            while (idle.TryPop(out var session)) session.Close();
             flusher?.Dispose();
             if (address is null) return;
             if (IsShared) NpgsqlConnection.ClearPool(new NpgsqlConnection(address));
