@@ -53,7 +53,7 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     public void Launch()
     {
         services?.Backend.Dispose();
-        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, Transport?.Invoke())
+        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, Transport?.Invoke(), Clock)
         {
             Timeout = RequestTimeout,
         };

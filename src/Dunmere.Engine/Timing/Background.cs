@@ -7,6 +7,12 @@ public static class Background
 
     public static bool IsBusy => pending.Count > 0;
 
+    /// <summary>
+    /// How long <see cref="Settle"/> waits when given no limit: a frame of the window may not hang on slow work, where a
+    /// headless host waits for it, so that what a frame sees never depends on the machine's load.
+    /// </summary>
+    public static TimeSpan SettleLimit { get; set; } = TimeSpan.FromSeconds(10);
+
     public static Task<T> Run<T>(Func<Task<T>> work)
     {
         var outcome = new TaskCompletionSource<T>();
@@ -29,11 +35,12 @@ public static class Background
         return true;
     });
 
-    /// <summary>Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it.</summary>
-    public static void Settle(TimeSpan? limit = null)
-    {
-        if (IsBusy) Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? TimeSpan.FromSeconds(10));
-    }
+    /// <summary>
+    /// Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it. False if some is
+    /// still under way.
+    /// </summary>
+    public static bool Settle(TimeSpan? limit = null) =>
+        !IsBusy || Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? SettleLimit) == 0;
 
     internal static void Deliver()
     {
