@@ -93,32 +93,11 @@ public sealed partial class Planner
             : null;
     }
 
-    /// <summary>
-    /// The fountain waits in the collection until it stands on the map: it is offered at once, and if the offer was
-    /// closed, it is taken out of the collection in the garden's layout. Whatever the player holds there is set down
-    /// first, on free ground if it does not fit where it is.
-    /// </summary>
+    /// <summary>The fountain waits in the collection until it stands on the map: it is offered at once.</summary>
     static Errand? PlaceFountain(string decor)
     {
-        var stored = GameData.userDecorCollection.collectionDict.GetValueOrDefault(nameof(DecorType.Decor));
-        if (stored?.GetValueOrDefault(decor) is not > 0) return null;
+        if (Stored(decor, UnitType.Decor) == 0) return null;
         if (ShownIn("setup", "btn_setup") is { } offer) return new UseControls("put up the fountain", offer);
-        if (GameData.currentMap != Map.Home) return null;
-
-        if (UnitView.Instance.PreviewObject is { IsAlive: true } preview && preview.Get<MoverObject>() is { } held
-            && ShownIn("menu", "btn_ok") is { } setDown)
-        {
-            if (held.CheckMovable()) return new UseControls("put up the fountain", setDown);
-            // Taken out again, it comes up in the middle of the screen.
-            if (!Hand.IsAtHand(preview.Position)) return new UseControls("take the fountain out again", ShownIn("menu", "btn_close"));
-            var (x, y) = PlacingRoom.Find(held.x, held.y, held.size);
-            return (x, y) == (held.x, held.y) ? null : new CarryTo("carry the fountain to free ground", held, x, y);
-        }
-
-        var bar = UIBottom.Instance;
-        var name = Texts.Get(GameData.allUnit[decor].displayName);
-        var cell = Shown<Label>().FirstOrDefault(label => label.Name == "name" && label.Text == name)?.GetInParent<SlotLayoutView>();
-        return new UseControls("take the fountain out of the collection", cell, ShownIn("layout", "collection", "tab_0"),
-            ShownIn("layout", "btn_collection"), bar.btnLayout, bar.btnUnfoldRight);
+        return TakeOutOfCollection(decor, UnitType.Decor, "the fountain");
     }
 }

@@ -118,10 +118,23 @@ public sealed partial class Planner
                 Produce(new Amount(quest.target, quest.targetNum - quest.finishNum)),
             ActionType.Order => FillOrder(quest.target),
             ActionType.Clear or ActionType.Fix or ActionType.Build or ActionType.BuildDone =>
-                Nearest(TargetsOf(quest)) is { } target ? Work(target) : null,
+                Nearest(TargetsOf(quest)) is { } target ? Work(target) : TakeOutStored(quest) ?? AwaitCount(quest),
             _ => throw new DeadEndException($"The player does not know how to do a quest of the kind {quest.aciontType}"),
         } ?? throw new DeadEndException($"There is no way to {quest.aciontType} {quest.target}");
     }
+
+    /// <summary>
+    /// A quest whose work was done before it began, as random clicks may build a site ahead of the story, is counted by
+    /// the game once it looks, which it does within a frame or two of the player's arrival.
+    /// </summary>
+    static Idle? AwaitCount(Quest quest) =>
+        QuestTargets.AreUsedUp(quest) ? new Idle($"the game to count {quest.target}, done ahead of its quest") : null;
+
+    /// <summary>A building that the story asks for and that stands in the collection is taken out onto the map.</summary>
+    static Errand? TakeOutStored(Quest quest) =>
+        quest.aciontType is ActionType.Build or ActionType.BuildDone && Stored(quest.target, UnitType.Building) > 0
+            ? TakeOutOfCollection(quest.target, UnitType.Building, Texts.Get(GameData.allUnit[quest.target].displayName))
+            : null;
 
     static IEnumerable<UnitObject> TargetsOf(Quest quest) =>
         Units.Where(unit => IsOrLeaves(unit, quest.target) && HasWorkLeft(unit));
