@@ -23,6 +23,24 @@ public sealed partial class Planner
     }
 
     /// <summary>
+    /// A ripe crop that the week still wants is taken whenever the player is at home, also while the story is busy there:
+    /// it is a click, and it frees the field, where a crop planted for the week and left standing may see the week end.
+    /// </summary>
+    Errand? CollectForTheWeek()
+    {
+        if (GameData.currentMap != Map.Home) return null;
+
+        var wanted = WelcomeWeekWants().Where(want => want.goal.action == ActionType.Harvest)
+            .Select(want => want.goal.target).ToHashSet();
+        var ripe = Units.OfType<BuildingCraftObject>().Where(field => field.phase == BuildingPhase.Normal
+            && field.Queue is FieldQueue { completeItem: > 0, craftList: [var crop, ..] } && wanted.Contains(crop)
+            && !hidden.Contains(field));
+        return wanted.Count > 0 && Nearest(ripe) is { } field
+            ? OnTheSide(() => Approach(field) ?? new UseUnit("collect for the welcome week from", field))
+            : null;
+    }
+
+    /// <summary>
     /// From the week's last day of tasks on, what is left of it comes before the evening's other pastimes, and its crops
     /// may take a field that the story grows its own crops in.
     /// </summary>
