@@ -21,7 +21,7 @@ public class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1, string? dataDir = null, AssetCatalogue? assets = null, FakeTimeProvider? clock = null)
     {
         ownsDataDir = dataDir == null;
-        Background.SettleLimit = LongestBackgroundWork;
+        (Background.SettleLimit, Background.RunsInTurn) = (LongestBackgroundWork, true);
         DataDir = (dataDir == null ? Directory.CreateTempSubdirectory("dunmere-") : Directory.CreateDirectory(dataDir)).FullName;
         (Seed, Assets, Clock) = (seed, assets ?? InstalledContent, clock ?? new FakeTimeProvider(DefaultStart));
         Screen.Resize(1280, 720);

@@ -13,10 +13,22 @@ public static class Background
     /// </summary>
     public static TimeSpan SettleLimit { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Whether each piece of work waits for the one asked for before it: a headless host has the server meet its calls,
+    /// and the disk its files, in the same order on every run, where at once their order is the machine's.
+    /// </summary>
+    public static bool RunsInTurn { get; set; }
+
+    /// <summary>The last piece of work asked for, after which the next one runs in turn.</summary>
+    static Task last = Task.CompletedTask;
+
     public static Task<T> Run<T>(Func<Task<T>> work)
     {
         var outcome = new TaskCompletionSource<T>();
-        var task = Task.Run(work);
+        var task = RunsInTurn
+            ? last.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap()
+            : Task.Run(work);
+        last = task;
         pending.Add((task, () => outcome.SetFromTask(task)));
         return outcome.Task;
     }
@@ -55,5 +67,9 @@ public static class Background
         }
     }
 
-    internal static void Reset() => pending.Clear();
+    internal static void Reset()
+    {
+        pending.Clear();
+        last = Task.CompletedTask;
+    }
 }
