@@ -62,7 +62,7 @@ public sealed partial class Planner
     {
         if (!GameData.functionUnlock.unlockGem || GameData.GetEnergy() <= GameData.userProfile.GetMaxEnergy()) return null;
 
-        return OnTheSide(() => Nearest(MapQuestTargets().Where(unit => !hidden.Contains(unit))) is { } target
+        return OnTheSide(() => Nearest(MapQuestTargets().Where(IsInSight)) is { } target
             ? Work(target)
             : ClearAny(SpareSources()));
     }
@@ -96,9 +96,11 @@ public sealed partial class Planner
     public Errand? ClearAny(IEnumerable<UnitObject> units)
     {
         var sources = units.OfType<SourceObject>().Where(HasWorkLeft);
-        var inSight = sources.Where(source => !hidden.Contains(Routes.To(source)?.First ?? source));
-        return Nearest(inSight) is { } nearest ? Work(nearest) : null;
+        return Nearest(sources.Where(IsInSight)) is { } nearest ? Work(nearest) : null;
     }
+
+    /// <summary>Whether neither the unit nor the first thing in its way has proved wholly hidden.</summary>
+    bool IsInSight(UnitObject unit) => !hidden.Contains(unit) && !hidden.Contains(Routes.To(unit)?.First ?? unit);
 
     /// <summary>Plans around a unit that is lost behind others from now on; false if that has been tried already.</summary>
     public bool TryAvoid(UnitObject unit) => hidden.Add(unit);
