@@ -54,7 +54,7 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     {
         services?.Backend.Dispose();
         var transport = Transport?.Invoke() ?? SharedBackend.CreateHandler();
-        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, transport)
+        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, transport, Clock)
         {
             Timeout = RequestTimeout,
         };

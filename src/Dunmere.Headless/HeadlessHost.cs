@@ -21,6 +21,7 @@ public class HeadlessHost : IDisposable
     public HeadlessHost(int seed = 1, string? dataDir = null, AssetCatalogue? assets = null, FakeTimeProvider? clock = null)
     {
         ownsDataDir = dataDir == null;
+        (Background.SettleLimit, Background.RunsInTurn) = (LongestBackgroundWork, true);
         DataDir = (dataDir == null ? Directory.CreateTempSubdirectory("dunmere-") : Directory.CreateDirectory(dataDir)).FullName;
         (Seed, Assets, Clock) = (seed, assets ?? InstalledContent, clock ?? new FakeTimeProvider(DefaultStart));
         Screen.Resize(1280, 720);
@@ -49,12 +50,20 @@ public class HeadlessHost : IDisposable
 
     public float FrameSeconds { get; set; } = 1f / 30;
 
+    /// <summary>
+    /// Far longer than any file or request of the game takes, however loaded the machine: work that runs longer has hung,
+    /// and a frame run without its outcome would make the run depend on the machine's speed.
+    /// </summary>
+    static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(1);
+
     /// <summary>Runs frames. Work on other threads is finished before each, so that a run never depends on its speed.</summary>
+    /// <exception cref="TimeoutException">Work on another thread went on for longer than any should.</exception>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Background.Settle();
+            if (!Background.Settle())
+                throw new TimeoutException($"Work on another thread went on for over {LongestBackgroundWork.TotalSeconds:0} s");
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Stage.Frame(FrameSeconds);
         }

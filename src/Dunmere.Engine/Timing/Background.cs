@@ -7,10 +7,28 @@ public static class Background
 
     public static bool IsBusy => pending.Count > 0;
 
+    /// <summary>
+    /// How long <see cref="Settle"/> waits when given no limit: a frame of the window may not hang on slow work, where a
+    /// headless host waits for it, so that what a frame sees never depends on the machine's load.
+    /// </summary>
+    public static TimeSpan SettleLimit { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Whether each piece of work waits for the one asked for before it: a headless host has the server meet its calls,
+    /// and the disk its files, in the same order on every run, where at once their order is the machine's.
+    /// </summary>
+    public static bool RunsInTurn { get; set; }
+
+    /// <summary>The last piece of work asked for, after which the next one runs in turn.</summary>
+    static Task last = Task.CompletedTask;
+
     public static Task<T> Run<T>(Func<Task<T>> work)
     {
         var outcome = new TaskCompletionSource<T>();
-        var task = Task.Run(work);
+        var task = RunsInTurn
+            ? last.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap()
+            : Task.Run(work);
+        last = task;
         pending.Add((task, () => outcome.SetFromTask(task)));
         return outcome.Task;
     }
@@ -29,11 +47,12 @@ public static class Background
         return true;
     });
 
-    /// <summary>Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it.</summary>
-    public static void Settle(TimeSpan? limit = null)
-    {
-        if (IsBusy) Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? TimeSpan.FromSeconds(10));
-    }
+    /// <summary>
+    /// Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it. False if some is
+    /// still under way.
+    /// </summary>
+    public static bool Settle(TimeSpan? limit = null) =>
+        !IsBusy || Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? SettleLimit) == 0;
 
     internal static void Deliver()
     {
@@ -48,5 +67,9 @@ public static class Background
         }
     }
 
-    internal static void Reset() => pending.Clear();
+    internal static void Reset()
+    {
+        pending.Clear();
+        last = Task.CompletedTask;
+    }
 }

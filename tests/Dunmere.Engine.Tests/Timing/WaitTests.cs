@@ -88,6 +88,28 @@ public sealed class WaitTests : IDisposable
         void Fire(string name) => fired.Add($"{name} {Math.Round(Time.Now - start, 1)}");
     }
 
+    /// <summary>
+    /// Headless, each piece of work runs once the one before it has ended, however it yields on the way: the server and
+    /// the disk meet them in the order asked for, whatever the machine's load.
+    /// </summary>
+    [Fact]
+    public void HeadlessBackgroundWorkRunsInTheOrderAsked()
+    {
+        var done = new List<int>();
+        foreach (var piece in Enumerable.Range(0, 64))
+        {
+            // The first pieces take the longest: at once, the later ones would end first.
+            Background.Run(async () =>
+            {
+                for (var turn = piece; turn < 64; turn++) await Task.Yield();
+                lock (done) done.Add(piece);
+            }).Forget();
+        }
+        host.Step();
+
+        Assert.Equal(Enumerable.Range(0, 64), done);
+    }
+
     [Fact]
     public void BackgroundWorkComesBackOnTheFrameLoopAndItsFailureIsLogged()
     {

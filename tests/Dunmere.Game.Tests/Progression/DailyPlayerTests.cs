@@ -175,6 +175,38 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// A crop of the week that stands ripe is taken while the story is busy at home with other work, rather than left to
+    /// see the week end while the player is away.
+    /// </summary>
+    [Fact]
+    public void ARipeCropOfTheWeekIsTakenWhileTheStoryIsBusyAtHome()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        // The story makes copper ingots at home; the day's quests ask for nothing that a field would serve.
+        MainStory.Begin(GameData.FindMainQuest("3_13")!);
+        (Flags.unlockDailyMap, Flags.unlockDailyQuest) = (false, false);
+        Planner.ArcadeDoneOn = Planner.Today;
+        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
+        Hold("coin^5000");
+        var week = OnboardingSystem.Instance;
+        week.UnlockOnboarding();
+        var saved = GameData.userOnboarding;
+        saved.createTime -= (OnboardingSystem.DayCount - 1) * OnboardingSystem.Day;
+        week.Init();
+        var sugarcane = saved.onboardingTaskList![5][0];
+        var field = Registry.GetUnitByType<BuildingCraftObject>().First(unit => unit is { phase: BuildingPhase.Normal, Queue: FieldQueue });
+        (field.Queue.completeItem, field.Queue.craftList) = (1, ["sugarcane"]);
+
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        for (var turn = 0; turn < 60 && sugarcane.num == 0; turn++) player.TakeTurn();
+
+        Assert.True(sugarcane.num > 0, string.Join(", ", journal.LastMoves));
+        Assert.Equal("3_13", GameData.MainQuest.QuestName);
+    }
+
+    /// <summary>
     /// A sitting ends with each of the day's quests a little short: the evening goes home, grows, crafts, fills an order
     /// and loads the ship for them, and opens their box before the night.
     /// </summary>

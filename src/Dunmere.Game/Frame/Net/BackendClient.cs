@@ -21,12 +21,20 @@ public sealed class BackendClient : IDisposable
     readonly string secretPath;
     readonly Uri? storageAddress;
     readonly HttpClient http;
-    readonly CancellationTokenSource quitting = new();
+    readonly TimeProvider clock;
+    readonly CancellationTokenSource quitting;
 
     /// <param name="address">A task, because the built-in backend starts while the landing screen is already up.</param>
-    public BackendClient(Task<Uri> address, GameSettings settings, string dataDir, HttpMessageHandler? transport = null)
+    /// <param name="clock">
+    /// Measures the time a request is given, the game's own: a game on a fake clock gets its answers whatever the load of
+    /// the machine that runs it.
+    /// </param>
+    public BackendClient(
+        Task<Uri> address, GameSettings settings, string dataDir, HttpMessageHandler? transport = null, TimeProvider? clock = null)
     {
         this.address = address;
+        this.clock = clock ?? TimeProvider.System;
+        quitting = new CancellationTokenSource(System.Threading.Timeout.InfiniteTimeSpan, this.clock);
         signingPrefix = settings.SigningPrefix;
         secretPath = Path.Combine(dataDir, "backend.secret");
         storageAddress = settings.StorageAddress;
@@ -37,7 +45,11 @@ public sealed class BackendClient : IDisposable
             AllowAutoRedirect = false,
             UseProxy = settings.RemoteBackend is { IsLoopback: false },
         };
-        http = new HttpClient(transport) { MaxResponseContentBufferSize = MaxReplyBytes };
+        // Each call has its own deadline, on the game's clock.
+        http = new HttpClient(transport)
+        {
+            MaxResponseContentBufferSize = MaxReplyBytes, Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        };
     }
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
@@ -61,8 +73,8 @@ public sealed class BackendClient : IDisposable
     /// <exception cref="OperationCanceledException">The time ran out.</exception>
     public async Task<BackendReply> PostAsync(string path, string data)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
-        deadline.CancelAfter(Timeout);
+        using var timeout = new CancellationTokenSource(Timeout, clock);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token, timeout.Token);
         var baseAddress = await address.WaitAsync(deadline.Token);
         if (!IsSecure(baseAddress)) throw new HttpRequestException(HttpRequestError.SecureConnectionError);
 
@@ -106,8 +118,8 @@ public sealed class BackendClient : IDisposable
     /// <exception cref="OperationCanceledException">The time ran out.</exception>
     public async Task<byte[]> DownloadAsync(string path, int maxBytes)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token);
-        deadline.CancelAfter(Timeout);
+        using var timeout = new CancellationTokenSource(Timeout, clock);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting.Token, timeout.Token);
         var storage = storageAddress ?? new Uri((await address.WaitAsync(deadline.Token)).AbsoluteUri.TrimEnd('/') + "/storage/");
         if (!IsSecure(storage)) throw new HttpRequestException(HttpRequestError.SecureConnectionError);
 

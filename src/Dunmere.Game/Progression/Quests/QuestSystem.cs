@@ -110,7 +110,8 @@ public sealed partial class QuestSystem : Singleton<QuestSystem>
     {
         if (e.action == ActionType.ExitMap) mapQuestList = [];
         if (e.action == ActionType.OpenMap) OnArrival();
-        if (e.action == ActionType.Clear) isReviewDue = true;
+        // A building taken out of the collection stands finished, with no construction to count.
+        if (e.action is ActionType.Clear or ActionType.Place) isReviewDue = true;
 
         CountCurrentQuest(e);
         CountMapQuests(e);

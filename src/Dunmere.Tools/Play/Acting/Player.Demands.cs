@@ -102,7 +102,8 @@ public sealed partial class Player
             {
                 Read(dialog);
                 if (dialog.OnBack != null) Escape("play on");
-                else Click(FindShown("btn_give_up")!, "try again");
+                else if (FindShown("btn_give_up") is { } giveUp) Click(giveUp, "try again");
+                else Watch();
             };
         }
         return () =>

@@ -15,7 +15,8 @@ public sealed partial class Planner
     public bool IsEvening { get; set; }
 
     /// <summary>What the day's quests want of the makers, the board and the ship at home, a click at a time.</summary>
-    Errand? ForTheDaysQuests() => LastCallForTheShip() ?? FillOrdersForTheDay() ?? HarvestForTheDay() ?? CraftForTheDay()
+    Errand? ForTheDaysQuests() => CollectForTheWeek() ?? LastCallForTheShip() ?? FillOrdersForTheDay() ?? HarvestForTheDay()
+        ?? CraftForTheDay()
         ?? (IsDailyQuestOpen(ActionType.LoadCargo) ? Dock() : null);
 
     /// <summary>Whether the evening still has a use for the energy or a daily reward to take.</summary>
@@ -28,14 +29,16 @@ public sealed partial class Planner
     /// <summary>
     /// The day's quests that are still open, finished before the night: the energy on the map at hand, then the rest at
     /// home, where short waits are worth it now that the story rests; then the live event's pass and its levels, with
-    /// the energy left, and the welcome week and the journal. In the week's last days, its tasks go before the event.
+    /// the energy left, and the welcome week and the journal. At home the day's visit to the arcade comes first, as it is
+    /// short and the day's work on the ship and the event would take the whole evening; before it, in the week's last
+    /// days, the week's tasks: the day's quests come back tomorrow, and the week's prize does not.
     /// </summary>
     Errand? SpendTheEvening() =>
         (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
-        ?? GoHomeForTheDay() ?? FillOrdersForTheDay() ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
+        ?? GoHomeForTheDay() ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? PlayArcade() ?? FillOrdersForTheDay()
+        ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
         ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
-        ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? TakePartInEvent() ?? WorkOnCouponOrder()
-        ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
+        ?? TakePartInEvent() ?? WorkOnCouponOrder() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()

@@ -23,6 +23,24 @@ public sealed partial class Planner
     }
 
     /// <summary>
+    /// A ripe crop that the week still wants is taken whenever the player is at home, also while the story is busy there:
+    /// it is a click, and it frees the field, where a crop planted for the week and left standing may see the week end.
+    /// </summary>
+    Errand? CollectForTheWeek()
+    {
+        if (GameData.currentMap != Map.Home) return null;
+
+        var wanted = WelcomeWeekWants().Where(want => want.goal.action == ActionType.Harvest)
+            .Select(want => want.goal.target).ToHashSet();
+        var ripe = Units.OfType<BuildingCraftObject>().Where(field => field.phase == BuildingPhase.Normal
+            && field.Queue is FieldQueue { completeItem: > 0, craftList: [var crop, ..] } && wanted.Contains(crop)
+            && !hidden.Contains(field));
+        return wanted.Count > 0 && Nearest(ripe) is { } field
+            ? OnTheSide(() => Approach(field) ?? new UseUnit("collect for the welcome week from", field))
+            : null;
+    }
+
+    /// <summary>
     /// From the week's last day of tasks on, what is left of it comes before the evening's other pastimes, and its crops
     /// may take a field that the story grows its own crops in.
     /// </summary>
@@ -93,32 +111,11 @@ public sealed partial class Planner
             : null;
     }
 
-    /// <summary>
-    /// The fountain waits in the collection until it stands on the map: it is offered at once, and if the offer was
-    /// closed, it is taken out of the collection in the garden's layout. Whatever the player holds there is set down
-    /// first, on free ground if it does not fit where it is.
-    /// </summary>
+    /// <summary>The fountain waits in the collection until it stands on the map: it is offered at once.</summary>
     static Errand? PlaceFountain(string decor)
     {
-        var stored = GameData.userDecorCollection.collectionDict.GetValueOrDefault(nameof(DecorType.Decor));
-        if (stored?.GetValueOrDefault(decor) is not > 0) return null;
+        if (Stored(decor, UnitType.Decor) == 0) return null;
         if (ShownIn("setup", "btn_setup") is { } offer) return new UseControls("put up the fountain", offer);
-        if (GameData.currentMap != Map.Home) return null;
-
-        if (UnitView.Instance.PreviewObject is { IsAlive: true } preview && preview.Get<MoverObject>() is { } held
-            && ShownIn("menu", "btn_ok") is { } setDown)
-        {
-            if (held.CheckMovable()) return new UseControls("put up the fountain", setDown);
-            // Taken out again, it comes up in the middle of the screen.
-            if (!Hand.IsAtHand(preview.Position)) return new UseControls("take the fountain out again", ShownIn("menu", "btn_close"));
-            var (x, y) = PlacingRoom.Find(held.x, held.y, held.size);
-            return (x, y) == (held.x, held.y) ? null : new CarryTo("carry the fountain to free ground", held, x, y);
-        }
-
-        var bar = UIBottom.Instance;
-        var name = Texts.Get(GameData.allUnit[decor].displayName);
-        var cell = Shown<Label>().FirstOrDefault(label => label.Name == "name" && label.Text == name)?.GetInParent<SlotLayoutView>();
-        return new UseControls("take the fountain out of the collection", cell, ShownIn("layout", "collection", "tab_0"),
-            ShownIn("layout", "btn_collection"), bar.btnLayout, bar.btnUnfoldRight);
+        return TakeOutOfCollection(decor, UnitType.Decor, "the fountain");
     }
 }

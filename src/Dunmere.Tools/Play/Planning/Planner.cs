@@ -62,7 +62,7 @@ public sealed partial class Planner
     {
         if (!GameData.functionUnlock.unlockGem || GameData.GetEnergy() <= GameData.userProfile.GetMaxEnergy()) return null;
 
-        return OnTheSide(() => Nearest(MapQuestTargets().Where(unit => !hidden.Contains(unit))) is { } target
+        return OnTheSide(() => Nearest(MapQuestTargets().Where(IsInSight)) is { } target
             ? Work(target)
             : ClearAny(SpareSources()));
     }
@@ -96,9 +96,11 @@ public sealed partial class Planner
     public Errand? ClearAny(IEnumerable<UnitObject> units)
     {
         var sources = units.OfType<SourceObject>().Where(HasWorkLeft);
-        var inSight = sources.Where(source => !hidden.Contains(Routes.To(source)?.First ?? source));
-        return Nearest(inSight) is { } nearest ? Work(nearest) : null;
+        return Nearest(sources.Where(IsInSight)) is { } nearest ? Work(nearest) : null;
     }
+
+    /// <summary>Whether neither the unit nor the first thing in its way has proved wholly hidden.</summary>
+    bool IsInSight(UnitObject unit) => !hidden.Contains(unit) && !hidden.Contains(Routes.To(unit)?.First ?? unit);
 
     /// <summary>Plans around a unit that is lost behind others from now on; false if that has been tried already.</summary>
     public bool TryAvoid(UnitObject unit) => hidden.Add(unit);
@@ -118,10 +120,23 @@ public sealed partial class Planner
                 Produce(new Amount(quest.target, quest.targetNum - quest.finishNum)),
             ActionType.Order => FillOrder(quest.target),
             ActionType.Clear or ActionType.Fix or ActionType.Build or ActionType.BuildDone =>
-                Nearest(TargetsOf(quest)) is { } target ? Work(target) : null,
+                Nearest(TargetsOf(quest)) is { } target ? Work(target) : TakeOutStored(quest) ?? AwaitCount(quest),
             _ => throw new DeadEndException($"The player does not know how to do a quest of the kind {quest.aciontType}"),
         } ?? throw new DeadEndException($"There is no way to {quest.aciontType} {quest.target}");
     }
+
+    /// <summary>
+    /// A quest whose work was done before it began, as random clicks may build a site ahead of the story, is counted by
+    /// the game once it looks, which it does within a frame or two of the player's arrival.
+    /// </summary>
+    static Idle? AwaitCount(Quest quest) =>
+        QuestTargets.AreUsedUp(quest) ? new Idle($"the game to count {quest.target}, done ahead of its quest") : null;
+
+    /// <summary>A building that the story asks for and that stands in the collection is taken out onto the map.</summary>
+    static Errand? TakeOutStored(Quest quest) =>
+        quest.aciontType is ActionType.Build or ActionType.BuildDone && Stored(quest.target, UnitType.Building) > 0
+            ? TakeOutOfCollection(quest.target, UnitType.Building, Texts.Get(GameData.allUnit[quest.target].displayName))
+            : null;
 
     static IEnumerable<UnitObject> TargetsOf(Quest quest) =>
         Units.Where(unit => IsOrLeaves(unit, quest.target) && HasWorkLeft(unit));
