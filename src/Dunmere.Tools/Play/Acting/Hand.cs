@@ -41,10 +41,11 @@ public sealed class Hand(HeadlessGame game)
             return true;
         }
 
-        // In the middle of the screen, only a bubble over it can hide the unit still.
-        if (BareSpotsOf(unit).All(spot => IsWithin(Stage.Camera.WorldToCanvas(spot), ComfortableShare))) return false;
+        // The story card reaches into the share, so the unit is brought to the middle first. Once it is there, or as near
+        // as the view goes, only a bubble over it can hide it still.
+        var before = Stage.Camera.Position;
         CentreOn(unit);
-        return true;
+        return Stage.Camera.Position != before;
     }
 
     /// <summary>Turns the wheel back to the zoom of ordinary play, if it has been turned; false when it is there.</summary>
