@@ -32,7 +32,16 @@ public sealed class QuestUnitViewRule : IContentRule
         if (wanted.Count == 0) return;
 
         // The game is played to measure its bars only now, as it loads the content into the tables once more.
-        var cover = BarCover.Measure(content.Assets);
+        BarCover cover;
+        try
+        {
+            cover = BarCover.Measure(content.Assets);
+        }
+        catch (InvalidOperationException error)
+        {
+            content.Report("content", $"the game does not start with it, so the bars over the maps cannot be measured: {error.Message}");
+            return;
+        }
         foreach (var (mapName, boundary, unit) in wanted.Where(each => !CanBeBroughtClear(each.Boundary, each.Unit.Foot, cover)))
         {
             content.Report(CheckedContent.MapFile(mapName),
