@@ -41,11 +41,11 @@ public sealed class Hand(HeadlessGame game)
             return true;
         }
 
-        // The story card reaches into the share, so the unit is brought to the middle first. Once it is there, or as near
-        // as the view goes, only a bubble over it can hide it still.
-        var before = Stage.Camera.Position;
+        // In the middle of the screen only a bubble over it can hide the unit still, but for the story card, which reaches in.
+        var spots = BareSpotsOf(unit).Select(Stage.Camera.WorldToCanvas);
+        if (spots.All(spot => IsWithin(spot, ComfortableShare) && !BarCover.IsOnABar(spot))) return false;
         CentreOn(unit);
-        return Stage.Camera.Position != before;
+        return true;
     }
 
     /// <summary>Turns the wheel back to the zoom of ordinary play, if it has been turned; false when it is there.</summary>
