@@ -58,6 +58,7 @@ public sealed class QuestUnitViewRuleTests : IDisposable
     [Fact]
     public void WhatTheRuleTakesForClearIsClearInAGamePlayedToChapterTen()
     {
+        var cover = Cover.Value; // measured first: a process holds one game at a time
         using var kept = new KeptGame("chapter_10");
         using var game = kept.Play();
         var covered = new List<string>();
@@ -67,7 +68,7 @@ public sealed class QuestUnitViewRuleTests : IDisposable
             {
                 if (GameData.currentMap != map) game.ChangeMap(map);
                 BarCover.ClearTheScreen(game);
-                foreach (var view in Cover.Value.Views)
+                foreach (var view in cover.Views)
                 {
                     Screen.Resize((int)view.Window.X, (int)view.Window.Y);
                     game.Run(1);
