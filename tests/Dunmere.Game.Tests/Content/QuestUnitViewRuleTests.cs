@@ -7,6 +7,8 @@ namespace Dunmere.Tests.Content;
 /// <summary>A unit that a quest asks for can always be brought out from under the main screen's bars.</summary>
 public sealed class QuestUnitViewRuleTests : IDisposable
 {
+    static readonly Lazy<BarCover> Cover = new(() => BarCover.Measure(HeadlessHost.InstalledContent));
+
     readonly string copy = Directory.CreateTempSubdirectory("dunmere-view-").FullName;
 
     public void Dispose() => Directory.Delete(copy, recursive: true);
@@ -15,15 +17,17 @@ public sealed class QuestUnitViewRuleTests : IDisposable
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(-4.9f, 2.3f, false)] // under the story card
+    [InlineData(-3.8f, 2.6f, false)] // under its right end
     [InlineData(-7, 0, false)] // under the buttons of the left
     [InlineData(6.5f, 1, false)] // under the buttons of the right
     [InlineData(0, 3.6f, false)] // under the top bar
     [InlineData(-5, -3.5f, false)] // under the bottom bar
     [InlineData(4, -2, true)]
+    [InlineData(-2, 2.2f, true)] // beside the story card
     public void APinnedViewShowsOnlyWhatIsClearOfTheBars(float x, float y, bool isClear)
     {
         int[] pinned = [0, 0, 0, 0];
-        Assert.Equal(isClear, QuestUnitViewRule.CanBeBroughtClear(pinned, new Vector2(x, y)));
+        Assert.Equal(isClear, QuestUnitViewRule.CanBeBroughtClear(pinned, new Vector2(x, y), Cover.Value));
     }
 
     [Fact]
@@ -50,31 +54,34 @@ public sealed class QuestUnitViewRuleTests : IDisposable
         Assert.DoesNotContain(checkedContent.Faults, fault => fault.Place != "c4_1.json");
     }
 
-    /// <summary>The rule's idea of the bars is checked against the main screen of a late game, with all its buttons.</summary>
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void TheBarsLeaveClearWhatTheRuleCountsOn(int width, int height)
+    /// <summary>What the rule takes for clear is clear on the main screen of a game played to chapter ten, at home and away.</summary>
+    [Fact]
+    public void WhatTheRuleTakesForClearIsClearInAGamePlayedToChapterTen()
     {
+        var cover = Cover.Value; // measured first: a process holds one game at a time
         using var kept = new KeptGame("chapter_10");
         using var game = kept.Play();
-        Screen.Resize(width, height);
+        var covered = new List<string>();
         try
         {
-            game.Run(1);
-            var bars = QuestUnitViewRule.Bars;
-            var (least, most) = (new Vector2(bars.Left, bars.Bottom), Screen.CanvasSize - new Vector2(bars.Right, bars.Top));
-            const int Step = 10;
-            var covered = from x in Enumerable.Range(0, (int)(most.X - least.X) / Step + 1)
-                          from y in Enumerable.Range(0, (int)(most.Y - least.Y) / Step + 1)
-                          let point = least + new Vector2(x, y) * Step
-                          where WidgetLayers.At(point) is { } widget && widget.GetInParent<Pinned>() == null
-                          select $"{WidgetLayers.At(point)!.Path} at {point}";
-            Assert.Empty(covered.Take(5));
+            foreach (var map in new[] { Map.Home, "c10_1" })
+            {
+                if (GameData.currentMap != map) game.ChangeMap(map);
+                BarCover.ClearTheScreen(game);
+                foreach (var view in cover.Views)
+                {
+                    Screen.Resize((int)view.Window.X, (int)view.Window.Y);
+                    game.Run(1);
+                    covered.AddRange(from point in view.Clear
+                                     where BarCover.IsOnABar(point)
+                                     select $"{WidgetLayers.At(point)!.Path} at {point} on {map} in {view.Window}");
+                }
+            }
         }
         finally
         {
             Screen.Resize(1280, 720);
         }
+        Assert.Empty(covered.Take(5));
     }
 }

@@ -146,8 +146,8 @@ public class QuestTests
     }
 
     [Theory]
-    [InlineData("1_18", "Pick 12 mushrooms for Jaki")]
-    [InlineData("1_16", "Earn 200 coins from orders")]
+    [InlineData("1_18", "Pick 10 mushrooms for Jaki")]
+    [InlineData("1_16", "Earn 150 coins from orders")]
     [InlineData("1_27", "Travel to the Old Clay Pit")]
     public void TheRowSaysWhatToDoAndOpensTheDetails(string quest, string task)
     {

@@ -20,7 +20,6 @@ public static class ContentCheck
         new QuestRule(),
         new StoryRule(),
         new SceneRule(),
-        new QuestUnitViewRule(),
         new ItemSourceRule(),
         new RenewalRule(),
         new RoomRule(),
@@ -40,6 +39,9 @@ public static class ContentCheck
         new PictureRule(),
         new SoundRule(),
         new CodeKeyRule(),
+
+        // Last: it plays the game to measure the bars, which loads the content into the tables once more.
+        new QuestUnitViewRule(),
     ];
 
     public static IReadOnlyList<ContentFault> FindFaults(AssetCatalogue assets)

@@ -41,8 +41,9 @@ public sealed class Hand(HeadlessGame game)
             return true;
         }
 
-        // In the middle of the screen, only a bubble over it can hide the unit still.
-        if (BareSpotsOf(unit).All(spot => IsWithin(Stage.Camera.WorldToCanvas(spot), ComfortableShare))) return false;
+        // In the middle of the screen only a bubble over it can hide the unit still, but for the story card, which reaches in.
+        var spots = BareSpotsOf(unit).Select(Stage.Camera.WorldToCanvas);
+        if (spots.All(spot => IsWithin(spot, ComfortableShare) && !BarCover.IsOnABar(spot))) return false;
         CentreOn(unit);
         return true;
     }

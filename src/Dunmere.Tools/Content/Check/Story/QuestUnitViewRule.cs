@@ -3,22 +3,15 @@ namespace Dunmere.Tools;
 /// <summary>
 /// Every unit that a quest asks for can be brought clear of the main screen's bars at the play zoom. The camera keeps to
 /// the map's boundary and its land, so a unit by the edge could stay under the story card or the side buttons for good.
+/// The bars are those that the game itself lays out, in each window that a player is likely to play in.
 /// </summary>
 public sealed class QuestUnitViewRule : IContentRule
 {
-    /// <summary>The windows that a player is likely to play in; each lays the bars out on its own canvas.</summary>
-    static readonly Vector2[] Windows = [new(1280, 720), new(1920, 1080)];
-
-    /// <summary>How far the main screen's bars reach in from each edge of the canvas, with every button shown.</summary>
-    public static readonly (float Left, float Bottom, float Right, float Top) Bars = (140, 180, 280, 300);
-
-    /// <summary>How far inside what the bars leave clear a unit's foot must come, for a click on it to be sure.</summary>
-    const float Margin = 20;
-
     static readonly ActionType[] UnitActions = [ActionType.Clear, ActionType.Fix, ActionType.Build, ActionType.BuildDone];
 
     public void Check(CheckedContent content)
     {
+        var wanted = new List<(string Map, IReadOnlyList<int> Boundary, PlacedUnit Unit)>();
         foreach (var (mapName, file) in content.Maps)
         {
             if (file.boundary.Length != 4) continue;
@@ -33,12 +26,26 @@ public sealed class QuestUnitViewRule : IContentRule
             }
 
             var quests = QuestsOn(content, mapName, file).Where(quest => UnitActions.Contains(quest.aciontType)).ToList();
-            var wanted = plan.Units.Where(unit => UnitJobs.Of(unit).Any(job => quests.Exists(quest => job.CountFor(quest) > 0)));
-            foreach (var unit in wanted.Where(unit => !CanBeBroughtClear(file.boundary, unit.Foot)))
-            {
-                content.Report(CheckedContent.MapFile(mapName),
-                    $"{unit} is asked for by a quest but stays under the bars wherever the view goes: move it in from the edge");
-            }
+            wanted.AddRange(plan.Units.Where(unit => UnitJobs.Of(unit).Any(job => quests.Exists(quest => job.CountFor(quest) > 0)))
+                .Select(unit => (mapName, (IReadOnlyList<int>)file.boundary, unit)));
+        }
+        if (wanted.Count == 0) return;
+
+        // The game is played to measure its bars only now, as it loads the content into the tables once more.
+        BarCover cover;
+        try
+        {
+            cover = BarCover.Measure(content.Assets);
+        }
+        catch (InvalidOperationException error)
+        {
+            content.Report("content", $"the game does not start with it, so the bars over the maps cannot be measured: {error.Message}");
+            return;
+        }
+        foreach (var (mapName, boundary, unit) in wanted.Where(each => !CanBeBroughtClear(each.Boundary, each.Unit.Foot, cover)))
+        {
+            content.Report(CheckedContent.MapFile(mapName),
+                $"{unit} is asked for by a quest but stays under the bars wherever the view goes: move it in from the edge");
         }
     }
 
@@ -47,26 +54,27 @@ public sealed class QuestUnitViewRule : IContentRule
             (file.questData ?? []).Select(row => new Quest { aciontType = MapText.Enum<ActionType>(row.action), target = row.target }));
 
     /// <summary>Whether, in every window, some place of the camera shows the point clear of the bars.</summary>
-    public static bool CanBeBroughtClear(IReadOnlyList<int> boundary, Vector2 point) =>
-        Windows.All(window => CanBeBroughtClear(boundary, point, window));
+    public static bool CanBeBroughtClear(IReadOnlyList<int> boundary, Vector2 point, BarCover cover) =>
+        cover.Views.All(view => CanBeBroughtClear(boundary, point, view));
 
-    static bool CanBeBroughtClear(IReadOnlyList<int> boundary, Vector2 point, Vector2 window)
+    static bool CanBeBroughtClear(IReadOnlyList<int> boundary, Vector2 point, BarCover.View view)
     {
-        var canvas = window / MathF.Min(window.X / Screen.ReferenceSize.X, window.Y / Screen.ReferenceSize.Y);
-        var zoom = canvas.Y / 2 / CameraControl.PlaySize;
-        var clearLeast = new Vector2(Bars.Left, Bars.Bottom) + new Vector2(Margin);
-        var clearMost = canvas - new Vector2(Bars.Right, Bars.Top) - new Vector2(Margin);
-
-        // The camera's centres that show the point in the clear part, within those that the boundary allows.
+        var zoom = view.Canvas.Y / 2 / CameraControl.PlaySize;
         var (least, most) = (new Vector2(boundary[2], boundary[0]), new Vector2(boundary[3], boundary[1]));
-        var from = Vector2.Max(least, point - (clearMost - canvas / 2) / zoom);
-        var to = Vector2.Min(most, point - (clearLeast - canvas / 2) / zoom);
-        if (from.X > to.X || from.Y > to.Y) return false;
-
-        // The camera is also kept over the land's diamond: the nearest of those centres to its middle must lie within.
         var (middle, half) = ((least + most) / 2, Vector2.Abs(most - least) / 2);
-        if (half.X <= 0 || half.Y <= 0) return true;
-        var away = Vector2.Abs(Vector2.Clamp(middle, from, to) - middle);
-        return away.X / half.X + away.Y / half.Y <= 1;
+        var square = new Vector2(BarCover.Step / 2f / zoom);
+
+        // The camera's centre that shows the point in a clear place (a square of the grid) must lie in the boundary, and
+        // over the land's diamond.
+        return view.Clear.Any(place =>
+        {
+            var wanted = point - (place - view.Canvas / 2) / zoom;
+            var (from, to) = (Vector2.Max(least, wanted - square), Vector2.Min(most, wanted + square));
+            if (from.X > to.X || from.Y > to.Y) return false;
+            if (half.X <= 0 || half.Y <= 0) return true;
+
+            var away = Vector2.Abs(Vector2.Clamp(middle, from, to) - middle);
+            return away.X / half.X + away.Y / half.Y <= 1;
+        });
     }
 }
