@@ -14,6 +14,13 @@ sealed unsafe class GlSurface : IDisposable
     const int CacheScreenfuls = 4;
     const long LeastCacheBytes = 24L << 20, MostCacheBytes = 96L << 20;
 
+    /// <summary>
+    /// What Skia keeps and has not used for so long goes at the end of a frame. A sprite's pixels are uploaded once to be
+    /// copied onto an atlas page, and the texture they leave would otherwise stay until the cache is full or the map
+    /// changes; what a frame draws again and again, such as glyphs and masks, is used in every frame and stays.
+    /// </summary>
+    const long UnusedCacheMilliseconds = 2000;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
     readonly GRGlInterface functions;
@@ -60,6 +67,7 @@ sealed unsafe class GlSurface : IDisposable
         SpriteAtlas.BeginFrame();
         draw(surface.Canvas);
         context.Flush();
+        context.PurgeUnusedResources(UnusedCacheMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 
