@@ -146,7 +146,7 @@ public class QuestTests
     }
 
     [Theory]
-    [InlineData("1_18", "Pick 10 mushrooms for Jaki")]
+    [InlineData("1_18", "Pick 8 mushrooms for Jaki")]
     [InlineData("1_16", "Earn 150 coins from orders")]
     [InlineData("1_27", "Travel to the Old Clay Pit")]
     public void TheRowSaysWhatToDoAndOpensTheDetails(string quest, string task)

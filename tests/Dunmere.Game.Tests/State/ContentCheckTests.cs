@@ -32,6 +32,7 @@ public sealed class ContentCheckTests : IDisposable
         var beside = Append("plot_data", "main_1,Call,099_beside,mimo^17_5,zivu,,099_beside,plot/018_glow/1\n");
         var onPortal = Append("plot_data", "c1_1,Call,099_portal,mimo^30_7&jaki^32_8,jaki,,099_portal,plot/018_glow/1\n");
         var nameless = Append("iap_data", "pack_nameless,Consumable,tier_1\n");
+        var crowdedSite = Append("building_data", "999,folly,unit/lighthouse,4,Landmark,Base,1,1,,stone^1&plank^1&rope^1&fire^1,,True,\n");
         var lastRow = Append("sfx_data", "99,sfx_lost");
         // The map would open up to this fence and no further.
         Replace("maps/c1_1.json", "\"stick^4\",\"wood^0\"", "\"stick^4&wood^2\",\"wood^0\"");
@@ -74,6 +75,7 @@ public sealed class ContentCheckTests : IDisposable
             $"{crowd}: mimo at 9_26 and jaki at 9_25 stand in line, so one hides the other",
             $"{beside}: zivu speaks from their own spot 16_5, in line with mimo at 17_5",
             $"{onPortal}: jaki at 32_8 stands on 'portal' at 31,7, which hides them",
+            $"{crowdedSite}: a site holds 3 materials, not 4",
             $"{lastRow}: the last row is never read",
             $"{nameless}: no offer names it, and there is no text 'product/pack_nameless'",
             "c1_1.json: the fence 'barricade' at 25,8 takes one item of the form name^count, not 'stick^4&wood^2'",

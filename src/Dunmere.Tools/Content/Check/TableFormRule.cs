@@ -15,6 +15,11 @@ sealed class TableFormRule : IContentRule
         {
             content.Report(unit, $"no footprint has {unit.size} cells");
         }
+        foreach (var site in content.Rows<Building>()
+                     .Where(row => row.buildingPhase == BuildingPhase.Base && row.material?.Length > ConstructionStage.Slots))
+        {
+            content.Report(site, $"a site holds {ConstructionStage.Slots} materials, not {site.material!.Length}");
+        }
         for (var level = 1; level <= UserProfile.MaxLevel; level++)
         {
             if (!GameData.allAccountLevel.ContainsKey(level))
