@@ -86,40 +86,43 @@ public sealed partial class Game
         {
             var lifting = Time.Now + FirstTransitionSeconds;
 
-            // What the landing screen and the opening held goes before the first map, as between maps, once the opening
-            // has gone; the map is then painted as it will first be seen, in parts, so that the clouds keep moving.
+            // Once the opening has gone, the clouds hide the landing screen too, which goes with it: it is not drawn again
+            // under them, and what the two held goes before the first map, as between maps. The map is then painted as it
+            // will first be seen, in parts, so that the clouds keep moving.
             await this.Delay(UIOP.LingerSeconds);
             await this.NextFrame();
+            Stage.UnloadScene(GameApp.LoginScene);
             SpriteAtlas.ReleaseAll();
             await PaintAheadAsync();
             CollectBehindClouds();
             await this.Delay((float)Math.Max(0, lifting - Time.Now));
-        }
-        else
-        {
-            PaintAheadOfZoom();
-            CollectBehindClouds();
-
-            // The clouds end the start-up's pauses, and so also cover what its steps took beyond them.
-            await InitManager.Instance.Pause(FirstTransitionSeconds, least: LeastCloudSeconds);
-        }
-        var secondsPaused = InitManager.Instance.SecondsPaused;
-        World.IsCovered = false;
-        TransitionSystem.Instance.CloseTransit();
-        Stage.UnloadScene(GameApp.LoginScene);
-        Stage.LoadScene(GameApp.MainScene, additive: true);
-
-        if (isFirstGame)
-        {
+            ShowMainScene();
             await BeginFirstGameAsync();
             return;
         }
+
+        PaintAheadOfZoom();
+        CollectBehindClouds();
+
+        // The clouds end the start-up's pauses, and so also cover what its steps took beyond them.
+        await InitManager.Instance.Pause(FirstTransitionSeconds, least: LeastCloudSeconds);
+        var secondsPaused = InitManager.Instance.SecondsPaused;
+        ShowMainScene();
         if (Sound.Instance.IsMusic) Sound.Instance.UnMuteMusic();
         OnChangeState(GameStates.Zoom);
 
         // The bench reads this line.
         await this.Until(() => State != GameStates.Zoom);
         Log.Information("Playable, after {Seconds:0.0} s of fixed waits", secondsPaused + ZoomInSeconds);
+    }
+
+    /// <summary>Parts the clouds over the first map, in place of the landing screen.</summary>
+    static void ShowMainScene()
+    {
+        World.IsCovered = false;
+        TransitionSystem.Instance.CloseTransit();
+        Stage.UnloadScene(GameApp.LoginScene);
+        Stage.LoadScene(GameApp.MainScene, additive: true);
     }
 
     async Task BeginFirstGameAsync()
