@@ -42,6 +42,19 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
         }
     }
 
+    /// <summary>The game alone calls it, so it keeps no rations, whose timers would wake the game's threads.</summary>
+    [Fact]
+    public async Task RationsNothingInProcess()
+    {
+        // Ten seconds' worth beyond the burst of one address: far more than these calls take.
+        var limits = new BackendLimits();
+        var burst = limits.AddressBurst + 10 * limits.AddressPerSecond;
+        var answers = new List<Answer>();
+        for (var i = 0; i < burst; i++) answers.Add(await servers.InProcess.SendAsync(Cases["a call"]()));
+
+        Assert.All(answers, answer => Assert.Contains("\"code\":200", answer.Body));
+    }
+
     static HttpRequestMessage Post(string path, string body, string contentType = "application/json") =>
         new(HttpMethod.Post, path) { Content = new StringContent(body, new MediaTypeHeaderValue(contentType)) };
 
