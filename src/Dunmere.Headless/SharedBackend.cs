@@ -7,6 +7,8 @@ namespace Dunmere.Headless;
 /// </summary>
 public static class SharedBackend
 {
+    const int Plenty = 1_000_000;
+
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
@@ -16,6 +18,14 @@ public static class SharedBackend
             Clock = clock,
             PasswordIterations = 1000,
             SeasonRotation = Server.Seasons.SeasonRotation.Bundled(Server.Seasons.SeasonRotation.DefaultLength),
+
+            // Every game of a test run is a new player at the same address, and a fast clock asks often.
+            Limits = new BackendLimits
+            {
+                AddressBurst = Plenty, AddressPerSecond = Plenty, PlayerBurst = Plenty, PlayerPerSecond = Plenty,
+                RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
+                ServerRegistrationBurst = Plenty, ServerRegistrationsPerMinute = Plenty,
+            },
         };
 
     /// <summary>Runs an operator's command on the server's database, at the server's time; mistakes go to the output too.</summary>

@@ -31,12 +31,9 @@ public sealed class LoopbackServer : IDisposable
         });
     }
 
-    /// <summary>
-    /// Served to the callers in this process through <see cref="CreateHandler"/>, with no socket, and so with no rations:
-    /// see <see cref="BackendOptions.IsRationed"/>.
-    /// </summary>
+    /// <summary>Served to the callers in this process through <see cref="CreateHandler"/>, with no socket.</summary>
     public static LoopbackServer InProcess(BackendOptions options, Action<string, Exception?>? log = null) =>
-        new(options with { IsRationed = false }, log, isInProcess: true);
+        new(options, log, isInProcess: true);
 
     /// <summary>On a free port of the loopback address.</summary>
     public static LoopbackServer OnPort(BackendOptions options, Action<string, Exception?>? log = null) =>

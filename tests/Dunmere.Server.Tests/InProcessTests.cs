@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Dunmere.Server.Tests;
 
@@ -42,17 +43,27 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
         }
     }
 
-    /// <summary>The game alone calls it, so it keeps no rations, whose timers would wake the game's threads.</summary>
+    /// <summary>The game's handling of "too many" is part of the game, so its own server refuses it as one on a port does.</summary>
     [Fact]
-    public async Task RationsNothingInProcess()
+    public async Task RationsAsOnThePortOnItsServersClock()
     {
-        // Ten seconds' worth beyond the burst of one address: far more than these calls take.
-        var limits = new BackendLimits();
-        var burst = limits.AddressBurst + 10 * limits.AddressPerSecond;
-        var answers = new List<Answer>();
-        for (var i = 0; i < burst; i++) answers.Add(await servers.InProcess.SendAsync(Cases["a call"]()));
+        var clock = new FakeTimeProvider();
+        using var rationed = new Pair(clock, new BackendLimits { AddressBurst = 3, AddressPerSecond = 1 });
+        string[] expected = ["ok", "ok", "ok", "too many", "too many", "ok"];
 
-        Assert.All(answers, answer => Assert.Contains("\"code\":200", answer.Body));
+        foreach (var client in new[] { rationed.OnPort, rationed.InProcess })
+        {
+            var answers = new List<string>();
+            for (var i = 0; i < expected.Length; i++)
+            {
+                // The last one comes a second later, when one permit has come back.
+                if (i == expected.Length - 1) clock.Advance(TimeSpan.FromSeconds(1));
+                var answer = await client.SendAsync(Cases["a call"]());
+                answers.Add(answer.Body.Contains("\"code\":429") ? "too many" : answer.Body.Contains("\"code\":200") ? "ok" : answer.Body);
+            }
+
+            Assert.Equal(expected, answers);
+        }
     }
 
     static HttpRequestMessage Post(string path, string body, string contentType = "application/json") =>
@@ -69,10 +80,13 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
     {
         readonly List<(LoopbackServer Server, Client Client, string DataDir)> started = [];
 
-        public Pair()
+        public Pair() : this(null, new BackendLimits()) { }
+
+        /// <summary>With another clock than the failing one, and other rations.</summary>
+        internal Pair(TimeProvider? clock, BackendLimits limits)
         {
-            OnPort = Start(LoopbackServer.OnPort);
-            InProcess = Start(LoopbackServer.InProcess);
+            OnPort = Start(LoopbackServer.OnPort, clock ?? Clock, limits);
+            InProcess = Start(LoopbackServer.InProcess, clock ?? Clock, limits);
         }
 
         public FailingClock Clock { get; } = new();
@@ -81,10 +95,11 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
 
         public Client InProcess { get; }
 
-        Client Start(Func<BackendOptions, Action<string, Exception?>?, LoopbackServer> start)
+        Client Start(
+            Func<BackendOptions, Action<string, Exception?>?, LoopbackServer> start, TimeProvider clock, BackendLimits limits)
         {
             var dataDir = Directory.CreateTempSubdirectory("dunmere-server").FullName;
-            var server = start(new BackendOptions(dataDir, TestBackend.Prefix) { Clock = Clock }, null);
+            var server = start(new BackendOptions(dataDir, TestBackend.Prefix) { Clock = clock, Limits = limits }, null);
             var client = new Client(server);
             started.Add((server, client, dataDir));
             return client;
