@@ -43,21 +43,21 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
         }
     }
 
-    /// <summary>The game's handling of "too many" is part of the game, so its own server refuses it as one on a port does.</summary>
+    /// <summary>The game meets "too many" from its own server just as from one on a port, and on the same clock.</summary>
     [Fact]
     public async Task RationsAsOnThePortOnItsServersClock()
     {
         var clock = new FakeTimeProvider();
         using var rationed = new Pair(clock, new BackendLimits { AddressBurst = 3, AddressPerSecond = 1 });
-        string[] expected = ["ok", "ok", "ok", "too many", "too many", "ok"];
+        string[] expected = ["ok", "ok", "ok", "too many", "too many", "ok", "too many"];
 
         foreach (var client in new[] { rationed.OnPort, rationed.InProcess })
         {
             var answers = new List<string>();
             for (var i = 0; i < expected.Length; i++)
             {
-                // The last one comes a second later, when one permit has come back.
-                if (i == expected.Length - 1) clock.Advance(TimeSpan.FromSeconds(1));
+                // A second later one permit has come back, and only one: the half-spent ration is not forgotten.
+                if (i == 5) clock.Advance(TimeSpan.FromSeconds(1));
                 var answer = await client.SendAsync(Cases["a call"]());
                 answers.Add(answer.Body.Contains("\"code\":429") ? "too many" : answer.Body.Contains("\"code\":200") ? "ok" : answer.Body);
             }
