@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Dunmere.Server.Tests;
 
@@ -42,6 +43,29 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
         }
     }
 
+    /// <summary>The game meets "too many" from its own server just as from one on a port, and on the same clock.</summary>
+    [Fact]
+    public async Task RationsAsOnThePortOnItsServersClock()
+    {
+        var clock = new FakeTimeProvider();
+        using var rationed = new Pair(clock, new BackendLimits { AddressBurst = 3, AddressPerSecond = 1 });
+        string[] expected = ["ok", "ok", "ok", "too many", "too many", "ok", "too many"];
+
+        foreach (var client in new[] { rationed.OnPort, rationed.InProcess })
+        {
+            var answers = new List<string>();
+            for (var i = 0; i < expected.Length; i++)
+            {
+                // A second later one permit has come back, and only one: the half-spent ration is not forgotten.
+                if (i == 5) clock.Advance(TimeSpan.FromSeconds(1));
+                var answer = await client.SendAsync(Cases["a call"]());
+                answers.Add(answer.Body.Contains("\"code\":429") ? "too many" : answer.Body.Contains("\"code\":200") ? "ok" : answer.Body);
+            }
+
+            Assert.Equal(expected, answers);
+        }
+    }
+
     static HttpRequestMessage Post(string path, string body, string contentType = "application/json") =>
         new(HttpMethod.Post, path) { Content = new StringContent(body, new MediaTypeHeaderValue(contentType)) };
 
@@ -56,10 +80,13 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
     {
         readonly List<(LoopbackServer Server, Client Client, string DataDir)> started = [];
 
-        public Pair()
+        public Pair() : this(null, new BackendLimits()) { }
+
+        /// <summary>With another clock than the failing one, and other rations.</summary>
+        internal Pair(TimeProvider? clock, BackendLimits limits)
         {
-            OnPort = Start(LoopbackServer.OnPort);
-            InProcess = Start(LoopbackServer.InProcess);
+            OnPort = Start(LoopbackServer.OnPort, clock ?? Clock, limits);
+            InProcess = Start(LoopbackServer.InProcess, clock ?? Clock, limits);
         }
 
         public FailingClock Clock { get; } = new();
@@ -68,10 +95,11 @@ public sealed class InProcessTests(InProcessTests.Pair servers) : IClassFixture<
 
         public Client InProcess { get; }
 
-        Client Start(Func<BackendOptions, Action<string, Exception?>?, LoopbackServer> start)
+        Client Start(
+            Func<BackendOptions, Action<string, Exception?>?, LoopbackServer> start, TimeProvider clock, BackendLimits limits)
         {
             var dataDir = Directory.CreateTempSubdirectory("dunmere-server").FullName;
-            var server = start(new BackendOptions(dataDir, TestBackend.Prefix) { Clock = Clock }, null);
+            var server = start(new BackendOptions(dataDir, TestBackend.Prefix) { Clock = clock, Limits = limits }, null);
             var client = new Client(server);
             started.Add((server, client, dataDir));
             return client;

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using System.Threading.RateLimiting;
 
 namespace Dunmere.Server.Players;
 
@@ -18,14 +17,10 @@ public static class RestoreEndpoints
     public static readonly TimeSpan DefaultLifetime = TimeSpan.FromDays(2);
 
     /// <summary>Counts the wrong codes of each address: guessing one of 23^20 codes stays hopeless.</summary>
-    public sealed class WrongTries(BackendLimits limits)
+    internal sealed class WrongTries(BackendLimits limits, TimeProvider clock)
     {
-        public PartitionedRateLimiter<string> Limiter { get; } = PartitionedRateLimiter.Create<string, string>(address =>
-            RateLimitPartition.GetTokenBucketLimiter(address, _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = limits.WrongCodesPerHour, TokensPerPeriod = limits.WrongCodesPerHour,
-                ReplenishmentPeriod = TimeSpan.FromHours(1), QueueLimit = 0, AutoReplenishment = true,
-            }));
+        public Rations Addresses { get; } =
+            new(limits.WrongCodesPerHour, limits.WrongCodesPerHour, TimeSpan.FromHours(1), clock);
     }
 
     internal static CallRoute[] Routes => [CallRoute.Call("/gamedata/download", DownloadAsync)];
@@ -49,14 +44,14 @@ public static class RestoreEndpoints
     {
         var typed = call.Text("code", MaxCodeLength)?.Trim().ToLowerInvariant() ?? throw RefusalException.Malformed();
         // Once the tries are spent, a right code waits too: otherwise guessing would only need to be patient.
-        var tries = call.Http.RequestServices.GetRequiredService<WrongTries>().Limiter;
-        if (tries.GetStatistics(call.Address)?.CurrentAvailablePermits <= 0) throw RefusalException.TooMany();
+        var tries = call.Http.RequestServices.GetRequiredService<WrongTries>().Addresses;
+        if (tries.IsSpent(call.Address)) throw RefusalException.TooMany();
 
         await using var db = await call.OpenDatabaseAsync();
         var code = await db.RestoreCodes.FindAsync(Hash(typed));
         if (code is null || code.ExpiresAt <= call.Now)
         {
-            using var lease = tries.AttemptAcquire(call.Address);
+            tries.TryTake(call.Address);
             throw RefusalException.WrongCode();
         }
 

@@ -1,8 +1,6 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
 
 namespace Dunmere.Server.Protocol;
 
@@ -13,19 +11,23 @@ static class CallLimits
 {
     const string SecretHeader = "X-Player-Secret";
 
-    public static void AddCallLimits(this IServiceCollection services, BackendLimits limits)
+    public static void AddCallLimits(this IServiceCollection services, BackendLimits limits, TimeProvider clock)
     {
-        services.AddSingleton(new Registrations(limits));
-        services.AddRateLimiter(limiter =>
+        services.AddSingleton(new Registrations(limits, clock));
+        services.AddSingleton(new Callers(limits, clock));
+    }
+
+    /// <summary>Refuses a request once its address, or the player whose secret it shows, has spent its ration.</summary>
+    public static void UseCallLimits(this IApplicationBuilder app)
+    {
+        var callers = app.ApplicationServices.GetRequiredService<Callers>();
+        app.Use(async (http, next) =>
         {
-            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                PartitionedRateLimiter.Create<HttpContext, string>(http => RateLimitPartition.GetTokenBucketLimiter(
-                    AddressOf(http), _ => Bucket(limits.AddressBurst, limits.AddressPerSecond, TimeSpan.FromSeconds(1)))),
-                PartitionedRateLimiter.Create<HttpContext, string>(http => PlayerOf(http) is { } player
-                    ? RateLimitPartition.GetTokenBucketLimiter(
-                        player, _ => Bucket(limits.PlayerBurst, limits.PlayerPerSecond, TimeSpan.FromSeconds(1)))
-                    : RateLimitPartition.GetNoLimiter("")));
-            limiter.OnRejected = (rejection, cancel) => RefuseAsync(rejection.HttpContext, cancel);
+            // A request that its address may not make spends nothing of the player's ration.
+            if (callers.Addresses.TryTake(AddressOf(http)) && (PlayerOf(http) is not { } player || callers.Players.TryTake(player)))
+                await next(http);
+            else
+                await RefuseAsync(http, http.RequestAborted);
         });
     }
 
@@ -36,10 +38,8 @@ static class CallLimits
     public static void CountRegistration(this Call call)
     {
         var registrations = call.Http.RequestServices.GetRequiredService<Registrations>();
-        using var lease = registrations.Limiter.AttemptAcquire(AddressOf(call.Http));
-        if (!lease.IsAcquired) throw RefusalException.TooMany();
-        using var overall = registrations.Overall.AttemptAcquire();
-        if (!overall.IsAcquired) throw RefusalException.TooMany();
+        if (!registrations.Addresses.TryTake(AddressOf(call.Http)) || !registrations.Overall.TryTake(""))
+            throw RefusalException.TooMany();
     }
 
     /// <summary>A refusal in the protocol's own form, which the game treats as a time-out.</summary>
@@ -57,22 +57,19 @@ static class CallLimits
             ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)))
             : null;
 
-    static TokenBucketRateLimiterOptions Bucket(int burst, int perPeriod, TimeSpan period) => new()
+    sealed class Callers(BackendLimits limits, TimeProvider clock)
     {
-        TokenLimit = burst,
-        TokensPerPeriod = perPeriod,
-        ReplenishmentPeriod = period,
-        QueueLimit = 0,
-        AutoReplenishment = true,
-    };
+        public Rations Addresses { get; } = new(limits.AddressBurst, limits.AddressPerSecond, TimeSpan.FromSeconds(1), clock);
+        public Rations Players { get; } = new(limits.PlayerBurst, limits.PlayerPerSecond, TimeSpan.FromSeconds(1), clock);
+    }
 
-    sealed class Registrations(BackendLimits limits)
+    sealed class Registrations(BackendLimits limits, TimeProvider clock)
     {
-        public PartitionedRateLimiter<string> Limiter { get; } = PartitionedRateLimiter.Create<string, string>(address =>
-            RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(
-                limits.RegistrationBurst, limits.RegistrationsPerHour, TimeSpan.FromHours(1))));
+        public Rations Addresses { get; } =
+            new(limits.RegistrationBurst, limits.RegistrationsPerHour, TimeSpan.FromHours(1), clock);
 
-        public TokenBucketRateLimiter Overall { get; } = new(Bucket(
-            limits.ServerRegistrationBurst, limits.ServerRegistrationsPerMinute, TimeSpan.FromMinutes(1)));
+        /// <summary>The server's own, under a single key.</summary>
+        public Rations Overall { get; } =
+            new(limits.ServerRegistrationBurst, limits.ServerRegistrationsPerMinute, TimeSpan.FromMinutes(1), clock);
     }
 }
