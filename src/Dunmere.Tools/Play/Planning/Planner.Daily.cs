@@ -30,12 +30,12 @@ public sealed partial class Planner
     /// The day's quests that are still open, finished before the night: the energy on the map at hand, then the rest at
     /// home, where short waits are worth it now that the story rests; then the live event's pass and its levels, with
     /// the energy left, and the welcome week and the journal. At home the day's visit to the arcade comes first, as it is
-    /// short and the day's work on the ship and the event would take the whole evening; before it, in the week's last
-    /// days, the week's tasks: the day's quests come back tomorrow, and the week's prize does not.
+    /// short, and a rich player's strikes for the day's quest, the ship and the event would take the whole evening. In the
+    /// week's last days its tasks come first once home: the day's quests come back tomorrow, and the week's prize does not.
     /// </summary>
     Errand? SpendTheEvening() =>
-        (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
-        ?? GoHomeForTheDay() ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? PlayArcade() ?? FillOrdersForTheDay()
+        PlayArcade() ?? (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
+        ?? GoHomeForTheDay() ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? FillOrdersForTheDay()
         ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
         ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
         ?? TakePartInEvent() ?? WorkOnCouponOrder() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
