@@ -21,7 +21,7 @@ public sealed class DesktopGame : IDisposable
         var settings = ReadSettings(host.DataDir, isDebugMode);
         if (settings.RemoteBackend == null)
         {
-            server = new LoopbackServer(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
+            server = LoopbackServer.InProcess(new BackendOptions(Path.Combine(host.DataDir, "backend"), settings.SigningPrefix)
             {
                 SeasonRotation = SeasonRotation.Bundled(SeasonRotation.DefaultLength),
                 EventRotation = new(OwnEvents, TimeSpan.FromDays(7)),
@@ -30,7 +30,9 @@ public sealed class DesktopGame : IDisposable
                 (message, exception) => Log.Warning(exception, "Backend: {Message}", message));
         }
 
-        backend = new BackendClient(server?.Address ?? Task.FromResult(settings.RemoteBackend!), settings, host.DataDir);
+        backend = server is null
+            ? new BackendClient(Task.FromResult(settings.RemoteBackend!), settings, host.DataDir)
+            : new BackendClient(server.Address, settings, host.DataDir, server.CreateHandler());
         backend.WarmUp(NetConstant.METADATA_GET_V2);
         analytics = new LocalAnalyticsLog(Path.Combine(host.DataDir, "logs"));
         GameApp.Launch(new GameServices(settings, backend, new PackageCache(host.DataDir, new InstalledContent()), analytics));

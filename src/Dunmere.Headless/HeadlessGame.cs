@@ -53,7 +53,8 @@ public class HeadlessGame(int seed = 1, string? dataDir = null, AssetCatalogue? 
     public void Launch()
     {
         services?.Backend.Dispose();
-        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, Transport?.Invoke())
+        var transport = Transport?.Invoke() ?? SharedBackend.CreateHandler();
+        var backend = new BackendClient(SharedBackend.AddressFor(Clock), Settings, DataDir, transport)
         {
             Timeout = RequestTimeout,
         };

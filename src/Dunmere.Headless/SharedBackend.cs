@@ -7,8 +7,6 @@ namespace Dunmere.Headless;
 /// </summary>
 public static class SharedBackend
 {
-    const int Plenty = 1_000_000;
-
     static readonly ForwardingClock clock = new();
     static readonly Lazy<LoopbackServer> server = new(StartServer);
 
@@ -18,14 +16,6 @@ public static class SharedBackend
             Clock = clock,
             PasswordIterations = 1000,
             SeasonRotation = Server.Seasons.SeasonRotation.Bundled(Server.Seasons.SeasonRotation.DefaultLength),
-
-            // Every game of a test run is a new player at the same address, and a fast clock asks often.
-            Limits = new BackendLimits
-            {
-                AddressBurst = Plenty, AddressPerSecond = Plenty, PlayerBurst = Plenty, PlayerPerSecond = Plenty,
-                RegistrationBurst = Plenty, RegistrationsPerHour = Plenty,
-                ServerRegistrationBurst = Plenty, ServerRegistrationsPerMinute = Plenty,
-            },
         };
 
     /// <summary>Runs an operator's command on the server's database, at the server's time; mistakes go to the output too.</summary>
@@ -49,9 +39,12 @@ public static class SharedBackend
         return server.Value.Address;
     }
 
+    /// <summary>What carries a game's requests to the server, inside the process.</summary>
+    public static HttpMessageHandler CreateHandler() => server.Value.CreateHandler();
+
     static LoopbackServer StartServer()
     {
-        var started = new LoopbackServer(Options);
+        var started = LoopbackServer.InProcess(Options);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             started.Dispose();

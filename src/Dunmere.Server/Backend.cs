@@ -10,14 +10,17 @@ public static class Backend
     {
         builder.Services.AddRoutingCore().AddSingleton(options).AddSingleton<Database>()
             .AddSingleton<ServerClock>();
-        builder.Services.AddCallLimits(options.Limits);
-        builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
+        if (options.IsRationed)
+        {
+            builder.Services.AddCallLimits(options.Limits);
+            builder.Services.AddSingleton(new RestoreEndpoints.WrongTries(options.Limits));
+        }
 
         // Calls keep a lower limit of their own, and answer with a refusal where this one would give an error status.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = null);
 
         var app = builder.Build();
-        app.UseRateLimiter();
+        if (options.IsRationed) app.UseRateLimiter();
 
         // A stopped server lets go of its database file, so that the folder can be moved or deleted.
         app.Lifetime.ApplicationStopped.Register(() => app.Services.GetRequiredService<Database>().Release());

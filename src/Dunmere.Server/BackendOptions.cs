@@ -13,6 +13,13 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
     public BackendLimits Limits { get; init; } = new();
 
     /// <summary>
+    /// Whether calls are rationed by <see cref="Limits"/>, per address and player, and new players and wrong restore codes
+    /// per address. The server that the game serves in its own process has only the game to call it, and keeps none: each
+    /// ration's timer would wake the game's threads ten times a second.
+    /// </summary>
+    public bool IsRationed { get; init; } = true;
+
+    /// <summary>
     /// A PostgreSQL database, as an Npgsql connection string, for a server that several processes share. Null keeps the
     /// database in an SQLite file in <see cref="DataDir"/>.
     /// </summary>

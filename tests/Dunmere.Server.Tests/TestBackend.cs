@@ -36,7 +36,7 @@ public sealed class TestBackend : IDisposable
             PasswordIterations = 1000,
             EventRotation = rotation,
         };
-        server = new LoopbackServer(Options);
+        server = LoopbackServer.OnPort(Options);
     }
 
     readonly TestDatabases.Postgres? postgres;
@@ -148,7 +148,7 @@ public sealed class TestBackend : IDisposable
     public void Restart()
     {
         server.Dispose();
-        server = new LoopbackServer(Options);
+        server = LoopbackServer.OnPort(Options);
     }
 
     public void Dispose()

@@ -158,14 +158,22 @@ public sealed class Routine : INotifyCompletion
     sealed class WakeQueue
     {
         readonly PriorityQueue<Routine, (double Due, long Order)> queue = new();
+        readonly PriorityQueue<Routine, (double Due, long Order)>.UnorderedItemsCollection items;
         readonly List<(Routine Routine, long Order)> again = [];
 
-        public IEnumerable<Routine> All => queue.UnorderedItems.Select(static item => item.Element);
+        // The queue makes its view of the items when first asked: asked here, so that a sweep makes nothing.
+        public WakeQueue() => items = queue.UnorderedItems;
+
+        public IEnumerable<Routine> All => items.Select(static item => item.Element);
 
         public void Add(Routine routine)
         {
             queue.Enqueue(routine, (routine.due, routine.order));
             routine.listing = Listing.Queued;
+
+            // Those that wait again are some of the queue: with room for all of it, a sweep never grows the list, though
+            // more timers wait at its time than ever before.
+            if (again.Capacity < queue.Count) again.Capacity = queue.EnsureCapacity(0);
         }
 
         public void Clear() => queue.Clear();
@@ -189,7 +197,7 @@ public sealed class Routine : INotifyCompletion
         /// <summary>Lets go of timers that were stopped or lost their owner, and of what they hold, before they are due.</summary>
         public void DropEnded()
         {
-            foreach (var (routine, key) in queue.UnorderedItems)
+            foreach (var (routine, key) in items)
             {
                 if (key.Order != routine.order) continue;
                 if (routine.IsRunning) again.Add((routine, routine.order));

@@ -49,14 +49,14 @@ public static class RestoreEndpoints
     {
         var typed = call.Text("code", MaxCodeLength)?.Trim().ToLowerInvariant() ?? throw RefusalException.Malformed();
         // Once the tries are spent, a right code waits too: otherwise guessing would only need to be patient.
-        var tries = call.Http.RequestServices.GetRequiredService<WrongTries>().Limiter;
-        if (tries.GetStatistics(call.Address)?.CurrentAvailablePermits <= 0) throw RefusalException.TooMany();
+        var tries = call.Http.RequestServices.GetService<WrongTries>()?.Limiter;
+        if (tries?.GetStatistics(call.Address)?.CurrentAvailablePermits <= 0) throw RefusalException.TooMany();
 
         await using var db = await call.OpenDatabaseAsync();
         var code = await db.RestoreCodes.FindAsync(Hash(typed));
         if (code is null || code.ExpiresAt <= call.Now)
         {
-            using var lease = tries.AttemptAcquire(call.Address);
+            using var lease = tries?.AttemptAcquire(call.Address);
             throw RefusalException.WrongCode();
         }
 

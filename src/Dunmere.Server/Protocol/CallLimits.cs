@@ -31,11 +31,12 @@ static class CallLimits
 
     /// <summary>
     /// Counts one new player against the caller's address, and against the server's own ration, which holds a crowd of
-    /// addresses that each stay within theirs.
+    /// addresses that each stay within theirs. A server without rations counts nothing.
     /// </summary>
     public static void CountRegistration(this Call call)
     {
-        var registrations = call.Http.RequestServices.GetRequiredService<Registrations>();
+        if (call.Http.RequestServices.GetService<Registrations>() is not { } registrations) return;
+
         using var lease = registrations.Limiter.AttemptAcquire(AddressOf(call.Http));
         if (!lease.IsAcquired) throw RefusalException.TooMany();
         using var overall = registrations.Overall.AttemptAcquire();

@@ -63,8 +63,8 @@ sealed class ViewBench(GameWindow window)
         foreach (var figure in Compare($"{view}_panning", panFrame, floorFrame)) yield return figure;
 
         Stage.Camera.Position = still;
-        Allocations(Frame);
-        Allocations(panFrame);
+        yield return new($"{view}_still_alloc_bytes", Allocations(Frame), "bytes");
+        yield return new($"{view}_panning_alloc_bytes", Allocations(panFrame), "bytes");
         Stage.Camera.Position = still;
     }
 
@@ -117,15 +117,17 @@ sealed class ViewBench(GameWindow window)
 
 
     /// <summary>
-    /// Bytes allocated over the frames on every thread of the process: the built-in server, the sound or a pool allocating
+    /// Bytes allocated a frame on every thread of the process: the built-in server, the sound or a pool allocating
     /// meanwhile also counts.
     /// </summary>
-    void Allocations(Action frame)
+    double Allocations(Action frame)
     {
         var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < AllocationFrames; i++) frame();
-        allocatedBytes += GC.GetTotalAllocatedBytes(precise: true) - before;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        allocatedBytes += allocated;
         allocationFrames += AllocationFrames;
+        return (double)allocated / AllocationFrames;
     }
 
     /// <summary>The mean difference of the game's picture and the floor's, of 255 in each channel.</summary>

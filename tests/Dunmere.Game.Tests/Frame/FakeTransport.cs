@@ -1,4 +1,5 @@
 using System.Net;
+using Dunmere.Headless;
 
 namespace Dunmere.Tests.Frame;
 
@@ -18,7 +19,7 @@ sealed class FakeTransport
 
     public HttpMessageHandler Create() => new Handler(this);
 
-    sealed class Handler(FakeTransport fake) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    sealed class Handler(FakeTransport fake) : DelegatingHandler(SharedBackend.CreateHandler())
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
         {

@@ -40,6 +40,25 @@ public sealed class CreatureTests
         Assert.Equal(0, made);
     }
 
+    /// <summary>A grown home has more who stroll, some of whom first set off long after the map opened.</summary>
+    [Fact]
+    public void FirstStrollsOnAGrownHomeMakeNothingForTheCollector()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        var strollers = UnitManager.Instance.creatureDict.Values.OfType<CreatureObject>().Where(one => one.Strolls).ToList();
+
+        // Less than the shortest rest, so that every first stroll falls within the count.
+        game.Run(1);
+        var cells = strollers.Select(one => (one.x, one.y)).ToList();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(30);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(cells, strollers.Select(one => (one.x, one.y)).ToList());
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void MimoWorksFromASideWhereNoOneHidesHerAndAScenesBystanderStepsOutOfItsSpeakersWay()
     {

@@ -84,8 +84,9 @@ public sealed class BackendClient : IDisposable
     }
 
     /// <summary>
-    /// Makes a call whose answer nobody reads, in the background, so that the connection is open and both ends have their
-    /// code compiled by the time the first real call comes: the start-up makes it while it opens the window.
+    /// Makes a call whose answer nobody reads, in the background, so that the backend is up, a connection to one elsewhere
+    /// open, and both ends have their code compiled by the time the first real call comes: the start-up makes it while it
+    /// opens the window.
     /// </summary>
     public void WarmUp(string path) => Task.Run(async () =>
     {

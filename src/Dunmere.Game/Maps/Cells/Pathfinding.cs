@@ -10,10 +10,11 @@ public sealed class Pathfinding(int width, int height)
 
     readonly Grid<PathNode> grid = new(width, height, (_, x, y) => new PathNode(x, y));
 
-    // Kept from one search to the next, as creatures that stroll search every few seconds.
-    readonly Dictionary<PathNode, Way> ways = [];
-    readonly HashSet<PathNode> closed = [];
-    readonly PriorityQueue<PathNode, (int estimate, int discovery)> open = new();
+    // Kept from one search to the next, as creatures that stroll search every few seconds, and made as large as the grid
+    // with it, so that no search grows them later, a map's first strolls included.
+    readonly Dictionary<PathNode, Way> ways = new(width * height);
+    readonly HashSet<PathNode> closed = new(width * height);
+    readonly PriorityQueue<PathNode, (int estimate, int discovery)> open = new(width * height);
     readonly PathNode[] neighbours = new PathNode[Steps.Length];
 
     /// <summary>The best known way to a node. Among equally promising nodes the one discovered first is tried first.</summary>

@@ -20,15 +20,17 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
         this.name = name;
         this.isIdle = isIdle;
         unit.size = 1;
+        onStep = (nextX, nextY) => (this.x, this.y) = (nextX, nextY);
     }
 
     public override string Key => name;
 
     (int x, int y)? heading;
 
-    // One path and one callback serve every walk, since those who stroll set off every few seconds.
-    readonly List<PathNode> path = [];
-    Action<int, int>? onStep;
+    // One path and one callback serve every walk, since those who stroll set off every few seconds; both are made with
+    // the creature, so that its first stroll makes nothing for the collector either.
+    readonly List<PathNode> path = new(PatrolComponent.StrollCells);
+    readonly Action<int, int> onStep;
 
     /// <summary>Gone from the map for good, though still on its books.</summary>
     public virtual bool HasLeft => false;
@@ -43,7 +45,7 @@ public abstract class CreatureObject : UnitObject, IPuppetUnit
         if ((x, y) == (endX, endY) || !Cells.FindPath(x, y, endX, endY, path)) return;
 
         heading = (endX, endY);
-        View.Move(path, onStep ??= (nextX, nextY) => (x, y) = (nextX, nextY), speed);
+        View.Move(path, onStep, speed);
     }
 
     /// <summary>Stands on the cell, or is on the way to it.</summary>

@@ -25,8 +25,13 @@ public sealed class CreatureViewObject : ViewObjectBase
     MovePosition movePosition = null!;
     PatrolComponent patrolComponent = null!;
     Action? callbackInteract;
-    Action<int, int>? onStep, setOff;
-    Action? onArrive;
+    Action<int, int>? onStep;
+
+    // Made with the view, so that its first walk, perhaps long after the map opened, makes nothing for the collector.
+    readonly Action<int, int> setOff;
+    readonly Action onArrive;
+
+    public CreatureViewObject() => (setOff, onArrive) = (SetOff, OnIdle);
 
     public bool FacesLeft { get; private set; }
 
@@ -57,7 +62,7 @@ public sealed class CreatureViewObject : ViewObjectBase
         else Enter(CreatureState.Walking, "walk");
 
         onStep = onReachedTargetPosition;
-        movePosition.Follow(path, speed, onArrive: onArrive ??= OnIdle, onSetOff: setOff ??= SetOff);
+        movePosition.Follow(path, speed, onArrive: onArrive, onSetOff: setOff);
     }
 
     /// <summary>Jumps to a cell, landing with a squash unless <paramref name="isFadeIn"/>.</summary>

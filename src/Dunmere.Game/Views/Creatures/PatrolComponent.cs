@@ -3,7 +3,7 @@ namespace Dunmere.Views;
 /// <summary>
 /// Sends an idle creature to a nearby cell every few seconds. It is woken by its rest's timer rather than visited each
 /// frame, so a crowd out of sight costs nothing between strolls; the timer and the cells are kept from one stroll to the
-/// next, so a stroll makes nothing for the collector.
+/// next, and made large enough for any stroll, so a stroll makes nothing for the collector, the first one included.
 /// </summary>
 public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
 {
@@ -12,9 +12,12 @@ public sealed class PatrolComponent(CreatureViewObject viewObject) : Component
     const int PatrolRange = 2;
     const float StrollSpeed = 1;
 
+    /// <summary>The most cells that a stroll can go to, and the most that a way to one of them can pass.</summary>
+    public const int StrollCells = (2 * PatrolRange + 1) * (2 * PatrolRange + 1);
+
     public bool isPatrol;
 
-    readonly List<PathNode> cells = [];
+    readonly List<PathNode> cells = new(StrollCells);
     Routine? rest;
     bool isResting;
 
