@@ -7,6 +7,8 @@ namespace Dunmere.Engine.Graphics;
 /// the graphics driver far more to copy than one picture. A square is painted again when anything on it differs. A ground
 /// node whose look keeps changing, such as a flower that fades in and out, is lifted out of the squares and drawn over them
 /// in each frame, together with every ground node above it that it touches, so that the order stays as it was.
+/// While the camera zooms, and until the squares are painted at its new zoom a few a frame, the picture of the ground at
+/// the old zoom is shown scaled: painting every layer afresh in each frame of a zoom would make each one long.
 /// </summary>
 static class GroundCache
 {
@@ -23,6 +25,9 @@ static class GroundCache
 
     /// <summary>Squares in the margin, out of view, painted in a frame that paints none in view: the rest wait for later frames.</summary>
     const int MarginSquaresPerFrame = 4;
+
+    /// <summary>Squares in view painted in a frame after a zoom, while the picture of the ground at the old zoom stands in for them.</summary>
+    const int CatchUpSquaresPerFrame = 4;
 
     /// <summary>In pixels, and in world units: a tile's pixels are spread a little past its box.</summary>
     const float Bleed = 4, Spread = 0.05f;
@@ -43,7 +48,8 @@ static class GroundCache
 
     /// <summary>
     /// Covers the window with the background and the ground. While the zoom is changing every square would be painted anew
-    /// in each frame, so it then draws nothing and answers false.
+    /// in each frame, so it then shows the picture of the ground at the old zoom, scaled, or, where that does not cover the
+    /// window, draws nothing and answers false.
     /// </summary>
     /// <param name="toPixels">Must shift by whole pixels.</param>
     public static bool TryDraw(SKCanvas canvas, in Matrix3x2 toPixels, SKColor background)
@@ -51,19 +57,24 @@ static class GroundCache
         var wanted = (toPixels.M11, background);
         if (wanted != paintedFor)
         {
+            var isZoom = background == paintedFor.Background;
             paintedFor = wanted;
-            return false;
+            return isZoom && whole.TryDrawScaled(canvas, toPixels);
         }
 
         drawing++;
         var shift = toPixels.Translation;
 
-        // The window and the picture of the ground, in the pixels that the squares are laid out in.
+        // The window and the picture of the ground, in the pixels that the squares are laid out in. A picture at another
+        // zoom is kept to stand in for the squares in view until they are painted.
         var window = SKRect.Create(-shift.X, -shift.Y, Screen.Pixels.X, Screen.Pixels.Y);
-        if (!whole.Area.Contains(window) || Screen.Pixels != whole.Size) whole.PlaceAround(window, Margin);
-        var area = SquaresOver(whole.Area);
+        var isCatchingUp = whole.IsAtOtherZoom(toPixels.M11);
+        if (!isCatchingUp && (!whole.Area.Contains(window) || Screen.Pixels != whole.Size)) whole.PlaceAround(window, Margin);
+        var area = SquaresOver(isCatchingUp ? SKRect.Inflate(window, Margin, Margin) : whole.Area);
         toLayout = toPixels with { Translation = Vector2.Zero };
         var look = Lift(toLayout, new SKRect(area.Left, area.Top, area.Right + 1, area.Bottom + 1));
+        if (isCatchingUp && CatchUp(window) && whole.TryDrawScaled(canvas, toPixels)) return true;
+        if (isCatchingUp) whole.PlaceAround(window, Margin);
 
         // Nothing kept has changed since the picture was copied together: it only moves with the camera.
         if (look == whole.Look && whole.TryDraw(canvas, shift)) return true;
@@ -96,6 +107,22 @@ static class GroundCache
         if (!whole.TryDraw(canvas, shift))
             foreach (var (square, place) in shown) square.Draw(canvas, place.X, place.Y, copy);
         return true;
+    }
+
+    /// <summary>Paints a few of the squares in view that are not up to date; answers whether any are still to be painted.</summary>
+    static bool CatchUp(SKRect window)
+    {
+        var inView = SquaresOver(window);
+        var (painted, isBehind) = (0, false);
+        for (var y = inView.Top; y <= inView.Bottom; y++)
+            for (var x = inView.Left; x <= inView.Right; x++)
+            {
+                var mayPaint = painted < CatchUpSquaresPerFrame;
+                if (UpToDate(x, y, mayPaint)) continue;
+                if (mayPaint) painted++;
+                else isBehind = true;
+            }
+        return painted > 0 || isBehind;
     }
 
     /// <summary>Whether the last call to <see cref="TryDraw"/> left this ground node for the caller to draw.</summary>
@@ -205,8 +232,13 @@ static class GroundCache
     /// <summary>The squares in and around the window, copied together into one picture a margin larger than the window.</summary>
     sealed class Composite
     {
+        static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
         SKSurface? surface;
         bool isComposed;
+
+        /// <summary>The window pixels per world unit that the picture was copied together at.</summary>
+        float zoom;
 
         /// <summary>The digest of the kept ground as it was when its squares were last drawn; null for none yet.</summary>
         public long? Look { get; private set; }
@@ -236,7 +268,28 @@ static class GroundCache
             for (var y = kept.Top; y <= kept.Bottom; y++)
                 for (var x = kept.Left; x <= kept.Right; x++)
                     squares[(x, y)].Surface.Draw(surface.Canvas, x * Side - Area.Left, y * Side - Area.Top, copy);
-            isComposed = true;
+            (isComposed, zoom) = (true, toLayout.M11);
+        }
+
+        /// <summary>Whether the picture holds the ground at a zoom other than this one.</summary>
+        public bool IsAtOtherZoom(float zoomNow) => isComposed && zoom != zoomNow;
+
+        /// <summary>
+        /// Shows the picture scaled to the camera's zoom, if it covers the window so: smoothed, for the few frames of a
+        /// zoom, in place of every layer of the ground drawn afresh.
+        /// </summary>
+        /// <param name="toPixels">From the world to the window's pixels.</param>
+        public bool TryDrawScaled(SKCanvas canvas, in Matrix3x2 toPixels)
+        {
+            if (!isComposed) return false;
+            var (scale, shift) = (toPixels.M11 / zoom, toPixels.Translation);
+            var dest = new SKRect(Area.Left * scale + shift.X, Area.Top * scale + shift.Y, Area.Right * scale + shift.X,
+                Area.Bottom * scale + shift.Y);
+            if (!dest.Contains(SKRect.Create(Screen.Pixels.X, Screen.Pixels.Y))) return false;
+
+            using var image = surface!.Snapshot();
+            canvas.DrawImage(image, SKRect.Create(Area.Size), dest, Smooth, copy);
+            return true;
         }
 
         /// <param name="shift">From the pixels that the squares are laid out in to the window's.</param>

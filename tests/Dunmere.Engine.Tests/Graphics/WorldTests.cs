@@ -108,6 +108,29 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void KeptGroundZoomsInPlaceAndThenLooksAsIfDrawnAnew()
+    {
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt("ground");
+        Add("disc", 1.5f, 0.5f).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
+        for (var frame = 0; frame < 3; frame++) Capture().Dispose();
+
+        // While the camera zooms in, the ground at the old zoom is shown scaled, no more than a pixel or so from where
+        // it is; once it holds, the squares in view are painted a few a frame, and then it is as if drawn anew.
+        var size = Stage.Camera.Size;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (frame < 6) Stage.Camera.Size = size / (1 + 0.1f * (frame + 1));
+            using var kept = Capture();
+            using var drawnAnew = DrawnWithoutKeptGround("ground");
+            var (shown, wanted) = (LitBox(kept), LitBox(drawnAnew));
+            Assert.True(Math.Abs(shown.Left - wanted.Left) <= 2 && Math.Abs(shown.Top - wanted.Top) <= 2
+                && Math.Abs(shown.Right - wanted.Right) <= 2 && Math.Abs(shown.Bottom - wanted.Bottom) <= 2, $"{shown} for {wanted} in frame {frame}");
+            if (frame == 29) AssertSamePicture(drawnAnew, kept);
+        }
+    }
+
+    [Fact]
     public void TheIndexFollowsMovesMirroringAndHiding()
     {
         var flag = Add("flag", 0, 0);
