@@ -64,7 +64,7 @@ static partial class CrownBoardEndpoints
 
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();
-        var (board, own, ahead) = inRegion ? (RegionTop, RegionOwn, RegionAhead) : (WorldTop, WorldOwn, WorldAhead);
+        var (board, ahead) = inRegion ? (RegionTop, RegionAhead) : (WorldTop, WorldAhead);
         var top = new List<CrownScore>(BoardEndpoints.ShownRows);
         await using (var rows = await sql.ReadAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
         {
@@ -78,24 +78,12 @@ static partial class CrownBoardEndpoints
             }
         }
 
-        // A player on the board has the rank of their row; the others' is counted.
+        // A player on the board has the rank of their row; the others' is counted, and a player with no entry has none.
         var rank = top.FindIndex(entry => entry.PlayerId == player.Id) + 1;
         if (rank == 0)
         {
-            (long Score, long ScoredAt)? place = null;
-            await using (var row = await sql.ReadAsync(inRegion ? sql.Statement(own, player.Id, region) : sql.Statement(own, player.Id)))
-            {
-                if (await row.ReadAsync()) place = (row.GetInt64(0), row.GetInt64(1));
-            }
-            if (place is var (score, scoredAt))
-            {
-                var before = inRegion
-                    ? sql.Statement(ahead, score, scoredAt, player.Id, region)
-                    : sql.Statement(ahead, score, scoredAt, player.Id);
-                await using var count = await sql.ReadAsync(before);
-                await count.ReadAsync();
-                rank = 1 + (int)count.GetInt64(0);
-            }
+            await using var count = await sql.ReadAsync(inRegion ? sql.Statement(ahead, player.Id, region) : sql.Statement(ahead, player.Id));
+            if (await count.ReadAsync()) rank = 1 + (int)count.GetInt64(0);
         }
         return Reply.OkWritten(writer =>
         {
@@ -124,15 +112,17 @@ static partial class CrownBoardEndpoints
     static readonly SqlText WorldTop = new(Columns + Order);
     static readonly SqlText RegionTop = new(Columns + """WHERE "Region" = @region """ + Order, "region");
 
-    static readonly SqlText WorldOwn = new("""SELECT "Score", "ScoredAt" FROM "CrownScores" WHERE "PlayerId" = @id""", "id");
-    static readonly SqlText RegionOwn = new(
-        """SELECT "Score", "ScoredAt" FROM "CrownScores" WHERE "PlayerId" = @id AND "Region" = @region""", "id", "region");
-
-    /// <summary>The entries before one in the board's order.</summary>
-    const string Before = """
-        ("Score" > @score OR ("Score" = @score AND ("ScoredAt" < @at OR ("ScoredAt" = @at AND "PlayerId" < @id))))
+    /// <summary>
+    /// The count of the entries before the player's in the board's order, in one statement: those with a higher count, then
+    /// those with the same count set earlier, both ranges of the index CrownBoard. No row when the player has no entry.
+    /// </summary>
+    static string Ahead(string sameBoard) => $"""
+        SELECT (SELECT count(*) FROM "CrownScores" WHERE {sameBoard}"Score" > own."Score")
+            + (SELECT count(*) FROM "CrownScores" WHERE {sameBoard}"Score" = own."Score"
+                AND ("ScoredAt", "PlayerId") < (own."ScoredAt", own."PlayerId"))
+        FROM "CrownScores" AS own WHERE own."PlayerId" = @id
         """;
-    static readonly SqlText WorldAhead = new("""SELECT count(*) FROM "CrownScores" WHERE """ + Before, "score", "at", "id");
+    static readonly SqlText WorldAhead = new(Ahead(""), "id");
     static readonly SqlText RegionAhead = new(
-        """SELECT count(*) FROM "CrownScores" WHERE "Region" = @region AND """ + Before, "score", "at", "id", "region");
+        Ahead("\"Region\" = own.\"Region\" AND ") + """ AND own."Region" = @region""", "id", "region");
 }

@@ -39,9 +39,11 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
 
     /// <summary>
     /// On SQLite, the connections of the statements written by hand, kept open with those statements prepared. The one
-    /// handed back last serves next, as its pages are the likeliest to be at hand.
+    /// handed back last serves next, as its pages are the likeliest to be at hand. Only so many are kept, whatever the crowd:
+    /// one that comes back beyond them is closed.
     /// </summary>
     readonly System.Collections.Concurrent.ConcurrentStack<SqlSession> idle = [];
+    const int KeptConnections = 8;
     bool isReleased;
 
     public bool IsShared => options.PostgresConnection is not null;
@@ -178,7 +180,7 @@ public sealed class Database(BackendOptions options, ILogger<Database>? log = nu
         {
             lock (gate)
             {
-                if (isFit && !isReleased)
+                if (isFit && !isReleased && idle.Count < KeptConnections)
                 {
                     idle.Push(session);
                     return;
