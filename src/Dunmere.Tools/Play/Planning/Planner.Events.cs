@@ -97,8 +97,10 @@ public sealed partial class Planner
         // who comes back to a running event looks into its next level as soon as there is energy for it.
         if (GameData.GetEnergy() < EnergyForAnEventLevel || !IsEvening && hasEnteredEventLevel) return null;
 
-        var slot = ShownIn(EventPage, $"slot {level}");
-        var go = EventPage == EventMapSystem.SecondPage ? ShownIn(EventPage, $"slot {level}", "btn_go") : slot;
+        // The board's rows are slots too: a level's slot is looked for on the levels' page only.
+        var go = EventPage == EventMapSystem.SecondPage
+            ? ShownIn(EventPage, $"slot {level}", "btn_go")
+            : ShownIn(EventPage, "page_level", $"slot {level}");
         return new UseControls($"play the event's level {level + 1}", go, ShownIn(EventPage, "tab_0"), EventButton);
     }
 }
