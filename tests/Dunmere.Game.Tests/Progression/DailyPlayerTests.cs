@@ -135,6 +135,26 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// Begins the story at <paramref name="quest"/> on the welcome week's last day, with the day's arcade played, coins at
+    /// hand and room in the bar (so that a reward on the way does not send the player off to spend what is over it).
+    /// </summary>
+    /// <returns>The week's last crop task, a harvest of sugarcane.</returns>
+    static UserOnboardingTask OnTheWeeksLastDay(string quest)
+    {
+        MainStory.Begin(GameData.FindMainQuest(quest)!);
+        Planner.ArcadeDoneOn = Planner.Today;
+        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
+        Hold("coin^5000");
+        var week = OnboardingSystem.Instance;
+        week.UnlockOnboarding();
+        var saved = GameData.userOnboarding;
+        saved.createTime -= (OnboardingSystem.DayCount - 1) * OnboardingSystem.Day;
+        week.Init();
+        Assert.Equal("sugarcane", week.taskList[5][0].target);
+        return saved.onboardingTaskList![5][0];
+    }
+
+    /// <summary>
     /// In the welcome week's last days its crop takes a field that stands empty while the story's crop grows in another,
     /// although the story grows its crops in both.
     /// </summary>
@@ -144,20 +164,10 @@ public sealed class DailyPlayerTests
         using var kept = new KeptGame("chapter_10");
         using var game = kept.Play();
         // The story asks for a harvest of corn at home, which both fields there grow, as they grow the week's sugarcane.
-        MainStory.Begin(GameData.FindMainQuest("8_15")!);
+        var sugarcane = OnTheWeeksLastDay("8_15");
         Flags.unlockDailyMap = false;
-        Planner.ArcadeDoneOn = Planner.Today;
-        // Room in the bar, so that a reward on the way does not send the player off to spend what is over it.
-        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
-        Hold("coin^5000");
-        var week = OnboardingSystem.Instance;
-        week.UnlockOnboarding();
-        var saved = GameData.userOnboarding;
-        saved.createTime -= (OnboardingSystem.DayCount - 1) * OnboardingSystem.Day;
-        week.Init();
-        var sugarcane = saved.onboardingTaskList![5][0];
-        Assert.Equal("sugarcane", week.taskList[5][0].target);
-        foreach (var task in saved.onboardingTaskList.SelectMany(day => day).Where(task => task != sugarcane)) task.done = true;
+        foreach (var task in GameData.userOnboarding.onboardingTaskList!.SelectMany(day => day).Where(task => task != sugarcane))
+            task.done = true;
         var fields = Registry.GetUnitByType<BuildingCraftObject>()
             .Where(unit => unit is { phase: BuildingPhase.Normal, Queue: FieldQueue }).ToList();
         Assert.Equal(2, fields.Count);
@@ -184,17 +194,8 @@ public sealed class DailyPlayerTests
         using var kept = new KeptGame("chapter_10");
         using var game = kept.Play();
         // The story makes copper ingots at home; the day's quests ask for nothing that a field would serve.
-        MainStory.Begin(GameData.FindMainQuest("3_13")!);
+        var sugarcane = OnTheWeeksLastDay("3_13");
         (Flags.unlockDailyMap, Flags.unlockDailyQuest) = (false, false);
-        Planner.ArcadeDoneOn = Planner.Today;
-        GameData.SetEnergy(GameData.userProfile.GetMaxEnergy() / 2);
-        Hold("coin^5000");
-        var week = OnboardingSystem.Instance;
-        week.UnlockOnboarding();
-        var saved = GameData.userOnboarding;
-        saved.createTime -= (OnboardingSystem.DayCount - 1) * OnboardingSystem.Day;
-        week.Init();
-        var sugarcane = saved.onboardingTaskList![5][0];
         var field = Registry.GetUnitByType<BuildingCraftObject>().First(unit => unit is { phase: BuildingPhase.Normal, Queue: FieldQueue });
         (field.Queue.completeItem, field.Queue.craftList) = (1, ["sugarcane"]);
 
