@@ -1,5 +1,6 @@
 using Dunmere.Headless;
 using Dunmere.Tests.Units;
+using Newtonsoft.Json.Linq;
 using static Dunmere.Tests.Units.UnitYard;
 
 namespace Dunmere.Tests.Decoration;
@@ -200,6 +201,53 @@ public sealed class EditModeTests : IDisposable
 
         Assert.Equal(BuildingPhase.Normal, Named<BuildingObject>(Windmill).phase);
         Assert.Empty(GameData.userDecorCollection.BuildingDict);
+    }
+
+    /// <summary>
+    /// A site paid into part way is stored at a load, as when a later map file puts something on its cells, and comes back
+    /// out of the collection as far as it had come: the slots paid stay paid, and the stages left are still to build.
+    /// </summary>
+    [Fact]
+    public void ASiteStoredAtALoadComesOutAsFarAsItWasPaidFor()
+    {
+        const string Cabin = "zivu_cabin";
+        yard.Quickly(() => yard.Game.ChangeMap(UnitYard.TestMap));
+        Hold("grass^5&stick^4&stone^2&plank^1&wood^3");
+        yard.Click(Cabin);
+        foreach (var slot in new[] { "slot_0", "slot_1", "slot_2" }) yard.Press($"{slot}/btn_fill");
+        yard.Click(Cabin);
+        yard.Press("slot_0/btn_fill");
+        yard.Game.PressEscape();
+        var site = Named<BuildingObject>(Cabin);
+        Assert.Equal("Base 2 True,False,False", Progress(site));
+
+        // The map file now has a bench where the cabin stands.
+        GameSaver.Instance.SaveNow();
+        var design = JObject.Parse(ReadWrite.ReadMapData(UnitYard.TestMap)!);
+        ((JArray)design["unitData"]!["decor"]!["d1_bench"]!).Add(new JArray($"{site.x}", $"{site.y}", "Right"));
+        MapGenerator.Instance.Clear();
+        Background.Settle();
+        Assert.True(MapGenerator.Instance.OpenMap(MapSystem.Instance.GetMap(UnitYard.TestMap), design.ToString()));
+        Assert.False(Stands(Cabin));
+        Assert.Equal(1, GameData.userDecorCollection.BuildingDict[Cabin]);
+
+        yard.Quickly(() => yard.Game.ChangeMap(Map.Home));
+        TakeOut(tab: 2);
+        Confirm();
+        yard.Press("layout/btn_close");
+        yard.Restart();
+        Assert.Empty(GameData.userDecorCollection.BuildingDict);
+        Assert.Empty(GameData.userDecorCollection.siteDict);
+        var placed = Registry.GetUnitByType<BuildingObject>().Single(unit => unit.unit.name == Cabin && !unit.isPreset);
+        Assert.Equal("Base 2 True,False,False", Progress(placed));
+        Assert.Equal((0, 3, 2), (Held("plank"), Held("wood"), Held("grass")));
+
+        yard.Click(placed);
+        yard.Press("slot_1/btn_fill");
+        yard.Press("slot_2/btn_fill");
+        Assert.Equal(("Base 3 False,False,False", 0, 0), (Progress(placed), Held("wood"), Held("grass")));
+
+        static string Progress(BuildingObject site) => $"{site.phase} {site.level} {string.Join(',', site.fill)}";
     }
 
     [Fact]

@@ -5,8 +5,8 @@ public sealed partial class LayoutSystem
     /// <summary>The kind last shown or last won.</summary>
     UnitType selectedUnitType = UnitType.Decor;
 
-    /// <summary>What is being taken out. It stays in the collection until it stands on the map.</summary>
-    (string name, UnitType type) takenOut;
+    /// <summary>What is being taken out, and the site that it is. It stays in the collection until it stands on the map.</summary>
+    (string name, UnitType type, StoredSite? site) takenOut;
 
     /// <summary>The kinds that can be stored, with the text keys of their tabs.</summary>
     public static IReadOnlyList<(UnitType type, string titleKey)> Kinds { get; } =
@@ -38,12 +38,18 @@ public sealed partial class LayoutSystem
     /// <summary>Turns the carried preview into a unit, on a footprint that the mover has found free.</summary>
     public void OnRestore(int x, int y, Facing facing)
     {
-        var (name, type) = takenOut;
+        var (name, type, site) = takenOut;
         Previews.Remove();
-        if (!Create(x, y, name, type, facing)) return;
+        if (!Create(x, y, name, type, facing, site)) return;
 
         var stock = StockOf(type);
-        if (--stock[name] <= 0) stock.Remove(name);
+        if (site != null && Collection.siteDict[name] is var sites && sites.Remove(site) && sites.Count == 0)
+            Collection.siteDict.Remove(name);
+        if (--stock[name] <= 0)
+        {
+            stock.Remove(name);
+            if (type == UnitType.Building) Collection.siteDict.Remove(name);
+        }
         Previews.AnnouncePlaced(name);
     }
 
@@ -67,24 +73,39 @@ public sealed partial class LayoutSystem
     }
 
     /// <summary>Puts a piece into storage that never reached the map, as one that found its place taken at a load.</summary>
-    public static void Store(string name, UnitType type) => StockOf(type).Increase(name);
+    /// <param name="site">What an unfinished building had reached, which it gets back when it is taken out.</param>
+    public static void Store(string name, UnitType type, StoredSite? site = null)
+    {
+        StockOf(type).Increase(name);
+        if (site != null) Collection.siteDict.GetOrAdd(name).Add(site);
+    }
+
+    /// <summary>
+    /// The site that taking out a stored building of this name gives: finished ones come out first, and the sites after
+    /// them, the last stored first.
+    /// </summary>
+    static StoredSite? NextSite(string name) =>
+        Collection.siteDict.GetValueOrDefault(name) is [.., var last] sites && Collection.BuildingDict[name] <= sites.Count
+            ? last
+            : null;
 
     void TakeOut(string name, UnitType type, bool seeksRoom)
     {
         if (mover != null || !StockOf(type).ContainsKey(name)) return;
 
-        takenOut = (name, type);
+        var site = type == UnitType.Building ? NextSite(name) : null;
+        takenOut = (name, type, site);
         var args = new MoverArgs
         {
             editType = EditType.Restore, isPreview = true, isFreeformEdit = true, isPlayTakeAnimation = false,
         };
-        Previews.Carry(name, type, args, seeksRoom);
+        Previews.Carry(name, type, args, seeksRoom, site);
         InputManager.Instance.isTouchMover = true;
     }
 
-    static bool Create(int x, int y, string name, UnitType type, Facing facing)
+    static bool Create(int x, int y, string name, UnitType type, Facing facing, StoredSite? site)
     {
-        if (type == UnitType.Building) return Previews.Build(x, y, name);
+        if (type == UnitType.Building) return Previews.Build(x, y, name, site);
 
         if (type == UnitType.Decor)
         {

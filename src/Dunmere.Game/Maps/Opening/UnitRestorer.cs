@@ -72,7 +72,7 @@ public sealed class UnitRestorer(UnitSystem units)
             if (units.IsTaken(origin.x, origin.y, entry.Name, Facing.None))
             {
                 if (isPreset) units.AddCleanupUnit(origin.x, origin.y);
-                Store(entry, UnitType.Building);
+                Store(entry, UnitType.Building, SiteOf(entry, phase));
                 return;
             }
             (x, y) = origin;
@@ -92,12 +92,23 @@ public sealed class UnitRestorer(UnitSystem units)
     /// Puts a unit that the player placed back into storage when its cells are taken, as the home map's kitchen takes them
     /// in a save from before it came, so that nothing is lost and nothing overlaps.
     /// </summary>
-    static void Store(MapEntry entry, UnitType type)
+    static void Store(MapEntry entry, UnitType type, StoredSite? site = null)
     {
-        LayoutSystem.Store(entry.Name, type);
+        LayoutSystem.Store(entry.Name, type, site);
         Log.Information("The saved {Type} {Name} at {Key} is back in storage: the map now has a unit on its cells",
             type, entry.Name, entry.Key);
     }
+
+    /// <summary>What an unfinished building has reached, so that storage keeps it; null for a finished one.</summary>
+    static StoredSite? SiteOf(MapEntry entry, BuildingPhase phase) => phase switch
+    {
+        BuildingPhase.Base => new StoredSite
+        {
+            phase = phase, level = entry.Int(4), fill = UnitSystem.ParseFill(entry[6]), isPickup = entry.Bool(7),
+        },
+        BuildingPhase.Ready => new StoredSite { phase = phase, level = entry.Int(4) },
+        _ => null,
+    };
 
     /// <summary>A map-file building that became a landmark, as the snack cart did, is the map file's landmark now.</summary>
     bool IsLandmarkNow(string origin)

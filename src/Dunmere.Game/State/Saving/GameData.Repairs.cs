@@ -12,6 +12,7 @@ public static partial class GameData
         userCharacter.mainShowCharacter ??= [];
         userDecorCollection.collectionDict ??= [];
         userDecorCollection.relicDict ??= [];
+        userDecorCollection.siteDict ??= [];
         userskinData.buildingSkinData ??= [];
 
         if (!string.IsNullOrEmpty(dailyMap.mapName) && Map.NumberOf(dailyMap.mapName) < DailyMap.FirstNumber) dailyMap.Reset();

@@ -12,10 +12,10 @@ public sealed partial class UnitSystem
         if (building is null) return;
 
         building.SetDirty();
-        if (!isPreset) return;
 
-        (building.originX, building.originY) = CellKey.Parse(originXY);
+        // A site that the player set down from storage is no preset one, and has been paid into all the same.
         if (phase == BuildingPhase.Base) (building.fill, building.isPickup) = (ParseFill(fillArgs), isPickup);
+        if (isPreset) (building.originX, building.originY) = CellKey.Parse(originXY);
     }
 
     public void SetUserCraftUnit(int x, int y, int slotNum, List<string> craftList, int remainTime, int completeItem) =>
@@ -58,7 +58,8 @@ public sealed partial class UnitSystem
 
     public void SetUserWorkshopPlantUnit(int x, int y, int cooldown) => Find<WorkshopPlantObject>(x, y)?.cooldown = cooldown;
 
-    static bool[] ParseFill(string fillArgs) => fillArgs.Split('^', ':') is [_, var first, _, var second, _, var third, ..]
+    /// <summary>The three slots of a stage, as the save writes them: 0:True^1:False^2:False.</summary>
+    internal static bool[] ParseFill(string fillArgs) => fillArgs.Split('^', ':') is [_, var first, _, var second, _, var third, ..]
         ? [bool.Parse(first), bool.Parse(second), bool.Parse(third)]
         : throw new FormatException($"'{fillArgs}' is not three fill flags such as 0:True^1:False^2:False.");
 }
