@@ -4,7 +4,11 @@ namespace Dunmere.Engine.Assets;
 public static class Catalogue
 {
     static readonly HashSet<string> missing = [];
-    static readonly List<AssetCatalogue> mounted = [];
+    /// <summary>
+    /// Replaced whole and never changed, since the thread that loads a map's assets ahead of it looks keys up here while
+    /// the frame mounts a package that has just arrived.
+    /// </summary>
+    static AssetCatalogue[] mounted = [];
 
     /// <summary>The keys that were asked for in vain.</summary>
     public static ICollection<string> Missing => missing;
@@ -35,22 +39,24 @@ public static class Catalogue
     public static bool HasClip(string key) => Holder(key).HasClip(key);
 
     public static IEnumerable<string> TextKeys(string prefix) =>
-        mounted.Prepend(Assets).SelectMany(assets => assets.TextKeys(prefix)).Distinct();
+        Volatile.Read(ref mounted).Prepend(Assets).SelectMany(assets => assets.TextKeys(prefix)).Distinct();
 
     /// <summary>Adds a folder laid out like the installed content. It can bring new keys, but never replaces an asset.</summary>
     public static void Mount(string contentDir)
     {
-        if (!mounted.Exists(assets => assets.ContentDir == contentDir)) mounted.Add(new AssetCatalogue(contentDir));
+        var folders = Volatile.Read(ref mounted);
+        if (!folders.Any(assets => assets.ContentDir == contentDir)) Volatile.Write(ref mounted, [.. folders, new(contentDir)]);
     }
 
-    public static void UnmountAll() => mounted.Clear();
+    public static void UnmountAll() => Volatile.Write(ref mounted, []);
 
     /// <summary>The installed content, unless only a mounted folder has the key.</summary>
     public static AssetCatalogue Holder(string key)
     {
-        if (mounted.Count == 0 || Assets.Has(key)) return Assets;
+        var folders = Volatile.Read(ref mounted);
+        if (folders.Length == 0 || Assets.Has(key)) return Assets;
 
-        foreach (var assets in mounted)
+        foreach (var assets in folders)
         {
             if (assets.Has(key)) return assets;
         }

@@ -140,6 +140,30 @@ public sealed class GameSaverTests : IDisposable
         Assert.Equal(hp - 1, ((SourceObject)Controller.unitSystem.unitDict[cell]).hp);
     }
 
+    /// <summary>
+    /// The disk takes a save on another thread, and in the window at any time after the frame that asked for it: what the
+    /// game changes meanwhile belongs to the next save. Headless, the disk is held here behind work that waits.
+    /// </summary>
+    [Fact]
+    public void A_save_that_reaches_the_disk_late_holds_the_game_as_it_was_when_it_was_asked_for()
+    {
+        GameData.userProfile.crown = 4;
+        LayoutSystem.Store("windmill", UnitType.Building, new StoredSite { level = 1, fill = [true, false, false] });
+        var disk = new TaskCompletionSource();
+        Background.Run(() => disk.Task).Forget();
+        GameSaver.Instance.SaveNow();
+
+        GameData.userProfile.crown = 5;
+        GameData.userDecorCollection.siteDict["windmill"][0].fill[1] = true;
+        GameData.userDecorCollection.BuildingDict["windmill"]++;
+        disk.SetResult();
+
+        var root = RootOnDisk();
+        var collection = root.decorCollectionData!;
+        Assert.Equal((4, 1, "True False False"), (root.userProfile!.crown, collection.BuildingDict["windmill"],
+            string.Join(' ', collection.siteDict["windmill"][0].fill)));
+    }
+
     [Fact]
     public void The_copy_that_a_save_writes_out_later_reads_as_the_root_did_and_shares_nothing_with_the_game()
     {

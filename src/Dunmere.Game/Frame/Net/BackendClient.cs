@@ -24,6 +24,9 @@ public sealed class BackendClient : IDisposable
     readonly TimeProvider clock;
     readonly CancellationTokenSource quitting;
 
+    /// <summary>The replies of requests made at once arrive on threads of their own; the file is replaced by one at a time.</summary>
+    readonly Lock secretGate = new();
+
     /// <param name="address">A task, because the built-in backend starts while the landing screen is already up.</param>
     /// <param name="clock">
     /// Measures the time a request is given, the game's own: a game on a fake clock gets its answers whatever the load of
@@ -64,7 +67,10 @@ public sealed class BackendClient : IDisposable
         return Convert.ToBase64String(Encoding.UTF8.GetBytes(digits));
     }
 
-    void StoreSecret(string secret) => PrivateFile.Write(secretPath, secret);
+    void StoreSecret(string secret)
+    {
+        lock (secretGate) PrivateFile.Write(secretPath, secret);
+    }
 
     /// <summary>Ends the requests under way after a moment, so that a slow backend cannot hold up quitting.</summary>
     public void GiveUpSoon() => quitting.CancelAfter(QuitGrace);

@@ -30,9 +30,11 @@ public static class NetUtil
     /// <summary>A file below the storage address, or null when none came; the failure is logged.</summary>
     public static async Task<byte[]?> DownloadAsync(IOwner owner, string path, int maxBytes)
     {
+        // Taken here, as the exchanges take theirs: the game may be starting again by the time the work begins.
+        var client = Game.Instance.Services.Backend;
         try
         {
-            return await Background.Run(() => Game.Instance.Services.Backend.DownloadAsync(path, maxBytes)).For(owner);
+            return await Background.Run(() => client.DownloadAsync(path, maxBytes)).For(owner);
         }
         catch (Exception exception)
             when (exception is HttpRequestException or OperationCanceledException or IOException or UnauthorizedAccessException)
