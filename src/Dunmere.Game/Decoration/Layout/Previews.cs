@@ -44,7 +44,10 @@ public static class Previews
         if (building == null) return false;
 
         if (site?.phase == BuildingPhase.Base)
-            building.fill = [.. Enumerable.Range(0, building.fill.Length).Select(slot => site.fill.ElementAtOrDefault(slot))];
+        {
+            var paid = site.fill ?? [];
+            building.fill = [.. Enumerable.Range(0, building.fill.Length).Select(slot => paid.ElementAtOrDefault(slot))];
+        }
         building.SetDirct();
         UnitManager.Instance.OnStart(x, y);
         return true;
