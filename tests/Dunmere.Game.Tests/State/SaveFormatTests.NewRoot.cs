@@ -29,7 +29,7 @@ public sealed partial class SaveFormatTests
         "isDirty":false,"isDone":false,"totalStar":10,"claimedStar":0,"weeklyStar":0,"weeklyLevel":1,"isNewWeek":false},
         "eventData":{"eventID":0,"currentEvent":null,"token":0,"isEventVIP":false,"isNewEvent":false,
         "eventPackPurchasedRecord":{},"rank":0,"isJoinLeaderboard":false,"lastEventID":0,"endTime":0},
-        "decorCollectionData":{"collectionDict":{},"relicDict":{},"BuildingDict":{}},
+        "decorCollectionData":{"collectionDict":{},"relicDict":{},"siteDict":{},"BuildingDict":{}},
         "dailyQuestData":{"isBonusClaimed":false,"questList":null},"weeklyQuestData":{"isBonusClaimed":false,
         "questList":null},"shopData":{"shopDailyItem":{},"shopIsClaim":{},"ownData":{}},
         "functionUnlockData":{"firstGame":true,"unlockCoin":false,"unlockGem":false,"unlockMap":false,
