@@ -46,6 +46,9 @@ static class GroundCache
     static Matrix3x2 toLayout;
     static long drawing;
 
+    /// <summary>The squares painted since the stage started, to tell which frames paint the ground.</summary>
+    internal static long SquaresPainted { get; private set; }
+
     /// <summary>
     /// Covers the window with the background and the ground. While the zoom is changing every square would be painted anew
     /// in each frame, so it then shows the picture of the ground at the old zoom, scaled, or, where that does not cover the
@@ -168,6 +171,7 @@ static class GroundCache
         // Drawn straight from its surface, without a snapshot that would be an object to collect, and that, while it
         // lived, would make Skia copy the square before painting it anew.
         square!.Surface.Canvas.Clear(paintedFor.Background);
+        SquaresPainted++;
         World.DrawSorted(square.Surface.Canvas, nodes, toSquare);
         square.Look = SpriteAtlas.IsMakingDo ? null : look;
         return false;

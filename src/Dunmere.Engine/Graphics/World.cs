@@ -12,6 +12,9 @@ public static class World
     /// <summary>How many times the world has been drawn since the stage started.</summary>
     internal static long Drawings { get; private set; }
 
+    /// <summary>How many squares of the kept ground have been painted since the stage started.</summary>
+    public static long GroundSquaresPainted => GroundCache.SquaresPainted;
+
     /// <summary>How many nodes were on screen when the world was last drawn.</summary>
     public static int DrawnCount { get; private set; }
 
