@@ -27,21 +27,31 @@ public sealed partial class Game
     /// </summary>
     public static void PaintAheadOfZoom()
     {
-        Stage.Camera.Size = FarCameraSize;
+        SettleCamera(FarCameraSize);
         World.PaintAhead();
     }
 
     /// <summary>The same, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    Task PaintAheadOfZoomAsync()
+    Task PaintAheadOfZoomAsync() => PaintAheadAsync(FarCameraSize);
+
+    /// <summary>
+    /// Paints what the camera will show, a part in each frame, so that the clouds that cover it keep moving: at this size,
+    /// or else where its zoom under way ends.
+    /// </summary>
+    async Task PaintAheadAsync(float? cameraSize = null)
     {
-        Stage.Camera.Size = FarCameraSize;
-        return PaintAheadAsync();
+        SettleCamera(cameraSize);
+        while (!World.PaintAhead(PaintAheadPixelsPerFrame)) await this.NextFrame();
     }
 
-    /// <summary>Paints what the camera sees now, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    async Task PaintAheadAsync()
+    /// <summary>
+    /// Ends the zoom under way, which would take the camera off what is painted ahead in its next frames; the world is
+    /// covered, so nobody sees it jump.
+    /// </summary>
+    static void SettleCamera(float? size)
     {
-        while (!World.PaintAhead(PaintAheadPixelsPerFrame)) await this.NextFrame();
+        CameraControl.Instance.FinishZoom();
+        if (size is { } held) Stage.Camera.Size = held;
     }
 
     void EnterZoom()

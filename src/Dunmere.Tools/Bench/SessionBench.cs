@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Dunmere.Desktop;
 
 namespace Dunmere.Tools;
@@ -152,15 +153,31 @@ public static class SessionBench
         frames.Clear();
     }
 
+    const int ProcessClock = 2, ThreadClock = 3;
+
+    /// <summary>The processor time of the process or of this thread: the machine's load moves it less than the time of a frame.</summary>
+    static double CpuMilliseconds(int clock) =>
+        OperatingSystem.IsLinux() && ClockGetTime(clock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
     /// <summary>One frame of a change of map, and what it did: the painting, the collections, and where the change was.</summary>
     readonly record struct ChangeFrame(
         TimeSpan Duration, GameStates State, bool IsCovered, bool HasClouds, float CameraSize, long SpritePixels,
-        long GroundSquares, int Young, int Middle, int Full, long Allocated)
+        long GroundSquares, int Young, int Middle, int Full, long Allocated, double ThreadCpuMs, double ProcessCpuMs)
     {
         public static ChangeFrame Now(TimeSpan duration) => new(
             duration, Game.Exists ? Game.Instance.State : GameStates.StartGame, World.IsCovered, TransitionSystem.Exists,
             Stage.Camera.Size, SpriteAtlas.PaintedPixels, World.GroundSquaresPainted, GC.CollectionCount(0),
-            GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes());
+            GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(), CpuMilliseconds(ThreadClock),
+            CpuMilliseconds(ProcessClock));
 
         /// <summary>The counts of this frame alone.</summary>
         public ChangeFrame Since(ChangeFrame before) => this with
@@ -171,9 +188,11 @@ public static class SessionBench
             Middle = Middle - before.Middle,
             Full = Full - before.Full,
             Allocated = Allocated - before.Allocated,
+            ThreadCpuMs = ThreadCpuMs - before.ThreadCpuMs,
+            ProcessCpuMs = ProcessCpuMs - before.ProcessCpuMs,
         };
 
         public override string ToString() => FormattableString.Invariant(
-            $"{Duration.TotalMilliseconds:0.0} ms, {State}{(IsCovered ? " covered" : "")}{(HasClouds ? " clouds" : "")}, camera {CameraSize:0.00}, {SpritePixels} sprite pixels, {GroundSquares} ground squares, collections {Young}/{Middle}/{Full}, {Allocated / 1024} KB allocated");
+            $"{Duration.TotalMilliseconds:0.0} ms (processor {ThreadCpuMs:0.0} on this thread, {ProcessCpuMs:0.0} on all), {State}{(IsCovered ? " covered" : "")}{(HasClouds ? " clouds" : "")}, camera {CameraSize:0.00}, {SpritePixels} sprite pixels, {GroundSquares} ground squares, collections {Young}/{Middle}/{Full}, {Allocated / 1024} KB allocated");
     }
 }
