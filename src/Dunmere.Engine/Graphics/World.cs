@@ -79,8 +79,9 @@ public static class World
     }
 
     /// <summary>
-    /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and shows nothing: for a time when a
-    /// curtain covers the world, so that the first frames shown after it only draw. With a limit it paints about so many
+    /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and the kept ground's squares and
+    /// picture around it, and shows nothing: for a time when a curtain covers the world, so that the first frames shown
+    /// after it only draw, and a zoom from there shows the ground's picture scaled. With a limit it paints about so many
     /// pixels at most, so that the curtain keeps moving, and answers whether it has painted all.
     /// </summary>
     public static void PaintAhead()
@@ -103,7 +104,7 @@ public static class World
     /// <summary>
     /// A part of <see cref="PaintAhead()"/>: paints the nodes in view from back to front until about so many pixels are
     /// painted, and then, a few squares at a time, the kept ground; answers whether it came to the end. Called again, it
-    /// passes quickly over what it has painted. What is left of the frame's own allowance stays for its drawing.
+    /// passes quickly over what it has painted. The frame's own allowance is given back for its drawing.
     /// </summary>
     public static bool PaintAhead(long pixels)
     {
