@@ -8,7 +8,8 @@ namespace Dunmere.Engine.Graphics;
 /// node whose look keeps changing, such as a flower that fades in and out, is lifted out of the squares and drawn over them
 /// in each frame, together with every ground node above it that it touches, so that the order stays as it was.
 /// While the camera zooms, and until the squares are painted at its new zoom a few a frame, the picture of the ground at
-/// the old zoom is shown scaled: painting every layer afresh in each frame of a zoom would make each one long.
+/// the old zoom is shown scaled: painting every layer afresh in each frame of a zoom would make each one long. Painted
+/// ahead behind a curtain, the picture is there for the zoom that follows it.
 /// </summary>
 static class GroundCache
 {
@@ -46,35 +47,44 @@ static class GroundCache
     static Matrix3x2 toLayout;
     static long drawing;
 
+    /// <summary>The frame of the last call to <see cref="TryDraw"/>.</summary>
+    static long drawnInFrame = long.MinValue;
+
+    /// <summary>The squares painted since the stage started, to tell which frames paint the ground.</summary>
+    internal static long SquaresPainted { get; private set; }
+
     /// <summary>
     /// Covers the window with the background and the ground. While the zoom is changing every square would be painted anew
     /// in each frame, so it then shows the picture of the ground at the old zoom, scaled, or, where that does not cover the
-    /// window, draws nothing and answers false.
+    /// window, draws nothing and answers false. A view at rest drawn for the first time at its zoom, as one drawn seldom
+    /// is, is painted as it is.
     /// </summary>
     /// <param name="toPixels">Must shift by whole pixels.</param>
     public static bool TryDraw(SKCanvas canvas, in Matrix3x2 toPixels, SKColor background)
     {
-        var wanted = (toPixels.M11, background);
+        // A view drawn seldom, at rest, is shown as it is, however it was drawn the last time.
+        var (wanted, isInSequence) = ((toPixels.M11, background), drawnInFrame >= Time.Frame - 1);
+        drawnInFrame = Time.Frame;
         if (wanted != paintedFor)
         {
             var isZoom = background == paintedFor.Background;
             paintedFor = wanted;
-            return isZoom && whole.TryDrawScaled(canvas, toPixels);
+            if (!World.HoldsZoom) return isZoom && whole.TryDrawScaled(canvas, toPixels);
         }
 
         drawing++;
         var shift = toPixels.Translation;
 
         // The window and the picture of the ground, in the pixels that the squares are laid out in. A picture at another
-        // zoom is kept to stand in for the squares in view until they are painted.
+        // zoom is kept to stand in for the squares in view until they are painted, in the frames that follow the zoom.
         var window = SKRect.Create(-shift.X, -shift.Y, Screen.Pixels.X, Screen.Pixels.Y);
-        var isCatchingUp = whole.IsAtOtherZoom(toPixels.M11);
-        if (!isCatchingUp && (!whole.Area.Contains(window) || Screen.Pixels != whole.Size)) whole.PlaceAround(window, Margin);
+        var isCatchingUp = isInSequence && whole.IsAtOtherZoom(toPixels.M11);
+        if (!isCatchingUp && !whole.IsPlacedFor(window, toPixels.M11)) whole.PlaceAround(window, Margin, toPixels.M11);
         var area = SquaresOver(isCatchingUp ? SKRect.Inflate(window, Margin, Margin) : whole.Area);
         toLayout = toPixels with { Translation = Vector2.Zero };
         var look = Lift(toLayout, new SKRect(area.Left, area.Top, area.Right + 1, area.Bottom + 1));
         if (isCatchingUp && CatchUp(window) && whole.TryDrawScaled(canvas, toPixels)) return true;
-        if (isCatchingUp) whole.PlaceAround(window, Margin);
+        if (isCatchingUp) whole.PlaceAround(window, Margin, toPixels.M11);
 
         // Nothing kept has changed since the picture was copied together: it only moves with the camera.
         if (look == whole.Look && whole.TryDraw(canvas, shift)) return true;
@@ -109,20 +119,53 @@ static class GroundCache
         return true;
     }
 
+    /// <summary>
+    /// Paints at most so many of the squares around the window, and once all are painted copies them together, so that
+    /// the frames that follow at this zoom only copy the picture, and those of a zoom from here show it scaled: for a time
+    /// when a curtain covers the world, after its nodes in view have been painted. Answers whether the picture is ready.
+    /// </summary>
+    /// <param name="toPixels">Must shift by whole pixels.</param>
+    public static bool PaintAhead(in Matrix3x2 toPixels, SKColor background, int most)
+    {
+        paintedFor = (toPixels.M11, background);
+        drawing++;
+        var window = SKRect.Create(-toPixels.Translation.X, -toPixels.Translation.Y, Screen.Pixels.X, Screen.Pixels.Y);
+        if (!whole.IsPlacedFor(window, toPixels.M11)) whole.PlaceAround(window, Margin, toPixels.M11);
+        var area = SquaresOver(whole.Area);
+        toLayout = toPixels with { Translation = Vector2.Zero };
+        var look = Lift(toLayout, new SKRect(area.Left, area.Top, area.Right + 1, area.Bottom + 1));
+        var (_, isBehind) = PaintUpTo(area, most);
+        RetireUnseen(SKRectI.Inflate(SquaresOver(window), KeptAround, KeptAround));
+        if (isBehind) return false;
+
+        whole.Forget(look);
+        whole.Compose(area);
+        return true;
+    }
+
     /// <summary>Paints a few of the squares in view that are not up to date; answers whether any are still to be painted.</summary>
     static bool CatchUp(SKRect window)
     {
-        var inView = SquaresOver(window);
+        var (painted, isBehind) = PaintUpTo(SquaresOver(window), CatchUpSquaresPerFrame);
+        return painted > 0 || isBehind;
+    }
+
+    /// <summary>
+    /// Paints at most so many of these squares, counted in squares with both ends included, that are not up to date;
+    /// answers how many it painted, and whether some are still to be painted.
+    /// </summary>
+    static (int Painted, bool IsBehind) PaintUpTo(SKRectI over, int most)
+    {
         var (painted, isBehind) = (0, false);
-        for (var y = inView.Top; y <= inView.Bottom; y++)
-            for (var x = inView.Left; x <= inView.Right; x++)
+        for (var y = over.Top; y <= over.Bottom; y++)
+            for (var x = over.Left; x <= over.Right; x++)
             {
-                var mayPaint = painted < CatchUpSquaresPerFrame;
+                var mayPaint = painted < most;
                 if (UpToDate(x, y, mayPaint)) continue;
                 if (mayPaint) painted++;
-                else isBehind = true;
+                isBehind |= !mayPaint || SpriteAtlas.IsMakingDo;
             }
-        return painted > 0 || isBehind;
+        return (painted, isBehind);
     }
 
     /// <summary>Whether the last call to <see cref="TryDraw"/> left this ground node for the caller to draw.</summary>
@@ -138,7 +181,7 @@ static class GroundCache
         lifted.Clear();
         shown.Clear();
         whole.Release();
-        paintedFor = default;
+        (paintedFor, drawnInFrame) = (default, long.MinValue);
     }
 
     /// <summary>The squares that hold some of these pixels, with both ends included.</summary>
@@ -168,6 +211,7 @@ static class GroundCache
         // Drawn straight from its surface, without a snapshot that would be an object to collect, and that, while it
         // lived, would make Skia copy the square before painting it anew.
         square!.Surface.Canvas.Clear(paintedFor.Background);
+        SquaresPainted++;
         World.DrawSorted(square.Surface.Canvas, nodes, toSquare);
         square.Look = SpriteAtlas.IsMakingDo ? null : look;
         return false;
@@ -237,7 +281,7 @@ static class GroundCache
         SKSurface? surface;
         bool isComposed;
 
-        /// <summary>The window pixels per world unit that the picture was copied together at.</summary>
+        /// <summary>The window pixels per world unit that the picture was placed, and then copied together, at.</summary>
         float zoom;
 
         /// <summary>The digest of the kept ground as it was when its squares were last drawn; null for none yet.</summary>
@@ -249,8 +293,12 @@ static class GroundCache
         /// <summary>The window's size when it was placed.</summary>
         public Vector2 Size { get; private set; }
 
-        public void PlaceAround(SKRect window, int margin) =>
-            (isComposed, Look, Area, Size) = (false, null, SKRect.Inflate(window, margin, margin), Screen.Pixels);
+        /// <param name="zoomNow">The window pixels per world unit that the area is in.</param>
+        public void PlaceAround(SKRect window, int margin, float zoomNow) =>
+            (isComposed, Look, Area, Size, zoom) = (false, null, SKRect.Inflate(window, margin, margin), Screen.Pixels, zoomNow);
+
+        /// <summary>Whether the picture, copied together or still to be, holds the window at this zoom.</summary>
+        public bool IsPlacedFor(SKRect window, float zoomNow) => zoom == zoomNow && Area.Contains(window) && Screen.Pixels == Size;
 
         public void Forget(long look) => (isComposed, Look) = (false, look);
 
@@ -303,7 +351,7 @@ static class GroundCache
         public void Release()
         {
             surface?.Dispose();
-            (isComposed, surface, Look, Area, Size) = (false, null, null, SKRect.Empty, default);
+            (isComposed, surface, Look, Area, Size, zoom) = (false, null, null, SKRect.Empty, default, 0);
         }
     }
 }

@@ -12,6 +12,9 @@ public static class World
     /// <summary>How many times the world has been drawn since the stage started.</summary>
     internal static long Drawings { get; private set; }
 
+    /// <summary>How many squares of the kept ground have been painted since the stage started.</summary>
+    public static long GroundSquaresPainted => GroundCache.SquaresPainted;
+
     /// <summary>How many nodes were on screen when the world was last drawn.</summary>
     public static int DrawnCount { get; private set; }
 
@@ -76,32 +79,36 @@ public static class World
     }
 
     /// <summary>
-    /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and shows nothing: for a time when a
-    /// curtain covers the world, so that the first frames shown after it only draw. With a limit it paints about so many
+    /// Paints the pixels of all that the camera sees as sharp as it will be drawn, and the kept ground's squares and
+    /// picture around it, and shows nothing: for a time when a curtain covers the world, so that the first frames shown
+    /// after it only draw, and a zoom from there shows the ground's picture scaled. With a limit it paints about so many
     /// pixels at most, so that the curtain keeps moving, and answers whether it has painted all.
     /// </summary>
     public static void PaintAhead()
     {
-        SpriteAtlas.Allow(long.MaxValue);
+        var frameAllowance = SpriteAtlas.Allow(long.MaxValue);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         isPaintingAhead = true;
         try
         {
             DrawInView(canvas);
+            PaintGroundAhead(int.MaxValue);
         }
         finally
         {
             isPaintingAhead = false;
+            SpriteAtlas.Allow(frameAllowance);
         }
     }
 
     /// <summary>
     /// A part of <see cref="PaintAhead()"/>: paints the nodes in view from back to front until about so many pixels are
-    /// painted, and answers whether it came to the end. Called again, it passes quickly over what it has painted.
+    /// painted, and then, a few squares at a time, the kept ground; answers whether it came to the end. Called again, it
+    /// passes quickly over what it has painted. The frame's own allowance is given back for its drawing.
     /// </summary>
     public static bool PaintAhead(long pixels)
     {
-        SpriteAtlas.Allow(pixels);
+        var frameAllowance = SpriteAtlas.Allow(pixels);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         var toPixels = CameraToPixels();
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
@@ -118,13 +125,32 @@ public static class World
                 if (SpriteAtlas.IsMakingDo) isDone = false;
                 else node.Draw(canvas, toPixels);
             }
+
+            // The squares take the sprites' pixels as they are, so they wait for all of them.
+            return isDone && !SpriteAtlas.IsMakingDo && PaintGroundAhead(GroundSquaresPerPart);
         }
         finally
         {
             isPaintingAhead = false;
             onScreen.Clear();
+            SpriteAtlas.Allow(frameAllowance);
         }
-        return isDone;
+    }
+
+    /// <summary>Squares of the kept ground that a part of painting ahead paints, each a few layers of tiles deep.</summary>
+    const int GroundSquaresPerPart = 4;
+
+    /// <summary>Paints at most so many squares of the kept ground around the view; answers whether it is all painted.</summary>
+    static bool PaintGroundAhead(int squares)
+    {
+        var camera = Stage.Camera;
+        if (camera.Blur) return true;
+
+        onScreen.Clear();
+        Index.Collect(camera.View, onScreen);
+        var hasGround = onScreen.Exists(static node => node.IsGround);
+        onScreen.Clear();
+        return !hasGround || GroundCache.PaintAhead(CameraToPixels(), camera.Background, squares);
     }
 
     /// <summary>While set, a curtain covers the whole window, and the world under it is not drawn.</summary>

@@ -6,8 +6,14 @@ public sealed partial class Game
     const float ZoomOutSeconds = 1;
     const float FarCameraSize = 6;
 
-    /// <summary>What the sprites of a new map may take to paint in one frame behind the clouds: some 20 milliseconds.</summary>
+    /// <summary>
+    /// What the sprites of the first map may take to paint in one frame behind the opening's clouds, some 20 milliseconds:
+    /// they part at a set time, and in smaller parts before the map is painted.
+    /// </summary>
     const long PaintAheadPixelsPerFrame = 600_000;
+
+    /// <summary>The same between maps, where the clouds wait for the painting: some 10 milliseconds, so that they keep moving.</summary>
+    const long PaintAheadOfZoomPixelsPerFrame = 300_000;
 
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>
@@ -27,21 +33,31 @@ public sealed partial class Game
     /// </summary>
     public static void PaintAheadOfZoom()
     {
-        Stage.Camera.Size = FarCameraSize;
+        SettleCamera(FarCameraSize);
         World.PaintAhead();
     }
 
     /// <summary>The same, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    Task PaintAheadOfZoomAsync()
+    Task PaintAheadOfZoomAsync() => PaintAheadAsync(PaintAheadOfZoomPixelsPerFrame, FarCameraSize);
+
+    /// <summary>
+    /// Paints what the camera will show, a part in each frame, so that the clouds that cover it keep moving: at this size,
+    /// or else where its zoom under way ends.
+    /// </summary>
+    async Task PaintAheadAsync(long pixelsPerFrame = PaintAheadPixelsPerFrame, float? cameraSize = null)
     {
-        Stage.Camera.Size = FarCameraSize;
-        return PaintAheadAsync();
+        SettleCamera(cameraSize);
+        while (!World.PaintAhead(pixelsPerFrame)) await this.NextFrame();
     }
 
-    /// <summary>Paints what the camera sees now, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    async Task PaintAheadAsync()
+    /// <summary>
+    /// Ends the zoom under way, which would take the camera off what is painted ahead in its next frames; the world is
+    /// covered, so nobody sees it jump.
+    /// </summary>
+    static void SettleCamera(float? size)
     {
-        while (!World.PaintAhead(PaintAheadPixelsPerFrame)) await this.NextFrame();
+        CameraControl.Instance.FinishZoom();
+        if (size is { } held) Stage.Camera.Size = held;
     }
 
     void EnterZoom()

@@ -204,8 +204,7 @@ public sealed partial class Game
         CollectBehindClouds();
         var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
-        await preloading;
-        var isOpen = MapGenerator.Instance.OpenMap(map);
+        var isOpen = MapGenerator.Instance.OpenPreloaded(map, await preloading);
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
         CollectYoungBehindClouds();

@@ -26,10 +26,15 @@ public static class BenchCommand
         {
             Description = "Leaves the frame of each view and the floor it is measured against as pictures in this folder.",
         };
-        var command = new Command("bench", "Measure speed and memory.") { only, pictures };
+        var frames = new Option<bool>("--frames")
+        {
+            Description = "Tells, for each change of map in the sessions, its longest frame and what its long frames did.",
+        };
+        var command = new Command("bench", "Measure speed and memory.") { only, pictures, frames };
         command.SetAction(args =>
         {
             ViewBench.PicturesFolder = args.GetValue(pictures);
+            SessionBench.TellsFrames = args.GetValue(frames);
             return Run(args.GetValue(only) ?? []);
         });
         return command;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Dunmere.Desktop;
 
 namespace Dunmere.Tools;
@@ -13,9 +14,19 @@ public static class SessionBench
 {
     const string TravelVerb = "bench-journeys";
     const string ChapterTen = "chapter_10";
+    const string FramesFlag = "--frames";
+
+    /// <summary>A frame of a change of map that took at least so long is told with what it did.</summary>
+    static readonly TimeSpan LongFrame = TimeSpan.FromMilliseconds(25);
 
     /// <summary>In the travelling process: the longest time from one frame to the next while a map changes.</summary>
     static TimeSpan longestFrame;
+
+    /// <summary>Set by <c>--frames</c>: each change of map's longest frame, and what its long frames did, go to the error stream.</summary>
+    public static bool TellsFrames { get; set; }
+
+    /// <summary>In the travelling process, with <see cref="TellsFrames"/>: the frames of the change under way.</summary>
+    static readonly List<ChangeFrame> frames = [];
 
     /// <summary>A brand-new player, from the game's own opening, and a player at the start of chapter ten.</summary>
     public static IEnumerable<Figure> Measure()
@@ -41,7 +52,8 @@ public static class SessionBench
             // With the game's own settings for the runtime, so that the figure holds for the game that players start.
             var settings = Path.Combine(AppContext.BaseDirectory, "Dunmere.Desktop.runtimeconfig.json");
             var start = new ProcessStartInfo(
-                "dotnet", ["exec", "--runtimeconfig", settings, typeof(SessionBench).Assembly.Location, TravelVerb, dataDir]);
+                "dotnet", ["exec", "--runtimeconfig", settings, typeof(SessionBench).Assembly.Location, TravelVerb, dataDir,
+                    .. TellsFrames ? [FramesFlag] : Array.Empty<string>()]);
             start.RedirectStandardOutput = true;
             using var traveller = Process.Start(start)!;
             var output = traveller.StandardOutput.ReadToEnd();
@@ -60,10 +72,12 @@ public static class SessionBench
     public static Command CreateTravelCommand()
     {
         var dataDir = new Argument<string>("data-dir");
-        var command = new Command(TravelVerb) { dataDir };
+        var tellsFrames = new Option<bool>(FramesFlag);
+        var command = new Command(TravelVerb) { dataDir, tellsFrames };
         command.Hidden = true;
         command.SetAction(args => DesktopApp.Run(args.GetRequiredValue(dataDir), host =>
         {
+            TellsFrames = args.GetValue(tellsFrames);
             var game = new DesktopGame(host);
             TravelAsync().Forget();
             return game;
@@ -100,20 +114,85 @@ public static class SessionBench
     /// </summary>
     static Routine Arrival(Map? travel)
     {
-        var (counts, last) = (travel != null, Stopwatch.GetTimestamp());
+        var (counts, last, name) = (travel != null, Stopwatch.GetTimestamp(), travel?.mapName);
+        var before = ChangeFrame.Now(TimeSpan.Zero);
         return Wait.Until(() =>
         {
             if (travel != null)
             {
                 last = Stopwatch.GetTimestamp();
+                before = ChangeFrame.Now(TimeSpan.Zero);
                 Game.Instance.ChangeMap(travel);
                 travel = null;
                 return false;
             }
             var now = Stopwatch.GetTimestamp();
-            if (counts && Stopwatch.GetElapsedTime(last, now) is var frame && frame > longestFrame) longestFrame = frame;
+            var frame = Stopwatch.GetElapsedTime(last, now);
+            if (counts && frame > longestFrame) longestFrame = frame;
+            if (counts && TellsFrames)
+            {
+                var seen = ChangeFrame.Now(frame);
+                frames.Add(seen.Since(before));
+                before = seen;
+            }
             last = now;
-            return Game.Exists && Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI };
+            var isPlayable = Game.Exists && Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI };
+            if (isPlayable && counts && TellsFrames) TellFrames(name!);
+            return isPlayable;
         });
+    }
+
+    /// <summary>The longest frame of the change of map to this one, and each long frame with what it did.</summary>
+    static void TellFrames(string map)
+    {
+        var longest = frames.Max(frame => frame.Duration);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"{map}: longest {longest.TotalMilliseconds:0.0} ms over {frames.Count} frames"));
+        for (var i = 0; i < frames.Count; i++)
+            if (frames[i].Duration >= LongFrame) Console.Error.WriteLine($"  frame {i}: {frames[i]}");
+        frames.Clear();
+    }
+
+    const int ProcessClock = 2, ThreadClock = 3;
+
+    /// <summary>The processor time of the process or of this thread: the machine's load moves it less than the time of a frame.</summary>
+    static double CpuMilliseconds(int clock) =>
+        OperatingSystem.IsLinux() && ClockGetTime(clock, out var time) == 0 ? time.Seconds * 1e3 + time.Nanoseconds / 1e6 : 0;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds, Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    /// <summary>One frame of a change of map, and what it did: the painting, the collections, and where the change was.</summary>
+    readonly record struct ChangeFrame(
+        TimeSpan Duration, GameStates State, bool IsCovered, bool HasClouds, float CameraSize, long SpritePixels,
+        long GroundSquares, int Young, int Middle, int Full, long Allocated, double ThreadCpuMs, double ProcessCpuMs)
+    {
+        public static ChangeFrame Now(TimeSpan duration) => new(
+            duration, Game.Exists ? Game.Instance.State : GameStates.StartGame, World.IsCovered, TransitionSystem.Exists,
+            Stage.Camera.Size, SpriteAtlas.PaintedPixels, World.GroundSquaresPainted, GC.CollectionCount(0),
+            GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalAllocatedBytes(), CpuMilliseconds(ThreadClock),
+            CpuMilliseconds(ProcessClock));
+
+        /// <summary>The counts of this frame alone.</summary>
+        public ChangeFrame Since(ChangeFrame before) => this with
+        {
+            SpritePixels = SpritePixels - before.SpritePixels,
+            GroundSquares = GroundSquares - before.GroundSquares,
+            Young = Young - before.Young,
+            Middle = Middle - before.Middle,
+            Full = Full - before.Full,
+            Allocated = Allocated - before.Allocated,
+            ThreadCpuMs = ThreadCpuMs - before.ThreadCpuMs,
+            ProcessCpuMs = ProcessCpuMs - before.ProcessCpuMs,
+        };
+
+        public override string ToString() => FormattableString.Invariant(
+            $"{Duration.TotalMilliseconds:0.0} ms (processor {ThreadCpuMs:0.0} on this thread, {ProcessCpuMs:0.0} on all), {State}{(IsCovered ? " covered" : "")}{(HasClouds ? " clouds" : "")}, camera {CameraSize:0.00}, {SpritePixels} sprite pixels, {GroundSquares} ground squares, collections {Young}/{Middle}/{Full}, {Allocated / 1024} KB allocated");
     }
 }

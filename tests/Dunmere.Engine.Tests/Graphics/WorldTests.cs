@@ -107,20 +107,29 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(SKColors.Red, last.GetPixel(last.Width - 3, last.Height / 2 + 7));
     }
 
-    [Fact]
-    public void KeptGroundZoomsInPlaceAndThenLooksAsIfDrawnAnew()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeptGroundZoomsInPlaceAndThenLooksAsIfDrawnAnew(bool isPaintedAhead)
     {
         SortingLayers.Define("ground", "unit");
         SortingLayers.EndGroundAt("ground");
         Add("disc", 1.5f, 0.5f).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
-        for (var frame = 0; frame < 3; frame++) Capture().Dispose();
+
+        // Painted ahead as behind the clouds, in parts of a sprite or a few squares each, without a frame shown.
+        var before = World.GroundSquaresPainted;
+        while (isPaintedAhead && !World.PaintAhead(1)) { }
+        for (var frame = 0; frame < 3 && !isPaintedAhead; frame++) Capture().Dispose();
 
         // While the camera zooms in, the ground at the old zoom is shown scaled, no more than a pixel or so from where
-        // it is; once it holds, the squares in view are painted a few a frame, and then it is as if drawn anew.
-        var size = Stage.Camera.Size;
+        // it is, and no square is painted; once it holds, the squares in view are painted a few a frame, and then it is
+        // as if drawn anew.
+        var (size, squares) = (Stage.Camera.Size, World.GroundSquaresPainted);
+        Assert.True(squares > before, "No square of the ground was painted");
         for (var frame = 0; frame < 30; frame++)
         {
             if (frame < 6) Stage.Camera.Size = size / (1 + 0.1f * (frame + 1));
+            if (frame == 6) Assert.Equal(squares, World.GroundSquaresPainted);
             using var kept = Capture();
             using var drawnAnew = DrawnWithoutKeptGround("ground");
             var (shown, wanted) = (LitBox(kept), LitBox(drawnAnew));
@@ -189,17 +198,26 @@ public sealed class WorldTests : IDisposable
             edge => Assert.InRange(edge, -slack, slack));
     }
 
-    [Fact]
-    public void AViewAtRestLooksTheSameDrawnOnceAsDrawnEveryFrame()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AViewAtRestLooksTheSameDrawnOnceAsDrawnEveryFrame(bool isInParts, bool isGround)
     {
         // Painted ahead at one zoom, as behind the clouds, and first drawn once the camera has come to rest at another: that
         // drawing is the one that every later one repeats, or a game drawn seldom would show what one drawn often does not.
-        Add("halves", 0.3f, 0.2f).Set(n => n.Scale = new Vector2(-0.9f, 0.9f));
+        // A host that draws seldom gives no frame an allowance, and painting ahead leaves it so.
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt(isGround ? "ground" : "");
+        Add("halves", 0.3f, 0.2f).Set(n => (n.Scale, n.Layer) = (new Vector2(-0.9f, 0.9f), isGround ? "ground" : "unit"));
         Stage.Camera.Size = 2.4f;
-        World.PaintAhead();
+        if (isInParts) while (!World.PaintAhead(1)) { }
+        else World.PaintAhead();
         Stage.Camera.Size = 1.7f;
         stage.Step(20);
+        var painted = SpriteAtlas.PaintedPixels;
         using var once = Capture();
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "The sprite was not painted at the zoom it rests at");
         for (var frame = 0; frame < 20; frame++)
         {
             stage.Step();

@@ -53,7 +53,8 @@ public sealed class StartupTests
 
     /// <summary>
     /// The landing screen and the opening cover the window, so the map under them is not drawn; it is painted behind the
-    /// clouds that follow, so that their first frame in sight paints little more.
+    /// clouds that follow, so that its first frame in sight paints little more. The parting clouds are painted as they
+    /// grow, and are no part of the map.
     /// </summary>
     [Fact]
     public void TheMapIsNotDrawnUnderTheOpeningAndIsPaintedBeforeTheCloudsPart()
@@ -70,7 +71,7 @@ public sealed class StartupTests
         game.RunUntil(() => !World.IsCovered);
         Assert.True(TransitionSystem.Exists);
         var ahead = SpriteAtlas.PaintedPixels - beforeMap;
-        using (HeadlessHost.Capture()) { }
+        using (var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y))) World.Draw(surface.Canvas);
         Assert.True(World.DrawnCount > 0);
         Assert.InRange(SpriteAtlas.PaintedPixels - beforeMap - ahead, 0, ahead / 4);
     }

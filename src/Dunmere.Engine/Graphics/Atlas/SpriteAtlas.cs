@@ -89,8 +89,13 @@ public static class SpriteAtlas
         (Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
     }
 
-    /// <summary>Lets about so many pixels be painted until the next frame, as sharp as they are drawn.</summary>
-    internal static void Allow(long pixels) => allowance = pixels;
+    /// <summary>Lets about so many pixels be painted until the next frame, as sharp as they are drawn; answers the allowance it replaces.</summary>
+    internal static long Allow(long pixels)
+    {
+        var replaced = allowance;
+        allowance = pixels;
+        return replaced;
+    }
 
     /// <summary>
     /// Limits how much is repainted in the coming frame, so that zooming stays smooth: past the limit a sprite makes do

@@ -24,22 +24,24 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     public bool OpenMap(Map map) => OpenMap(map, ReadWrite.ReadMapData(map.mapName));
 
     /// <summary>
-    /// Loads what the map's design shows and plays on another thread (its units and people, its ground, effects and fog,
-    /// its music), so that opening it only places them. A design that cannot be read is left for the opening to report.
+    /// Reads the map's design and loads what it shows and plays on another thread (its units and people, its ground,
+    /// effects and fog, its music), so that opening it with <see cref="OpenPreloaded"/> only places them. A design that
+    /// cannot be read comes back as null, and is left for the opening to report.
     /// </summary>
-    public static Task PreloadLooks(Map map) => Background.Run(() =>
+    public static Task<MapFileData?> PreloadLooks(Map map) => Background.Run(() =>
     {
         MapFileData design;
         try
         {
-            if (ReadWrite.ReadMapData(map.mapName) is not { } text) return;
+            if (ReadWrite.ReadMapData(map.mapName) is not { } text) return null;
             design = MapFileData.Parse(text);
         }
         catch (Exception fault) when (fault is IOException or FormatException or JsonException)
         {
-            return;
+            return null;
         }
         Catalogue.Preload(FirstLooks(design));
+        return design;
     });
 
     /// <summary>The keys of all that the opening asks for by name from the design; not every one names an asset.</summary>
@@ -55,7 +57,13 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     }
 
     /// <summary>Opens the map from the given text in place of its design file.</summary>
-    public bool OpenMap(Map map, string? design)
+    public bool OpenMap(Map map, string? design) =>
+        Open(map, () => MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file")));
+
+    /// <summary>Opens the map from its design as <see cref="PreloadLooks"/> read it; one it could not read is read again.</summary>
+    public bool OpenPreloaded(Map map, MapFileData? design) => design == null ? OpenMap(map) : Open(map, () => design);
+
+    bool Open(Map map, Func<MapFileData> design)
     {
         GameSaver.Instance.isPauseSaving = true;
         try
@@ -94,7 +102,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
 
     // Every save holds the home map, so once there is a save, a home map without any generation was lost; and so was a
     // chapter map that the save shows finished, since every visit to it was saved.
-    void BuildFromSave(Map map, string? design) => ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>,
+    void BuildFromSave(Map map, Func<MapFileData> design) => ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>,
         save => BuildOrReject(map, design, save),
         isLostWhenMissing: map.mapName == Map.Home && GameData.isSaveLoaded || ProgressRepair.IsFinished(map));
 
@@ -102,7 +110,7 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the
     /// design is no fault of the save, which must then stay as it is.
     /// </summary>
-    void BuildOrReject(Map map, string? design, UserMapFileData? save)
+    void BuildOrReject(Map map, Func<MapFileData> design, UserMapFileData? save)
     {
         try
         {
@@ -123,10 +131,10 @@ public sealed class MapGenerator : Singleton<MapGenerator>
 
     const string DesignFile = "design file", Save = "save";
 
-    void Build(Map map, string? design, UserMapFileData? save)
+    void Build(Map map, Func<MapFileData> design, UserMapFileData? save)
     {
         source = DesignFile;
-        mapData = MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file"));
+        mapData = design();
         if (save == null && GameData.damagedFiles.Contains(new(SaveFileOf(map), IsRestored: false)))
             save = ProgressRepair.HomeAsTheStoryLeftIt(map, mapData) ?? ProgressRepair.FinishedAsItWasLeft(map, mapData);
         GameData.currentMap = map.isDailyMap ? MapNames.Daily : map.mapName;
