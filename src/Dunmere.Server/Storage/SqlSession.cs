@@ -46,6 +46,9 @@ public sealed class SqlSession : IAsyncDisposable
 
     DbBatch? batchSent;
 
+    /// <summary>Whether the rows that the batch's reader is at are being read, by rows not yet disposed of.</summary>
+    bool isBatchRead;
+
     /// <summary>Runs once the connection is handed back, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
 
@@ -148,9 +151,10 @@ public sealed class SqlSession : IAsyncDisposable
     /// <summary>The rows of a statement: the next of those read ahead if it is that one, else read now.</summary>
     public async Task<SqlRows> ReadAsync(SqlStatement statement, CancellationToken cancel = default)
     {
-        if (batch is { } reader && ahead.Count > 0 && ahead[0].Equals(statement))
+        if (batch is { } reader && !isBatchRead && ahead.Count > 0 && ahead[0].Equals(statement))
         {
             ahead.RemoveAt(0);
+            isBatchRead = true;
             return new SqlRows(reader, this);
         }
         // Those still to be read of a batch that this read is not among are dropped with it.
@@ -175,6 +179,7 @@ public sealed class SqlSession : IAsyncDisposable
         batchSent = Batch([statement, .. reads]);
         batch = await Run(() => batchSent.ExecuteReaderAsync(cancel));
         ahead.AddRange(reads);
+        isBatchRead = true;
         return new SqlRows(batch, this);
     }
 
@@ -182,12 +187,14 @@ public sealed class SqlSession : IAsyncDisposable
     internal async Task NextOfBatchAsync(CancellationToken cancel)
     {
         if (batch is null) return;
+        isBatchRead = false;
         if (ahead.Count == 0 || !await Run(() => batch.NextResultAsync(cancel))) await CloseBatchAsync();
     }
 
     async Task CloseBatchAsync()
     {
         ahead.Clear();
+        isBatchRead = false;
         var (reader, sent) = (batch, batchSent);
         (batch, batchSent) = (null, null);
         try
