@@ -1,3 +1,5 @@
+using Microsoft.EntityFrameworkCore;
+
 namespace Dunmere.Server.Tests;
 
 /// <summary>Many calls at once, and callers who ask for more than their share.</summary>
@@ -149,5 +151,31 @@ public sealed class CrowdTests
 
         Assert.Equal((413, 200), (refused.Code, replaced.Code));
         Assert.Equal([new string('d', 900)], backend.BackupOf(userId).Values);
+    }
+
+    /// <summary>The changes of a call travel with its commit, and one that the database refuses takes the others back with it.</summary>
+    [PostgresFact]
+    public async Task ABackupWhoseLastFileTheDatabaseRefusesKeepsNoneOfItAndIsRefusedAsBusy()
+    {
+        using var backend = new TestBackend();
+        var (userId, secret) = await backend.RegisterAsync();
+        await backend.CallAsync(Save, new { userId, userData = "first", roomData = "room" }, secret);
+        using (var db = new Storage.Database(backend.Options).Open())
+        {
+            db.Database.ExecuteSqlRaw("""
+                CREATE FUNCTION refuse_room() RETURNS trigger LANGUAGE plpgsql AS $$
+                BEGIN
+                    IF NEW."Key" = 'roomData' THEN RAISE EXCEPTION 'held' USING ERRCODE = '40001'; END IF;
+                    RETURN NEW;
+                END $$;
+                CREATE TRIGGER refuse_room BEFORE UPDATE ON "BackupFiles" FOR EACH ROW EXECUTE FUNCTION refuse_room();
+                """);
+        }
+
+        var refused = await backend.CallAsync(Save, new { userId, userData = "second", roomData = "new room" }, secret);
+        var signedIn = await backend.CallAsync("/userinfo/get", new { userId, bundle_version = "1.0.1" }, secret);
+
+        Assert.Equal((503, 200), (refused.Code, signedIn.Code));
+        Assert.Equal(new Dictionary<string, string> { ["userData"] = "first", ["roomData"] = "room" }, backend.BackupOf(userId));
     }
 }

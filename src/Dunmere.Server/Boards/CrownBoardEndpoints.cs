@@ -16,8 +16,12 @@ static partial class CrownBoardEndpoints
     public static CallRoute[] Routes =>
     [
         CallRoute.Call("/globalRank/update", UpdateAsync),
-        CallRoute.DirectRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false)),
-        CallRoute.DirectRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true)),
+        CallRoute.DirectRead("/globalRank/getGlobal", call => GetAsync(call, inRegion: false),
+            (_, id) => [new(WorldTop, []), new(WorldAhead, [id])]),
+        CallRoute.DirectRead("/globalRank/getRegion", call => GetAsync(call, inRegion: true), (call, id) =>
+            call.Text("region", MaxRegionLength) is { Length: > 0 } region
+                ? [new(RegionTop, [region]), new(RegionAhead, [id, region])]
+                : []),
     ];
 
     static async Task<Reply> UpdateAsync(Call call)

@@ -10,7 +10,7 @@ static class MailEndpoints
 {
     public static CallRoute[] Routes =>
     [
-        CallRoute.DirectRead("/mail/getMailData", GetAsync),
+        CallRoute.DirectRead("/mail/getMailData", GetAsync, (call, id) => [new(MailboxWithStates, [id, call.Now])]),
         CallRoute.Call("/mail/updateMailData", UpdateAsync),
     ];
 
@@ -19,9 +19,10 @@ static class MailEndpoints
     {
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();
+        var now = call.Now;
         var mails = new List<Mail>();
         var states = new Dictionary<long, MailState>();
-        await using (var rows = await sql.ReadAsync(sql.Statement(MailboxWithStates, player.Id, call.Now)))
+        await using (var rows = await sql.ReadAsync(sql.Statement(MailboxWithStates, player.Id, now)))
         {
             while (await rows.ReadAsync())
             {
@@ -39,7 +40,7 @@ static class MailEndpoints
 
         JsonArray List(bool isSystem) =>
             [.. mails.Where(mail => (mail.PlayerId is null) == isSystem)
-                .Select(mail => Describe(mail, states.GetValueOrDefault(mail.Id), player.Id, call.Now))];
+                .Select(mail => Describe(mail, states.GetValueOrDefault(mail.Id), player.Id, now))];
         bool AnyUnread(bool isSystem) =>
             mails.Any(mail => (mail.PlayerId is null) == isSystem && states.GetValueOrDefault(mail.Id)?.IsRead != true);
 

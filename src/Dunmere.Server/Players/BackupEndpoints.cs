@@ -15,11 +15,13 @@ static class BackupEndpoints
 
     public static CallRoute[] Routes =>
     [
-        CallRoute.DirectCall("/userdata/saveData", SaveAsync),
+        CallRoute.DirectCall("/userdata/saveData", SaveAsync, ReadsFirst),
 
         // The backup of the support page, which a restore code brings back.
-        CallRoute.DirectCall("/gamedata/upload", SaveAsync),
+        CallRoute.DirectCall("/gamedata/upload", SaveAsync, ReadsFirst),
     ];
+
+    static SqlStatement[] ReadsFirst(Call call, string id) => [new(Digests, [id])];
 
     static async Task<Reply> SaveAsync(Call call)
     {

@@ -10,8 +10,8 @@ static class PlayerEndpoints
 
     public static CallRoute[] Routes =>
     [
-        CallRoute.DirectCall("/userinfo/get", GetAsync),
-        CallRoute.DirectCall("/userinfo/dev/get", GetAsync),
+        CallRoute.DirectCall("/userinfo/get", GetAsync, ReadsFirst),
+        CallRoute.DirectCall("/userinfo/dev/get", GetAsync, ReadsFirst),
     ];
 
     /// <summary>Every game's start sends this, so a known player's is written by hand; registering is rare.</summary>
@@ -22,18 +22,20 @@ static class PlayerEndpoints
 
         await using var sql = await call.OpenSqlAsync();
         var now = call.Now;
-
-        // A player back within the same second, with the same game, changes nothing, and need not wait for the disk.
-        if ((player.ActiveAt, player.GameVersion, player.Language) != (now, version, language))
-            await sql.ExecuteAsync(sql.Statement(UpdatePlayer, now, version, language, player.Id));
         string? accountId = null, accountName = null;
         await using (var account = await sql.ReadAsync(sql.Statement(LinkedAccount, player.Id)))
         {
             if (await account.ReadAsync()) (accountId, accountName) = (account.GetString(0), account.GetString(1));
         }
+
+        // A player back within the same second, with the same game, changes nothing, and need not wait for the disk.
+        if ((player.ActiveAt, player.GameVersion, player.Language) != (now, version, language))
+            await sql.ExecuteAsync(sql.Statement(UpdatePlayer, now, version, language, player.Id));
         await sql.CommitAsync();
         return Answer(player.Id, player.RegisteredAt, now, accountId, accountName);
     }
+
+    static SqlStatement[] ReadsFirst(Call call, string id) => [new(LinkedAccount, [id])];
 
     static async Task<Reply> RegisterAsync(Call call, string? version, string? language)
     {

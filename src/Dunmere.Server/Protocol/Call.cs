@@ -84,13 +84,14 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
     /// <summary>Checks the caller, and keeps the turn at the database for the handler.</summary>
     internal async Task ProveCallerAsync()
     {
-        if (Text("userId") is null) return;
+        if (Text("userId") is not { } id) return;
 
         if (route.IsDirect)
         {
             var session = await OpenSqlAsync();
             try
             {
+                if (ReadsFirst(id) is { } reads) session.ReadAhead(reads);
                 Caller = await this.AuthenticateAsync(session);
                 heldSql = session;
             }
@@ -112,6 +113,19 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         {
             await db.DisposeAsync();
             throw;
+        }
+    }
+
+    /// <summary>The route's first reads for the caller, or none where the request is one that its handler refuses.</summary>
+    SqlStatement[]? ReadsFirst(string id)
+    {
+        try
+        {
+            return route.ReadsFirst?.Invoke(this, id);
+        }
+        catch (RefusalException)
+        {
+            return null;
         }
     }
 

@@ -12,17 +12,26 @@ namespace Dunmere.Server.Protocol;
 /// Whether the endpoint runs statements written by hand over the call's connection (<see cref="Call.OpenSqlAsync"/>)
 /// instead of the database's model, as the calls that every game sends all the time do; its caller is proved the same way.
 /// </param>
-sealed record CallRoute(string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly, bool IsDirect = false)
+/// <param name="ReadsFirst">
+/// For a direct endpoint, the reads that its handler makes first for the caller the request names, given the call and
+/// that id, which travel with the check of the caller where statements travel together (<see cref="SqlSession.ReadAhead"/>).
+/// A handler that reads otherwise, or is refused, only makes them wasted; a refusal here drops them.
+/// </param>
+sealed record CallRoute(
+    string Path, Func<Call, Task<Reply>> Handler, bool IsReadOnly, bool IsDirect = false,
+    Func<Call, string, SqlStatement[]>? ReadsFirst = null)
 {
     public static CallRoute Call(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: false);
 
     public static CallRoute Read(string path, Func<Call, Task<Reply>> handler) => new(path, handler, IsReadOnly: true);
 
-    public static CallRoute DirectCall(string path, Func<Call, Task<Reply>> handler) =>
-        new(path, handler, IsReadOnly: false, IsDirect: true);
+    public static CallRoute DirectCall(
+        string path, Func<Call, Task<Reply>> handler, Func<Call, string, SqlStatement[]>? readsFirst = null) =>
+        new(path, handler, IsReadOnly: false, IsDirect: true, readsFirst);
 
-    public static CallRoute DirectRead(string path, Func<Call, Task<Reply>> handler) =>
-        new(path, handler, IsReadOnly: true, IsDirect: true);
+    public static CallRoute DirectRead(
+        string path, Func<Call, Task<Reply>> handler, Func<Call, string, SqlStatement[]>? readsFirst = null) =>
+        new(path, handler, IsReadOnly: true, IsDirect: true, readsFirst);
 }
 
 /// <summary>

@@ -12,8 +12,15 @@ namespace Dunmere.Server.Storage;
 /// SQLite holds the turn at the database until it is disposed, as a context of <see cref="BackendDb"/> does.
 /// </summary>
 /// <remarks>
+/// <para>
 /// The texts are written for both databases at once: names are quoted, since PostgreSQL's tables are named with
 /// capitals, and SQLite reads quoted names as names.
+/// </para>
+/// <para>
+/// PostgreSQL is a round trip away, so there the statements of a call travel together where they can: the reads that a
+/// call names in advance (<see cref="ReadAhead"/>) go with the next read, and the changes go with the commit. A change
+/// whose statement fails rolls the whole transaction back with it, as one sent alone would.
+/// </para>
 /// </remarks>
 public sealed class SqlSession : IAsyncDisposable
 {
@@ -24,6 +31,23 @@ public sealed class SqlSession : IAsyncDisposable
 
     /// <summary>Hands the connection back once the session is over; told whether it may serve again.</summary>
     readonly Action<SqlSession, bool> release;
+
+    /// <summary>Whether the statements of a call travel together, which only a database a round trip away needs.</summary>
+    readonly bool batches;
+
+    /// <summary>The reads named in advance, sent with the next read; then the statements of the batch still to be read.</summary>
+    readonly List<SqlStatement> ahead = [];
+
+    /// <summary>The changes that wait for the commit, or for the next read, to travel with it.</summary>
+    readonly List<SqlStatement> changes = [];
+
+    /// <summary>The reader of the batch that the next of <see cref="ahead"/> is read from, already at that one's rows.</summary>
+    DbDataReader? batch;
+
+    DbBatch? batchSent;
+
+    /// <summary>Whether the rows that the batch's reader is at are being read, by rows not yet disposed of.</summary>
+    bool isBatchRead;
 
     /// <summary>Runs once the connection is handed back, to hand the database on to the next call.</summary>
     internal Action? OnDisposed { get; set; }
@@ -37,6 +61,7 @@ public sealed class SqlSession : IAsyncDisposable
         this.connection = connection;
         this.release = release;
         if (connection is SqliteConnection) prepared = [];
+        else batches = connection.CanCreateBatch;
     }
 
     internal DbConnection Connection => connection;
@@ -59,13 +84,28 @@ public sealed class SqlSession : IAsyncDisposable
         foreach (var command in prepared?.Values ?? Enumerable.Empty<DbCommand>()) command.Transaction = ending;
     }
 
-    /// <summary>The statement, ready to run with the values given, in the order of its parameters.</summary>
-    public DbCommand Statement(SqlText statement, params ReadOnlySpan<object?> values)
+    /// <summary>The statement with the values given, in the order of its parameters.</summary>
+    public SqlStatement Statement(SqlText statement, params ReadOnlySpan<object?> values)
     {
         if (values.Length != statement.Parameters.Length)
             throw new ArgumentException($"The statement takes {statement.Parameters.Length} values.", nameof(values));
-        var command = prepared?.GetValueOrDefault(statement.Text) ?? Create(statement);
-        for (var index = 0; index < values.Length; index++) command.Parameters[index].Value = values[index] ?? DBNull.Value;
+        return new(statement, values.ToArray());
+    }
+
+    /// <summary>
+    /// Reads that the call will make next, in this order, named before it knows that it will: where statements travel
+    /// together they go with the next read, and a read that is not among them later finds them dropped unread.
+    /// </summary>
+    public void ReadAhead(params ReadOnlySpan<SqlStatement> reads)
+    {
+        if (batches) ahead.AddRange(reads);
+    }
+
+    DbCommand Command(SqlStatement statement)
+    {
+        var command = prepared?.GetValueOrDefault(statement.Text.Text) ?? Create(statement.Text);
+        for (var index = 0; index < statement.Values.Length; index++)
+            command.Parameters[index].Value = statement.Values[index] ?? DBNull.Value;
         return command;
     }
 
@@ -88,26 +128,131 @@ public sealed class SqlSession : IAsyncDisposable
         return command;
     }
 
-    /// <summary>Runs a statement that changes rows, and counts them for the commit.</summary>
-    public async Task<int> ExecuteAsync(DbCommand command, CancellationToken cancel = default)
+    /// <summary>Runs a statement that changes rows, or, where statements travel together, keeps it for the commit.</summary>
+    public async Task ExecuteAsync(SqlStatement statement, CancellationToken cancel = default)
     {
-        var rows = await Run(() => command.ExecuteNonQueryAsync(cancel));
-        written += rows;
-        return rows;
+        if (batches && transaction is not null)
+        {
+            changes.Add(statement);
+            return;
+        }
+        await CloseBatchAsync();
+        var command = Command(statement);
+        try
+        {
+            written += await Run(() => command.ExecuteNonQueryAsync(cancel));
+        }
+        finally
+        {
+            if (prepared is null) await command.DisposeAsync();
+        }
     }
 
-    public Task<DbDataReader> ReadAsync(DbCommand command, CancellationToken cancel = default) =>
-        Run(() => command.ExecuteReaderAsync(cancel));
+    /// <summary>The rows of a statement: the next of those read ahead if it is that one, else read now.</summary>
+    public async Task<SqlRows> ReadAsync(SqlStatement statement, CancellationToken cancel = default)
+    {
+        if (batch is { } reader && !isBatchRead && ahead.Count > 0 && ahead[0].Equals(statement))
+        {
+            ahead.RemoveAt(0);
+            isBatchRead = true;
+            return new SqlRows(reader, this);
+        }
+        // Those still to be read of a batch that this read is not among are dropped with it.
+        List<SqlStatement> reads = batch is null ? [.. ahead] : [];
+        await CloseBatchAsync();
+
+        // The changes so far go first, by themselves, so that the read's rows come first in the batch it begins.
+        if (changes.Count > 0) await SendChangesAsync(commits: false, cancel);
+        if (reads.Count == 0)
+        {
+            var command = Command(statement);
+            try
+            {
+                return new SqlRows(await Run(() => command.ExecuteReaderAsync(cancel)), owner: null, prepared is null ? command : null);
+            }
+            catch
+            {
+                if (prepared is null) await command.DisposeAsync();
+                throw;
+            }
+        }
+        batchSent = Batch([statement, .. reads]);
+        batch = await Run(() => batchSent.ExecuteReaderAsync(cancel));
+        ahead.AddRange(reads);
+        isBatchRead = true;
+        return new SqlRows(batch, this);
+    }
+
+    /// <summary>Moves the batch's reader on to the rows of the next statement read ahead, once the last one's are done.</summary>
+    internal async Task NextOfBatchAsync(CancellationToken cancel)
+    {
+        if (batch is null) return;
+        isBatchRead = false;
+        if (ahead.Count == 0 || !await Run(() => batch.NextResultAsync(cancel))) await CloseBatchAsync();
+    }
+
+    async Task CloseBatchAsync()
+    {
+        ahead.Clear();
+        isBatchRead = false;
+        var (reader, sent) = (batch, batchSent);
+        (batch, batchSent) = (null, null);
+        try
+        {
+            if (reader is not null) await reader.DisposeAsync();
+        }
+        finally
+        {
+            if (sent is not null) await sent.DisposeAsync();
+        }
+    }
+
+    DbBatch Batch(IEnumerable<SqlStatement> statements)
+    {
+        var together = connection.CreateBatch();
+        together.Transaction = transaction;
+        foreach (var statement in statements) together.BatchCommands.Add(BatchCommand(together, statement.Text, statement.Values));
+        return together;
+    }
+
+    static DbBatchCommand BatchCommand(DbBatch batch, SqlText text, object?[] values)
+    {
+        var command = batch.CreateBatchCommand();
+        command.CommandText = text.Text;
+        for (var index = 0; index < values.Length; index++)
+        {
+            var parameter = command.CreateParameter();
+            (parameter.ParameterName, parameter.Value) = (text.Parameters[index], values[index] ?? DBNull.Value);
+            command.Parameters.Add(parameter);
+        }
+        return command;
+    }
+
+    static readonly SqlText Commit = new("COMMIT");
+
+    /// <summary>Sends the changes kept, in one round trip, with the commit that ends the transaction or without.</summary>
+    async Task SendChangesAsync(bool commits, CancellationToken cancel)
+    {
+        using var together = Batch(changes);
+        if (commits) together.BatchCommands.Add(BatchCommand(together, Commit, []));
+        changes.Clear();
+        written += await Run(() => together.ExecuteNonQueryAsync(cancel));
+    }
 
     /// <summary>Ends the call's transaction with what it wrote, and says so when that was anything.</summary>
     public async Task CommitAsync(CancellationToken cancel = default)
     {
         if (transaction is not { } ending) throw new InvalidOperationException("A call that only reads commits nothing.");
-        await Run(async () =>
+        await CloseBatchAsync();
+        if (changes.Count > 0) await SendChangesAsync(commits: true, cancel);
+        else
         {
-            await ending.CommitAsync(cancel);
-            return 0;
-        });
+            await Run(async () =>
+            {
+                await ending.CommitAsync(cancel);
+                return 0;
+            });
+        }
         transaction = null;
         Enlist(null);
         await ending.DisposeAsync();
@@ -132,6 +277,15 @@ public sealed class SqlSession : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         var fit = !isBroken;
+        changes.Clear();
+        try
+        {
+            await CloseBatchAsync();
+        }
+        catch (DbException)
+        {
+            fit = false;
+        }
         if (transaction is { } open)
         {
             transaction = null;
@@ -159,6 +313,68 @@ public sealed class SqlSession : IAsyncDisposable
         foreach (var command in prepared?.Values ?? Enumerable.Empty<DbCommand>()) command.Dispose();
         prepared?.Clear();
         connection.Dispose();
+    }
+}
+
+/// <summary>A statement written by hand and its values, in the order of its parameters.</summary>
+public sealed class SqlStatement(SqlText text, object?[] values) : IEquatable<SqlStatement>
+{
+    public SqlText Text { get; } = text;
+
+    public object?[] Values { get; } = values;
+
+    /// <summary>The same text with the same values: the same rows.</summary>
+    public bool Equals(SqlStatement? other) =>
+        other is not null && ReferenceEquals(Text, other.Text) && Values.AsSpan().SequenceEqual(other.Values, Same.Instance);
+
+    public override bool Equals(object? other) => Equals(other as SqlStatement);
+
+    public override int GetHashCode() => Text.GetHashCode();
+
+    sealed class Same : IEqualityComparer<object?>
+    {
+        public static readonly Same Instance = new();
+
+        public new bool Equals(object? one, object? other) => object.Equals(one, other);
+
+        public int GetHashCode(object? value) => value?.GetHashCode() ?? 0;
+    }
+}
+
+/// <summary>
+/// The rows of one statement of a <see cref="SqlSession"/>, read one after another. Disposing them ends the statement,
+/// or, for one of a batch, moves on to the next statement's rows.
+/// </summary>
+public sealed class SqlRows : IAsyncDisposable
+{
+    readonly DbDataReader reader;
+    readonly SqlSession? owner;
+    readonly DbCommand? command;
+
+    internal SqlRows(DbDataReader reader, SqlSession? owner, DbCommand? command = null) =>
+        (this.reader, this.owner, this.command) = (reader, owner, command);
+
+    public Task<bool> ReadAsync(CancellationToken cancel = default) => reader.ReadAsync(cancel);
+
+    public bool IsDBNull(int column) => reader.IsDBNull(column);
+
+    public string GetString(int column) => reader.GetString(column);
+
+    public long GetInt64(int column) => reader.GetInt64(column);
+
+    public bool GetBoolean(int column) => reader.GetBoolean(column);
+
+    public T GetFieldValue<T>(int column) => reader.GetFieldValue<T>(column);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (owner is not null)
+        {
+            await owner.NextOfBatchAsync(default);
+            return;
+        }
+        await reader.DisposeAsync();
+        if (command is not null) await command.DisposeAsync();
     }
 }
 

@@ -118,20 +118,19 @@ static class ServerBench
     }
 
     /// <summary>
-    /// The player's mix for each crowd, the main one first, each until its rate has settled: named after the crowd's size
-    /// but for the main one, with the rate of the largest crowd beside it. The main crowd plays once before, unmeasured:
-    /// on one processor the runtime compiles the mix's paths fully only over tens of thousands of calls, and a rate can lie
-    /// still for three phases meanwhile, at a fraction of what the same server answers once they are compiled.
+    /// The player's mix for each crowd, the main one first, in turns, each until its rate has settled: named after the
+    /// crowd's size but for the main one, with the rate of the largest crowd beside it. The main crowd plays once before,
+    /// unmeasured: on one processor the runtime compiles the mix's paths fully only over tens of thousands of calls, and a
+    /// rate can lie still for three phases meanwhile, at a fraction of what the same server answers once they are compiled.
     /// </summary>
     static async Task<(Settled Main, List<Figure> Figures)> CrowdsAsync(
         string name, OneCoreServer server, HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
     {
-        Task<Settled> PlayAsync(int crowd) => Settled.PlayAsync(
-            players[..crowd], (player, latencies) => PlayMixAsync(http, player, codes, latencies), () => server.ProcessorTime);
+        Task PlayMix((string Id, string Secret) player, ConcurrentBag<double> latencies) => PlayMixAsync(http, player, codes, latencies);
 
-        var warming = await PlayAsync(Players);
-        var settled = new Dictionary<int, Settled>();
-        foreach (var crowd in Crowds) settled[crowd] = await PlayAsync(crowd);
+        var warming = await Settled.PlayAsync(players[..Players], PlayMix, () => server.ProcessorTime);
+        var inTurns = await Settled.InTurnsAsync([.. Crowds.Select(crowd => players[..crowd])], PlayMix, () => server.ProcessorTime);
+        var settled = Crowds.Zip(inTurns).ToDictionary(pair => pair.First, pair => pair.Second);
         List<Figure> figures = [new($"{name}_warming_phases", warming.Phases, "phases")];
         foreach (var (crowd, sample) in settled)
         {

@@ -36,18 +36,34 @@ sealed class Settled
     /// never settles is answered after the most phases, with its last ones.
     /// </summary>
     /// <param name="processor">The processor time that the server has spent so far.</param>
-    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
+    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor) =>
+        (await InTurnsAsync([players], round, processor))[0];
+
+    /// <summary>
+    /// Crowds that play a phase each in turn, as <see cref="PlayAsync"/> plays one, until all of them have settled at
+    /// once: the machine's other work comes and goes over minutes, and so falls on the phases of each alike.
+    /// </summary>
+    public static async Task<Settled[]> InTurnsAsync<T>(
+        T[][] crowds, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
     {
-        var settled = new Settled();
-        while (settled.Phases < MostPhases)
+        var settled = crowds.Select(_ => new Settled()).ToArray();
+        do
         {
-            settled.phases.Add(await PhaseAsync(players, round, processor));
-            settled.Phases++;
-            if (settled.phases.Count > SettledPhases) settled.phases.RemoveAt(0);
-            var rates = settled.phases.Select(phase => phase.Latencies.Count / phase.Seconds).ToList();
-            if (rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread) break;
+            for (var index = 0; index < crowds.Length; index++) await settled[index].PlayPhaseAsync(crowds[index], round, processor);
         }
+        while (settled.Any(crowd => !crowd.isSettled) && settled[0].Phases < MostPhases);
         return settled;
+    }
+
+    bool isSettled;
+
+    async Task PlayPhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
+    {
+        phases.Add(await PhaseAsync(players, round, processor));
+        Phases++;
+        if (phases.Count > SettledPhases) phases.RemoveAt(0);
+        var rates = phases.Select(phase => phase.Latencies.Count / phase.Seconds).ToList();
+        isSettled = rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread;
     }
 
     static async Task<(List<double>, double, TimeSpan)> PhaseAsync<T>(
