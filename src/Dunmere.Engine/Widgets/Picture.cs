@@ -100,8 +100,12 @@ public class Picture : Widget
         }
         if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(canvas.TotalMatrix))
             return null;
-        return keptTurn ??= KeptPictures.Record("turn", rect, picture => DrawTurn(picture, sprite, rect, SKColors.White, asVector: true));
+        return keptTurn ??= RecordTurn(sprite, rect);
     }
+
+    /// <summary>Apart from <see cref="KeptTurn"/>, whose every drawing would otherwise make the closure.</summary>
+    Sprite RecordTurn(Sprite sprite, SKRect rect) =>
+        KeptPictures.Record("turn", rect, picture => DrawTurn(picture, sprite, rect, SKColors.White, asVector: true));
 
     /// <summary>Its pixels stay on the atlas's page until the page is let go of; only the recording is given back here.</summary>
     void ForgetKeptTurn()

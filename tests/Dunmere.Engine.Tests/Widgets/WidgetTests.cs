@@ -238,6 +238,28 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>What is kept as a picture once it holds is looked at in every drawing, which must make nothing to collect.</summary>
+    [Fact]
+    public void AHeldInterfaceWithMetersAndSparksDrawsWithoutAllocating()
+    {
+        var track = new PanelStyle(new Plate(0, 20, SKColors.Gray), new Plate(3, 17, SKColors.White));
+        canvas.AddChild(Column(10,
+            new Label("1,234", 60) { Outline = SKColors.Black },
+            new Picture("icon_coin") { Fill = 0.7f, FillDirection = FillDirection.Clockwise }.Sized(120),
+            new Bar(track, PanelStyle.Flat(SKColors.Green, 20)) { Fill = 0.4f }.Sized(300, 40),
+            new ParticleWidget(new ParticleRecipe { Rate = 20, Life = (1, 1) })).At(Anchors.Centre));
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
+        for (var i = 0; i < 120; i++)
+        {
+            host.Step();
+            Stage.Draw(surface.Canvas);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Stage.Draw(surface.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>The box and number of the pixels that are mostly green.</summary>
     static (SKRectI Box, int Count) Lit()
     {

@@ -159,10 +159,16 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         if (keptText != null) return keptText;
         if (pieces.Exists(piece => piece.Token.Sprite != null)) return null;
 
+        return keptText = Record(shown);
+    }
+
+    /// <summary>Apart from <see cref="Kept"/>, whose every drawing would otherwise make the closure.</summary>
+    Sprite Record(TextBlock shown)
+    {
         // Room round the letters for their rim and for what reaches past the line, trimmed away once painted.
         var reach = shown.FontSize;
         var area = SKRect.Inflate(SKRect.Create(shown.Size.X, shown.Size.Y), reach, reach);
-        return keptText = KeptPictures.Record("label", area, picture => DrawText(picture, SKPoint.Empty, shown.FontSize));
+        return KeptPictures.Record("label", area, picture => DrawText(picture, SKPoint.Empty, shown.FontSize));
     }
 
     void DrawPieces(SKCanvas canvas, SKPoint origin, float size, SKColor? rim)
