@@ -253,9 +253,9 @@ public sealed class WorldTests : IDisposable
         Assert.False(burst.IsAlive);
     }
 
-    /// <summary>Particles are drawn together: each must still keep its own place, size, side and tint.</summary>
+    /// <summary>Two effects side by side, each particle at its own place and size, the right way round, and tinted.</summary>
     [Fact]
-    public void ParticlesDrawnTogetherKeepTheirPlaceSizeAndTint()
+    public void AParticleShowsItsPictureWhereItIsThrownAtItsSizeAndTint()
     {
         Stage.Camera.Background = SKColors.Blue;
         ParticleRecipe Still(float x, SKColor colour) => new("halves")

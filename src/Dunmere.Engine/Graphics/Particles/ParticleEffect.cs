@@ -44,6 +44,5 @@ public sealed class ParticleEffect(params IEnumerable<ParticleRecipe> recipes) :
     public void Draw(SKCanvas canvas, SKColor tint)
     {
         foreach (var emitter in emitters) emitter.Draw(canvas, tint);
-        ParticleBatch.Flush(canvas);
     }
 }

@@ -77,28 +77,25 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
             if (particles.Count < MostParticles) particles.Add(Throw());
     }
 
-    /// <summary>Gathers the particles into the batch, to be drawn on the canvas's matrix as it is now.</summary>
     public void Draw(SKCanvas canvas, SKColor tint)
     {
-        var largest = recipe.Size.Max * MathF.Max(1, recipe.EndScale) * canvas.TotalMatrix.Density();
+        var matrix = canvas.TotalMatrix;
+        var largest = recipe.Size.Max * MathF.Max(1, recipe.EndScale) * matrix.Density();
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             var (age, bounds) = (particle.Age / particle.Life, particle.Sprite.Bounds);
             var sway = recipe.Sway * MathF.Sin(particle.Phase + particle.Age * SwayRate);
-            var scale = particle.Size * float.Lerp(1, recipe.EndScale, age) / bounds.Width;
-            var turn = particle.Spin == 0 ? 0 : particle.Phase - particle.Spin * particle.Age;
+            var place = Matrix3x2.CreateTranslation(-bounds.MidX, -bounds.MidY)
+                * Matrix3x2.CreateScale(particle.Size * float.Lerp(1, recipe.EndScale, age) / bounds.Width)
+                * Matrix3x2.CreateRotation(particle.Spin == 0 ? 0 : particle.Phase - particle.Spin * particle.Age)
+                * Matrix3x2.CreateTranslation(particle.Position.X + sway, -particle.Position.Y);
             var alpha = Ramp(age, recipe.FadeIn) * Ramp(1 - age, recipe.FadeOut) * tint.Alpha / byte.MaxValue;
 
-            // The slot's pixels go onto its area in SVG units, which is scaled about the middle, turned and moved.
             var slot = SpriteAtlas.Find(particle.Sprite, largest / bounds.Width);
-            var (sin, cos) = MathF.SinCos(turn);
-            var corner = new Vector2(slot.Area.Left - bounds.MidX, slot.Area.Top - bounds.MidY) * scale;
-            var shift = new Vector2(corner.X * cos - corner.Y * sin, corner.X * sin + corner.Y * cos)
-                + new Vector2(particle.Position.X + sway, -particle.Position.Y);
-            var stretch = scale * slot.Area.Width / slot.Source.Width;
-            ParticleBatch.Add(canvas, slot, new SKRotationScaleMatrix(stretch * cos, stretch * sin, shift.X, shift.Y),
-                particle.Colour.Faded(alpha));
+            canvas.SetMatrix(matrix.PreConcat(place.AsSkia()));
+            slot.Draw(canvas, slot.Area, SpritePaint.For(particle.Colour.Faded(alpha)));
         }
+        canvas.SetMatrix(matrix);
     }
 
     static float Ramp(float value, float length) => value >= length ? 1 : value / length;
