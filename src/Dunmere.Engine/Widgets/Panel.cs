@@ -19,12 +19,18 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
 
     protected internal override void OnDraw(SKCanvas canvas, SKRect rect, float alpha)
     {
-        if (ShownStyle is not { } shown) return;
+        if (ShownStyle is { } shown) DrawKept(canvas, rect, shown, alpha, ref drawnSize);
+    }
 
-        // A panel that is growing would leave a picture behind for every size on the way.
+    /// <summary>
+    /// Draws a style as its picture while the size it was last drawn at, which the caller keeps, holds; plate by plate when
+    /// it has just changed, as a panel that is growing would leave a picture behind for every size on the way.
+    /// </summary>
+    protected internal static void DrawKept(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha, ref SKSize drawnSize)
+    {
         var isSteady = drawnSize == rect.Size;
         drawnSize = rect.Size;
-        if (!isSteady || !PanelPictures.TryDraw(canvas, rect, shown, alpha)) Draw(canvas, rect, shown, alpha);
+        if (!isSteady || !PanelPictures.TryDraw(canvas, rect, style, alpha)) Draw(canvas, rect, style, alpha);
     }
 
     protected internal static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)

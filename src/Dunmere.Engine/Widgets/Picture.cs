@@ -10,6 +10,11 @@ public class Picture : Widget
     /// <summary>The density the sprite was last drawn at whole, which it is shown pixel for pixel at while it holds.</summary>
     float drawnDensity;
 
+    /// <summary>The share of a turn last drawn, since which frame, and the picture of it once it has held.</summary>
+    (Sprite, float, SKRect, PictureFit, float) keptTurnLook;
+    long turnSince;
+    Sprite? keptTurn;
+
     public Picture(string? key = null, string name = "") : base(name) => Show(key);
 
     public Sprite? Sprite
@@ -51,24 +56,77 @@ public class Picture : Widget
         if (Sprite == null || Fill <= 0) return;
 
         var tint = Tint.Faded(alpha);
-        if (Fill < 1 && FillDirection == FillDirection.Clockwise && Fill > 0.5f)
+        if (Fill < 1 && FillDirection == FillDirection.Clockwise)
+        {
+            if (KeptTurn(canvas, Sprite, rect) is { } kept) KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
+            else DrawTurn(canvas, Sprite, rect, tint, asVector: false);
+            return;
+        }
+        canvas.Save();
+        if (Fill < 1) ClipToFill(canvas, rect);
+        DrawWhole(canvas, Sprite, rect, tint, asVector: false);
+        canvas.Restore();
+    }
+
+    protected override void OnDestroyed() => ForgetKeptTurn();
+
+    void DrawTurn(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor tint, bool asVector)
+    {
+        if (Fill > 0.5f)
         {
             // More than half a turn: the right half whole, and then the share of the left half.
             canvas.Save();
             canvas.ClipRect(Halves(rect).Right);
-            DrawWhole(canvas, Sprite, rect, tint);
+            DrawWhole(canvas, sprite, rect, tint, asVector);
             canvas.Restore();
         }
         canvas.Save();
-        if (Fill < 1) ClipToFill(canvas, rect);
-        DrawWhole(canvas, Sprite, rect, tint);
+        ClipToFill(canvas, rect);
+        DrawWhole(canvas, sprite, rect, tint, asVector);
         canvas.Restore();
     }
 
-    void DrawWhole(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor tint)
+    /// <summary>
+    /// A share of a turn as a picture of its own, once it has held: clipped at an angle, the sprite would need a pipeline of
+    /// its own between the sprites around it, and two draws for more than half a turn.
+    /// </summary>
+    Sprite? KeptTurn(SKCanvas canvas, Sprite sprite, SKRect rect)
+    {
+        var look = (sprite, Fill, rect, Fit, Slice);
+        if (look != keptTurnLook)
+        {
+            (keptTurnLook, turnSince) = (look, Time.Frame);
+            ForgetKeptTurn();
+        }
+        if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(canvas.TotalMatrix))
+            return null;
+        return keptTurn ??= RecordTurn(sprite, rect);
+    }
+
+    /// <summary>Apart from <see cref="KeptTurn"/>, whose every drawing would otherwise make the closure.</summary>
+    Sprite RecordTurn(Sprite sprite, SKRect rect) =>
+        KeptPictures.Record("turn", rect, picture => DrawTurn(picture, sprite, rect, SKColors.White, asVector: true));
+
+    /// <summary>Its pixels stay on the atlas's page until the page is let go of; only the recording is given back here.</summary>
+    void ForgetKeptTurn()
+    {
+        keptTurn?.Picture.Dispose();
+        keptTurn = null;
+    }
+
+    /// <summary>As a vector, for a picture that is recorded, which must not refer to the atlas's pages.</summary>
+    void DrawWhole(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor tint, bool asVector)
     {
         if (Fit == PictureFit.Cover) canvas.ClipRect(rect);
-        if (Slice > 0) DrawSliced(canvas, sprite, rect, tint);
+        if (asVector)
+        {
+            var fitted = Fitted(rect, sprite.Size);
+            var bounds = sprite.Bounds;
+            var matrix = SKMatrix.CreateScaleTranslation(fitted.Width / bounds.Width, fitted.Height / bounds.Height,
+                fitted.Left - bounds.Left * fitted.Width / bounds.Width, fitted.Top - bounds.Top * fitted.Height / bounds.Height);
+            canvas.DrawPicture(sprite.Picture, in matrix);
+        }
+        else if (Slice > 0) DrawSliced(canvas, sprite, rect, tint);
         else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey, ref drawnDensity);
     }
 

@@ -271,6 +271,26 @@ public sealed class WorldTests : IDisposable
         Assert.False(burst.IsAlive);
     }
 
+    /// <summary>Two effects side by side, each particle at its own place and size, the right way round, and tinted.</summary>
+    [Fact]
+    public void AParticleShowsItsPictureWhereItIsThrownAtItsSizeAndTint()
+    {
+        Stage.Camera.Background = SKColors.Blue;
+        ParticleRecipe Still(float x, SKColor colour) => new("halves")
+        {
+            Burst = 1, Offset = new(x, 0), Life = (60, 60), Size = (200, 200), FadeOut = 0, Colors = [colour],
+        };
+        root.AddChild(new ParticleNode(Still(-150, SKColors.Lime), Still(150, SKColors.White)));
+        stage.Step(2);
+
+        using var picture = Capture();
+        SKColor At(float x, float y) =>
+            picture.GetPixel((int)Screen.ToPixels(Stage.Camera.WorldToCanvas(new(x, y))).X, (int)Screen.ToPixels(Stage.Camera.WorldToCanvas(new(x, y))).Y);
+        Assert.Equal(
+            [SKColors.Black, SKColors.Lime, SKColors.Red, SKColors.White, SKColors.Blue, SKColors.Blue, SKColors.Blue],
+            [At(-2, 0), At(-1, 0), At(1, 0), At(2, 0), At(0, 0), At(-1, 1.5f), At(3.5f, 0)]);
+    }
+
     [Fact]
     public void AnEffectOutOfSightSleepsAndOnceSeenShowsWhatItWouldHaveShown()
     {

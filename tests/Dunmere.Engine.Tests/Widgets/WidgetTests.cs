@@ -159,7 +159,10 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["picked 2", "slid to 7"], clicks);
     }
 
-    /// <summary>Points round the middle of a coin, by their angle clockwise from the top, against the whole coin and none.</summary>
+    /// <summary>
+    /// Points round the middle of a coin, by their angle clockwise from the top, against the whole coin and none: drawn
+    /// afresh, once the share has held and is kept as a picture, and at once when it changes after that.
+    /// </summary>
     [Theory]
     [InlineData(0.25f)]
     [InlineData(0.5f)]
@@ -174,18 +177,30 @@ public sealed class WidgetTests : IDisposable
         (coin.Fill, coin.FillDirection) = (0, FillDirection.Clockwise);
         using var none = SKBitmap.FromImage(HeadlessHost.Capture());
         coin.Fill = fill;
-        using var part = SKBitmap.FromImage(HeadlessHost.Capture());
+        AssertShare(fill);
+        host.Step(100);
+        AssertShare(fill);
+        coin.Fill = 1 - fill / 2;
+        AssertShare(coin.Fill);
 
-        var middle = Screen.ToPixels(coin.Centre);
-        var radius = 100 * Screen.Scale;
-        for (var degrees = 0f; degrees < 360; degrees += 5)
+        void AssertShare(float share)
         {
-            if (MathF.Abs(degrees - 360 * fill) < Margin || degrees < Margin) continue;
-            var turn = degrees * MathF.PI / 180;
-            var (x, y) = ((int)(middle.X + radius * MathF.Sin(turn)), (int)(middle.Y - radius * MathF.Cos(turn)));
-            var expected = (degrees < 360 * fill ? whole : none).GetPixel(x, y);
-            Assert.True(expected == part.GetPixel(x, y), $"At {degrees}°: {part.GetPixel(x, y)}, not {expected}");
+            using var part = SKBitmap.FromImage(HeadlessHost.Capture());
+            var middle = Screen.ToPixels(coin.Centre);
+            var radius = 100 * Screen.Scale;
+            for (var degrees = 0f; degrees < 360; degrees += 5)
+            {
+                if (MathF.Abs(degrees - 360 * share) < Margin || degrees < Margin) continue;
+                var turn = degrees * MathF.PI / 180;
+                var (x, y) = ((int)(middle.X + radius * MathF.Sin(turn)), (int)(middle.Y - radius * MathF.Cos(turn)));
+                var (expected, actual) = ((degrees < 360 * share ? whole : none).GetPixel(x, y), part.GetPixel(x, y));
+                Assert.True(Alike(expected, actual), $"{share} at {degrees}°: {actual}, not {expected}");
+            }
         }
+
+        // Kept, the coin is painted from its outline rather than copied from the atlas, which may differ by a shade.
+        static bool Alike(SKColor a, SKColor b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
+            Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))) <= 8;
     }
 
     [Fact]
@@ -208,9 +223,10 @@ public sealed class WidgetTests : IDisposable
         label.Color = SKColors.Red;
         Assert.Equal((0, 0), (Lit().Count, Lit().Count));
 
+        // A look holds over frames, not drawings.
         (SKRectI, int) Held()
         {
-            for (var i = 0; i < 100; i++) HeadlessHost.Capture().Dispose();
+            host.Step(100);
             return Lit();
         }
 
@@ -220,6 +236,28 @@ public sealed class WidgetTests : IDisposable
                 actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
             Assert.InRange(actual.Count, expected.Count * 0.97, expected.Count * 1.03);
         }
+    }
+
+    /// <summary>What is kept as a picture once it holds is looked at in every drawing, which must make nothing to collect.</summary>
+    [Fact]
+    public void AHeldInterfaceWithMetersAndSparksDrawsWithoutAllocating()
+    {
+        var track = new PanelStyle(new Plate(0, 20, SKColors.Gray), new Plate(3, 17, SKColors.White));
+        canvas.AddChild(Column(10,
+            new Label("1,234", 60) { Outline = SKColors.Black },
+            new Picture("icon_coin") { Fill = 0.7f, FillDirection = FillDirection.Clockwise }.Sized(120),
+            new Bar(track, PanelStyle.Flat(SKColors.Green, 20)) { Fill = 0.4f }.Sized(300, 40),
+            new ParticleWidget(new ParticleRecipe { Rate = 20, Life = (1, 1) })).At(Anchors.Centre));
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
+        for (var i = 0; i < 120; i++)
+        {
+            host.Step();
+            Stage.Draw(surface.Canvas);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Stage.Draw(surface.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>The box and number of the pixels that are mostly green.</summary>

@@ -3,6 +3,8 @@ namespace Dunmere.Engine.Widgets;
 /// <summary>A track that is filled from the left.</summary>
 public class Bar(PanelStyle track, PanelStyle fill, string name = "") : Panel(track, name)
 {
+    SKSize drawnFill;
+
     public PanelStyle FillStyle { get; set; } = fill;
 
     /// <summary>From 0 to 1.</summary>
@@ -14,6 +16,6 @@ public class Bar(PanelStyle track, PanelStyle fill, string name = "") : Panel(tr
     {
         base.OnDraw(canvas, rect, alpha);
         // The least fill is a full circle, so that the rounded end keeps its shape.
-        if (Fill > 0) Draw(canvas, rect with { Right = float.Lerp(rect.Left + rect.Height, rect.Right, Fill) }, FillStyle, alpha);
+        if (Fill > 0) DrawKept(canvas, rect with { Right = float.Lerp(rect.Left + rect.Height, rect.Right, Fill) }, FillStyle, alpha, ref drawnFill);
     }
 }

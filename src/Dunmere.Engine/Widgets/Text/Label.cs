@@ -17,15 +17,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
 
     readonly List<Piece> pieces = [];
 
-    /// <summary>
-    /// Drawings that a label's look must hold before its text is kept as a picture: longer than a counter of seconds
-    /// holds, which would otherwise be recorded anew every second.
-    /// </summary>
-    const int DrawingsToKeep = 90;
-
-    /// <summary>The look that the text was last drawn with, for how many drawings, and the picture of it once it has held.</summary>
+    /// <summary>The look that the text was last drawn with, since which frame, and the picture of it once it has held.</summary>
     (TextBlock, SKColor, SKColor?, int, TextAlign?) keptLook;
-    int heldDrawings;
+    long lookSince;
     Sprite? keptText;
     (string Text, float FontSize, Vector2 Room, TextFlow Flow, bool IsPlain) setFor;
     TextBlock? block;
@@ -131,12 +125,9 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)align / 2,
             AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
 
-        if (Kept(canvas, shown, origin) is { } kept)
+        if (Kept(canvas, shown) is { } kept)
         {
-            var box = kept.Bounds;
-            var scale = Screen.Scale;
-            kept.Draw(canvas, SKRect.Create(origin.X + box.Left / scale, origin.Y + box.Top / scale, box.Width / scale, box.Height / scale),
-                SKColors.White.Faded(alpha));
+            KeptPictures.Draw(canvas, kept, origin, SKColors.White.Faded(alpha));
             return;
         }
         var count = BeginFade(canvas, rect, alpha);
@@ -155,28 +146,29 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     /// the window's scale: copied pixel for pixel, the letters and their rim are a single quad. Text that
     /// holds pictures of its own is drawn letter by letter.
     /// </summary>
-    Sprite? Kept(SKCanvas canvas, TextBlock shown, SKPoint origin)
+    Sprite? Kept(SKCanvas canvas, TextBlock shown)
     {
         var matrix = canvas.TotalMatrix;
         var look = (shown, Color, Outline, VisibleLetters, piecesAlign);
-        heldDrawings = look == keptLook ? Math.Min(heldDrawings + 1, DrawingsToKeep) : 0;
-        keptLook = look;
-        if (heldDrawings == 0) ForgetKeptText();
-        if (heldDrawings < DrawingsToKeep || matrix.ScaleX != Screen.Scale || matrix.ScaleY != Screen.Scale || matrix.SkewX != 0 || matrix.SkewY != 0)
-            return null;
+        if (look != keptLook)
+        {
+            (keptLook, lookSince) = (look, Time.Frame);
+            ForgetKeptText();
+        }
+        if (Time.Frame - lookSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(matrix)) return null;
         if (keptText != null) return keptText;
         if (pieces.Exists(piece => piece.Token.Sprite != null)) return null;
 
+        return keptText = Record(shown);
+    }
+
+    /// <summary>Apart from <see cref="Kept"/>, whose every drawing would otherwise make the closure.</summary>
+    Sprite Record(TextBlock shown)
+    {
         // Room round the letters for their rim and for what reaches past the line, trimmed away once painted.
-        var scale = Screen.Scale;
         var reach = shown.FontSize;
         var area = SKRect.Inflate(SKRect.Create(shown.Size.X, shown.Size.Y), reach, reach);
-        SKRect bounds = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(area), outwards: true);
-        using var recorder = new SKPictureRecorder();
-        var picture = recorder.BeginRecording(bounds);
-        picture.Scale(scale);
-        DrawText(picture, SKPoint.Empty, shown.FontSize);
-        return keptText = new Sprite("label", recorder.EndRecording(), bounds);
+        return KeptPictures.Record("label", area, picture => DrawText(picture, SKPoint.Empty, shown.FontSize));
     }
 
     void DrawPieces(SKCanvas canvas, SKPoint origin, float size, SKColor? rim)
