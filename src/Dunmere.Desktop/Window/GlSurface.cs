@@ -21,6 +21,13 @@ sealed unsafe class GlSurface : IDisposable
     /// </summary>
     const long UnusedCacheMilliseconds = 2000;
 
+    /// <summary>
+    /// A frame that paints sprites onto the atlas pages leaves the textures that their pixels were uploaded in, of no more
+    /// use once copied: some 15 MB as a map opens or a part of the opening shows, held for those two seconds on top of the
+    /// pages being filled. Only textures that nothing holds go, and a frame that needs one makes it anew.
+    /// </summary>
+    static void DropUploads(GRContext context) => context.PurgeUnlockedResources(scratchResourcesOnly: true);
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
     readonly GRGlInterface functions;
@@ -65,8 +72,10 @@ sealed unsafe class GlSurface : IDisposable
     {
         if (surface == null) return;
         SpriteAtlas.BeginFrame();
+        var painted = SpriteAtlas.PaintedPixels;
         draw(surface.Canvas);
         context.Flush();
+        if (SpriteAtlas.PaintedPixels != painted) DropUploads(context);
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
         SDL_GL_SwapWindow(window);
     }

@@ -242,6 +242,24 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void ANewMapKeepsOneSparePageAndPaintsWhatItShowsAgain()
+    {
+        var disc = Add("disc", 0, 0);
+        CentrePixel();
+        var onePage = SpriteAtlas.Bytes;
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        for (var drawn = 0; SpriteAtlas.Bytes < 3 * onePage && drawn < 100; drawn++)
+            new Sprite("large", disc.Sprite!.Picture, disc.Sprite.Bounds).Draw(canvas, SKRect.Create(600, 600), SKColors.White);
+        Assert.Equal(3 * onePage, SpriteAtlas.Bytes);
+
+        SpriteAtlas.ReleaseAll();
+        Assert.Equal((0, onePage), (SpriteAtlas.Bytes, SpriteAtlas.SpareBytes));
+
+        Assert.Equal(SKColors.White, CentrePixel());
+        Assert.Equal((onePage, 0), (SpriteAtlas.Bytes, SpriteAtlas.SpareBytes));
+    }
+
+    [Fact]
     public void ANewMapPaintsItsSpritesOnClearedPages()
     {
         // The square fills the first slot of its page, where the disc is painted once the page has been let go of.

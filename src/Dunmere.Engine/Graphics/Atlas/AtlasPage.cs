@@ -34,8 +34,10 @@ sealed class AtlasPage : IDisposable
         // While a snapshot lives, drawing would make Skia copy the whole page.
         image?.Dispose();
         image = null;
-        using var copy = SKImage.FromBitmap(pixels);
-        surface.Canvas.DrawImage(copy, corner.X, corner.Y, SKSamplingOptions.Default);
+        // Marked as never changing again, the pixels are uploaded as they are, rather than first copied for the upload.
+        pixels.SetImmutable();
+        using var uploaded = SKImage.FromBitmap(pixels);
+        surface.Canvas.DrawImage(uploaded, corner.X, corner.Y, SKSamplingOptions.Default);
         return SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
     }
 

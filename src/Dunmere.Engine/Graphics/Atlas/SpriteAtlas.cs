@@ -33,10 +33,16 @@ public static class SpriteAtlas
 
     /// <summary>
     /// The pixels of shared pages that were let go of, for the next ones; together with the pages they stay within the
-    /// allowance. A driver that draws in main memory may hold a deleted texture's pixels for several maps more, so pages
-    /// made anew on each map would come to hold the pixels of maps long closed.
+    /// allowance.
     /// </summary>
     static readonly Stack<SKSurface> spare = [];
+
+    /// <summary>
+    /// The spare pages that a new map keeps; the rest are deleted, once the textures that Skia keeps for reuse are dropped
+    /// with them. A map that once needed more, such as home while the camera follows the story from shot to shot, would
+    /// otherwise hold that many on every map after it: some 32 MB.
+    /// </summary>
+    const int KeptSpares = 1;
     static AtlasPage? openPage;
     static long clock;
     static long allowance = long.MaxValue;
@@ -76,12 +82,14 @@ public static class SpriteAtlas
     /// <summary>
     /// Drops every page, and the ground and blur painted from them: each sprite is painted again when it is next drawn.
     /// A new map calls it, so that the sprites of the last one do not stay until the allowance pushes them out; the next
-    /// map's sprites are painted onto the same pixels, with the levels laid out round the density it is first drawn at.
+    /// map's sprites are painted onto the pixels of one of them, and of new pages past it, with the levels laid out round
+    /// the density it is first drawn at.
     /// </summary>
     public static void ReleaseAll()
     {
         anchor = 0;
         while (pages.Count > 0) Drop(pages[^1]);
+        while (spare.Count > KeptSpares) spare.Pop().Dispose();
         WorldBlur.Release();
         GroundCache.Release();
 
@@ -211,7 +219,8 @@ public static class SpriteAtlas
         return page;
     }
 
-    static long SpareBytes => spare.Count * SharedBytes;
+    /// <summary>The pixels of pages let go of, kept for the next ones.</summary>
+    public static long SpareBytes => spare.Count * SharedBytes;
 
     static bool IsShared(int width, int height) => width == PageSize && height == PageSize;
 
