@@ -251,6 +251,26 @@ public sealed class EditModeTests : IDisposable
     }
 
     [Fact]
+    public void APortableBuildingBuiltAtHomeIsStillOneToCarryOffAfterARestart()
+    {
+        LayoutSystem.Store(Windmill, UnitType.Building, new StoredSite { phase = BuildingPhase.Base, isPickup = true });
+        TakeOut(tab: 2);
+        Confirm();
+        yard.Press("layout/btn_close");
+        Hold("plank^2&stone^2&grass^2");
+        yard.Click(Windmill);
+        foreach (var slot in new[] { "slot_0", "slot_1", "slot_2" }) yard.Press($"{slot}/btn_fill");
+        yard.Game.Run(ConstructionStage.CelebrationSeconds + 0.5f);
+        Assert.Equal(BuildingPhase.Ready, Named<BuildingObject>(Windmill).phase);
+
+        yard.Restart();
+        yard.Click(Windmill);
+        Assert.Equal(BuildingPhase.Pickup, Named<BuildingObject>(Windmill).phase);
+        yard.Click(Windmill);
+        Assert.Equal((Windmill, false), (GameData.userProfile.portableItem, Stands(Windmill)));
+    }
+
+    [Fact]
     public void ACarriedBuildingStaysInThePocketUntilItStandsAtHome()
     {
         Assert.True(PickupSystem.Instance.AddPortableItem(Windmill));

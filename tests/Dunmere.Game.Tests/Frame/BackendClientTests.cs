@@ -1,3 +1,4 @@
+using Dunmere.Headless;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dunmere.Tests.Frame;
@@ -37,5 +38,26 @@ public sealed class BackendClientTests : IDisposable
         clock.Advance(isQuitting ? TimeSpan.FromSeconds(0.2) : BackendClient.DefaultTimeout);
         Assert.True(cancellation.IsCancellationRequested);
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => request);
+    }
+
+    /// <summary>The call that warms the backend up is background work: headless, the work asked for after it waits for it.</summary>
+    [Fact]
+    public async Task TheWarmUpTakesItsTurnWithTheOtherBackgroundWork()
+    {
+        using var host = new HeadlessHost();
+        var network = new FakeTransport();
+        var answer = new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously);
+        network.Intercept = (_, _) => answer.Task;
+        using var client = new BackendClient(
+            Task.FromResult(new Uri("http://127.0.0.1:9/")), new GameSettings(), dataDir, network.Create());
+
+        client.WarmUp("/warm");
+        var next = Background.Run(() => { lock (network.Paths) return network.Paths.ToArray(); });
+        Assert.False(Background.Settle(TimeSpan.Zero));
+
+        answer.SetResult(new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent("{}") });
+        host.Step();
+        Assert.True(next.IsCompletedSuccessfully);
+        Assert.Equal(["/warm"], await next);
     }
 }

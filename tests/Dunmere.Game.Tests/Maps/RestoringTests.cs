@@ -72,6 +72,21 @@ public class RestoringTests
         }
     }
 
+    [Theory]
+    [InlineData("", false)] // a file from before the flag was written for it
+    [InlineData(", 'True'", true)]
+    public void ABuildingBuiltButNotYetTappedKeepsItsPortableFlag(string flag, bool portable)
+    {
+        using var islet = new Islet();
+        islet.Open(
+            ReadWrite.ReadMapData("test_1")!,
+            $"{{ unitData: {{ building: {{ stonemason: [['4', '30', 'Craft', 'Ready', '1', '4,30'{flag}]] }} }} }}");
+
+        var mason = Registry.Find<BuildingObject>(4, 30)!;
+        Assert.Equal((BuildingPhase.Ready, portable), (mason.phase, mason.isPickup));
+        Assert.Equal($"{portable}", GameData.GetUserMapFileData()!.unitData!["building"]["stonemason"][0][6]);
+    }
+
     [Fact]
     public void BuildingsMayHaveSwappedPlaces()
     {

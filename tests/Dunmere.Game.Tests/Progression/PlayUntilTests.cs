@@ -4,9 +4,39 @@ using Dunmere.Tools;
 
 namespace Dunmere.Tests.Progression;
 
-/// <summary>The playthrough refuses a quest to stop at that the road can never reach, and says why.</summary>
+/// <summary>The playthrough refuses a quest to stop at that the road can never reach, and says why, and owes what it met.</summary>
 public sealed class PlayUntilTests
 {
+    /// <summary>A coupon comes only with an order made after the shop opens, so its gem offer is owed once one has come.</summary>
+    [Fact]
+    public void ACouponOrdersGemOfferIsOwedOnlyOnceTheBoardHasOfferedOne()
+    {
+        const string Coupon = "orders: a coupon order's gem offer";
+        using var kept = new KeptGame("chapter_2");
+        using var game = kept.Play();
+        foreach (var order in GameData.userOrder.userOrderList) order.isCoupon = false;
+        var features = new FeatureLog(game.Clock);
+        GameData.functionUnlock.unlockShop = false;
+        features.Look(chapter: 2, isSitting: true);
+        GameData.functionUnlock.unlockShop = true;
+
+        LookOnTwoDays();
+        Assert.DoesNotContain(Coupon, features.Owed.Select(feature => feature.Name));
+
+        OrderSystem.Instance.DebugCouponOrder();
+        LookOnTwoDays();
+        Assert.Contains(Coupon, features.Owed.Select(feature => feature.Name));
+
+        void LookOnTwoDays()
+        {
+            for (var day = 0; day < 2; day++)
+            {
+                game.Clock.Advance(TimeSpan.FromDays(1));
+                features.Look(chapter: 2, isSitting: true);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("10_16", "it only says that the story goes on, and the road ends with 10_15")]
     [InlineData("1_5", "it is done already, and the story is at 2_1")]

@@ -104,9 +104,9 @@ public sealed class BackendClient : IDisposable
     /// <summary>
     /// Makes a call whose answer nobody reads, in the background, so that the backend is up, a connection to one elsewhere
     /// open, and both ends have their code compiled by the time the first real call comes: the start-up makes it while it
-    /// opens the window.
+    /// opens the window. It is background work like any other request, so a headless host runs it in its turn.
     /// </summary>
-    public void WarmUp(string path) => Task.Run(async () =>
+    public void WarmUp(string path) => Background.Run(async () =>
     {
         try
         {
@@ -117,7 +117,7 @@ public sealed class BackendClient : IDisposable
             // The real call meets the same fault and says so.
             Log.Debug(fault, "The backend did not answer the call that warms it up");
         }
-    });
+    }).Forget();
 
     /// <summary>A plain download of a file below the storage address, such as "season/s4.json".</summary>
     /// <exception cref="HttpRequestException">No file came, or a larger one than <paramref name="maxBytes"/>.</exception>

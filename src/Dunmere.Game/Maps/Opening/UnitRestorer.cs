@@ -79,7 +79,7 @@ public sealed class UnitRestorer(UnitSystem units)
             Log.Information("The saved building {Name} is back at {Origin}: the map now has a unit at {Key}",
                 entry.Name, entry[5], entry.Key);
         }
-        var (fill, isPickup) = phase == BuildingPhase.Base ? (entry[6], entry.Bool(7)) : ("", false);
+        var (fill, isPickup) = (phase == BuildingPhase.Base ? entry[6] : "", IsPortable(entry, phase));
         units.SetUserBuildingUnit(
             x, y, entry.Name, phase, level: entry.Int(4), isPreset, isPreset ? entry[5] : "", fill, isPickup);
         if (phase != BuildingPhase.Normal) return;
@@ -104,10 +104,21 @@ public sealed class UnitRestorer(UnitSystem units)
     {
         BuildingPhase.Base => new StoredSite
         {
-            phase = phase, level = entry.Int(4), fill = UnitSystem.ParseFill(entry[6]), isPickup = entry.Bool(7),
+            phase = phase, level = entry.Int(4), fill = UnitSystem.ParseFill(entry[6]), isPickup = IsPortable(entry, phase),
         },
-        BuildingPhase.Ready => new StoredSite { phase = phase, level = entry.Int(4) },
+        BuildingPhase.Ready => new StoredSite { phase = phase, level = entry.Int(4), isPickup = IsPortable(entry, phase) },
         _ => null,
+    };
+
+    /// <summary>
+    /// The portable flag of a site, or of a building built and not yet tapped; a file from before the latter kept it reads
+    /// as not portable.
+    /// </summary>
+    static bool IsPortable(MapEntry entry, BuildingPhase phase) => phase switch
+    {
+        BuildingPhase.Base => entry.Bool(7),
+        BuildingPhase.Ready => entry.OptionalBool(6),
+        _ => false,
     };
 
     /// <summary>A map-file building that became a landmark, as the snack cart did, is the map file's landmark now.</summary>

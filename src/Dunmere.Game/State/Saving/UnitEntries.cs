@@ -60,6 +60,8 @@ static class UnitEntries
         switch (unit)
         {
             case { phase: BuildingPhase.Base }: values.Add(FilledSlots(unit.fill)).Add(unit.isPickup); break;
+            // Built at home and not yet tapped: the tap still has to know whether it is one to carry off.
+            case { phase: BuildingPhase.Ready }: values.Add(unit.isPickup); break;
             case { phase: not BuildingPhase.Normal }: break;
             case BuildingProcessorObject processor:
                 values.Add(processor.userFill).Add(processor.userCD).Add(unit.skinName);

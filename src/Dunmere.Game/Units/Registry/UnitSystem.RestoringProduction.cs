@@ -14,7 +14,8 @@ public sealed partial class UnitSystem
         building.SetDirty();
 
         // A site that the player set down from storage is no preset one, and has been paid into all the same.
-        if (phase == BuildingPhase.Base) (building.fill, building.isPickup) = (ParseFill(fillArgs), isPickup);
+        if (phase == BuildingPhase.Base) building.fill = ParseFill(fillArgs);
+        if (phase is BuildingPhase.Base or BuildingPhase.Ready) building.isPickup = isPickup;
         if (isPreset) (building.originX, building.originY) = CellKey.Parse(originXY);
     }
 

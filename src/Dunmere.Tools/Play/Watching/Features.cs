@@ -46,8 +46,9 @@ public static class Features
             new("crafting", "the first workshop, in chapter one", Always, heard.Of(ActionType.Craft)),
             new("orders", "the order board at home, in chapter one", () => HasBuilding(BuildingType.Order),
                 heard.Of(ActionType.Order)),
+            // A coupon comes only with an order made after the shop opens, so it is owed once the board has shown one.
             new("orders: a coupon order's gem offer", "an order with a coupon, once the decoration shop opens; owed after a day",
-                () => Unlocked.unlockShop && HasBuilding(BuildingType.Order),
+                () => GameData.userOrder.userOrderList.Any(order => order.isCoupon),
                 Sign.Becomes(() => UI.Instance.uIPopup.Popups.Any(popup => popup is PopupPromoTriggerGem)), Days: 2),
             new("decorating", "the decoration shop, in chapter one", () => Unlocked.unlockShop,
                 heard.Of(ActionType.PurchaseDecor)),
