@@ -5,8 +5,9 @@ namespace Dunmere.Engine.Graphics;
 /// around the window are copied together into one picture a little larger than the window, and while nothing kept changes,
 /// each frame copies only that, also while the camera pans within its margin; a window's worth of separate squares costs
 /// the graphics driver far more to copy than one picture. A square is painted again when anything on it differs. A ground
-/// node whose look keeps changing, such as a flower that fades in and out, is lifted out of the squares and drawn over them
-/// in each frame, together with every ground node above it that it touches, so that the order stays as it was.
+/// node whose look keeps changing, such as a flower that fades in and out, is lifted out of the squares, and in each frame
+/// its box of pixels alone is painted anew over them, with every ground node that reaches into the box, in their order:
+/// a node above the lively one is drawn over it there, and outside the box the kept pixels are already right.
 /// While the camera zooms, and until the squares are painted at its new zoom a few a frame, the picture of the ground at
 /// the old zoom is shown scaled: painting every layer afresh in each frame of a zoom would make each one long. Painted
 /// ahead behind a curtain, the picture is there for the zoom that follows it.
@@ -53,6 +54,9 @@ static class GroundCache
     /// <summary>The squares painted since the stage started, to tell which frames paint the ground.</summary>
     internal static long SquaresPainted { get; private set; }
 
+    /// <summary>The ground nodes drawn over the kept pixels in the last drawing, in the boxes of the lively ones.</summary>
+    internal static int DrawnOverKept { get; private set; }
+
     /// <summary>
     /// Covers the window with the background and the ground. While the zoom is changing every square would be painted anew
     /// in each frame, so it then shows the picture of the ground at the old zoom, scaled, or, where that does not cover the
@@ -64,12 +68,12 @@ static class GroundCache
     {
         // A view drawn seldom, at rest, is shown as it is, however it was drawn the last time.
         var (wanted, isInSequence) = ((toPixels.M11, background), drawnInFrame >= Time.Frame - 1);
-        drawnInFrame = Time.Frame;
+        (drawnInFrame, DrawnOverKept) = (Time.Frame, 0);
         if (wanted != paintedFor)
         {
             var isZoom = background == paintedFor.Background;
             paintedFor = wanted;
-            if (!World.HoldsZoom) return isZoom && whole.TryDrawScaled(canvas, toPixels);
+            if (!World.HoldsZoom) return isZoom && whole.TryDrawScaled(canvas, toPixels) && DrawLifted(canvas, toPixels);
         }
 
         drawing++;
@@ -83,11 +87,11 @@ static class GroundCache
         var area = SquaresOver(isCatchingUp ? SKRect.Inflate(window, Margin, Margin) : whole.Area);
         toLayout = toPixels with { Translation = Vector2.Zero };
         var look = Lift(toLayout, new SKRect(area.Left, area.Top, area.Right + 1, area.Bottom + 1));
-        if (isCatchingUp && CatchUp(window) && whole.TryDrawScaled(canvas, toPixels)) return true;
+        if (isCatchingUp && CatchUp(window) && whole.TryDrawScaled(canvas, toPixels)) return DrawLifted(canvas, toPixels);
         if (isCatchingUp) whole.PlaceAround(window, Margin, toPixels.M11);
 
         // Nothing kept has changed since the picture was copied together: it only moves with the camera.
-        if (look == whole.Look && whole.TryDraw(canvas, shift)) return true;
+        if (look == whole.Look && whole.TryDraw(canvas, shift)) return DrawLifted(canvas, toPixels);
 
         // The picture is copied together once its squares have held still for a frame after this look was first seen. The
         // squares in its margin are painted a few at a time, in frames that paint none in view.
@@ -116,6 +120,36 @@ static class GroundCache
         else whole.Forget(look);
         if (!whole.TryDraw(canvas, shift))
             foreach (var (square, place) in shown) square.Draw(canvas, place.X, place.Y, copy);
+        return DrawLifted(canvas, toPixels);
+    }
+
+    /// <summary>
+    /// Paints anew the window's pixels in the box of each lifted node, from the background up through every ground node
+    /// that reaches into the box, clipped to it. Where boxes overlap, each paints the same pixels. Answers true.
+    /// </summary>
+    /// <param name="toPixels">From the world to the window's pixels; must shift by whole pixels.</param>
+    static bool DrawLifted(SKCanvas canvas, in Matrix3x2 toPixels)
+    {
+        if (lifted.Count == 0) return true;
+
+        Matrix3x2.Invert(toPixels, out var toWorld);
+        var screen = SKRect.Create(Screen.Pixels.X, Screen.Pixels.Y);
+        foreach (var node in lifted)
+        {
+            SKRect box = SKRectI.Ceiling(toPixels.MapRect(SKRect.Inflate(node.WorldBounds, Spread, Spread)), outwards: true);
+            box = SKRect.Intersect(SKRect.Inflate(box, 1, 1), screen);
+            if (box.IsEmpty) continue;
+
+            nodes.Clear();
+            World.Index.Collect(toWorld.MapRect(SKRect.Inflate(box, Bleed, Bleed)), nodes);
+            nodes.RemoveAll(static node => !node.IsGround);
+            canvas.Save();
+            canvas.ClipRect(box);
+            canvas.Clear(paintedFor.Background);
+            World.DrawSorted(canvas, nodes, toPixels);
+            canvas.Restore();
+            DrawnOverKept += nodes.Count;
+        }
         return true;
     }
 
@@ -168,8 +202,8 @@ static class GroundCache
         return (painted, isBehind);
     }
 
-    /// <summary>Whether the last call to <see cref="TryDraw"/> left this ground node for the caller to draw.</summary>
-    public static bool IsLifted(WorldNode node) => node.LiftedIn == drawing;
+    /// <summary>Whether this drawing leaves this ground node out of the squares, as one whose look keeps changing.</summary>
+    static bool IsLifted(WorldNode node) => node.LiftedIn == drawing;
 
     public static void Release()
     {
@@ -217,7 +251,7 @@ static class GroundCache
         return false;
     }
 
-    /// <summary>Marks the lively ground nodes of the squares about to be drawn, and those that they must stay under.</summary>
+    /// <summary>Marks the lively ground nodes of the squares about to be drawn, to be left out of them.</summary>
     /// <param name="toSquares">From the world to the pixels that the squares are laid out in.</param>
     /// <param name="area">The squares, counted in squares rather than pixels.</param>
     /// <returns>A digest of how the ground nodes that are kept as pixels look.</returns>
@@ -230,28 +264,16 @@ static class GroundCache
         World.Index.Collect(toWorld.MapRect(SKRect.Inflate(pixels, Bleed, Bleed)), covered);
         covered.RemoveAll(static node => !node.IsGround);
         foreach (var node in covered)
-            if (node.IsLivelyIn(drawing)) MarkLifted(node);
-
-        for (var i = 0; i < lifted.Count; i++)
-        {
-            var below = lifted[i];
-            nodes.Clear();
-            World.Index.Collect(SKRect.Inflate(below.WorldBounds, Spread, Spread), nodes);
-            foreach (var node in nodes)
-                if (node.IsGround && node.SortKey > below.SortKey) MarkLifted(node);
-        }
+            if (node.IsLivelyIn(drawing))
+            {
+                node.LiftedIn = drawing;
+                lifted.Add(node);
+            }
 
         long look = HashCode.Combine(area, paintedFor);
         foreach (var node in covered)
             if (!IsLifted(node)) look += node.LookIn(drawing);
         return look;
-    }
-
-    static void MarkLifted(WorldNode node)
-    {
-        if (IsLifted(node)) return;
-        node.LiftedIn = drawing;
-        lifted.Add(node);
     }
 
     /// <summary>Lets go of the squares outside these, counted in squares, with both ends included.</summary>

@@ -15,6 +15,9 @@ public static class World
     /// <summary>How many squares of the kept ground have been painted since the stage started.</summary>
     public static long GroundSquaresPainted => GroundCache.SquaresPainted;
 
+    /// <summary>The ground nodes drawn over the kept ground in the last frame, where some keep changing.</summary>
+    public static int GroundDrawnOverKept => GroundCache.DrawnOverKept;
+
     /// <summary>How many nodes were on screen when the world was last drawn.</summary>
     public static int DrawnCount { get; private set; }
 
@@ -216,7 +219,7 @@ public static class World
 
         var isGroundDrawn = !camera.Blur && onScreen.Exists(static node => node.IsGround)
             && GroundCache.TryDraw(canvas, toPixels, camera.Background);
-        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround && !GroundCache.IsLifted(node));
+        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
         else canvas.Clear(camera.Background);
         DrawSorted(canvas, onScreen, toPixels);
         onScreen.Clear();

@@ -82,6 +82,33 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void ALivelyNodeUnderAChainOfTouchingPatchesRepaintsOnlyItsOwnBox()
+    {
+        SortingLayers.Define("low", "high", "unit");
+        SortingLayers.EndGroundAt("high");
+        Add("disc", 0, 0.3f).Set(n => (n.Layer, n.Tint) = ("low", SKColors.Green));
+        var flower = Add("disc", 0, 0).Set(n => n.Layer = "low");
+
+        // Half see-through patches laid edge to edge, each one above the last: the first covers the flower, the second
+        // only touches its box, and the rest reach no nearer than through the ones before them.
+        for (var i = 0; i < 6; i++)
+            Add("flag", i - 0.5f, 0).Set(n => (n.Layer, n.Order, n.Tint) = ("high", i, SKColors.Blue.WithAlpha(128)));
+        SKColor[] fades = [SKColors.Red, SKColors.Orange, SKColors.Purple];
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            flower.Tint = fades[frame % fades.Length];
+            using var kept = Capture();
+            var drawnOver = World.GroundDrawnOverKept;
+            using var drawnAnew = DrawnWithoutKeptGround("high");
+            AssertSamePicture(drawnAnew, kept);
+
+            // Once the flower counts as lively: it, the disc under it and the two patches that reach into its box.
+            if (frame >= 3) Assert.Equal(4, drawnOver);
+        }
+    }
+
+    [Fact]
     public void KeptGroundPansAsIfDrawnAnewAndShowsWhatChangedJustOutOfView()
     {
         SortingLayers.Define("ground", "unit");
