@@ -105,8 +105,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
             PlayQuest(player, monkey, questsAfter + 1);
             if (options.Reloads) Reload(player);
             EndChapterIfLeft();
-            // The run stops once the last quest is done, without the evening and the night after it.
-            if (questsAfter > 0 && IsDailyRoundOpen && IsTimeToStop(chapterBefore)) CallItADay(player);
+            if (IsDailyRoundOpen && IsTimeToStop(chapterBefore)) CallItADay(player);
         }
         monkey.Finish();
         PlayUntil(player.Settle, isSitting: false);
