@@ -19,10 +19,17 @@ sealed class FrameContext : SynchronizationContext
 
     public static void Enter() => SetSynchronizationContext(active);
 
+    /// <summary>
+    /// What was posted after the last frame goes on in the context that the stage was opened in, or on the pool: the code
+    /// that started the stage may be waiting for it, and no frame will run it now.
+    /// </summary>
     public static void Close()
     {
         if (Current == active) SetSynchronizationContext(outer);
+        var left = active;
         active = null;
+        var after = outer ?? new SynchronizationContext();
+        while (left != null && left.posted.TryDequeue(out var call)) after.Post(call.Callback, call.State);
     }
 
     public static void RunPosted()
