@@ -10,9 +10,10 @@ sealed class FrameContext : SynchronizationContext
 
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
 
+    /// <summary>A thread still in the context of a stage that was shut down elsewhere goes back beneath it.</summary>
     public static void Open()
     {
-        outer = Current;
+        if (Current is not FrameContext) outer = Current;
         active = new FrameContext();
         Enter();
     }
