@@ -46,7 +46,12 @@ public sealed class QuitDuringMapChangeTests() : ChapterScene
     void QuitWithin(TimeSpan limit)
     {
         Exception? failure = null;
-        var quitting = new Thread(() =>
+        var quitting = new Thread(Quit) { IsBackground = true };
+        quitting.Start();
+        Assert.True(quitting.Join(limit), "the quit did not return");
+        if (failure != null) throw failure;
+
+        void Quit()
         {
             try
             {
@@ -56,9 +61,6 @@ public sealed class QuitDuringMapChangeTests() : ChapterScene
             {
                 failure = thrown;
             }
-        }) { IsBackground = true };
-        quitting.Start();
-        Assert.True(quitting.Join(limit), "the quit did not return");
-        if (failure != null) throw failure;
+        }
     }
 }
