@@ -103,7 +103,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
 
         chapter = sittingChapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
-        var monkey = new Monkey(game, options.RandomInputs);
+        var monkey = new Monkey(game, options.RandomInputs, journal);
         PlayUntil(player.Settle, isSitting: false);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
