@@ -306,6 +306,35 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// A sitting ends away from home with an order with a coupon on the board whose goods are held, and none of the day's
+    /// quests open: the evening goes home and fills the order, and its gem offer shows.
+    /// </summary>
+    [Fact]
+    public void TheEveningGoesHomeToFillACouponOrder()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        var board = OrderSystem.Instance;
+        board.InitOrder();
+        board.listOrder[1] = new Order { id = 1, isCoupon = true, bonus = "gem^1", customer = "zivu", requestList = ["plank^2"] };
+        Hold("plank^30&coin^5000");
+        game.ChangeMap("c10_2");
+        Flags.unlockDailyQuest = false;
+
+        Planner.ArcadeDoneOn = Planner.Today;
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        var isOffered = false;
+        for (var turn = 0; turn < 600 && !isOffered; turn++)
+        {
+            player.TakeEveningTurn();
+            isOffered = UI.Instance.uIPopup.Popups.Any(popup => popup is PopupPromoTriggerGem);
+        }
+
+        Assert.True(isOffered, string.Join(", ", journal.LastMoves));
+    }
+
+    /// <summary>
     /// Game time goes to the story, the side or waiting by the move that began it; the night to none of them. Only a wait
     /// for the story is a wait with nothing else to do.
     /// </summary>
