@@ -77,8 +77,8 @@ static class UntrustedJson
 
     /// <summary>
     /// A text member in UTF-8, as <see cref="RequiredText"/> would read it and then encode it, but without the text between:
-    /// the request that an envelope carries is large. The bytes are in an array of the shared pool, which the caller gives
-    /// back.
+    /// the request that an envelope carries is large. The bytes are in an array of <see cref="RequestBuffers"/>, which the
+    /// caller gives back.
     /// </summary>
     public static (byte[] Text, int Length) RequiredUtf8(this JsonElement element, string name)
     {
@@ -86,7 +86,7 @@ static class UntrustedJson
             throw RefusalException.Malformed();
         var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
         reader.Read();
-        var text = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+        var text = RequestBuffers.Rent(reader.ValueSpan.Length);
         try
         {
             return (text, reader.CopyString(text));
@@ -94,7 +94,7 @@ static class UntrustedJson
         catch (InvalidOperationException)
         {
             // Not valid Unicode, such as half of a surrogate pair.
-            ArrayPool<byte>.Shared.Return(text);
+            RequestBuffers.Return(text);
             throw RefusalException.Malformed();
         }
     }
