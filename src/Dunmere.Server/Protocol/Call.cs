@@ -157,6 +157,9 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
     }
 
+    /// <summary>The digest and size in UTF-8 of a text member of the request (<see cref="UntrustedJson.OptionalTextDigest"/>).</summary>
+    public (byte[] Digest, long Bytes)? TextDigest(string name) => request.OptionalTextDigest(name);
+
     /// <summary>A whole number of the request, which must lie within the bounds.</summary>
     public long Integer(string name, long min = 0, long max = int.MaxValue)
     {
