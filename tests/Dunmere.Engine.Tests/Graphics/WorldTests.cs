@@ -48,6 +48,11 @@ public sealed class WorldTests : IDisposable
             (() => patch.Tint = SKColors.Red, SKColors.Red),
             (() => patch.Active = false, SKColors.Black),
             (() => Stage.Camera.Position = new Vector2(2, 0), SKColors.Blue),
+            (() => patch = Add("disc", 2.1f, 0).Set(n => (n.Layer, n.Order, n.Tint) = ("ground", 1, SKColors.Green)), SKColors.Green),
+            (() => patch.LocalPosition = new Vector2(2.6f, 0), SKColors.Blue),
+            (() => patch.LocalPosition = new Vector2(2.1f, 0), SKColors.Green),
+            (() => patch.Layer = "unit", SKColors.Green),
+            (() => patch.Active = false, SKColors.Blue),
             (() => Add("disc", 2, 1).Set(n => (n.Layer, n.Scale) = ("unit", new Vector2(3))), SKColors.White),
         ];
 
@@ -183,6 +188,27 @@ public sealed class WorldTests : IDisposable
         Assert.Empty(Pick(0, 0));
         root.Active = true;
         Assert.Equal(SKColors.White, CentrePixel());
+    }
+
+    [Fact]
+    public void TheIndexFollowsMovesWithinASquareAndTheNodesFiledBeside()
+    {
+        // All three are filed in one square of the index, with their boxes beside them.
+        var (first, second, third) = (Add("disc", 0, 0), Add("disc", 1.2f, 0), Add("disc", 2.4f, 0));
+        Assert.Equal([first], Hits((0, 0)));
+
+        first.LocalPosition = new Vector2(0.6f, 1.5f);
+        Assert.Equal([null, first], Hits((0, 0), (0.6f, 1.5f)));
+
+        // Taking out the first moves the last into its place, which must still follow the last one's moves.
+        first.Active = false;
+        third.LocalPosition = new Vector2(2.4f, 1.5f);
+        Assert.Equal([null, null, third, second], Hits((0.6f, 1.5f), (2.4f, 0), (2.4f, 1.5f), (1.2f, 0)));
+
+        second.Scale = new Vector2(10);
+        Assert.Equal([second], Hits((4.5f, 0)));
+        second.Scale = Vector2.One;
+        Assert.Equal([null, second], Hits((4.5f, 0), (1.2f, 0)));
     }
 
     [Theory]
@@ -392,6 +418,9 @@ public sealed class WorldTests : IDisposable
 
     SpriteNode Add(string key, float x, float y) =>
         root.AddChild(new SpriteNode { Sprite = Catalogue.Sprite(key), LocalPosition = new Vector2(x, y), Pickable = true });
+
+    /// <summary>The one node picked at each point, or null where there is none.</summary>
+    static WorldNode?[] Hits(params (float X, float Y)[] points) => [.. points.Select(p => Pick(p.X, p.Y).SingleOrDefault())];
 
     static List<WorldNode> Pick(float x, float y)
     {
