@@ -286,6 +286,38 @@ public sealed class WorldTests : IDisposable
         Assert.Equal((onePage, 0), (SpriteAtlas.Bytes, SpriteAtlas.SpareBytes));
     }
 
+    [Theory]
+    [InlineData(2f, 1)]
+    [InlineData(0.5f, 2)]
+    public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItShowsMoreThereAndLooksTheSame(float flagScale, int pagesAfter)
+    {
+        // The disc is painted on the first page, which larger sprites then fill, so that the flag is painted on the next.
+        SpriteAtlas.ReleaseAll();
+        var disc = Add("disc", -1, 0);
+        for (var frame = 0; frame < 3; frame++, stage.Step()) Capture().Dispose();
+        var onePage = SpriteAtlas.Bytes;
+        using (var canvas = new SKCanvas(new SKBitmap(1, 1)))
+        {
+            for (var drawn = 0; SpriteAtlas.Bytes < 2 * onePage && drawn < 100; drawn++)
+                new Sprite("large", disc.Sprite!.Picture, disc.Sprite.Bounds).Draw(canvas, SKRect.Create(600, 600), SKColors.White);
+        }
+        Add("flag", 1, 0).Scale = new Vector2(flagScale);
+        stage.Step();
+        using var before = Capture();
+        stage.Step();
+        var painted = SpriteAtlas.PaintedPixels;
+        Capture().Dispose();
+        var pagesBefore = SpriteAtlas.PagesInLastFrame;
+        stage.Step();
+        using var after = Capture();
+
+        // Gathered, the disc is copied, not painted again; a view that mostly shows an older page stays where it is, or
+        // each page opened for a few new sprites would take a copy of the whole view.
+        Assert.Equal((2, pagesAfter), (pagesBefore, SpriteAtlas.PagesInLastFrame));
+        Assert.Equal((painted, 2 * onePage), (SpriteAtlas.PaintedPixels, SpriteAtlas.Bytes));
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
     [Fact]
     public void ANewMapPaintsItsSpritesOnClearedPages()
     {
