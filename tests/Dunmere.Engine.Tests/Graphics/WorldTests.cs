@@ -287,13 +287,17 @@ public sealed class WorldTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2f, 1)]
-    [InlineData(0.5f, 2)]
-    public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItShowsMoreThereAndLooksTheSame(float flagScale, int pagesAfter)
+    [InlineData(1f, 1)]
+    [InlineData(6f, 2)]
+    public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItHasRoomAndLooksTheSame(float scale, int pagesAfter)
     {
-        // The disc is painted on the first page, which larger sprites then fill, so that the flag is painted on the next.
+        // Discs and halves are painted on the first page, which larger sprites then fill, so that the flag is painted on
+        // the next.
         SpriteAtlas.ReleaseAll();
-        var disc = Add("disc", -1, 0);
+        var disc = Add("disc", -1, 0).Set(node => node.Scale = new Vector2(scale));
+        Add("disc", -2, 0).Scale = new Vector2(scale * 1.05f);
+        Add("halves", -3, 0).Scale = new Vector2(scale);
+        Add("halves", -4, 0).Scale = new Vector2(scale * 1.05f);
         for (var frame = 0; frame < 3; frame++, stage.Step()) Capture().Dispose();
         var onePage = SpriteAtlas.Bytes;
         using (var canvas = new SKCanvas(new SKBitmap(1, 1)))
@@ -301,7 +305,7 @@ public sealed class WorldTests : IDisposable
             for (var drawn = 0; SpriteAtlas.Bytes < 2 * onePage && drawn < 100; drawn++)
                 new Sprite("large", disc.Sprite!.Picture, disc.Sprite.Bounds).Draw(canvas, SKRect.Create(600, 600), SKColors.White);
         }
-        Add("flag", 1, 0).Scale = new Vector2(flagScale);
+        Add("flag", 1, 0).Scale = new Vector2(2);
         stage.Step();
         using var before = Capture();
         stage.Step();
@@ -311,8 +315,8 @@ public sealed class WorldTests : IDisposable
         stage.Step();
         using var after = Capture();
 
-        // Gathered, the disc is copied, not painted again; a view that mostly shows an older page stays where it is, or
-        // each page opened for a few new sprites would take a copy of the whole view.
+        // Gathered, the discs and the halves are copied, not painted again. More than a quarter of a page is not gathered,
+        // or a page opened for a few new sprites would fill with copies of the view.
         Assert.Equal((2, pagesAfter), (pagesBefore, SpriteAtlas.PagesInLastFrame));
         Assert.Equal((painted, 2 * onePage), (SpriteAtlas.PaintedPixels, SpriteAtlas.Bytes));
         Assert.Equal(before.Bytes, after.Bytes);

@@ -35,6 +35,9 @@ sealed class AtlasPage : IDisposable
     /// <summary>The pixels of the sprites that that frame drew from this page.</summary>
     public long CountedPixels { get; set; }
 
+    /// <summary>The pixels of other pages' sprites that have been gathered onto this one.</summary>
+    public long GatheredPixels { get; set; }
+
     /// <summary>Copies the pixels in and tells where they are; null when there is no room.</summary>
     public SKRect? TryAdd(SKBitmap pixels)
     {

@@ -48,17 +48,18 @@ public static class SpriteAtlas
 
     /// <summary>
     /// The shared pages that a frame's sprites come from, counted in the frame's own drawings, and the pixels it drew from
-    /// them. Each time the sprites drawn pass from one page to another, the graphics driver takes
-    /// another draw; so in a frame after one that drew from more than one, if the open page has room for them all, those on
-    /// other pages are gathered onto it, copied pixel for pixel, and the view draws from one page. Only fewer pixels than
-    /// the open page already shows are gathered: a page just opened for a few sprites would otherwise take a copy of the
-    /// whole view each time, and fill with copies. A view is gathered whole or not at all: half of it gathered would only
-    /// move the switches between pages.
+    /// them. Each time the sprites drawn pass from one page to another, the graphics driver takes another draw; so in a
+    /// frame after one that drew from more than one, if the open page has room for them all, those on other pages are
+    /// gathered onto it, copied pixel for pixel, and the view draws from one page. A view is gathered whole or not at all:
+    /// half of it gathered would only move the switches between pages. So that copies do not fill the pages, no more than a
+    /// quarter of a page is gathered onto it: a view that moves on and fills it opens another page, which may gather the
+    /// view in its turn.
     /// </summary>
     static (long Frame, long Counting, int Pages, long Pixels, bool IsGathering) counted = (-1, 0, 0, 0, false);
 
     /// <summary>How many times the pixels to be gathered the open page must have free below its shelves, which waste some.</summary>
     const int GatheringRoom = 2;
+    const long MostGathered = PageSize * PageSize / 4;
 
     static long allowance = long.MaxValue;
 
@@ -206,7 +207,9 @@ public static class SpriteAtlas
         PagesInLastFrame = counted.Pages;
         var onOpen = openPage?.CountedIn == counted.Counting ? openPage.CountedPixels : 0;
         var elsewhere = counted.Pixels - onOpen;
-        var isGathering = counted.Pages > 1 && elsewhere < onOpen && openPage!.FreePixels >= GatheringRoom * elsewhere;
+        var isGathering = counted.Pages > 1 && openPage != null && openPage.GatheredPixels + elsewhere <= MostGathered
+            && openPage.FreePixels >= GatheringRoom * elsewhere;
+        if (isGathering) openPage!.GatheredPixels += elsewhere;
         counted = (Time.Frame, counted.Counting + 1, 0, 0, isGathering);
     }
 
