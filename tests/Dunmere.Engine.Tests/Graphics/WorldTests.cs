@@ -292,7 +292,8 @@ public sealed class WorldTests : IDisposable
     public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItHasRoomAndLooksTheSame(float scale, int pagesAfter)
     {
         // Discs and halves are painted on the first page, which larger sprites then fill, so that the flag is painted on
-        // the next.
+        // the next. None is kept as ground, which would draw them only once.
+        SortingLayers.Define();
         SpriteAtlas.ReleaseAll();
         var disc = Add("disc", -1, 0).Set(node => node.Scale = new Vector2(scale));
         Add("disc", -2, 0).Scale = new Vector2(scale * 1.05f);

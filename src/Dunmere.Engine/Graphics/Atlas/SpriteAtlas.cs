@@ -107,6 +107,9 @@ public static class SpriteAtlas
     public static void ReleaseAll()
     {
         anchor = 0;
+
+        // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
+        counted = (-1, counted.Counting + 1, 0, 0, false);
         while (pages.Count > 0) Drop(pages[^1]);
         while (spare.Count > KeptSpares) spare.Pop().Dispose();
         WorldBlur.Release();
