@@ -312,6 +312,43 @@ public sealed class WorldTests : IDisposable
         Assert.Equal((onePage, 0), (SpriteAtlas.Bytes, SpriteAtlas.SpareBytes));
     }
 
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(6f, 2)]
+    public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItHasRoomAndLooksTheSame(float scale, int pagesAfter)
+    {
+        // Discs and halves are painted on the first page, which larger sprites then fill, so that the flag is painted on
+        // the next. None is kept as ground, which would draw them only once.
+        SortingLayers.Define();
+        SpriteAtlas.ReleaseAll();
+        var disc = Add("disc", -1, 0).Set(node => node.Scale = new Vector2(scale));
+        Add("disc", -2, 0).Scale = new Vector2(scale * 1.05f);
+        Add("halves", -3, 0).Scale = new Vector2(scale);
+        Add("halves", -4, 0).Scale = new Vector2(scale * 1.05f);
+        for (var frame = 0; frame < 3; frame++, stage.Step()) Capture().Dispose();
+        var onePage = SpriteAtlas.Bytes;
+        using (var canvas = new SKCanvas(new SKBitmap(1, 1)))
+        {
+            for (var drawn = 0; SpriteAtlas.Bytes < 2 * onePage && drawn < 100; drawn++)
+                new Sprite("large", disc.Sprite!.Picture, disc.Sprite.Bounds).Draw(canvas, SKRect.Create(600, 600), SKColors.White);
+        }
+        Add("flag", 1, 0).Scale = new Vector2(2);
+        stage.Step();
+        using var before = Capture();
+        stage.Step();
+        var painted = SpriteAtlas.PaintedPixels;
+        Capture().Dispose();
+        var pagesBefore = SpriteAtlas.PagesInLastFrame;
+        stage.Step();
+        using var after = Capture();
+
+        // Gathered, the discs and the halves are copied, not painted again. More than a quarter of a page is not gathered,
+        // or a page opened for a few new sprites would fill with copies of the view.
+        Assert.Equal((2, pagesAfter), (pagesBefore, SpriteAtlas.PagesInLastFrame));
+        Assert.Equal((painted, 2 * onePage), (SpriteAtlas.PaintedPixels, SpriteAtlas.Bytes));
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
     [Fact]
     public void ANewMapPaintsItsSpritesOnClearedPages()
     {

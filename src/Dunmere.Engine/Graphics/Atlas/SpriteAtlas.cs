@@ -45,6 +45,22 @@ public static class SpriteAtlas
     const int KeptSpares = 1;
     static AtlasPage? openPage;
     static long clock;
+
+    /// <summary>
+    /// The shared pages that a frame's sprites come from, counted in the frame's own drawings, and the pixels it drew from
+    /// them. Each time the sprites drawn pass from one page to another, the graphics driver takes another draw; so in a
+    /// frame after one that drew from more than one, if the open page has room for them all, those on other pages are
+    /// gathered onto it, copied pixel for pixel, and the view draws from one page. A view is gathered whole or not at all:
+    /// half of it gathered would only move the switches between pages. So that copies do not fill the pages, no more than a
+    /// quarter of a page is gathered onto it: a view that moves on and fills it opens another page, which may gather the
+    /// view in its turn.
+    /// </summary>
+    static (long Frame, long Counting, int Pages, long Pixels, bool IsGathering) counted = (-1, 0, 0, 0, false);
+
+    /// <summary>How many times the pixels to be gathered the open page must have free below its shelves, which waste some.</summary>
+    const int GatheringRoom = 2;
+    const long MostGathered = PageSize * PageSize / 4;
+
     static long allowance = long.MaxValue;
 
     /// <summary>
@@ -57,6 +73,9 @@ public static class SpriteAtlas
     const int FramesToSettle = 10;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>The shared pages that the sprites drawn in the last whole frame came from.</summary>
+    public static int PagesInLastFrame { get; private set; }
 
     /// <summary>The pixels of all the sprites painted so far, to tell when a new picture has been painted in full.</summary>
     public static long PaintedPixels { get; private set; }
@@ -88,6 +107,9 @@ public static class SpriteAtlas
     public static void ReleaseAll()
     {
         anchor = 0;
+
+        // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
+        counted = (-1, counted.Counting + 1, 0, 0, false);
         while (pages.Count > 0) Drop(pages[^1]);
         while (spare.Count > KeptSpares) spare.Pop().Dispose();
         WorldBlur.Release();
@@ -155,11 +177,56 @@ public static class SpriteAtlas
     /// <summary>The sprite's pixels at this density, painted now if the frame's allowance is not spent.</summary>
     static AtlasSlot Wanted(Sprite sprite, float wanted)
     {
+        if (counted.Frame != Time.Frame) CountAnew();
         var slot = Nearest(sprite.Slots, wanted);
         if (slot == null || (slot.Wanted != wanted && allowance > 0 && !(slot.IsLargest && wanted > slot.Wanted)))
             sprite.Slots.Add(slot = Paint(sprite, wanted));
+        else if (slot.Page != openPage && counted.IsGathering && Gathered(slot) is { } gathered)
+            sprite.Slots[sprite.Slots.IndexOf(slot)] = slot = gathered;
         slot.Page.LastUse = ++clock;
+        Count(slot);
         return slot;
+    }
+
+    /// <summary>Counts the shared pages that the frame's sprites come from, and their pixels on each.</summary>
+    static void Count(AtlasSlot slot)
+    {
+        var page = slot.Page;
+        if (slot.CountedIn == counted.Counting || !IsShared(page.Width, page.Height)) return;
+        slot.CountedIn = counted.Counting;
+        if (page.CountedIn != counted.Counting)
+        {
+            (page.CountedIn, page.CountedPixels) = (counted.Counting, 0);
+            counted.Pages++;
+        }
+        var pixels = slot.Pixels;
+        page.CountedPixels += pixels.Width * pixels.Height;
+        counted.Pixels += pixels.Width * pixels.Height;
+    }
+
+    /// <summary>Begins the count of a new frame, which gathers if the last one drew from more than one page.</summary>
+    static void CountAnew()
+    {
+        PagesInLastFrame = counted.Pages;
+        var onOpen = openPage?.CountedIn == counted.Counting ? openPage.CountedPixels : 0;
+        var elsewhere = counted.Pixels - onOpen;
+        var isGathering = counted.Pages > 1 && openPage != null && openPage.GatheredPixels + elsewhere <= MostGathered
+            && openPage.FreePixels >= GatheringRoom * elsewhere;
+        if (isGathering) openPage!.GatheredPixels += elsewhere;
+        counted = (Time.Frame, counted.Counting + 1, 0, 0, isGathering);
+    }
+
+    /// <summary>The slot's pixels copied onto the open page, if it has room.</summary>
+    static AtlasSlot? Gathered(AtlasSlot slot)
+    {
+        if (openPage == null || !IsShared(slot.Page.Width, slot.Page.Height)) return null;
+        if (openPage.TryCopy(slot.Page, slot.Pixels) is not { } source)
+        {
+            counted.IsGathering = false;
+            return null;
+        }
+        source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+        return slot with { Page = openPage, Source = source };
     }
 
     static float Anchor => anchor == 0 ? 1 : anchor;
