@@ -198,15 +198,19 @@ public sealed partial class Game
         MapGenerator.Instance.Clear();
         await this.NextFrame();
         SpriteAtlas.ReleaseAll();
-        await this.NextFrame();
+        await UntilPaintedAsync();
 
         // The last map goes before the next one is opened, while the least is alive, which is when a collection is quickest.
         CollectBehindClouds();
         var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
         var isOpen = MapGenerator.Instance.OpenPreloaded(map, await preloading);
+
+        // The new map's parts start in the next frame, and painting it ahead waits for the one after.
+        await this.NextFrame();
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
+        await this.NextFrame();
         CollectYoungBehindClouds();
         await this.NextFrame();
         World.IsCovered = false;
@@ -221,6 +225,20 @@ public sealed partial class Game
         isChangingMap = false;
         OnChangeState(GameStates.Zoom);
         done?.Invoke();
+    }
+
+    /// <summary>
+    /// Waits for the frames that paint the clouds again once the atlas has let them go, a sprite or so a frame within the
+    /// frame's allowance, so that a collection does not come on top of them.
+    /// </summary>
+    async Task UntilPaintedAsync()
+    {
+        const int MostFrames = 6;
+        for (var (frame, painted) = (0, -1L); frame < MostFrames && painted != SpriteAtlas.PaintedPixels; frame++)
+        {
+            painted = SpriteAtlas.PaintedPixels;
+            await this.NextFrame();
+        }
     }
 
     async Task RestartAsync()

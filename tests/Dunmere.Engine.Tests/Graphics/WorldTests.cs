@@ -255,6 +255,31 @@ public sealed class WorldTests : IDisposable
         AssertSamePicture(once, everyFrame);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PaintedAheadOfAZoomNothingIsPaintedAgainOnceItEnds(bool isInParts)
+    {
+        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom's first frame finds its sprites
+        // painted, and the view at rest after it finds the level that the zoom's last frames painted, however long it rests.
+        SortingLayers.Define("ground", "unit");
+        for (var x = -2; x <= 2; x++) Add("halves", x * 0.7f, 0.2f * x).Set(n => n.Layer = "unit");
+        Stage.Camera.Size = 6;
+        if (isInParts) while (!World.PaintAhead(1, zoomEndsAt: 4)) { }
+        else World.PaintAhead(zoomEndsAt: 4);
+
+        var painted = SpriteAtlas.PaintedPixels;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
+            stage.Step();
+            Capture().Dispose();
+            if (frame == 1) Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+            if (frame == 20) painted = SpriteAtlas.PaintedPixels;
+        }
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+    }
+
     [Fact]
     public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
     {

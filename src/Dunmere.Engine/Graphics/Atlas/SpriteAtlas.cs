@@ -120,6 +120,9 @@ public static class SpriteAtlas
         if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
     }
 
+    /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
+    internal static void AnchorAt(float density) => anchor = density;
+
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
     /// unit, so that a picture recorded one pixel a unit is painted at exactly the size it is shown at.
