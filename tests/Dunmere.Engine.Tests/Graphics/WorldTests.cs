@@ -312,6 +312,40 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void ANewMapKeepsTheInterfaceShownSinceAMarkAsItWasAndPaintsTheRestAgain()
+    {
+        // A panel drawn only before the mark, one drawn after it, as the clouds of a change of map are, and a disc in the
+        // world: the panel drawn since the mark moves to the new pages as it was, and the rest is painted again.
+        var disc = Add("disc", 0, 0);
+        var (old, shown) = (new Sprite("old", disc.Sprite!.Picture, disc.Sprite.Bounds), new Sprite("shown", disc.Sprite.Picture, disc.Sprite.Bounds));
+        var area = SKRect.Create(5, 5, 90, 60);
+        Drawn(old).Dispose();
+        CentrePixel();
+        var mark = SpriteAtlas.LastDrawingBegan;
+        using var before = Drawn(shown);
+
+        SpriteAtlas.ReleaseAllBut(mark);
+        var painted = SpriteAtlas.PaintedPixels;
+        using var after = Drawn(shown);
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+        AssertSamePicture(before, after);
+        Assert.Equal(SKColors.White, CentrePixel());
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "The world's disc was kept");
+        painted = SpriteAtlas.PaintedPixels;
+        Drawn(old).Dispose();
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "A panel drawn only before the mark was kept");
+
+        SKBitmap Drawn(Sprite sprite)
+        {
+            var picture = new SKBitmap(100, 70);
+            using var canvas = new SKCanvas(picture);
+            canvas.Clear(SKColors.Black);
+            sprite.Draw(canvas, area, SKColors.Red);
+            return picture;
+        }
+    }
+
+    [Fact]
     public void ANewMapPaintsItsSpritesOnClearedPages()
     {
         // The square fills the first slot of its page, where the disc is painted once the page has been let go of.

@@ -6,6 +6,9 @@ namespace Dunmere.Engine.Graphics;
 /// </summary>
 sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted, bool IsLargest)
 {
+    /// <summary>The atlas's clock when the slot was last asked for.</summary>
+    public long LastUse { get; set; }
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>How far, in pixels, a box may differ from the pixels' own size and still show them as they are.</summary>
