@@ -12,8 +12,11 @@ public sealed partial class Game
     /// </summary>
     const long PaintAheadPixelsPerFrame = 600_000;
 
-    /// <summary>The same between maps, where the clouds wait for the painting: some 7 milliseconds, so that they keep moving.</summary>
-    const long PaintAheadOfZoomPixelsPerFrame = 200_000;
+    /// <summary>
+    /// The same between maps, where the clouds wait for the painting: some 5 milliseconds, as much as a frame in sight may
+    /// paint, so that they keep moving.
+    /// </summary>
+    const long PaintAheadOfZoomPixelsPerFrame = 150_000;
 
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>

@@ -105,9 +105,13 @@ public static class SpriteAtlas
         var kept = new List<(Sprite Sprite, AtlasSlot Slot, SKBitmap Pixels)>();
         try
         {
+            // The copies live beside the last map's pages until these go, so they are few: the latest drawn first.
+            interfaceSlots.Sort(static (one, other) => other.Slot.LastUse.CompareTo(one.Slot.LastUse));
+            var room = KeptPixelsAtMost;
             foreach (var (sprite, slot) in interfaceSlots)
             {
                 if (slot.Page.IsDropped || slot.LastUse <= interfaceDrawnSince) continue;
+                if ((room -= (long)slot.Source.Width * (long)slot.Source.Height) < 0) break;
                 // One that cannot be read back is painted again when next drawn, as after a release of all.
                 var placed = SKRectI.Round(SKRect.Inflate(slot.Source, SpritePixels.Trim, SpritePixels.Trim));
                 if (slot.Page.CopyOut(placed) is { } pixels) kept.Add((sprite, slot, pixels));
@@ -127,6 +131,12 @@ public static class SpriteAtlas
             foreach (var (_, _, pixels) in kept) pixels.Dispose();
         }
     }
+
+    /// <summary>
+    /// What <see cref="ReleaseAllBut"/> copies at most, some 2.8 MB: the clouds over a change of map and the bars of a
+    /// player in the last chapter.
+    /// </summary>
+    const long KeptPixelsAtMost = 720_000;
 
     /// <summary>The interface's sprites on the pages, to be kept by <see cref="ReleaseAllBut"/>; some may be on dropped pages.</summary>
     static readonly List<(Sprite Sprite, AtlasSlot Slot)> interfaceSlots = [];
