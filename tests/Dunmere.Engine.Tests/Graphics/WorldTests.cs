@@ -281,6 +281,31 @@ public sealed class WorldTests : IDisposable
         AssertSamePicture(once, everyFrame);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PaintedAheadOfAZoomNothingIsPaintedAgainOnceItEnds(bool isInParts)
+    {
+        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom's first frame finds its sprites
+        // painted, and the view at rest after it finds the level that the zoom's last frames painted, however long it rests.
+        SortingLayers.Define("ground", "unit");
+        for (var x = -2; x <= 2; x++) Add("halves", x * 0.7f, 0.2f * x).Set(n => n.Layer = "unit");
+        Stage.Camera.Size = 6;
+        if (isInParts) while (!World.PaintAhead(1, zoomEndsAt: 4)) { }
+        else World.PaintAhead(zoomEndsAt: 4);
+
+        var painted = SpriteAtlas.PaintedPixels;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
+            stage.Step();
+            Capture().Dispose();
+            if (frame == 1) Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+            if (frame == 20) painted = SpriteAtlas.PaintedPixels;
+        }
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+    }
+
     [Fact]
     public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
     {
@@ -347,6 +372,40 @@ public sealed class WorldTests : IDisposable
         Assert.Equal((2, pagesAfter), (pagesBefore, SpriteAtlas.PagesInLastFrame));
         Assert.Equal((painted, 2 * onePage), (SpriteAtlas.PaintedPixels, SpriteAtlas.Bytes));
         Assert.Equal(before.Bytes, after.Bytes);
+    }
+
+    [Fact]
+    public void ANewMapKeepsTheInterfaceShownSinceAMarkAsItWasAndPaintsTheRestAgain()
+    {
+        // A panel drawn only before the mark, one drawn after it, as the clouds of a change of map are, and a disc in the
+        // world: the panel drawn since the mark moves to the new pages as it was, and the rest is painted again.
+        var disc = Add("disc", 0, 0);
+        var (old, shown) = (new Sprite("old", disc.Sprite!.Picture, disc.Sprite.Bounds), new Sprite("shown", disc.Sprite.Picture, disc.Sprite.Bounds));
+        var area = SKRect.Create(5, 5, 90, 60);
+        Drawn(old).Dispose();
+        CentrePixel();
+        var mark = SpriteAtlas.LastDrawingBegan;
+        using var before = Drawn(shown);
+
+        SpriteAtlas.ReleaseAllBut(mark);
+        var painted = SpriteAtlas.PaintedPixels;
+        using var after = Drawn(shown);
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+        AssertSamePicture(before, after);
+        Assert.Equal(SKColors.White, CentrePixel());
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "The world's disc was kept");
+        painted = SpriteAtlas.PaintedPixels;
+        Drawn(old).Dispose();
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "A panel drawn only before the mark was kept");
+
+        SKBitmap Drawn(Sprite sprite)
+        {
+            var picture = new SKBitmap(100, 70);
+            using var canvas = new SKCanvas(picture);
+            canvas.Clear(SKColors.Black);
+            sprite.Draw(canvas, area, SKColors.Red);
+            return picture;
+        }
     }
 
     [Fact]

@@ -12,6 +12,9 @@ sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted
     /// <summary>The pixels it holds on its page, its margin included.</summary>
     public SKRectI Pixels => SKRectI.Round(SKRect.Inflate(Source, SpritePixels.Trim, SpritePixels.Trim));
 
+    /// <summary>The atlas's clock when the slot was last asked for.</summary>
+    public long LastUse { get; set; }
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>How far, in pixels, a box may differ from the pixels' own size and still show them as they are.</summary>

@@ -106,6 +106,63 @@ public static class SpriteAtlas
     /// </summary>
     public static void ReleaseAll()
     {
+        interfaceSlots.Clear();
+        DropAll();
+    }
+
+    /// <summary>The atlas's clock when the last drawing of the window began, as a mark for <see cref="ReleaseAllBut"/>.</summary>
+    public static long LastDrawingBegan { get; private set; }
+
+    internal static void BeginDrawing() => LastDrawingBegan = clock;
+
+    /// <summary>
+    /// As <see cref="ReleaseAll"/>, but the interface's sprites drawn since the mark are copied onto the new pages rather than
+    /// painted again: for a change of map, the clouds over it and the bars that come back after it.
+    /// </summary>
+    public static void ReleaseAllBut(long interfaceDrawnSince)
+    {
+        var kept = new List<(Sprite Sprite, AtlasSlot Slot, SKBitmap Pixels)>();
+        try
+        {
+            // The copies live beside the last map's pages until these go, so they are few: the latest drawn first.
+            interfaceSlots.Sort(static (one, other) => other.Slot.LastUse.CompareTo(one.Slot.LastUse));
+            var room = KeptPixelsAtMost;
+            foreach (var (sprite, slot) in interfaceSlots)
+            {
+                if (slot.Page.IsDropped || slot.LastUse <= interfaceDrawnSince) continue;
+                // A slot gathered onto another page since stands in the list beside its copy, which is kept instead.
+                if (!sprite.Slots.Exists(held => ReferenceEquals(held, slot))) continue;
+                if ((room -= (long)slot.Source.Width * (long)slot.Source.Height) < 0) break;
+                // One that cannot be read back is painted again when next drawn, as after a release of all.
+                if (slot.Page.CopyOut(slot.Pixels) is { } pixels) kept.Add((sprite, slot, pixels));
+            }
+            ReleaseAll();
+            foreach (var (sprite, slot, pixels) in kept)
+            {
+                var (page, source) = Place(pixels);
+                source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+                var moved = slot with { Page = page, Source = source };
+                sprite.Slots[sprite.Slots.FindIndex(old => ReferenceEquals(old, slot))] = moved;
+                interfaceSlots.Add((sprite, moved));
+            }
+        }
+        finally
+        {
+            foreach (var (_, _, pixels) in kept) pixels.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="ReleaseAllBut"/> copies at most, some 2.8 MB: the clouds over a change of map and the bars of a
+    /// player in the last chapter.
+    /// </summary>
+    const long KeptPixelsAtMost = 720_000;
+
+    /// <summary>The interface's sprites on the pages, to be kept by <see cref="ReleaseAllBut"/>; some may be on dropped pages.</summary>
+    static readonly List<(Sprite Sprite, AtlasSlot Slot)> interfaceSlots = [];
+
+    static void DropAll()
+    {
         anchor = 0;
 
         // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
@@ -142,11 +199,15 @@ public static class SpriteAtlas
         if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
     }
 
+    /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
+    internal static void AnchorAt(float density) => anchor = density;
+
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
     /// unit, so that a picture recorded one pixel a unit is painted at exactly the size it is shown at.
     /// </summary>
-    internal static AtlasSlot Find(Sprite sprite, float density) => Wanted(sprite, LevelDensity(LevelOf(density, 1), 1));
+    internal static AtlasSlot Find(Sprite sprite, float density) =>
+        Wanted(sprite, LevelDensity(LevelOf(density, 1), 1), isInWorld: false);
 
     /// <summary>The sprite's pixels for a density in pixels per SVG unit, at a level laid out round the world's.</summary>
     internal static AtlasSlot FindInWorld(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
@@ -161,7 +222,7 @@ public static class SpriteAtlas
         var levelZero = isInWorld ? Anchor : 1;
         var level = Math.Clamp(MathF.Round(MathF.Log2(density / levelZero) * SteadyLevelsPerDoubling),
             LowestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling, HighestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling);
-        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling));
+        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling), isInWorld);
     }
 
     /// <summary>The level of the world's for a density.</summary>
@@ -175,15 +236,21 @@ public static class SpriteAtlas
     static float LevelDensity(int level, float levelZero) => levelZero * MathF.Pow(2, (float)level / LevelsPerDoubling);
 
     /// <summary>The sprite's pixels at this density, painted now if the frame's allowance is not spent.</summary>
-    static AtlasSlot Wanted(Sprite sprite, float wanted)
+    static AtlasSlot Wanted(Sprite sprite, float wanted, bool isInWorld = true)
     {
         if (counted.Frame != Time.Frame) CountAnew();
         var slot = Nearest(sprite.Slots, wanted);
         if (slot == null || (slot.Wanted != wanted && allowance > 0 && !(slot.IsLargest && wanted > slot.Wanted)))
+        {
             sprite.Slots.Add(slot = Paint(sprite, wanted));
+            if (!isInWorld) interfaceSlots.Add((sprite, slot));
+        }
         else if (slot.Page != openPage && counted.IsGathering && Gathered(slot) is { } gathered)
+        {
             sprite.Slots[sprite.Slots.IndexOf(slot)] = slot = gathered;
-        slot.Page.LastUse = ++clock;
+            if (!isInWorld) interfaceSlots.Add((sprite, slot));
+        }
+        slot.Page.LastUse = slot.LastUse = ++clock;
         Count(slot);
         return slot;
     }
@@ -294,6 +361,7 @@ public static class SpriteAtlas
     static void Drop(AtlasPage page)
     {
         if (page == openPage) openPage = null;
+        interfaceSlots.RemoveAll(kept => kept.Slot.Page == page);
         pages.Remove(page);
         if (IsShared(page.Width, page.Height)) spare.Push(page.Retire());
         else page.Dispose();
