@@ -16,6 +16,8 @@ public static class SharedBackend
         new(Path.Combine(Path.GetTempPath(), $"dunmere-backend-{Guid.NewGuid():N}"), new GameSettings().SigningPrefix)
         {
             Clock = clock,
+            // A game run again with its seed meets the same player id, and so the same name and its width on the screen.
+            Draws = new Draws(seed: 1),
             PasswordIterations = 1000,
             SeasonRotation = Server.Seasons.SeasonRotation.Bundled(Server.Seasons.SeasonRotation.DefaultLength),
 

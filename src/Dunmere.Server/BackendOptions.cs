@@ -41,6 +41,9 @@ public sealed record BackendOptions(string DataDir, string SigningPrefix)
     /// <summary>The server's clock, which is the clock of every game that talks to it.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Where player ids and test players come from: seeded only for a server that a headless game replays against.</summary>
+    public Draws Draws { get; init; } = new();
+
     /// <summary>The live events to run one after another whenever the operator has scheduled none. Null runs none.</summary>
     public Events.EventRotation? EventRotation { get; init; }
 

@@ -78,6 +78,33 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
             backend.BackupOf(userId));
     }
 
+    /// <summary>
+    /// A file is told unchanged by the digest of its text, taken from the request's bytes: the same text escaped otherwise
+    /// is the same file, and a request refused for any of its texts stores none of them.
+    /// </summary>
+    [Fact]
+    public async Task AFileIsRewrittenOnlyWhenItsTextChangesHoweverTheRequestEscapesIt()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        const string Text = "café 😀 /x";
+        string Request(string userData, string roomData = "room") =>
+            $$"""{"userId":"{{userId}}","userData":"{{userData}}","roomData":"{{roomData}}"}""";
+        async Task<int> PostAsync(string data) =>
+            (await backend.PostAsync(Save, TestBackend.Envelope(Save, data), secret)).Code;
+
+        Assert.Equal(200, await PostAsync(Request("caf\\u00e9 \\ud83d\\ude00 \\/x")));
+        var first = backend.SavedTimesOf(userId);
+        backend.Clock.Advance(TimeSpan.FromMinutes(5));
+
+        Assert.Equal(200, await PostAsync(Request(Text)));
+        Assert.Equal(first, backend.SavedTimesOf(userId));
+        Assert.Equal(400, await PostAsync(Request("changed", roomData: "half \\ud83d")));
+        Assert.Equal(200, await PostAsync(Request("café \\ud83d\\ude00 /x", roomData: "new room")));
+
+        Assert.Equal(first["userData"], backend.SavedTimesOf(userId)["userData"]);
+        Assert.Equal(new Dictionary<string, string> { ["userData"] = Text, ["roomData"] = "new room" }, backend.BackupOf(userId));
+    }
+
     [Fact]
     public async Task UploadsOfOnePlayerMayOverlap()
     {

@@ -316,4 +316,27 @@ public sealed class EventBoardTests : IDisposable
         var board = (await backend.CallAsync("/groupRank/rankGet", new { userId = id, rankId }, secret)).Data!;
         Assert.Equal(4, board["rankList"]!.AsArray().Count);
     }
+    /// <summary>
+    /// A server that a headless game replays against draws the same player ids and test players on every run, so that the
+    /// game shows the same names and boards; each id it draws is still new.
+    /// </summary>
+    [Fact]
+    public async Task ASeededServerDrawsTheSamePlayersOnEveryRun()
+    {
+        async Task<(List<string> ids, string board)> Run()
+        {
+            using var seeded = TestBackend.With(draws: new Draws(seed: 5));
+            seeded.Operate("server", "test", "on");
+            Assert.Equal(0, seeded.Operate("players", "add-test", "4").Code);
+            var players = new List<(string Id, string Secret)> { await seeded.RegisterAsync(), await seeded.RegisterAsync() };
+            var board = (await seeded.CallAsync("/globalRank/getGlobal", new { userId = players[0].Id, region = "" }, players[0].Secret)).Data!;
+            return (players.ConvertAll(player => player.Id), board["rankList"]!.ToJsonString());
+        }
+
+        var (first, again) = (await Run(), await Run());
+
+        Assert.Equal(first.ids, again.ids);
+        Assert.Equal(first.board, again.board);
+        Assert.NotEqual(first.ids[0], first.ids[1]);
+    }
 }

@@ -21,7 +21,7 @@ public sealed class TestBackend : IDisposable
 
     public TestBackend() : this(null) { }
 
-    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null)
+    TestBackend(BackendLimits? limits, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null, Draws? draws = null)
     {
         postgres = TestDatabases.CreatePostgres();
         Options = new BackendOptions(Directory.CreateTempSubdirectory("dunmere-server").FullName, Prefix)
@@ -35,6 +35,7 @@ public sealed class TestBackend : IDisposable
             BusyTimeout = busyTimeout ?? TimeSpan.FromSeconds(5),
             PasswordIterations = 1000,
             EventRotation = rotation,
+            Draws = draws ?? new(),
         };
         server = LoopbackServer.OnPort(Options);
     }
@@ -47,9 +48,9 @@ public sealed class TestBackend : IDisposable
 
     public BackendOptions Options { get; }
 
-    public static TestBackend With(
-        BackendLimits? limits = null, TimeSpan? busyTimeout = null, Events.EventRotation? rotation = null) =>
-        new(limits, busyTimeout, rotation);
+    public static TestBackend With(BackendLimits? limits = null, TimeSpan? busyTimeout = null,
+        Events.EventRotation? rotation = null, Draws? draws = null) =>
+        new(limits, busyTimeout, rotation, draws);
 
     public string DatabasePath => Path.Combine(Options.DataDir, "backend.db");
 

@@ -38,9 +38,15 @@ public sealed class Camera
     /// <summary>Canvas units per world unit.</summary>
     public float Zoom => Screen.Centre.Y / Size;
 
-    internal Matrix3x2 WorldToPixels =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(Zoom * Screen.Scale, -Zoom * Screen.Scale)
-        * Matrix3x2.CreateTranslation(Screen.Pixels / 2);
+    internal Matrix3x2 WorldToPixels => WorldToPixelsAt(Size);
+
+    /// <summary>As <see cref="WorldToPixels"/> with the camera at another size, to the same rounding.</summary>
+    internal Matrix3x2 WorldToPixelsAt(float size)
+    {
+        var zoom = Screen.Centre.Y / size;
+        return Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(zoom * Screen.Scale, -zoom * Screen.Scale)
+            * Matrix3x2.CreateTranslation(Screen.Pixels / 2);
+    }
 
     public Vector2 WorldToCanvas(Vector2 point) => (point - Position) * Zoom + Screen.Centre;
 

@@ -44,6 +44,9 @@ static class GroundCache
     static readonly Composite whole = new();
     static (float Zoom, SKColor Background) paintedFor;
 
+    /// <summary>The part of the world that <see cref="covered"/> holds the ground nodes of, and as of which changes.</summary>
+    static (SKRect Over, (long Nodes, long Layers) Changes)? coveredFor;
+
     /// <summary>From the world to the pixels that the squares are laid out in.</summary>
     static Matrix3x2 toLayout;
     static long drawing;
@@ -212,6 +215,7 @@ static class GroundCache
         spare.Clear();
         nodes.Clear();
         covered.Clear();
+        coveredFor = null;
         lifted.Clear();
         shown.Clear();
         whole.Release();
@@ -259,10 +263,19 @@ static class GroundCache
     {
         Matrix3x2.Invert(toSquares, out var toWorld);
         lifted.Clear();
-        covered.Clear();
         var pixels = new SKRect(area.Left * Side, area.Top * Side, area.Right * Side, area.Bottom * Side);
-        World.Index.Collect(toWorld.MapRect(SKRect.Inflate(pixels, Bleed, Bleed)), covered);
-        covered.RemoveAll(static node => !node.IsGround);
+        var over = toWorld.MapRect(SKRect.Inflate(pixels, Bleed, Bleed));
+        World.Index.Refresh();
+
+        // The same ground nodes lie there until one of them, or the layers, change.
+        var changes = (World.Index.GroundChanges, SortingLayers.Changes);
+        if (coveredFor != (over, changes))
+        {
+            covered.Clear();
+            World.Index.Collect(over, covered);
+            covered.RemoveAll(static node => !node.IsGround);
+            coveredFor = (over, changes);
+        }
         foreach (var node in covered)
             if (node.IsLivelyIn(drawing))
             {

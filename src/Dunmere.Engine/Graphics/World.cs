@@ -35,9 +35,12 @@ public static class World
     /// this one, too. It goes by frames, not drawings, so a view looks the same however seldom it is drawn. Painting ahead
     /// takes it to hold, since it paints what the camera will show.
     /// </summary>
-    internal static bool HoldsZoom => isPaintingAhead || (framesAtDensity > 0 && Density == frameDensity);
+    internal static bool HoldsZoom => isPaintingAhead ? zoomEndsAt == null : framesAtDensity > 0 && Density == frameDensity;
 
     static bool isPaintingAhead;
+
+    /// <summary>While painting ahead of a zoom: the camera's size where the zoom ends.</summary>
+    static float? zoomEndsAt;
 
     /// <summary>Frames in a row that the camera has held its zoom over.</summary>
     internal static int FramesHoldingZoom => Density == frameDensity ? framesAtDensity : 0;
@@ -87,11 +90,16 @@ public static class World
     /// after it only draw, and a zoom from there shows the ground's picture scaled. With a limit it paints about so many
     /// pixels at most, so that the curtain keeps moving, and answers whether it has painted all.
     /// </summary>
-    public static void PaintAhead()
+    /// <param name="zoomEndsAt">
+    /// The camera's size where a zoom that follows ends: the atlas lays its levels out round the density it holds there, so
+    /// that the zoom's last frames and the view at rest after it find their sprites painted at the levels they need rather
+    /// than at ones laid out round its first frame; the sprites are painted as the zoom's first frames draw them.
+    /// </param>
+    public static void PaintAhead(float? zoomEndsAt = null)
     {
         var frameAllowance = SpriteAtlas.Allow(long.MaxValue);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
-        isPaintingAhead = true;
+        BeginPaintingAhead(zoomEndsAt);
         try
         {
             DrawInView(canvas);
@@ -99,8 +107,7 @@ public static class World
         }
         finally
         {
-            isPaintingAhead = false;
-            SpriteAtlas.Allow(frameAllowance);
+            EndPaintingAhead(frameAllowance);
         }
     }
 
@@ -109,17 +116,17 @@ public static class World
     /// painted, and then, a few squares at a time, the kept ground; answers whether it came to the end. Called again, it
     /// passes quickly over what it has painted. The frame's own allowance is given back for its drawing.
     /// </summary>
-    public static bool PaintAhead(long pixels)
+    public static bool PaintAhead(long pixels, float? zoomEndsAt = null)
     {
         var frameAllowance = SpriteAtlas.Allow(pixels);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         var toPixels = CameraToPixels();
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
-        SpriteAtlas.Hold(Density);
+        BeginPaintingAhead(zoomEndsAt);
+        if (zoomEndsAt == null) SpriteAtlas.Hold(Density);
         Index.Collect(Stage.Camera.View, onScreen);
         SortBackToFront(onScreen);
         var isDone = true;
-        isPaintingAhead = true;
         try
         {
             foreach (var node in onScreen)
@@ -134,10 +141,21 @@ public static class World
         }
         finally
         {
-            isPaintingAhead = false;
             onScreen.Clear();
-            SpriteAtlas.Allow(frameAllowance);
+            EndPaintingAhead(frameAllowance);
         }
+    }
+
+    static void BeginPaintingAhead(float? zoomEnd)
+    {
+        (isPaintingAhead, zoomEndsAt) = (true, zoomEnd);
+        if (zoomEnd is { } size) SpriteAtlas.AnchorAt(Stage.Camera.WorldToPixelsAt(size).M11 / Sprite.UnitsPerWorldUnit);
+    }
+
+    static void EndPaintingAhead(long frameAllowance)
+    {
+        (isPaintingAhead, zoomEndsAt) = (false, null);
+        SpriteAtlas.Allow(frameAllowance);
     }
 
     /// <summary>Squares of the kept ground that a part of painting ahead paints, each a few layers of tiles deep.</summary>
@@ -212,7 +230,7 @@ public static class World
         var toPixels = CameraToPixels(scale);
         Drawings++;
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
-        if (scale == 1) SpriteAtlas.Hold(Density);
+        if (scale == 1 && zoomEndsAt == null) SpriteAtlas.Hold(Density);
 
         Index.Collect(camera.View, onScreen);
         DrawnCount = onScreen.Count;

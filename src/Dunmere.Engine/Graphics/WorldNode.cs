@@ -26,7 +26,11 @@ public abstract class WorldNode : Node
     public string Layer
     {
         get => layer.Name;
-        set => layer = SortingLayers.Named(value);
+        set
+        {
+            layer = SortingLayers.Named(value);
+            Invalidate();
+        }
     }
 
     /// <summary>Higher is in front, within the layer.</summary>

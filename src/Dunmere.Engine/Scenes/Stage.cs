@@ -71,6 +71,7 @@ public static partial class Stage
     /// <summary>Draws the world and then the interface, in window pixels.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        SpriteAtlas.BeginDrawing();
         World.Draw(canvas);
         WidgetLayers.Draw(canvas);
     }

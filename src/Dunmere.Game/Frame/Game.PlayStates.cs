@@ -12,8 +12,11 @@ public sealed partial class Game
     /// </summary>
     const long PaintAheadPixelsPerFrame = 600_000;
 
-    /// <summary>The same between maps, where the clouds wait for the painting: some 10 milliseconds, so that they keep moving.</summary>
-    const long PaintAheadOfZoomPixelsPerFrame = 300_000;
+    /// <summary>
+    /// The same between maps, where the clouds wait for the painting: some 5 milliseconds, as much as a frame in sight may
+    /// paint, so that they keep moving.
+    /// </summary>
+    const long PaintAheadOfZoomPixelsPerFrame = 150_000;
 
     /// <summary>The shop unlocks only after the house is built, so a save that has one without the other is damaged.</summary>
     static bool IsHomeDamaged =>
@@ -34,20 +37,22 @@ public sealed partial class Game
     public static void PaintAheadOfZoom()
     {
         SettleCamera(FarCameraSize);
-        World.PaintAhead();
+        World.PaintAhead(zoomEndsAt: CameraControl.PlaySize);
     }
 
     /// <summary>The same, a part in each frame, so that the clouds that cover it keep moving.</summary>
-    Task PaintAheadOfZoomAsync() => PaintAheadAsync(PaintAheadOfZoomPixelsPerFrame, FarCameraSize);
+    Task PaintAheadOfZoomAsync() =>
+        PaintAheadAsync(PaintAheadOfZoomPixelsPerFrame, FarCameraSize, zoomEndsAt: CameraControl.PlaySize);
 
     /// <summary>
     /// Paints what the camera will show, a part in each frame, so that the clouds that cover it keep moving: at this size,
-    /// or else where its zoom under way ends.
+    /// or else where its zoom under way ends; and, with <paramref name="zoomEndsAt"/>, ahead of a zoom from there.
     /// </summary>
-    async Task PaintAheadAsync(long pixelsPerFrame = PaintAheadPixelsPerFrame, float? cameraSize = null)
+    async Task PaintAheadAsync(
+        long pixelsPerFrame = PaintAheadPixelsPerFrame, float? cameraSize = null, float? zoomEndsAt = null)
     {
         SettleCamera(cameraSize);
-        while (!World.PaintAhead(pixelsPerFrame)) await this.NextFrame();
+        while (!World.PaintAhead(pixelsPerFrame, zoomEndsAt)) await this.NextFrame();
     }
 
     /// <summary>

@@ -175,13 +175,16 @@ public sealed partial class Game
     async Task ChangeMapAsync(Map map, string eventName, Action? done)
     {
         isChangingMap = true;
+
+        // The interface shown so far, and the clouds from here on, keep their pixels when the last map's go.
+        var shownSince = SpriteAtlas.LastDrawingBegan;
         CloseClouds();
         EventManager.TriggerEvent(EventName.OnAction, new() { action = ActionType.ExitMap });
         await this.DelayReal(CloudsCloseSeconds);
         try
         {
             World.IsCovered = true;
-            await OpenBehindCloudsAsync(map, eventName, done);
+            await OpenBehindCloudsAsync(map, eventName, shownSince, done);
         }
         finally
         {
@@ -189,7 +192,7 @@ public sealed partial class Game
         }
     }
 
-    async Task OpenBehindCloudsAsync(Map map, string eventName, Action? done)
+    async Task OpenBehindCloudsAsync(Map map, string eventName, long interfaceShownSince, Action? done)
     {
         CSVDynamicLoader.Load(eventName);
 
@@ -197,16 +200,25 @@ public sealed partial class Game
         SaveAndPauseSaving();
         MapGenerator.Instance.Clear();
         await this.NextFrame();
-        SpriteAtlas.ReleaseAll();
-        await this.NextFrame();
+        SpriteAtlas.ReleaseAllBut(interfaceShownSince);
+        await UntilPaintedAsync();
 
         // The last map goes before the next one is opened, while the least is alive, which is when a collection is quickest.
         CollectBehindClouds();
         var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
-        var isOpen = MapGenerator.Instance.OpenPreloaded(map, await preloading);
+        var design = await preloading;
+
+        // What the preloading left goes in a frame of its own, so that the opening starts with the young generation empty.
+        CollectYoungBehindClouds();
+        await this.NextFrame();
+        var isOpen = MapGenerator.Instance.OpenPreloaded(map, design);
+
+        // The new map's parts start in the next frame, and painting it ahead waits for the one after.
+        await this.NextFrame();
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
+        await this.NextFrame();
         CollectYoungBehindClouds();
         await this.NextFrame();
         World.IsCovered = false;
@@ -221,6 +233,20 @@ public sealed partial class Game
         isChangingMap = false;
         OnChangeState(GameStates.Zoom);
         done?.Invoke();
+    }
+
+    /// <summary>
+    /// Waits for the frames that paint again what the atlas let go of and is still shown, a sprite or so a frame within the
+    /// frame's allowance, so that a collection does not come on top of them.
+    /// </summary>
+    async Task UntilPaintedAsync()
+    {
+        const int MostFrames = 6;
+        for (var (frame, painted) = (0, -1L); frame < MostFrames && painted != SpriteAtlas.PaintedPixels; frame++)
+        {
+            painted = SpriteAtlas.PaintedPixels;
+            await this.NextFrame();
+        }
     }
 
     async Task RestartAsync()

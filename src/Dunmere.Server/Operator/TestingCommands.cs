@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Dunmere.Server.Boards;
 using Dunmere.Server.Events;
 using static Dunmere.Server.Operator.OperatorArgs;
@@ -101,14 +100,14 @@ static class TestingCommands
 
         var now = args.Now;
         var running = await db.LiveEvents.FirstOrDefaultAsync(run => run.StartsAt <= now && now < run.EndsAt);
-        for (var n = 0; n < count; n++) await AddTestPlayerAsync(db, now, running, RandomNumberGenerator.GetInt32(20, 2000));
+        for (var n = 0; n < count; n++) await AddTestPlayerAsync(db, now, running, args.Settings.Draws);
         await db.SaveChangesAsync();
         args.Output.WriteLine($"Added {count} test players.");
     }
 
-    static async Task AddTestPlayerAsync(BackendDb db, long now, LiveEvent? running, int score)
+    static async Task AddTestPlayerAsync(BackendDb db, long now, LiveEvent? running, Draws draws)
     {
-        var id = "9" + RandomNumberGenerator.GetString("0123456789", 11);
+        var (score, id) = (draws.Int32(20, 2000), "9" + draws.String("0123456789", 11));
         var name = "Tester " + id[^4..];
         db.Players.Add(Player.ForTests(id, now));
 

@@ -1,7 +1,3 @@
-using System.Buffers;
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Dunmere.Server.Players;
 
 /// <summary>Stores a player's save files. The daily backup sends fewer than the account backup, so they merge by key.</summary>
@@ -25,11 +21,12 @@ static class BackupEndpoints
 
     static async Task<Reply> SaveAsync(Call call)
     {
+        // The texts are taken out of the request only for the files that changed.
         var uploaded = Keys
-            .Select(key => (key, text: call.Text(key)))
+            .Select(key => (key, digest: call.TextDigest(key)))
             // Null means that the device lacks the file, which is no reason to lose the stored one.
-            .Where(file => file.text != null)
-            .ToDictionary(file => file.key, file => Fingerprint(file.text!));
+            .Where(file => file.digest != null)
+            .ToDictionary(file => file.key, file => file.digest!.Value);
 
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();
@@ -51,8 +48,11 @@ static class BackupEndpoints
         if (total > call.Options.Limits.StoredBytesPerPlayer) throw RefusalException.StorageFull();
 
         var now = call.Now;
-        foreach (var (key, (text, digest, bytes)) in changed)
-            await sql.ExecuteAsync(sql.Statement(stored.ContainsKey(key) ? UpdateFile : InsertFile, player.Id, key, text, now, digest, bytes));
+        foreach (var (key, (digest, bytes)) in changed)
+        {
+            await sql.ExecuteAsync(
+                sql.Statement(stored.ContainsKey(key) ? UpdateFile : InsertFile, player.Id, key, call.Text(key), now, digest, bytes));
+        }
 
         await sql.CommitAsync();
         return Reply.Ok();
@@ -71,20 +71,4 @@ static class BackupEndpoints
         UPDATE "BackupFiles" SET "Text" = @text, "SavedAt" = @now, "Digest" = @digest, "Bytes" = @bytes
         WHERE "PlayerId" = @id AND "Key" = @key
         """, "id", "key", "text", "now", "digest", "bytes");
-
-    /// <summary>The text's digest and size in UTF-8, encoded into an array of the pool, since a save's texts are large.</summary>
-    static (string Text, byte[] Digest, long Bytes) Fingerprint(string text)
-    {
-        var length = Encoding.UTF8.GetByteCount(text);
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            Encoding.UTF8.GetBytes(text, bytes);
-            return (text, SHA256.HashData(bytes.AsSpan(0, length)), length);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
-    }
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Dunmere.Server.Players;
 
 /// <summary>Registers a player, or notes that a known one is back.</summary>
@@ -74,7 +72,7 @@ static class PlayerEndpoints
     static Player NewPlayer(Call call) => new()
     {
         // Digits only, because players read their id out to support.
-        Id = RandomNumberGenerator.GetString("123456789", IdLength),
+        Id = call.Options.Draws.String("123456789", IdLength),
         SecretHash = PlayerSecret.Issue(call),
         RegisteredAt = call.Now,
     };

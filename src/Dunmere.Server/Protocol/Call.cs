@@ -1,22 +1,30 @@
-using System.Buffers;
 using System.Text.Json;
 
 namespace Dunmere.Server.Protocol;
 
 /// <summary>One request whose signature has been checked, and what its handler needs to answer it.</summary>
-/// <param name="document">The request, read in place from <paramref name="text"/>, an array of the shared pool.</param>
+/// <param name="document">The request, read in place from <paramref name="text"/>, an array of <see cref="RequestBuffers"/>.</param>
 sealed class Call(HttpContext http, BackendOptions options, JsonDocument document, byte[] text, CallRoute route)
     : IDisposable
 {
     readonly JsonElement request = document.RootElement;
     readonly bool isReadOnly = route.IsReadOnly;
 
-    /// <summary>Gives the request's bytes back to the pool, once the reply, which copies what it says, is written.</summary>
-    public void Dispose()
+    bool isRequestReleased;
+
+    /// <summary>
+    /// Gives the request's bytes back to the pool, once the handler has answered: what the reply says is its own, and a
+    /// call that then waits for the disk, or for its reply to be written, holds only that.
+    /// </summary>
+    internal void ReleaseRequest()
     {
+        if (isRequestReleased) return;
+        isRequestReleased = true;
         document.Dispose();
-        ArrayPool<byte>.Shared.Return(text);
+        RequestBuffers.Return(text);
     }
+
+    public void Dispose() => ReleaseRequest();
 
     public HttpContext Http => http;
 
@@ -148,6 +156,9 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         var text = request.OptionalText(name);
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
     }
+
+    /// <summary>The digest and size in UTF-8 of a text member of the request (<see cref="UntrustedJson.OptionalTextDigest"/>).</summary>
+    public (byte[] Digest, long Bytes)? TextDigest(string name) => request.OptionalTextDigest(name);
 
     /// <summary>A whole number of the request, which must lie within the bounds.</summary>
     public long Integer(string name, long min = 0, long max = int.MaxValue)

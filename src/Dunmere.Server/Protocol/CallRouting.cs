@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 
 namespace Dunmere.Server.Protocol;
@@ -102,6 +101,7 @@ static class CallRouting
                 await call.ProveCallerAsync();
                 var reply = await handler(call);
                 await call.ReleaseAsync();
+                call.ReleaseRequest();
                 await call.CommittedToDiskAsync();
                 return reply;
             }
@@ -127,8 +127,9 @@ static class CallRouting
     {
         CheckHeaders(http.Request, options);
 
-        // The body and the request in it are read where they lie, in arrays of the shared pool: a backup's are large, and
-        // every call has them. The body goes back once the request is out of it, the request once the call has answered.
+        // The body and the request in it are read where they lie, in arrays of the calls' own pool: a backup's are large,
+        // and every call has them. The body goes back once the request is out of it, the request once the call has
+        // answered.
         var (body, length) = await ReadBodyAsync(http.Request);
         byte[]? data = null;
         try
@@ -148,12 +149,12 @@ static class CallRouting
         }
         catch
         {
-            if (data is not null) ArrayPool<byte>.Shared.Return(data);
+            if (data is not null) RequestBuffers.Return(data);
             throw;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(body);
+            RequestBuffers.Return(body);
         }
     }
 
@@ -174,7 +175,7 @@ static class CallRouting
 
     static bool IsSame(string? one, string other) => string.Equals(one, other, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The body, in an array of the shared pool that the caller gives back, and its length.</summary>
+    /// <summary>The body, in an array of <see cref="RequestBuffers"/> that the caller gives back, and its length.</summary>
     static async Task<(byte[] Body, int Length)> ReadBodyAsync(HttpRequest request)
     {
         // A body of a stated length is read at once; the server holds the caller to that length.
@@ -182,14 +183,14 @@ static class CallRouting
         {
             if (stated > MaxBodyBytes) throw RefusalException.TooLarge();
             var length = (int)stated;
-            var whole = ArrayPool<byte>.Shared.Rent(length);
+            var whole = RequestBuffers.Rent(length);
             try
             {
                 await request.Body.ReadExactlyAsync(whole.AsMemory(0, length));
             }
             catch (Exception error)
             {
-                ArrayPool<byte>.Shared.Return(whole);
+                RequestBuffers.Return(whole);
                 if (error is EndOfStreamException) throw RefusalException.Malformed();
                 throw;
             }
@@ -203,7 +204,7 @@ static class CallRouting
             if (body.Length + count > MaxBodyBytes) throw RefusalException.TooLarge();
             body.Write(chunk, 0, count);
         }
-        var copy = ArrayPool<byte>.Shared.Rent((int)body.Length);
+        var copy = RequestBuffers.Rent((int)body.Length);
         body.GetBuffer().AsSpan(0, (int)body.Length).CopyTo(copy);
         return (copy, (int)body.Length);
     }

@@ -23,17 +23,17 @@ static class Envelope
 
     /// <summary>
     /// The request and the signature, as a reader of JSON would take them out of the envelope: the request in an array of
-    /// the shared pool that the caller gives back. Null when the body is not laid out as the game lays it out.
+    /// <see cref="RequestBuffers"/> that the caller gives back. Null when the body is not laid out as the game lays it out.
     /// </summary>
     public static (byte[] Data, int Length, string Sign)? TryRead(ReadOnlySpan<byte> body)
     {
         if (!body.StartsWith(Opening)) return null;
         var rest = body[Opening.Length..];
-        var text = ArrayPool<byte>.Shared.Rent(rest.Length);
+        var text = RequestBuffers.Rent(rest.Length);
         if (TryUnescape(rest, text, out var read, out var written) && Utf8.IsValid(text.AsSpan(0, written))
             && rest[read..].StartsWith(Between) && ReadSign(rest[(read + Between.Length)..]) is { } sign)
             return (text, written, sign);
-        ArrayPool<byte>.Shared.Return(text);
+        RequestBuffers.Return(text);
         return null;
     }
 

@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Dunmere.Server.Protocol;
 
@@ -77,8 +79,8 @@ static class UntrustedJson
 
     /// <summary>
     /// A text member in UTF-8, as <see cref="RequiredText"/> would read it and then encode it, but without the text between:
-    /// the request that an envelope carries is large. The bytes are in an array of the shared pool, which the caller gives
-    /// back.
+    /// the request that an envelope carries is large. The bytes are in an array of <see cref="RequestBuffers"/>, which the
+    /// caller gives back.
     /// </summary>
     public static (byte[] Text, int Length) RequiredUtf8(this JsonElement element, string name)
     {
@@ -86,7 +88,7 @@ static class UntrustedJson
             throw RefusalException.Malformed();
         var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
         reader.Read();
-        var text = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+        var text = RequestBuffers.Rent(reader.ValueSpan.Length);
         try
         {
             return (text, reader.CopyString(text));
@@ -94,8 +96,42 @@ static class UntrustedJson
         catch (InvalidOperationException)
         {
             // Not valid Unicode, such as half of a surrogate pair.
-            ArrayPool<byte>.Shared.Return(text);
+            RequestBuffers.Return(text);
             throw RefusalException.Malformed();
+        }
+    }
+
+    /// <summary>
+    /// The SHA-256 of a text member in UTF-8, and that length in bytes, as of <see cref="OptionalText"/>'s text encoded
+    /// again, but read from the request's own bytes: a backup's texts are large, and most of them have not changed. Null
+    /// when the member is absent or null; refused as that would be.
+    /// </summary>
+    public static (byte[] Digest, long Bytes)? OptionalTextDigest(this JsonElement element, string name)
+    {
+        if (!element.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return null;
+        if (member.ValueKind != JsonValueKind.String) throw RefusalException.Malformed();
+        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
+        reader.Read();
+        if (!reader.ValueIsEscaped)
+        {
+            return Utf8.IsValid(reader.ValueSpan)
+                ? (SHA256.HashData(reader.ValueSpan), reader.ValueSpan.Length)
+                : throw RefusalException.Malformed();
+        }
+        var text = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+        try
+        {
+            var length = reader.CopyString(text);
+            return (SHA256.HashData(text.AsSpan(0, length)), length);
+        }
+        catch (InvalidOperationException)
+        {
+            // Not valid Unicode, such as half of a surrogate pair.
+            throw RefusalException.Malformed();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(text);
         }
     }
 

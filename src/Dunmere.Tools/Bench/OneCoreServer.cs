@@ -22,7 +22,8 @@ sealed partial class OneCoreServer : IDisposable
 
     OneCoreServer(ProcessStartInfo start, Processors processors)
     {
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.RedirectStandardOutput = start.RedirectStandardError = start.RedirectStandardInput = true;
+        start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
         start.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
         start.Environment["DOTNET_gcServer"] = "0";
         if (OperatingSystem.IsLinux())
@@ -38,6 +39,11 @@ sealed partial class OneCoreServer : IDisposable
         DataReceivedEventHandler keep = (_, line) =>
         {
             if (line.Data is not { } text) return;
+            if (ServerSpent.Parse(text, ProcessorTime) is { } spent)
+            {
+                lock (output) asked?.TrySetResult(spent);
+                return;
+            }
             lock (output) output.Add(text);
             if (ListeningLine().Match(text) is { Success: true } match) listening.TrySetResult(new Uri(match.Groups[1].Value));
         };
@@ -60,13 +66,25 @@ sealed partial class OneCoreServer : IDisposable
     public Uri Address { get; }
 
     /// <summary>The processor time that the server has spent since it started, its own threads' and the runtime's.</summary>
-    public TimeSpan ProcessorTime
+    TimeSpan ProcessorTime
     {
         get
         {
             process.Refresh();
             return process.TotalProcessorTime;
         }
+    }
+
+    TaskCompletionSource<ServerSpent>? asked;
+
+    /// <summary>What the server has spent since it started: its processor time, allocations and collections.</summary>
+    public async Task<ServerSpent> SpentAsync()
+    {
+        var answer = new TaskCompletionSource<ServerSpent>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (output) asked = answer;
+        await process.StandardInput.WriteLineAsync(ServerSpent.Asking);
+        await process.StandardInput.FlushAsync();
+        return await answer.Task.WaitAsync(StartLimit);
     }
 
     /// <summary>The game's server, started by itself as an operator starts it, with the given settings.</summary>

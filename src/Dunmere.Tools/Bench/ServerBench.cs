@@ -74,7 +74,7 @@ static class ServerBench
 
         var crowds = await CrowdsAsync(
             "server", server, http, [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)], codes);
-        var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies), () => empty.ProcessorTime);
+        var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies), empty.SpentAsync);
         var mix = crowds.Main;
         var latencies = backups.Order().ToList();
         return
@@ -128,8 +128,8 @@ static class ServerBench
     {
         Task PlayMix((string Id, string Secret) player, ConcurrentBag<double> latencies) => PlayMixAsync(http, player, codes, latencies);
 
-        var warming = await Settled.PlayAsync(players[..Players], PlayMix, () => server.ProcessorTime);
-        var inTurns = await Settled.InTurnsAsync([.. Crowds.Select(crowd => players[..crowd])], PlayMix, () => server.ProcessorTime);
+        var warming = await Settled.PlayAsync(players[..Players], PlayMix, server.SpentAsync);
+        var inTurns = await Settled.InTurnsAsync([.. Crowds.Select(crowd => players[..crowd])], PlayMix, server.SpentAsync);
         var settled = Crowds.Zip(inTurns).ToDictionary(pair => pair.First, pair => pair.Second);
         List<Figure> figures = [new($"{name}_warming_phases", warming.Phases, "phases")];
         foreach (var (crowd, sample) in settled)
@@ -138,6 +138,10 @@ static class ServerBench
             figures.Add(new($"{name}_rps{suffix}", sample.Rate, "/s"));
             figures.Add(new($"{name}_p99{suffix}_ms", sample.P99, "ms"));
             figures.Add(new($"{name}_cpu_us_per_call{suffix}", sample.ProcessorPerCall, "us"));
+            figures.Add(new($"{name}_alloc_kb_per_call{suffix}", sample.AllocatedPerCall / 1024, "KB"));
+            figures.Add(new($"{name}_gcs_per_phase{suffix}", sample.CollectionsPerPhase, "collections"));
+            figures.Add(new($"{name}_gen1_gcs_per_phase{suffix}", sample.OlderCollectionsPerPhase, "collections"));
+            figures.Add(new($"{name}_gc_paused_share{suffix}", sample.PausedShare, "x"));
             figures.Add(new($"{name}_warm_phases{suffix}", sample.Phases, "phases"));
         }
         figures.Add(new($"{name}_rps_{Crowds.Max()}_vs_{Players}", settled[Crowds.Max()].Rate / settled[Players].Rate, "x"));

@@ -12,7 +12,7 @@ sealed class Settled
     const double PhaseSeconds = 5, Spread = 1.05;
     const int SettledPhases = 3, MostPhases = 16;
 
-    readonly List<(List<double> Latencies, double Seconds, TimeSpan Processor)> phases = [];
+    readonly List<(List<double> Latencies, double Seconds, ServerSpent Spent)> phases = [];
 
     /// <summary>The calls a second over the settled phases.</summary>
     public double Rate => phases.Sum(phase => phase.Latencies.Count) / phases.Sum(phase => phase.Seconds);
@@ -21,8 +21,22 @@ sealed class Settled
     /// The processor time that the server spent on a call, over the settled phases, in microseconds: what the machine's
     /// other work changes less than the rate, which also counts the time that the server waited for its processor.
     /// </summary>
-    public double ProcessorPerCall =>
-        phases.Sum(phase => phase.Processor.TotalMicroseconds) / phases.Sum(phase => phase.Latencies.Count);
+    public double ProcessorPerCall => Spent.Processor.TotalMicroseconds / Calls;
+
+    /// <summary>The bytes that the server allocated for a call, over the settled phases.</summary>
+    public double AllocatedPerCall => (double)Spent.Allocated / Calls;
+
+    /// <summary>The server's collections a phase, of any generation, and of the second or older.</summary>
+    public double CollectionsPerPhase => (double)Spent.Gen0 / phases.Count;
+
+    public double OlderCollectionsPerPhase => (double)Spent.Gen1 / phases.Count;
+
+    /// <summary>The share of the settled phases' time that the server's collections held it still.</summary>
+    public double PausedShare => Spent.Paused.TotalSeconds / phases.Sum(phase => phase.Seconds);
+
+    int Calls => phases.Sum(phase => phase.Latencies.Count);
+
+    ServerSpent Spent => phases.Aggregate(default(ServerSpent), (sum, phase) => sum + phase.Spent);
 
     /// <summary>The time within which 99 of each 100 calls of the settled phases were answered.</summary>
     public double P99 => Figure.Percentile(phases.SelectMany(phase => phase.Latencies), 99);
@@ -35,8 +49,9 @@ sealed class Settled
     /// few lie within a twentieth of each other. The machine's other work moves a phase's rate either way, so a run that
     /// never settles is answered after the most phases, with its last ones.
     /// </summary>
-    /// <param name="processor">The processor time that the server has spent so far.</param>
-    public static async Task<Settled> PlayAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor) =>
+    /// <param name="processor">What the server has spent so far.</param>
+    public static async Task<Settled> PlayAsync<T>(
+        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor) =>
         (await InTurnsAsync([players], round, processor))[0];
 
     /// <summary>
@@ -44,7 +59,7 @@ sealed class Settled
     /// once: the machine's other work comes and goes over minutes, and so falls on the phases of each alike.
     /// </summary>
     public static async Task<Settled[]> InTurnsAsync<T>(
-        T[][] crowds, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
+        T[][] crowds, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
     {
         var settled = crowds.Select(_ => new Settled()).ToArray();
         do
@@ -57,7 +72,7 @@ sealed class Settled
 
     bool isSettled;
 
-    async Task PlayPhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
+    async Task PlayPhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
     {
         phases.Add(await PhaseAsync(players, round, processor));
         Phases++;
@@ -66,16 +81,17 @@ sealed class Settled
         isSettled = rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread;
     }
 
-    static async Task<(List<double>, double, TimeSpan)> PhaseAsync<T>(
-        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<TimeSpan> processor)
+    static async Task<(List<double>, double, ServerSpent)> PhaseAsync<T>(
+        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
     {
         var latencies = new ConcurrentBag<double>();
-        var spent = processor();
+        var spent = await processor();
         var running = Stopwatch.StartNew();
         await Task.WhenAll(players.Select(async player =>
         {
             while (running.Elapsed.TotalSeconds < PhaseSeconds) await round(player, latencies);
         }));
-        return ([.. latencies], running.Elapsed.TotalSeconds, processor() - spent);
+        var seconds = running.Elapsed.TotalSeconds;
+        return ([.. latencies], seconds, await processor() - spent);
     }
 }

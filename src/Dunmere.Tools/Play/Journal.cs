@@ -96,12 +96,21 @@ public sealed class Journal(TimeProvider clock, TextWriter? everyMove = null)
             LongestWait = (length, $"{firstReason} in quest {GameData.MainQuest.QuestName}");
     }
 
+    /// <summary>The time from now until the player comes back, on the next morning.</summary>
+    public TimeSpan UntilMorning
+    {
+        get
+        {
+            const int MorningHour = 9;
+            var now = clock.GetUtcNow();
+            return new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddHours(MorningHour), TimeSpan.Zero) - now;
+        }
+    }
+
     /// <summary>The player is away for the rest of the day, which counts neither as play nor as a wait.</summary>
     public void NoteNight(Action<TimeSpan> leave)
     {
-        const int MorningHour = 9;
-        var now = clock.GetUtcNow();
-        var night = new DateTimeOffset(now.UtcDateTime.Date.AddDays(1).AddHours(MorningHour), TimeSpan.Zero) - now;
+        var (now, night) = (clock.GetUtcNow(), UntilMorning);
         Note("sleep");
         Charge();
         leave(night);

@@ -24,6 +24,12 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>The longest that an evening spends on the day's quests; beyond it they wait for another day.</summary>
     static readonly TimeSpan LongestEvening = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// The longest evening of all, on the day that the welcome week ends before the next morning with its work under way:
+    /// a player comes back before a prize that took ten days runs out, as the week's last crops ripen.
+    /// </summary>
+    static readonly TimeSpan LastEvening = TimeSpan.FromMinutes(60);
+
     /// <summary>Where the game time of each chapter went, as far as this run saw it.</summary>
     readonly SortedDictionary<int, TimeSpent> chapterTimes = [];
 
@@ -97,7 +103,7 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
 
         chapter = sittingChapter = ChapterOf(GameData.MainQuest.QuestName);
         var player = new Player(game, journal);
-        var monkey = new Monkey(game, options.RandomInputs);
+        var monkey = new Monkey(game, options.RandomInputs, journal);
         PlayUntil(player.Settle, isSitting: false);
         while (RestOfStory.Select(quest => quest.QuestName).ToList().IndexOf(last) is >= 0 and var questsAfter)
         {
@@ -209,11 +215,21 @@ public sealed class Playthrough(HeadlessGame game, PlayOptions options, TextWrit
     /// <summary>Stops at the end of a sitting, and comes back the next morning.</summary>
     void CallItADay(Player player)
     {
-        var dusk = journal.Elapsed;
-        PlayUntil(() => journal.Elapsed - dusk < LongestEvening ? player.TakeEveningTurn() : player.Settle());
+        SpendTheEvening(player);
         journal.NoteNight(night => game.Reload(night));
         PlayUntil(player.Settle, isSitting: false);
         (sittingStart, sittingChapter) = (journal.Elapsed, ChapterOf(GameData.MainQuest.QuestName));
+    }
+
+    /// <summary>The day's rewards after a sitting, and on the welcome week's last evening what is left of it.</summary>
+    public void SpendTheEvening(Player player)
+    {
+        var dusk = journal.Elapsed;
+        var isLastEvening = Planner.IsWelcomeWeekUnfinished
+            && OnboardingSystem.Instance.remainingTime < journal.UntilMorning.TotalSeconds;
+        bool IsEvening() => journal.Elapsed - dusk is var spent
+            && (spent < LongestEvening || (isLastEvening && spent < LastEvening && Planner.IsWelcomeWeekUnfinished));
+        PlayUntil(() => IsEvening() ? player.TakeEveningTurn() : player.Settle());
     }
 
     void Reload(Player player)

@@ -48,6 +48,11 @@ public sealed class WorldTests : IDisposable
             (() => patch.Tint = SKColors.Red, SKColors.Red),
             (() => patch.Active = false, SKColors.Black),
             (() => Stage.Camera.Position = new Vector2(2, 0), SKColors.Blue),
+            (() => patch = Add("disc", 2.1f, 0).Set(n => (n.Layer, n.Order, n.Tint) = ("ground", 1, SKColors.Green)), SKColors.Green),
+            (() => patch.LocalPosition = new Vector2(2.6f, 0), SKColors.Blue),
+            (() => patch.LocalPosition = new Vector2(2.1f, 0), SKColors.Green),
+            (() => patch.Layer = "unit", SKColors.Green),
+            (() => patch.Active = false, SKColors.Blue),
             (() => Add("disc", 2, 1).Set(n => (n.Layer, n.Scale) = ("unit", new Vector2(3))), SKColors.White),
         ];
 
@@ -185,6 +190,27 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(SKColors.White, CentrePixel());
     }
 
+    [Fact]
+    public void TheIndexFollowsMovesWithinASquareAndTheNodesFiledBeside()
+    {
+        // All three are filed in one square of the index, with their boxes beside them.
+        var (first, second, third) = (Add("disc", 0, 0), Add("disc", 1.2f, 0), Add("disc", 2.4f, 0));
+        Assert.Equal([first], Hits((0, 0)));
+
+        first.LocalPosition = new Vector2(0.6f, 1.5f);
+        Assert.Equal([null, first], Hits((0, 0), (0.6f, 1.5f)));
+
+        // Taking out the first moves the last into its place, which must still follow the last one's moves.
+        first.Active = false;
+        third.LocalPosition = new Vector2(2.4f, 1.5f);
+        Assert.Equal([null, null, third, second], Hits((0.6f, 1.5f), (2.4f, 0), (2.4f, 1.5f), (1.2f, 0)));
+
+        second.Scale = new Vector2(10);
+        Assert.Equal([second], Hits((4.5f, 0)));
+        second.Scale = Vector2.One;
+        Assert.Equal([null, second], Hits((4.5f, 0), (1.2f, 0)));
+    }
+
     [Theory]
     [InlineData(2.2f)]
     [InlineData(4)]
@@ -255,6 +281,31 @@ public sealed class WorldTests : IDisposable
         AssertSamePicture(once, everyFrame);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PaintedAheadOfAZoomNothingIsPaintedAgainOnceItEnds(bool isInParts)
+    {
+        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom's first frame finds its sprites
+        // painted, and the view at rest after it finds the level that the zoom's last frames painted, however long it rests.
+        SortingLayers.Define("ground", "unit");
+        for (var x = -2; x <= 2; x++) Add("halves", x * 0.7f, 0.2f * x).Set(n => n.Layer = "unit");
+        Stage.Camera.Size = 6;
+        if (isInParts) while (!World.PaintAhead(1, zoomEndsAt: 4)) { }
+        else World.PaintAhead(zoomEndsAt: 4);
+
+        var painted = SpriteAtlas.PaintedPixels;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
+            stage.Step();
+            Capture().Dispose();
+            if (frame == 1) Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+            if (frame == 20) painted = SpriteAtlas.PaintedPixels;
+        }
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+    }
+
     [Fact]
     public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
     {
@@ -284,6 +335,77 @@ public sealed class WorldTests : IDisposable
 
         Assert.Equal(SKColors.White, CentrePixel());
         Assert.Equal((onePage, 0), (SpriteAtlas.Bytes, SpriteAtlas.SpareBytes));
+    }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(6f, 2)]
+    public void AViewDrawnFromTwoPagesIsGatheredOntoTheOpenOneIfItHasRoomAndLooksTheSame(float scale, int pagesAfter)
+    {
+        // Discs and halves are painted on the first page, which larger sprites then fill, so that the flag is painted on
+        // the next. None is kept as ground, which would draw them only once.
+        SortingLayers.Define();
+        SpriteAtlas.ReleaseAll();
+        var disc = Add("disc", -1, 0).Set(node => node.Scale = new Vector2(scale));
+        Add("disc", -2, 0).Scale = new Vector2(scale * 1.05f);
+        Add("halves", -3, 0).Scale = new Vector2(scale);
+        Add("halves", -4, 0).Scale = new Vector2(scale * 1.05f);
+        for (var frame = 0; frame < 3; frame++, stage.Step()) Capture().Dispose();
+        var onePage = SpriteAtlas.Bytes;
+        using (var canvas = new SKCanvas(new SKBitmap(1, 1)))
+        {
+            for (var drawn = 0; SpriteAtlas.Bytes < 2 * onePage && drawn < 100; drawn++)
+                new Sprite("large", disc.Sprite!.Picture, disc.Sprite.Bounds).Draw(canvas, SKRect.Create(600, 600), SKColors.White);
+        }
+        Add("flag", 1, 0).Scale = new Vector2(2);
+        stage.Step();
+        using var before = Capture();
+        stage.Step();
+        var painted = SpriteAtlas.PaintedPixels;
+        Capture().Dispose();
+        var pagesBefore = SpriteAtlas.PagesInLastFrame;
+        stage.Step();
+        using var after = Capture();
+
+        // Gathered, the discs and the halves are copied, not painted again. More than a quarter of a page is not gathered,
+        // or a page opened for a few new sprites would fill with copies of the view.
+        Assert.Equal((2, pagesAfter), (pagesBefore, SpriteAtlas.PagesInLastFrame));
+        Assert.Equal((painted, 2 * onePage), (SpriteAtlas.PaintedPixels, SpriteAtlas.Bytes));
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
+    [Fact]
+    public void ANewMapKeepsTheInterfaceShownSinceAMarkAsItWasAndPaintsTheRestAgain()
+    {
+        // A panel drawn only before the mark, one drawn after it, as the clouds of a change of map are, and a disc in the
+        // world: the panel drawn since the mark moves to the new pages as it was, and the rest is painted again.
+        var disc = Add("disc", 0, 0);
+        var (old, shown) = (new Sprite("old", disc.Sprite!.Picture, disc.Sprite.Bounds), new Sprite("shown", disc.Sprite.Picture, disc.Sprite.Bounds));
+        var area = SKRect.Create(5, 5, 90, 60);
+        Drawn(old).Dispose();
+        CentrePixel();
+        var mark = SpriteAtlas.LastDrawingBegan;
+        using var before = Drawn(shown);
+
+        SpriteAtlas.ReleaseAllBut(mark);
+        var painted = SpriteAtlas.PaintedPixels;
+        using var after = Drawn(shown);
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+        AssertSamePicture(before, after);
+        Assert.Equal(SKColors.White, CentrePixel());
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "The world's disc was kept");
+        painted = SpriteAtlas.PaintedPixels;
+        Drawn(old).Dispose();
+        Assert.True(SpriteAtlas.PaintedPixels > painted, "A panel drawn only before the mark was kept");
+
+        SKBitmap Drawn(Sprite sprite)
+        {
+            var picture = new SKBitmap(100, 70);
+            using var canvas = new SKCanvas(picture);
+            canvas.Clear(SKColors.Black);
+            sprite.Draw(canvas, area, SKColors.Red);
+            return picture;
+        }
     }
 
     [Fact]
@@ -392,6 +514,9 @@ public sealed class WorldTests : IDisposable
 
     SpriteNode Add(string key, float x, float y) =>
         root.AddChild(new SpriteNode { Sprite = Catalogue.Sprite(key), LocalPosition = new Vector2(x, y), Pickable = true });
+
+    /// <summary>The one node picked at each point, or null where there is none.</summary>
+    static WorldNode?[] Hits(params (float X, float Y)[] points) => [.. points.Select(p => Pick(p.X, p.Y).SingleOrDefault())];
 
     static List<WorldNode> Pick(float x, float y)
     {

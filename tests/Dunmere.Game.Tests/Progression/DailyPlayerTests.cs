@@ -185,6 +185,36 @@ public sealed class DailyPlayerTests
     }
 
     /// <summary>
+    /// A sitting on the welcome week's last day ends with its last crop still to grow, three harvests that take longer than
+    /// an evening: when the week is over by the morning, the evening goes on until the crop is in and the prize taken home;
+    /// when it lasts into the next day, the evening is the usual short one.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(30, false)]
+    public void TheWeeksLastEveningGoesOnUntilItsLastCropIsIn(int hoursLeft, bool isOverByMorning)
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        var sugarcane = OnTheWeeksLastDay("8_15");
+        (Flags.unlockDailyMap, Flags.unlockDailyQuest) = (false, false);
+        var saved = GameData.userOnboarding;
+        foreach (var task in saved.onboardingTaskList!.SelectMany(day => day).Where(task => task != sugarcane)) task.done = true;
+        saved.onboardingToken = OnboardingSystem.DayCount * OnboardingSystem.TasksPerDay - 1;
+        saved.onboardingRewardClaimList = [true, true, true, true, true];
+        saved.createTime = TimeManager.Instance.Now - OnboardingSystem.Duration + hoursLeft * 3600;
+        OnboardingSystem.Instance.Init();
+        GameData.GetItem("sugarcane").craftTime = 600;
+
+        var journal = new Journal(game.Clock);
+        new Playthrough(game, new PlayOptions(1, null, false, null, null, 0)).SpendTheEvening(new Player(game, journal));
+
+        Assert.Equal(isOverByMorning, sugarcane.done);
+        Assert.Equal(isOverByMorning, saved.isClaimOnboardingReward);
+        Assert.True(saved.openOnboarding, "the week ended during the evening");
+    }
+
+    /// <summary>
     /// A crop of the week that stands ripe is taken while the story is busy at home with other work, rather than left to
     /// see the week end while the player is away.
     /// </summary>
@@ -273,6 +303,35 @@ public sealed class DailyPlayerTests
         // A filled order gives way to the next at once; one thrown away leaves its place empty for a while.
         Assert.False(board.listOrder.Contains(coupon), string.Join(", ", journal.LastMoves));
         Assert.True(!isFilled == board.listOrder[1].IsOnCD, string.Join(", ", journal.LastMoves));
+    }
+
+    /// <summary>
+    /// A sitting ends away from home with an order with a coupon on the board whose goods are held, and none of the day's
+    /// quests open: the evening goes home and fills the order, and its gem offer shows.
+    /// </summary>
+    [Fact]
+    public void TheEveningGoesHomeToFillACouponOrder()
+    {
+        using var kept = new KeptGame("chapter_10");
+        using var game = kept.Play();
+        var board = OrderSystem.Instance;
+        board.InitOrder();
+        board.listOrder[1] = new Order { id = 1, isCoupon = true, bonus = "gem^1", customer = "zivu", requestList = ["plank^2"] };
+        Hold("plank^30&coin^5000");
+        game.ChangeMap("c10_2");
+        Flags.unlockDailyQuest = false;
+
+        Planner.ArcadeDoneOn = Planner.Today;
+        var journal = new Journal(game.Clock);
+        var player = new Player(game, journal);
+        var isOffered = false;
+        for (var turn = 0; turn < 600 && !isOffered; turn++)
+        {
+            player.TakeEveningTurn();
+            isOffered = UI.Instance.uIPopup.Popups.Any(popup => popup is PopupPromoTriggerGem);
+        }
+
+        Assert.True(isOffered, string.Join(", ", journal.LastMoves));
     }
 
     /// <summary>

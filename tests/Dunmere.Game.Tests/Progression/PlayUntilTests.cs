@@ -37,6 +37,31 @@ public sealed class PlayUntilTests
         }
     }
 
+    /// <summary>The puzzle is solved, and the same move leaves its map: the solve still counts for that map.</summary>
+    [Fact]
+    public void APuzzleSolvedInTheMoveThatLeavesItsMapIsMet()
+    {
+        const string Puzzle = "irrigation: each map's puzzle solved";
+        using var yard = new UnitYard();
+        var features = new FeatureLog(yard.Game.Clock);
+        // The run begins before the puzzle is in sight, so that it is owed.
+        var sluice = UnitYard.Named<TriggerObject>("sluice");
+        sluice.triggerType = TriggerType.Fix;
+        features.Look(chapter: 2, isSitting: true);
+        sluice.triggerType = TriggerType.Puzzle;
+        features.Look(chapter: 2, isSitting: true);
+        Assert.Contains(Puzzle, features.Owed.Select(feature => feature.Name));
+
+        var player = new Player(yard.Game, new Journal(yard.Game.Clock));
+        yard.Click("sluice");
+        yard.Press("btn_confirm");
+        for (var turn = 0; turn < 100 && UI.Instance.IsActive(IrrigateSystem.Page); turn++) player.Settle();
+        yard.Game.ChangeMap(Map.Home);
+        features.Look(chapter: 2, isSitting: true);
+
+        Assert.DoesNotContain(Puzzle, features.Owed.Select(feature => feature.Name));
+    }
+
     [Theory]
     [InlineData("10_16", "it only says that the story goes on, and the road ends with 10_15")]
     [InlineData("1_5", "it is done already, and the story is at 2_1")]

@@ -41,4 +41,29 @@ public sealed class StoryPlayerTests
         Assert.Single(Registry.GetUnitByType<BuildingObject>(), unit => unit.unit.name == "blacksoilfield");
         Assert.DoesNotContain(GameData.userDecorCollection.BuildingDict, stored => stored.Value > 0);
     }
+    /// <summary>
+    /// Random clicks took the player out of the cabin in the middle of the room's lesson, before its purchase: the lesson
+    /// is over, and the player goes back in by itself and buys a piece, as the game owes it once the cabin stands.
+    /// </summary>
+    [Fact]
+    public void APlayerLedOutOfTheRoomsLessonGoesBackAndBuysAPiece()
+    {
+        using var kept = new KeptGame("chapter_2");
+        using var game = kept.Play();
+        GameData.allPlot.Clear();
+        Planner.ArcadeDoneOn = Planner.Today;
+        Hold("coin^500");
+        TutorialSystem.Instance.tutorialData["T_OpenRoomUI"] = true;
+        RoomSystem.Instance.allRoomData.Clear();
+        var bought = 0;
+        EventManager.StartListening(EventName.OnAction, e => bought += e.action == ActionType.PurchaseRoom ? 1 : 0);
+
+        var moves = new StringWriter();
+        var player = new Player(game, new Journal(game.Clock, moves));
+        for (var turn = 0; turn < 100 && bought == 0; turn++) player.TakeTurn();
+
+        Assert.True(bought == 1, moves.ToString());
+        for (var turn = 0; turn < 30; turn++) player.TakeTurn();
+        Assert.Equal(1, bought);
+    }
 }

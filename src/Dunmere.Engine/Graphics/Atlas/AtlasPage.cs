@@ -26,19 +26,46 @@ sealed class AtlasPage : IDisposable
     public long Bytes => 4L * Width * Height;
     public SKImage Image => image ??= surface.Snapshot();
 
+    /// <summary>The pixels in the rows below the last shelf, which no sprite has taken yet.</summary>
+    public long FreePixels => (long)Width * (Height - (shelves.Count > 0 ? shelves[^1].Bottom : 0));
+
+    /// <summary>The frame's count of the shared pages that its sprites came from, when it last counted this one.</summary>
+    public long CountedIn { get; set; } = -1;
+
+    /// <summary>The pixels of the sprites that that frame drew from this page.</summary>
+    public long CountedPixels { get; set; }
+
+    /// <summary>The pixels of other pages' sprites that have been gathered onto this one.</summary>
+    public long GatheredPixels { get; set; }
+
     /// <summary>Copies the pixels in and tells where they are; null when there is no room.</summary>
     public SKRect? TryAdd(SKBitmap pixels)
     {
-        if (Reserve(pixels.Width, pixels.Height) is not { } corner) return null;
+        if (Open(pixels.Width, pixels.Height) is not { } place) return null;
 
-        // While a snapshot lives, drawing would make Skia copy the whole page.
-        image?.Dispose();
-        image = null;
         // Marked as never changing again, the pixels are uploaded as they are, rather than first copied for the upload.
         pixels.SetImmutable();
         using var uploaded = SKImage.FromBitmap(pixels);
-        surface.Canvas.DrawImage(uploaded, corner.X, corner.Y, SKSamplingOptions.Default);
-        return SKRect.Create(corner.X, corner.Y, pixels.Width, pixels.Height);
+        surface.Canvas.DrawImage(uploaded, place.Left, place.Top, SKSamplingOptions.Default);
+        return place;
+    }
+
+    /// <summary>Copies pixels of another page in, as they are, and tells where they are; null when there is no room.</summary>
+    public SKRect? TryCopy(AtlasPage from, SKRectI pixels)
+    {
+        if (Open(pixels.Width, pixels.Height) is not { } place) return null;
+
+        surface.Canvas.DrawImage(from.Image, pixels, place, SKSamplingOptions.Default);
+        return place;
+    }
+
+    /// <summary>A copy of these pixels of the page in main memory, or null where the graphics card cannot give them back.</summary>
+    public SKBitmap? CopyOut(SKRectI area)
+    {
+        var pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top)) return pixels;
+        pixels.Dispose();
+        return null;
     }
 
     public void Dispose() => Retire().Dispose();
@@ -50,6 +77,17 @@ sealed class AtlasPage : IDisposable
         image?.Dispose();
         image = null;
         return surface;
+    }
+
+    /// <summary>Room for so many pixels, about to be drawn on; null when there is none.</summary>
+    SKRect? Open(int across, int down)
+    {
+        if (Reserve(across, down) is not { } corner) return null;
+
+        // While a snapshot lives, drawing would make Skia copy the whole page.
+        image?.Dispose();
+        image = null;
+        return SKRect.Create(corner.X, corner.Y, across, down);
     }
 
     SKPointI? Reserve(int across, int down)

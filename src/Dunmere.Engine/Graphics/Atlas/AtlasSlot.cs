@@ -6,6 +6,15 @@ namespace Dunmere.Engine.Graphics;
 /// </summary>
 sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted, bool IsLargest)
 {
+    /// <summary>The frame's count of the pages that its sprites came from, when it last counted this slot.</summary>
+    public long CountedIn { get; set; } = -1;
+
+    /// <summary>The pixels it holds on its page, its margin included.</summary>
+    public SKRectI Pixels => SKRectI.Round(SKRect.Inflate(Source, SpritePixels.Trim, SpritePixels.Trim));
+
+    /// <summary>The atlas's clock when the slot was last asked for.</summary>
+    public long LastUse { get; set; }
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>How far, in pixels, a box may differ from the pixels' own size and still show them as they are.</summary>

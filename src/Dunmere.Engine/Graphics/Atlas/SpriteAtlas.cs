@@ -45,6 +45,22 @@ public static class SpriteAtlas
     const int KeptSpares = 1;
     static AtlasPage? openPage;
     static long clock;
+
+    /// <summary>
+    /// The shared pages that a frame's sprites come from, counted in the frame's own drawings, and the pixels it drew from
+    /// them. Each time the sprites drawn pass from one page to another, the graphics driver takes another draw; so in a
+    /// frame after one that drew from more than one, if the open page has room for them all, those on other pages are
+    /// gathered onto it, copied pixel for pixel, and the view draws from one page. A view is gathered whole or not at all:
+    /// half of it gathered would only move the switches between pages. So that copies do not fill the pages, no more than a
+    /// quarter of a page is gathered onto it: a view that moves on and fills it opens another page, which may gather the
+    /// view in its turn.
+    /// </summary>
+    static (long Frame, long Counting, int Pages, long Pixels, bool IsGathering) counted = (-1, 0, 0, 0, false);
+
+    /// <summary>How many times the pixels to be gathered the open page must have free below its shelves, which waste some.</summary>
+    const int GatheringRoom = 2;
+    const long MostGathered = PageSize * PageSize / 4;
+
     static long allowance = long.MaxValue;
 
     /// <summary>
@@ -57,6 +73,9 @@ public static class SpriteAtlas
     const int FramesToSettle = 10;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
+
+    /// <summary>The shared pages that the sprites drawn in the last whole frame came from.</summary>
+    public static int PagesInLastFrame { get; private set; }
 
     /// <summary>The pixels of all the sprites painted so far, to tell when a new picture has been painted in full.</summary>
     public static long PaintedPixels { get; private set; }
@@ -87,7 +106,67 @@ public static class SpriteAtlas
     /// </summary>
     public static void ReleaseAll()
     {
+        interfaceSlots.Clear();
+        DropAll();
+    }
+
+    /// <summary>The atlas's clock when the last drawing of the window began, as a mark for <see cref="ReleaseAllBut"/>.</summary>
+    public static long LastDrawingBegan { get; private set; }
+
+    internal static void BeginDrawing() => LastDrawingBegan = clock;
+
+    /// <summary>
+    /// As <see cref="ReleaseAll"/>, but the interface's sprites drawn since the mark are copied onto the new pages rather than
+    /// painted again: for a change of map, the clouds over it and the bars that come back after it.
+    /// </summary>
+    public static void ReleaseAllBut(long interfaceDrawnSince)
+    {
+        var kept = new List<(Sprite Sprite, AtlasSlot Slot, SKBitmap Pixels)>();
+        try
+        {
+            // The copies live beside the last map's pages until these go, so they are few: the latest drawn first.
+            interfaceSlots.Sort(static (one, other) => other.Slot.LastUse.CompareTo(one.Slot.LastUse));
+            var room = KeptPixelsAtMost;
+            foreach (var (sprite, slot) in interfaceSlots)
+            {
+                if (slot.Page.IsDropped || slot.LastUse <= interfaceDrawnSince) continue;
+                // A slot gathered onto another page since stands in the list beside its copy, which is kept instead.
+                if (!sprite.Slots.Exists(held => ReferenceEquals(held, slot))) continue;
+                if ((room -= (long)slot.Source.Width * (long)slot.Source.Height) < 0) break;
+                // One that cannot be read back is painted again when next drawn, as after a release of all.
+                if (slot.Page.CopyOut(slot.Pixels) is { } pixels) kept.Add((sprite, slot, pixels));
+            }
+            ReleaseAll();
+            foreach (var (sprite, slot, pixels) in kept)
+            {
+                var (page, source) = Place(pixels);
+                source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+                var moved = slot with { Page = page, Source = source };
+                sprite.Slots[sprite.Slots.FindIndex(old => ReferenceEquals(old, slot))] = moved;
+                interfaceSlots.Add((sprite, moved));
+            }
+        }
+        finally
+        {
+            foreach (var (_, _, pixels) in kept) pixels.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="ReleaseAllBut"/> copies at most, some 2.8 MB: the clouds over a change of map and the bars of a
+    /// player in the last chapter.
+    /// </summary>
+    const long KeptPixelsAtMost = 720_000;
+
+    /// <summary>The interface's sprites on the pages, to be kept by <see cref="ReleaseAllBut"/>; some may be on dropped pages.</summary>
+    static readonly List<(Sprite Sprite, AtlasSlot Slot)> interfaceSlots = [];
+
+    static void DropAll()
+    {
         anchor = 0;
+
+        // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
+        counted = (-1, counted.Counting + 1, 0, 0, false);
         while (pages.Count > 0) Drop(pages[^1]);
         while (spare.Count > KeptSpares) spare.Pop().Dispose();
         WorldBlur.Release();
@@ -120,11 +199,15 @@ public static class SpriteAtlas
         if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
     }
 
+    /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
+    internal static void AnchorAt(float density) => anchor = density;
+
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
     /// unit, so that a picture recorded one pixel a unit is painted at exactly the size it is shown at.
     /// </summary>
-    internal static AtlasSlot Find(Sprite sprite, float density) => Wanted(sprite, LevelDensity(LevelOf(density, 1), 1));
+    internal static AtlasSlot Find(Sprite sprite, float density) =>
+        Wanted(sprite, LevelDensity(LevelOf(density, 1), 1), isInWorld: false);
 
     /// <summary>The sprite's pixels for a density in pixels per SVG unit, at a level laid out round the world's.</summary>
     internal static AtlasSlot FindInWorld(Sprite sprite, float density) => FindLevel(sprite, LevelOf(density));
@@ -139,7 +222,7 @@ public static class SpriteAtlas
         var levelZero = isInWorld ? Anchor : 1;
         var level = Math.Clamp(MathF.Round(MathF.Log2(density / levelZero) * SteadyLevelsPerDoubling),
             LowestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling, HighestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling);
-        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling));
+        return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling), isInWorld);
     }
 
     /// <summary>The level of the world's for a density.</summary>
@@ -153,13 +236,64 @@ public static class SpriteAtlas
     static float LevelDensity(int level, float levelZero) => levelZero * MathF.Pow(2, (float)level / LevelsPerDoubling);
 
     /// <summary>The sprite's pixels at this density, painted now if the frame's allowance is not spent.</summary>
-    static AtlasSlot Wanted(Sprite sprite, float wanted)
+    static AtlasSlot Wanted(Sprite sprite, float wanted, bool isInWorld = true)
     {
+        if (counted.Frame != Time.Frame) CountAnew();
         var slot = Nearest(sprite.Slots, wanted);
         if (slot == null || (slot.Wanted != wanted && allowance > 0 && !(slot.IsLargest && wanted > slot.Wanted)))
+        {
             sprite.Slots.Add(slot = Paint(sprite, wanted));
-        slot.Page.LastUse = ++clock;
+            if (!isInWorld) interfaceSlots.Add((sprite, slot));
+        }
+        else if (slot.Page != openPage && counted.IsGathering && Gathered(slot) is { } gathered)
+        {
+            sprite.Slots[sprite.Slots.IndexOf(slot)] = slot = gathered;
+            if (!isInWorld) interfaceSlots.Add((sprite, slot));
+        }
+        slot.Page.LastUse = slot.LastUse = ++clock;
+        Count(slot);
         return slot;
+    }
+
+    /// <summary>Counts the shared pages that the frame's sprites come from, and their pixels on each.</summary>
+    static void Count(AtlasSlot slot)
+    {
+        var page = slot.Page;
+        if (slot.CountedIn == counted.Counting || !IsShared(page.Width, page.Height)) return;
+        slot.CountedIn = counted.Counting;
+        if (page.CountedIn != counted.Counting)
+        {
+            (page.CountedIn, page.CountedPixels) = (counted.Counting, 0);
+            counted.Pages++;
+        }
+        var pixels = slot.Pixels;
+        page.CountedPixels += pixels.Width * pixels.Height;
+        counted.Pixels += pixels.Width * pixels.Height;
+    }
+
+    /// <summary>Begins the count of a new frame, which gathers if the last one drew from more than one page.</summary>
+    static void CountAnew()
+    {
+        PagesInLastFrame = counted.Pages;
+        var onOpen = openPage?.CountedIn == counted.Counting ? openPage.CountedPixels : 0;
+        var elsewhere = counted.Pixels - onOpen;
+        var isGathering = counted.Pages > 1 && openPage != null && openPage.GatheredPixels + elsewhere <= MostGathered
+            && openPage.FreePixels >= GatheringRoom * elsewhere;
+        if (isGathering) openPage!.GatheredPixels += elsewhere;
+        counted = (Time.Frame, counted.Counting + 1, 0, 0, isGathering);
+    }
+
+    /// <summary>The slot's pixels copied onto the open page, if it has room.</summary>
+    static AtlasSlot? Gathered(AtlasSlot slot)
+    {
+        if (openPage == null || !IsShared(slot.Page.Width, slot.Page.Height)) return null;
+        if (openPage.TryCopy(slot.Page, slot.Pixels) is not { } source)
+        {
+            counted.IsGathering = false;
+            return null;
+        }
+        source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+        return slot with { Page = openPage, Source = source };
     }
 
     static float Anchor => anchor == 0 ? 1 : anchor;
@@ -227,6 +361,7 @@ public static class SpriteAtlas
     static void Drop(AtlasPage page)
     {
         if (page == openPage) openPage = null;
+        interfaceSlots.RemoveAll(kept => kept.Slot.Page == page);
         pages.Remove(page);
         if (IsShared(page.Width, page.Height)) spare.Push(page.Retire());
         else page.Dispose();

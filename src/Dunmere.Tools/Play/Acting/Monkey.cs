@@ -4,7 +4,8 @@ using static Dunmere.Headless.HeadlessHost;
 namespace Dunmere.Tools;
 
 /// <summary>Takes the mouse from the player once in every quest, for a burst of random clicks, drags and Escapes.</summary>
-public sealed class Monkey(HeadlessGame game, int totalInputs)
+/// <param name="journal">Where each input is noted, so that a list of moves shows what the random clicks did too.</param>
+public sealed class Monkey(HeadlessGame game, int totalInputs, Journal? journal = null)
 {
     /// <summary>A burst begins within this many turns, so also in the middle of a dialog or a tutorial.</summary>
     const int MostTurnsAhead = 12;
@@ -64,25 +65,40 @@ public sealed class Monkey(HeadlessGame game, int totalInputs)
         {
             case < 40 when Shown<Button>().Where(button => CanClick(button) && !ThrowsTheGameAway(button)).ToList() is
             { Count: > 0 } buttons:
-                game.Click(buttons[random.Next(buttons.Count)].Centre);
+                var button = buttons[random.Next(buttons.Count)];
+                Note($"click {button.Path}");
+                game.Click(button.Centre);
                 break;
             case < 72 when AnyPoint is var point && !ThrowsTheGameAway(WidgetLayers.At(point)?.GetInParent<Button>()):
+                Note($"click at {point.X:0},{point.Y:0}");
                 game.Click(point);
                 break;
             case < 72:
                 break;
             case < 84:
-                game.Drag(AnyPoint, AnyPoint);
+                Drag(holdSeconds: 0);
                 break;
             case < 87:
-                game.Drag(AnyPoint, AnyPoint, holdSeconds: 1.3f);
+                Drag(holdSeconds: 1.3f);
                 break;
             case < 90:
-                game.Scroll(AnyPoint, random.Next(-3, 4));
+                var (at, notches) = (AnyPoint, random.Next(-3, 4));
+                Note($"scroll {notches} at {at.X:0},{at.Y:0}");
+                game.Scroll(at, notches);
                 break;
             default:
+                Note("Escape");
                 game.PressEscape();
                 break;
         }
     }
+
+    void Drag(float holdSeconds)
+    {
+        var (from, to) = (AnyPoint, AnyPoint);
+        Note($"drag from {from.X:0},{from.Y:0} to {to.X:0},{to.Y:0}{(holdSeconds > 0 ? ", held" : "")}");
+        game.Drag(from, to, holdSeconds);
+    }
+
+    void Note(string input) => journal?.NoteMove($"random {input}");
 }

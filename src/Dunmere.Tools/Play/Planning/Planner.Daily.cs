@@ -32,22 +32,28 @@ public sealed partial class Planner
     /// the energy left, and the welcome week and the journal. At home the day's visit to the arcade comes first, as it is
     /// short, and a rich player's strikes for the day's quest, the ship and the event would take the whole evening. In the
     /// week's last days its tasks come first once home: the day's quests come back tomorrow, and the week's prize does not.
+    /// An order with a coupon comes before the event too: a rich player's event levels take every evening, and no other
+    /// coupon comes while it waits.
     /// </summary>
     Errand? SpendTheEvening() =>
         PlayArcade() ?? (IsDailyQuestOpen(ActionType.SpendCurrency) && GameData.GetEnergy() > 0 ? ClearAny(Units) : null)
         ?? GoHomeForTheDay() ?? (IsWelcomeWeekEnding ? WorkOnWelcomeWeek() : null) ?? FillOrdersForTheDay()
         ?? OnTheSide(MakeAnOrder) ?? HarvestForTheDay() ?? CraftForTheDay()
-        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? BuyEventPass()
-        ?? TakePartInEvent() ?? WorkOnCouponOrder() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
+        ?? (IsDailyQuestOpen(ActionType.LoadCargo) || CanFinishTheShip() ? Dock() : null) ?? WorkOnCouponOrder()
+        ?? BuyEventPass() ?? TakePartInEvent() ?? WorkOnWelcomeWeek() ?? WorkOnSideQuest();
 
     /// <summary>What the day's quests and the welcome week still want is found at home.</summary>
     Errand? GoHomeForTheDay()
     {
         if (GameData.currentMap == Map.Home || GameData.currentMapData.isEventMap) return null;
 
-        var isWanted = DailyHomeQuests.Any(IsDailyQuestOpen) || IsWelcomeRewardDue || WelcomeWeekWants().Any();
+        var isWanted = DailyHomeQuests.Any(IsDailyQuestOpen) || IsWelcomeRewardDue || WelcomeWeekWants().Any()
+            || (couponSeenOn != Today && OrderSystem.Instance.listOrder.Any(order => order.isCoupon && IsOpenOrder(order)));
         return isWanted ? Travel(Map.Home) : null;
     }
+
+    /// <summary>The day on which an order with a coupon was last seen to at home; the evening goes home for one once a day.</summary>
+    DateTime couponSeenOn;
 
     static readonly ActionType[] DailyHomeQuests = [ActionType.CraftGet, ActionType.Harvest, ActionType.Order, ActionType.LoadCargo];
 
@@ -119,6 +125,7 @@ public sealed partial class Planner
         if (GameData.currentMap != Map.Home
             || OrderSystem.Instance.listOrder.FirstOrDefault(order => order.isCoupon && IsOpenOrder(order)) is not { } order)
             return null;
+        if (IsEvening) couponSeenOn = Today;
         if (!Inventory.Instance.Missing(order.Requests).All(lack => CanHaveAtHome(lack) && IsQuickByDay(lack.Name)))
             return ThrowAway(order);
         if (!order.Requests.All(request => MaySpendOnTheSide(request.Name))) return null;

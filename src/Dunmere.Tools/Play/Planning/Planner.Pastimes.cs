@@ -87,7 +87,29 @@ public sealed partial class Planner
         var (bar, unlocked, house) = (UIBottom.Instance, GameData.functionUnlock, Units.FirstOrDefault(IsFinishedHouse));
         if (IsNew("T_DecorShopUI") && house != null && unlocked.unlockShop) return Decorate(house);
         if (IsNew("T_OpenRoomUI") && house != null) return new UseUnit("enter", house);
+        if (house is BuildingObject cabin && FurnishTheRoom(cabin) is { } furnish) return furnish;
         return IsNew("T_StarUI") && bar.btnStar.Active && unlocked.unlockShop ? new UseControls("look", bar.btnStar) : null;
+    }
+
+    /// <summary>
+    /// The room's lesson buys its first piece of furniture; a player who left the room before that goes back in and buys
+    /// one of the pieces on offer, once the coins cover the cheapest.
+    /// </summary>
+    static Errand? FurnishTheRoom(BuildingObject house)
+    {
+        var room = house.building.name;
+        if (RoomSystem.Instance.allRoomData.GetValueOrDefault(room) is { roomLevel: > 0 }
+            || GameData.allRoom.GetValueOrDefault(room)?.Values.SelectMany(steps => steps)
+                .Where(step => step.unlockLevel == 0 && step.upgradeCost > 0).Min(step => (int?)step.upgradeCost) is not { } cheapest
+            || GameData.GetCoin() < cheapest)
+            return null;
+
+        if (UI.Instance.IsActive(RoomSystem.Page))
+        {
+            var offer = FindShown($"{RoomSystem.Page}/bubble")?.Children.OfType<Widget>().FirstOrDefault(CanClick);
+            return new UseControls("buy a piece of furniture", ShownIn(RoomSystem.Page, "confirm", "btn_purchase"), offer);
+        }
+        return new UseUnit("furnish", house);
     }
 
     /// <summary>A purchase seeks room near the middle of the screen, and by the house there always is some.</summary>

@@ -40,6 +40,23 @@ public sealed partial class Planner
             : null;
     }
 
+    /// <summary>The week is on, and its crops and goods are still to make, or a task or its prize still to claim.</summary>
+    public static bool IsWelcomeWeekUnfinished => GameData.userOnboarding.openOnboarding
+        && (WelcomeWeekWants().Any() || IsWelcomeRewardDue || ReadyWelcomeTask() != null);
+
+    /// <summary>The first task of a day already open that is done and not yet claimed, if any.</summary>
+    static (int day, int task)? ReadyWelcomeTask()
+    {
+        var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
+        foreach (var (index, day) in (saved.onboardingTaskList ?? []).Take(week.pastDay + 1).Index())
+        {
+            var task = Enumerable.Range(0, day.Count)
+                .FirstOrDefault(i => !day[i].done && day[i].num >= week.taskList[index][i].targetNum, -1);
+            if (task >= 0) return (index, task);
+        }
+        return null;
+    }
+
     /// <summary>
     /// From the week's last day of tasks on, what is left of it comes before the evening's other pastimes, and its crops
     /// may take a field that the story grows its own crops in.
@@ -86,17 +103,13 @@ public sealed partial class Planner
     static Errand? ClaimWelcomeWeek()
     {
         var (week, saved) = (OnboardingSystem.Instance, GameData.userOnboarding);
-        if (saved.onboardingTaskList is not { } progress) return null;
+        if (saved.onboardingTaskList == null) return null;
         if (saved.isClaimOnboardingReward) return PlaceFountain(week.rewardDecor);
         if (!saved.openOnboarding) return null;
 
         var opener = UILeft.Instance.objBtnOnboarding;
-        foreach (var (index, day) in progress.Take(week.pastDay + 1).Index())
+        if (ReadyWelcomeTask() is var (index, task))
         {
-            var task = Enumerable.Range(0, day.Count)
-                .FirstOrDefault(i => !day[i].done && day[i].num >= week.taskList[index][i].targetNum, -1);
-            if (task < 0) continue;
-
             var claim = week.selectedDay == index + 1 ? ShownIn(OnboardingSystem.Page, $"slot_{task}", "btn_claim") : null;
             return new UseControls("claim a welcome task", claim, ShownIn(OnboardingSystem.Page, $"tab_{index + 1}"), opener);
         }

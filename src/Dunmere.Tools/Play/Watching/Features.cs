@@ -160,8 +160,9 @@ public static class Features
             // Where the chapters place them.
             new("wardrobe: looked into", "the wardrobe at home, once built", () => HasBuilding(BuildingType.Wardrobe),
                 Sign.Window(WardrobeSystem.Page)),
+            // Heard as it is solved: the same move may leave the map, as a random Escape after the win does.
             new("irrigation: each map's puzzle solved", "a map's Irrigate puzzle", IsPuzzleHere,
-                OnThisMap(() => Units.Count(unit => IsPuzzle(unit) && unit is TriggerObject { phase: not TriggerPhase.Base })),
+                heard.Of(ActionType.Trigger, solved => Units.Any(unit => IsPuzzle(unit) && unit.unit.name == solved.stringValue)),
                 Times: () => mapsWithPuzzles.Count),
             new("irrigation: its lesson", "a map's Irrigate puzzle", IsPuzzleHere,
                 Sign.Becomes(() => IsTutorialDone("T_IrrigateUI"))),
