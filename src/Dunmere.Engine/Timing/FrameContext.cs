@@ -22,7 +22,8 @@ sealed class FrameContext : SynchronizationContext
 
     /// <summary>
     /// What was posted after the last frame goes on in the context that the stage was opened in, or on the pool: the code
-    /// that started the stage may be waiting for it, and no frame will run it now.
+    /// that started the stage may be waiting for it, and no frame will run it now. A leftover of the game's own that fails
+    /// there is logged, as in a frame, rather than thrown on a thread that has nothing to catch it.
     /// </summary>
     public static void Close()
     {
@@ -30,7 +31,7 @@ sealed class FrameContext : SynchronizationContext
         var left = active;
         active = null;
         var after = outer ?? new SynchronizationContext();
-        while (left != null && left.posted.TryDequeue(out var call)) after.Post(call.Callback, call.State);
+        while (left != null && left.posted.TryDequeue(out var call)) after.Post(static call => Guard.Run(((SendOrPostCallback, object?))call!, static c => c.Item1(c.Item2)), call);
     }
 
     public static void RunPosted()
