@@ -188,7 +188,10 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(islet.SavePath));
     }
 
-    /// <summary>The looks of a map are loaded beside the frames, so that opening it behind the clouds reads no file.</summary>
+    /// <summary>
+    /// The looks of a map are loaded beside the frames, so that opening it behind the clouds reads no file and draws no
+    /// picture, not even the parts of a figure that it shows for the first time.
+    /// </summary>
     [Fact]
     public void EveryChapterMapOpensFromLooksLoadedAhead()
     {
@@ -201,9 +204,9 @@ public sealed class OpeningTests : IDisposable
             islet.Game.Step();
             Assert.True(preloading.IsCompletedSuccessfully, map.mapName);
 
-            var read = Catalogue.FilesRead;
+            var (read, drawn) = (Catalogue.FilesRead, Catalogue.PicturesRecorded);
             Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
-            Assert.Equal((map.mapName, read), (map.mapName, Catalogue.FilesRead));
+            Assert.Equal((map.mapName, read, drawn), (map.mapName, Catalogue.FilesRead, Catalogue.PicturesRecorded));
         }
     }
 
