@@ -57,6 +57,7 @@ public sealed class AssetCatalogue
 
     /// <summary>
     /// Loads the picture, puppet or sound of the key, if there is one, ahead of its first use; any thread may call it. A
+    /// puppet's parts are turned into pictures too, which its first figure would otherwise do on the frame's thread. A
     /// damaged file is left for the lookup that asks for it, which reports it.
     /// </summary>
     public void Preload(string key)
@@ -64,7 +65,7 @@ public sealed class AssetCatalogue
         try
         {
             if (sprites.Has(key)) sprites.Get(key);
-            else if (puppets.Has(key)) puppets.Get(key);
+            else if (puppets.Has(key)) puppets.Get(key)?.RecordParts();
             else if (clips.Has(key)) clips.Get(key);
         }
         catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)

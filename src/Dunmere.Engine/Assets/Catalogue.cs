@@ -26,6 +26,9 @@ public static class Catalogue
     /// <summary>How many asset files have been read in this process so far.</summary>
     public static long FilesRead => FileReads.Total;
 
+    /// <summary>How many pictures have been drawn from SVG in this process so far: whole pictures and puppets' parts.</summary>
+    public static long PicturesRecorded => SvgFile.Recorded;
+
     /// <summary>
     /// Loads the pictures, puppets and sounds of those keys that have one, on any thread, so that their first use finds them.
     /// </summary>

@@ -42,9 +42,15 @@ sealed class SvgFile
         return new Sprite(key, file.Record(file.Root), file.ViewBox) { IsSeamless = file.IsSeamless };
     }
 
+    static long recorded;
+
+    /// <summary>How many documents have been recorded, on any thread.</summary>
+    public static long Recorded => Interlocked.Read(ref recorded);
+
     /// <summary>Records a document with this file's viewBox as a picture in SVG units.</summary>
     public SKPicture Record(XElement document)
     {
+        Interlocked.Increment(ref recorded);
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         try

@@ -212,7 +212,7 @@ public sealed partial class Game
         // What the preloading left goes in a frame of its own, so that the opening starts with the young generation empty.
         CollectYoungBehindClouds();
         await this.NextFrame();
-        var isOpen = MapGenerator.Instance.OpenPreloaded(map, design);
+        var isOpen = await MapGenerator.Instance.OpenPreloadedAsync(map, design);
 
         // The new map's parts start in the next frame, and painting it ahead waits for the one after.
         await this.NextFrame();

@@ -19,8 +19,11 @@ sealed class Islet : IDisposable
 
     public static GridSystem Grid => Controller.gridSystem;
 
-    /// <summary>A key set to null is taken out of the file.</summary>
-    public bool Open(string keys = "{}", string? save = null, Map? map = null)
+    /// <summary>
+    /// A key set to null is taken out of the file. With <paramref name="workPerFrame"/> the map is built over frames, that
+    /// much of the build in each.
+    /// </summary>
+    public bool Open(string keys = "{}", string? save = null, Map? map = null, int? workPerFrame = null)
     {
         var design = JObject.Parse(Plain);
         foreach (var (key, value) in JObject.Parse(keys))
@@ -32,7 +35,12 @@ sealed class Islet : IDisposable
         Background.Settle();
         Directory.CreateDirectory(Path.GetDirectoryName(SavePath)!);
         if (save != null) File.WriteAllText(SavePath, save);
-        return MapGenerator.Instance.OpenMap(map ?? MapSystem.Instance.GetMap("test_1"), design.ToString());
+        map ??= MapSystem.Instance.GetMap("test_1");
+        if (workPerFrame is not { } share) return MapGenerator.Instance.OpenMap(map, design.ToString());
+
+        var opening = MapGenerator.Instance.OpenPreloadedAsync(map, MapFileData.Parse(design.ToString()), share);
+        Game.RunUntil(() => opening.IsCompleted, what: "the build");
+        return opening.Result;
     }
 
     public void SaveAndReopen(string keys)

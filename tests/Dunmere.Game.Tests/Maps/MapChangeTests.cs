@@ -26,5 +26,68 @@ public sealed class MapChangeTests : ChapterScene
         Assert.All(behindClouds, painted => Assert.Equal(0, painted));
     }
 
+    /// <summary>
+    /// A map built a step in each frame is the map built in one: every node under the map with its look and place, every
+    /// cell, unit and person. Nothing of it is shown while it is built.
+    /// </summary>
+    [Theory]
+    [InlineData("c1_1")]
+    [InlineData("c1_4")]
+    [InlineData(Map.Home)]
+    public void AMapBuiltOverFramesIsTheMapBuiltInOne(string mapName)
+    {
+        var map = GameData.allMap.Values.SelectMany(group => group).First(map => map.mapName == mapName);
+        var inOne = BuiltAfresh(() => Assert.True(MapGenerator.Instance.OpenMap(map)));
+
+        var (frames, shown) = (0, 0);
+        var overFrames = BuiltAfresh(() =>
+        {
+            var opening = MapGenerator.Instance.OpenPreloadedAsync(map, design: null, workPerFrame: 1);
+            for (; !opening.IsCompleted && frames < 10_000; frames++)
+            {
+                Assert.True(MapGenerator.Instance.IsBuilding);
+                if (MapGenerator.Instance.Node.ActiveInHierarchy) shown++;
+                Host.Step();
+            }
+            Assert.True(opening.Result);
+        });
+
+        Assert.False(MapGenerator.Instance.IsBuilding);
+        Assert.True(frames >= 10, $"built in {frames} frames");
+        Assert.Equal(0, shown);
+        Assert.Empty(inOne.Except(overFrames));
+        Assert.Equal(inOne, overFrames);
+    }
+
+    /// <summary>What the map holds once it has been opened from nothing, with the dice as they were.</summary>
+    List<string> BuiltAfresh(Action open)
+    {
+        MapGenerator.Instance.Clear();
+        Host.Step();
+        Dice.Reset(7);
+        open();
+        Host.Step();
+
+        var units = UnitManager.Instance;
+        var cells = Controller.gridSystem.Grid.GridArray.Cast<GridObject>();
+        return
+        [
+            .. MapGenerator.Instance.Node.SelfAndDescendants().Select(node =>
+                $"{node.Path} {node.GetType().Name} {node.Position:F2} {node.Scale:F2} {node.ActiveInHierarchy} {Look(node)}: "
+                + string.Join(", ", node.Components.Select(component => component.GetType().Name))),
+            .. cells.Select(cell => $"{cell.x},{cell.y} {cell.gridName} {cell.type} {cell.isAvailable} {cell.isOccupied} {cell.isUnlock}"),
+            .. units.unitDict.Concat(units.sourceUnitDict).Concat(units.creatureDict)
+                .Select(unit => $"{unit.Key} {unit.Value.GetType().Name} {unit.Value.x},{unit.Value.y}"),
+            $"player at {units.playerObject?.x},{units.playerObject?.y}, camera at {Stage.Camera.Position}",
+        ];
+    }
+
+    static string Look(Node node) => node switch
+    {
+        SpriteNode sprite => sprite.Sprite?.Key ?? "",
+        PuppetNode { Puppet: { } puppet } => $"{puppet.Data.Key} {puppet.Skin} {puppet.Current}",
+        _ => "",
+    };
+
     static void Drawn() => HeadlessHost.Capture().Dispose();
 }

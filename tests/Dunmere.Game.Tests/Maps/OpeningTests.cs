@@ -49,12 +49,15 @@ public sealed class OpeningTests : IDisposable
         foreach (var (keys, fault) in FaultyDesigns) AssertRefused(keys, "{ timestamp: 5 }", "design file", fault);
     }
 
-    [Fact]
-    public void AFaultySaveIsNamedKeptAsideAndTheMapOpensAsDesigned()
+    /// <summary>Built over frames, a step in each, a save found faulty on a later frame is set aside all the same.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    public void AFaultySaveIsNamedKeptAsideAndTheMapOpensAsDesigned(int? workPerFrame)
     {
         foreach (var (save, fault) in FaultySaves)
         {
-            Assert.True(islet.Open("{ unitData: { source: { rock: [['1', '0']] } } }", save), fault);
+            Assert.True(islet.Open("{ unitData: { source: { rock: [['1', '0']] } } }", save, workPerFrame: workPerFrame), fault);
             Assert.Contains(islet.Game.Errors.Lines, line => line.Contains("is damaged") && line.Contains(fault));
             Assert.True(Registry.unitDict.ContainsKey("1,0"));
             Assert.Contains(GameData.damagedFiles, file => file is { Name: "map/test_1.json", IsRestored: false });
@@ -185,7 +188,10 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(islet.SavePath));
     }
 
-    /// <summary>The looks of a map are loaded beside the frames, so that opening it behind the clouds reads no file.</summary>
+    /// <summary>
+    /// The looks of a map are loaded beside the frames, so that opening it behind the clouds reads no file and draws no
+    /// picture, not even the parts of a figure that it shows for the first time.
+    /// </summary>
     [Fact]
     public void EveryChapterMapOpensFromLooksLoadedAhead()
     {
@@ -198,9 +204,9 @@ public sealed class OpeningTests : IDisposable
             islet.Game.Step();
             Assert.True(preloading.IsCompletedSuccessfully, map.mapName);
 
-            var read = Catalogue.FilesRead;
+            var (read, drawn) = (Catalogue.FilesRead, Catalogue.PicturesRecorded);
             Assert.True(MapGenerator.Instance.OpenMap(map), map.mapName);
-            Assert.Equal((map.mapName, read), (map.mapName, Catalogue.FilesRead));
+            Assert.Equal((map.mapName, read, drawn), (map.mapName, Catalogue.FilesRead, Catalogue.PicturesRecorded));
         }
     }
 

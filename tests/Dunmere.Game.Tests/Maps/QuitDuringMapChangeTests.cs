@@ -8,12 +8,13 @@ public sealed class QuitDuringMapChangeTests() : ChapterScene
     /// <summary>Far more than any quit takes: a quit that has not returned by then never will.</summary>
     static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(30);
 
-    public static TheoryData<string> Phases => ["closing", "behind", "painting", "zooming"];
+    public static TheoryData<string> Phases => ["closing", "behind", "building", "painting", "zooming"];
 
     static bool IsIn(string phase) => phase switch
     {
         "closing" => Game.Instance.State == GameStates.Transition && !World.IsCovered,
         "behind" => World.IsCovered && GameSaver.Instance.isPauseSaving,
+        "building" => MapGenerator.Instance.IsBuilding,
         "painting" => World.IsCovered && !GameSaver.Instance.isPauseSaving,
         "zooming" => Game.Instance.State == GameStates.Zoom,
         _ => throw new ArgumentOutOfRangeException(nameof(phase)),

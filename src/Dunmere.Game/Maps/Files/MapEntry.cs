@@ -54,9 +54,16 @@ public readonly struct MapEntry(string name, IReadOnlyList<string?> fields)
     public static void ReadAll(
         Dictionary<string, Dictionary<string, List<List<string?>>>>? unitData, string kind, Action<MapEntry> read)
     {
+        foreach (var entry in All(unitData, kind)) entry.Read(read);
+    }
+
+    /// <summary>Every entry of one kind of unit, in file order.</summary>
+    public static IEnumerable<MapEntry> All(
+        Dictionary<string, Dictionary<string, List<List<string?>>>>? unitData, string kind)
+    {
         foreach (var (name, entries) in unitData?.GetValueOrDefault(kind) ?? [])
         {
-            foreach (var fields in entries) new MapEntry(name, fields).Read(read);
+            foreach (var fields in entries) yield return new MapEntry(name, fields);
         }
     }
 }

@@ -57,20 +57,58 @@ public sealed class MapGenerator : Singleton<MapGenerator>
     }
 
     /// <summary>Opens the map from the given text in place of its design file.</summary>
-    public bool OpenMap(Map map, string? design) =>
-        Open(map, () => MapFileData.Parse(design ?? throw new FileNotFoundException("there is no such file")));
+    public bool OpenMap(Map map, string? design) => Open(map, DesignFrom(design));
 
     /// <summary>Opens the map from its design as <see cref="PreloadLooks"/> read it; one it could not read is read again.</summary>
-    public bool OpenPreloaded(Map map, MapFileData? design) => design == null ? OpenMap(map) : Open(map, () => design);
+    public bool OpenPreloaded(Map map, MapFileData? design) => Open(map, DesignOf(map, design));
+
+    /// <summary>
+    /// The same, a share of the build in each frame, so that the clouds over it keep moving. Nothing of the new map runs
+    /// until the whole of it is there: it starts in the frame after the last share, as a map built in one frame does. A
+    /// save found damaged on any frame is set aside and the previous generation built, as in one frame.
+    /// </summary>
+    /// <param name="workPerFrame">What a frame may take of the build, weighed as <see cref="BuildWork"/> weighs it.</param>
+    public Task<bool> OpenPreloadedAsync(Map map, MapFileData? design, int workPerFrame = BuildWork.PerFrame) =>
+        OpenAsync(map, DesignOf(map, design), workPerFrame);
+
+    /// <summary>A share of a build is under way, and the map is not whole yet.</summary>
+    public bool IsBuilding { get; private set; }
+
+    Func<MapFileData> DesignOf(Map map, MapFileData? design) =>
+        design == null ? DesignFrom(ReadWrite.ReadMapData(map.mapName)) : () => design;
+
+    static Func<MapFileData> DesignFrom(string? text) =>
+        () => MapFileData.Parse(text ?? throw new FileNotFoundException("there is no such file"));
 
     bool Open(Map map, Func<MapFileData> design)
     {
+        var opening = OpenAsync(map, design, workPerFrame: null);
+
+        // Built all at once, it never waited for a frame.
+        if (!opening.IsCompleted) throw new InvalidOperationException($"{map.mapName} waited for a frame to open");
+        return opening.GetAwaiter().GetResult();
+    }
+
+    async Task<bool> OpenAsync(Map map, Func<MapFileData> design, int? workPerFrame)
+    {
         GameSaver.Instance.isPauseSaving = true;
+        var build = new Build(this, workPerFrame, ++buildsBegun);
         try
         {
-            if (map.isReset) Build(map, design, null);
-            else BuildFromSave(map, design);
+            // Nothing of a map built over frames starts, updates, counts time or is drawn until it is whole.
+            IsBuilding = true;
+            if (workPerFrame != null)
+            {
+                Node.Active = false;
+                Clock.Hold();
+            }
+            if (map.isReset) await build.Run(Building(map, design, null));
+            else await BuildFromSave(map, design, build);
             map.isReset = false;
+        }
+        catch (BuildAbandoned)
+        {
+            return false;
         }
         catch (Exception thrown)
         {
@@ -79,13 +117,28 @@ public sealed class MapGenerator : Singleton<MapGenerator>
             MessageManager.Instance.OnMapFault();
             return false;
         }
+        finally
+        {
+            IsBuilding = false;
+            Node.Active = true;
+            Clock.Release();
+        }
         EventManager.TriggerEvent(
             EventName.OnAction, new EventArgs { action = ActionType.PreOpenMap, stringValue = map.mapName });
         GameSaver.Instance.isPauseSaving = false;
         return true;
     }
 
+    /// <summary>Counts the builds begun, so that one cleared away while it waits for its next frame goes no further.</summary>
+    long buildsBegun;
+
     public void Clear()
+    {
+        buildsBegun++;
+        ClearMap();
+    }
+
+    void ClearMap()
     {
         // From here on a save would record a map without its units.
         if (GameSaver.Exists) GameSaver.Instance.isPauseSaving = true;
@@ -102,23 +155,27 @@ public sealed class MapGenerator : Singleton<MapGenerator>
 
     // Every save holds the home map, so once there is a save, a home map without any generation was lost; and so was a
     // chapter map that the save shows finished, since every visit to it was saved.
-    void BuildFromSave(Map map, Func<MapFileData> design) => ReadWrite.Load(SaveFileOf(map), SaveJson.Parse<UserMapFileData>,
-        save => BuildOrReject(map, design, save),
+    Task BuildFromSave(Map map, Func<MapFileData> design, Build build) => ReadWrite.LoadAsync(SaveFileOf(map),
+        SaveJson.Parse<UserMapFileData>, save => BuildOrReject(map, design, save, build),
         isLostWhenMissing: map.mapName == Map.Home && GameData.isSaveLoaded || ProgressRepair.IsFinished(map));
 
     /// <summary>
     /// A save that cannot be laid over the map is damaged: the map is cleared for its previous generation. A fault of the
     /// design is no fault of the save, which must then stay as it is.
     /// </summary>
-    void BuildOrReject(Map map, Func<MapFileData> design, UserMapFileData? save)
+    async Task BuildOrReject(Map map, Func<MapFileData> design, UserMapFileData? save, Build build)
     {
         try
         {
-            Build(map, design, save);
+            await build.Run(Building(map, design, save));
+        }
+        catch (BuildAbandoned)
+        {
+            throw;
         }
         catch (Exception fault) when (save != null && source == Save)
         {
-            Clear();
+            ClearMap();
             throw new SaveFileException(SaveFileOf(map), fault.Message, fault);
         }
         catch (Exception fault)
@@ -129,9 +186,31 @@ public sealed class MapGenerator : Singleton<MapGenerator>
 
     sealed class DesignFault(Exception fault) : Exception(fault.Message, fault);
 
+    /// <summary>The build was cleared away, by a restart, while it waited for its next frame.</summary>
+    sealed class BuildAbandoned : Exception;
+
+    /// <summary>Runs the steps of a build, all at once or a share of their work in each frame.</summary>
+    sealed class Build(MapGenerator generator, int? workPerFrame, long number)
+    {
+        public async Task Run(IEnumerable<int> steps)
+        {
+            var work = 0;
+            foreach (var step in steps)
+            {
+                work += step;
+                if (workPerFrame is not { } most || work < most) continue;
+
+                await generator.NextFrame();
+                if (generator.buildsBegun != number) throw new BuildAbandoned();
+                work = 0;
+            }
+        }
+    }
+
     const string DesignFile = "design file", Save = "save";
 
-    void Build(Map map, Func<MapFileData> design, UserMapFileData? save)
+    /// <summary>Builds the map a step at a time; each tells what it weighed.</summary>
+    IEnumerable<int> Building(Map map, Func<MapFileData> design, UserMapFileData? save)
     {
         source = DesignFile;
         mapData = design();
@@ -150,21 +229,28 @@ public sealed class MapGenerator : Singleton<MapGenerator>
         var scenery = new MapScenery(mapData);
         scenery.InitMood();
         scenery.InitGround();
-        PeoplePlacer.Place(mapData);
+        yield return BuildWork.Part;
+        foreach (var work in PeoplePlacer.Place(mapData)) yield return work;
         MapQuests.Load(mapData);
-        new UnitPlacer(unitSystem, savedBuildings).Place(mapData);
+        foreach (var work in new UnitPlacer(unitSystem, savedBuildings).Place(mapData)) yield return work;
 
         source = Save;
-        if (save != null) new UnitRestorer(unitSystem).Restore(save);
+        if (save != null)
+            foreach (var work in new UnitRestorer(unitSystem).Restore(save)) yield return work;
         MapQuests.Restore(save);
 
         source = DesignFile;
         UnlockAroundPlayer();
         scenery.InitRestricted();
         scenery.InitFog();
+        yield return BuildWork.Part;
 
         source = Save;
-        if (save != null) PeopleRestorer.Restore(save);
+        if (save != null)
+            foreach (var work in PeopleRestorer.Restore(save)) yield return work;
+
+        // The whole map starts at once, in the next frame.
+        Node.Active = true;
         Begin(map, save);
     }
 

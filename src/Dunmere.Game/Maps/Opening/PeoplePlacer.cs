@@ -6,16 +6,19 @@ public static class PeoplePlacer
     /// <summary>Stands for no request or no drop.</summary>
     const string Nothing = "n";
 
-    public static void Place(MapFileData design)
+    /// <summary>Places one at each step, and tells what it weighed.</summary>
+    public static IEnumerable<int> Place(MapFileData design)
     {
         var units = Controller.unitSystem;
         foreach (var (name, cell) in design.characterData)
         {
             new MapEntry(name, cell.Split(',')).Read(entry => units.CreateCharacter(entry.X, entry.Y, name));
+            yield return BuildWork.Creature;
         }
         foreach (var (key, fields) in design.npcData ?? [])
         {
             new MapEntry(key, fields).Read(entry => units.CreateNPC(entry.X, entry.Y, entry[2], ReadVisitor(entry)));
+            yield return BuildWork.Creature;
         }
     }
 

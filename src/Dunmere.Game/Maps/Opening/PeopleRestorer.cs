@@ -15,19 +15,25 @@ public static class PeopleRestorer
 
     static UnitSystem Units => Controller.unitSystem;
 
-    public static void Restore(UserMapFileData save)
+    /// <summary>Puts one back at each step, and tells what it weighed.</summary>
+    public static IEnumerable<int> Restore(UserMapFileData save)
     {
         ForgetAnimalsAsVillagers(save);
-        if (GameData.currentMap == MapNames.Daily) return;
+        if (GameData.currentMap == MapNames.Daily) yield break;
 
         var isHome = GameData.currentMap == Map.Home;
-        if (isHome && save.characterData != null) ScatterVillagers();
-        else ReadEach(save.characterData, RestoreCharacter);
+        var characters = isHome && save.characterData != null ? ScatterVillagers() : ReadEach(save.characterData, RestoreCharacter);
+        foreach (var work in characters) yield return work;
 
-        foreach (var (name, fields) in save.npcData ?? []) new MapEntry(name, fields).Read(RestoreVisitor);
+        foreach (var (name, fields) in save.npcData ?? [])
+        {
+            new MapEntry(name, fields).Read(RestoreVisitor);
+            yield return BuildWork.Creature;
+        }
 
         if (isHome && save.animalData is { Count: 0 }) ReturnOwnedAnimals(save);
-        else ReadEach(save.animalData, RestoreAnimal);
+        else
+            foreach (var work in ReadEach(save.animalData, RestoreAnimal)) yield return work;
     }
 
     static void ForgetAnimalsAsVillagers(UserMapFileData save)
@@ -39,17 +45,24 @@ public static class PeopleRestorer
         }
     }
 
-    static void ReadEach(Dictionary<string, string>? creatures, Action<MapEntry> read)
+    static IEnumerable<int> ReadEach(Dictionary<string, string>? creatures, Action<MapEntry> read)
     {
-        foreach (var (name, text) in creatures ?? []) new MapEntry(name, text.Split(',')).Read(read);
+        foreach (var (name, text) in creatures ?? [])
+        {
+            new MapEntry(name, text.Split(',')).Read(read);
+            yield return BuildWork.Creature;
+        }
     }
 
-    static void ScatterVillagers()
+    static IEnumerable<int> ScatterVillagers()
     {
-        foreach (var name in GameData.userCharacter.GetMainShowCharacter())
+        // A copy: the day's villagers are drawn anew when a day turns, which it may do between two frames of the build.
+        foreach (var name in GameData.userCharacter.GetMainShowCharacter().ToArray())
         {
             var cell = Controller.gridSystem.GetRandomAvailableGrid(VillageCentre.x, VillageCentre.y, VillageRadius, false);
-            if (cell != null) Units.UserCreateCharacter(name, cell.x, cell.y, level: 0, friendship: 0, foodName: null);
+            if (cell == null) continue;
+            Units.UserCreateCharacter(name, cell.x, cell.y, level: 0, friendship: 0, foodName: null);
+            yield return BuildWork.Creature;
         }
     }
 

@@ -3,32 +3,36 @@ namespace Dunmere.Maps;
 /// <summary>Places the units of a map file, except those that are cleared and the buildings that the save holds.</summary>
 public sealed class UnitPlacer(UnitSystem units, IReadOnlySet<string> savedBuildings)
 {
-    /// <summary>The kinds of unit, in the order in which they are placed.</summary>
-    (string kind, Action<MapEntry> place)[] Kinds =>
+    /// <summary>The kinds of unit, in the order in which they are placed, and what the making of one weighs.</summary>
+    (string kind, Action<MapEntry> place, int work)[] Kinds =>
     [
-        ("source", entry => units.CreateSourceUnit(entry.X, entry.Y, entry.Name)),
-        ("collectable", entry => units.CreateCollectableUnit(entry.X, entry.Y, entry.Name)),
-        ("building", PlaceBuilding),
-        ("block", entry => units.CreateBlockUnit(entry.X, entry.Y, entry.Name, FacingOf(entry))),
-        ("hidden", PlaceHidden),
-        ("relic", PlaceRelic),
-        ("curio", entry => units.CreateCurioUnit(entry.X, entry.Y, entry.Name)),
-        ("obstacle", PlaceObstacle),
-        ("trigger", PlaceTrigger),
-        ("fixable", PlaceFixable),
-        ("workshop", PlaceWorkshop),
-        ("landmark", PlaceLandmark),
-        ("decor", entry => units.CreateDecorUnit(entry.X, entry.Y, entry.Name, FacingOf(entry), isPreset: true)),
+        ("source", entry => units.CreateSourceUnit(entry.X, entry.Y, entry.Name), BuildWork.Picture),
+        ("collectable", entry => units.CreateCollectableUnit(entry.X, entry.Y, entry.Name), BuildWork.Picture),
+        ("building", PlaceBuilding, BuildWork.Figure),
+        ("block", entry => units.CreateBlockUnit(entry.X, entry.Y, entry.Name, FacingOf(entry)), BuildWork.Picture),
+        ("hidden", PlaceHidden, BuildWork.Picture),
+        ("relic", PlaceRelic, BuildWork.Picture),
+        ("curio", entry => units.CreateCurioUnit(entry.X, entry.Y, entry.Name), BuildWork.Picture),
+        ("obstacle", PlaceObstacle, BuildWork.Picture),
+        ("trigger", PlaceTrigger, BuildWork.Picture),
+        ("fixable", PlaceFixable, BuildWork.Figure),
+        ("workshop", PlaceWorkshop, BuildWork.Figure),
+        ("landmark", PlaceLandmark, BuildWork.Figure),
+        ("decor", entry => units.CreateDecorUnit(entry.X, entry.Y, entry.Name, FacingOf(entry), isPreset: true),
+            BuildWork.Picture),
     ];
 
-    public void Place(MapFileData design)
+    /// <summary>Places one at each step, and tells what it weighed.</summary>
+    public IEnumerable<int> Place(MapFileData design)
     {
-        foreach (var (kind, place) in Kinds)
+        foreach (var (kind, place, work) in Kinds)
         {
-            MapEntry.ReadAll(design.unitData, kind, entry =>
+            foreach (var entry in MapEntry.All(design.unitData, kind))
             {
-                if (!units.UserCleanupUnitdic.ContainsKey(entry.Key)) place(entry);
-            });
+                if (units.UserCleanupUnitdic.ContainsKey(entry.Key)) continue;
+                entry.Read(place);
+                yield return work;
+            }
         }
     }
 

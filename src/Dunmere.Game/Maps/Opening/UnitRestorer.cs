@@ -9,18 +9,19 @@ public sealed class UnitRestorer(UnitSystem units)
     /// <summary>Older saves list the balloon as a building; it is a landmark now.</summary>
     const string Balloon = "balloon";
 
-    (string kind, Action<MapEntry> restore)[] Passes =>
+    /// <summary>The kinds of unit in the order in which they are restored, and what one weighs: some are made anew.</summary>
+    (string kind, Action<MapEntry> restore, int work)[] Passes =>
     [
-        ("source", RestoreSource),
-        ("building", RestoreBuilding),
-        ("decor", RestoreDecor),
-        ("obstacle", RestoreObstacle),
-        ("trigger", RestoreTrigger),
-        ("hidden", entry => units.SetUserHiddenUnit(entry.X, entry.Y, entry.Bool(2))),
-        ("fixable", RestoreFixable),
-        ("workshop", RestoreWorkshop),
-        ("buildingLandmark", RestoreLandmark),
-        ("relic", RestoreRelic),
+        ("source", RestoreSource, BuildWork.Setting),
+        ("building", RestoreBuilding, BuildWork.Figure),
+        ("decor", RestoreDecor, BuildWork.Picture),
+        ("obstacle", RestoreObstacle, BuildWork.Setting),
+        ("trigger", RestoreTrigger, BuildWork.Picture),
+        ("hidden", entry => units.SetUserHiddenUnit(entry.X, entry.Y, entry.Bool(2)), BuildWork.Setting),
+        ("fixable", RestoreFixable, BuildWork.Setting),
+        ("workshop", RestoreWorkshop, BuildWork.Figure),
+        ("buildingLandmark", RestoreLandmark, BuildWork.Setting),
+        ("relic", RestoreRelic, BuildWork.Picture),
     ];
 
     /// <summary>The cells whose map-file building is built from the save instead, wherever it stands now.</summary>
@@ -34,9 +35,17 @@ public sealed class UnitRestorer(UnitSystem units)
         return origins;
     }
 
-    public void Restore(UserMapFileData save)
+    /// <summary>Restores one at each step, and tells what it weighed.</summary>
+    public IEnumerable<int> Restore(UserMapFileData save)
     {
-        foreach (var (kind, restore) in Passes) MapEntry.ReadAll(save.unitData, kind, restore);
+        foreach (var (kind, restore, work) in Passes)
+        {
+            foreach (var entry in MapEntry.All(save.unitData, kind))
+            {
+                entry.Read(restore);
+                yield return work;
+            }
+        }
     }
 
     static List<string> Queue(MapEntry entry, int index) => [.. entry[index].Split('&', StringSplitOptions.RemoveEmptyEntries)];

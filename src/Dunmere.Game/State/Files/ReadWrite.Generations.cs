@@ -29,8 +29,27 @@ public static partial class ReadWrite
         string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh = true, bool isLostWhenMissing = false)
         where T : class
     {
+        var loading = LoadAsync(name, parse, record =>
+        {
+            use(record);
+            return Task.CompletedTask;
+        }, canStartAfresh, isLostWhenMissing);
+
+        // Nothing in it waits, so it is over, and this only hands on what it threw.
+        if (!loading.IsCompleted) throw new InvalidOperationException($"Loading {name} waited for a frame");
+        loading.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// The same, for a <paramref name="use"/> that takes frames, such as a map built a share in each: a record that it finds
+    /// damaged on any of them is set aside, and the previous generation is tried, as <see cref="Load{T}"/> does.
+    /// </summary>
+    public static async Task LoadAsync<T>(
+        string name, Func<string, T> parse, Func<T?, Task> use, bool canStartAfresh = true, bool isLostWhenMissing = false)
+        where T : class
+    {
         var isDamaged = false;
-        while (!TryLoad(name, parse, use, canStartAfresh, isDamaged, isLostWhenMissing)) isDamaged = true;
+        while (!await TryLoadAsync(name, parse, use, canStartAfresh, isDamaged, isLostWhenMissing)) isDamaged = true;
 
         // A file read in the middle of play, such as an arcade board, has no opening of a map to be told at.
         if (isDamaged && IsInPlay) GameSaver.ReportDamage();
@@ -65,8 +84,8 @@ public static partial class ReadWrite
     }
 
     /// <returns>False when the file was set aside, and its previous generation, if any, is to be tried.</returns>
-    static bool TryLoad<T>(
-        string name, Func<string, T> parse, Action<T?> use, bool canStartAfresh, bool isDamaged, bool isLostWhenMissing)
+    static async Task<bool> TryLoadAsync<T>(
+        string name, Func<string, T> parse, Func<T?, Task> use, bool canStartAfresh, bool isDamaged, bool isLostWhenMissing)
         where T : class
     {
         try
@@ -74,7 +93,7 @@ public static partial class ReadWrite
             if (Read(name) is { } text)
             {
                 SaveStamp.Check(name, text);
-                use(parse(text));
+                await use(parse(text));
                 if (isDamaged) GameData.damagedFiles.Add(new(name, IsRestored: true));
                 return true;
             }
@@ -88,7 +107,7 @@ public static partial class ReadWrite
             if (Folder.SetAside(name, keptAs)) return false;
 
             GameData.damagedFiles.Add(new(name, IsRestored: false));
-            use(null);
+            await use(null);
             return true;
         }
 
@@ -109,7 +128,7 @@ public static partial class ReadWrite
         {
             throw new SaveFileException(name, "it is missing, while the rest of the save is there");
         }
-        use(null);
+        await use(null);
         return true;
     }
 
