@@ -284,13 +284,16 @@ public sealed class WorldTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void PaintedAheadOfAZoomNothingIsPaintedAgainOnceItEnds(bool isInParts)
+    public void PaintedAheadOfAZoomTheSpritesArePaintedOnceAtTheLevelItEndsAt(bool isInParts)
     {
-        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom's first frame finds its sprites
-        // painted, and the view at rest after it finds the level that the zoom's last frames painted, however long it rests.
+        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom finds its sprites painted from
+        // its first frame on, at the level of its end, so it paints nothing however long the view rests after it; and that
+        // view is what the same view painted anew at rest shows, no more pixels painted for it.
+        SpriteAtlas.ReleaseAll();
         SortingLayers.Define("ground", "unit");
         for (var x = -2; x <= 2; x++) Add("halves", x * 0.7f, 0.2f * x).Set(n => n.Layer = "unit");
         Stage.Camera.Size = 6;
+        var before = SpriteAtlas.PaintedPixels;
         if (isInParts) while (!World.PaintAhead(1, zoomEndsAt: 4)) { }
         else World.PaintAhead(zoomEndsAt: 4);
 
@@ -300,10 +303,16 @@ public sealed class WorldTests : IDisposable
             Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
             stage.Step();
             Capture().Dispose();
-            if (frame == 1) Assert.Equal(painted, SpriteAtlas.PaintedPixels);
-            if (frame == 20) painted = SpriteAtlas.PaintedPixels;
         }
         Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+        using var zoomed = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        var anew = SpriteAtlas.PaintedPixels;
+        stage.Step();
+        using var atRest = Capture();
+        Assert.Equal(SpriteAtlas.PaintedPixels - anew, painted - before);
+        AssertSamePicture(atRest, zoomed);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public static class SpriteAtlas
     const long MostBytesAtAll = 192L << 20;
 
     const int PageSize = 2048;
-    const int LargestShared = 900;
+    /// <summary>The largest sprite, in pixels either way, that shares a page; a larger one has a page of its own.</summary>
+    internal const int LargestShared = 900;
     const int LargestSprite = 4000;
     const int LevelsPerDoubling = 3;
 
@@ -71,6 +72,14 @@ public static class SpriteAtlas
 
     /// <summary>Frames that the camera must hold its zoom over before the levels are laid out round it: a zoom in progress keeps the old ones.</summary>
     const int FramesToSettle = 10;
+
+    /// <summary>
+    /// Set while the levels are laid out round where a zoom in ends, until the camera holds a zoom: the world's sprites are
+    /// painted no coarser than the level the zoom ends at, which its first frames show a little shrunk. Painted at the
+    /// level below as well, a new map's sprites would stand on the pages twice over while the zoom runs, some 60 % more
+    /// pixels, which on a large map opened a page more for it.
+    /// </summary>
+    static bool isLaidOutAhead;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
@@ -163,7 +172,7 @@ public static class SpriteAtlas
 
     static void DropAll()
     {
-        anchor = 0;
+        (anchor, isLaidOutAhead) = (0, false);
 
         // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
         counted = (-1, counted.Counting + 1, 0, 0, false);
@@ -196,11 +205,13 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Hold(float density)
     {
-        if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
+        var isSettled = World.FramesHoldingZoom >= FramesToSettle;
+        if (anchor == 0 || (isSettled && anchor != density)) anchor = density;
+        if (isSettled) isLaidOutAhead = false;
     }
 
     /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
-    internal static void AnchorAt(float density) => anchor = density;
+    internal static void AnchorAt(float density) => (anchor, isLaidOutAhead) = (density, true);
 
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
@@ -226,7 +237,7 @@ public static class SpriteAtlas
     }
 
     /// <summary>The level of the world's for a density.</summary>
-    internal static int LevelOf(float density) => LevelOf(density, Anchor);
+    internal static int LevelOf(float density) => Math.Max(LevelOf(density, Anchor), isLaidOutAhead ? 0 : LowestLevel);
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
 
