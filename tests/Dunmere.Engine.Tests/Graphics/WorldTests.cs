@@ -316,6 +316,38 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void AZoomThatSettlesAtSizeAfterSizePaintsOverThePagesOfTheLevelsItLeft()
+    {
+        // Zoomed in and out, resting at each size, as a story's shots do: each rest lays the levels out anew and paints the
+        // view again. The pages of the levels left behind are painted over, so that the view and its last levels take two
+        // pages where all of them took four; and the view at rest is what it is painted anew.
+        SpriteAtlas.ReleaseAll();
+        SortingLayers.Define("ground", "unit");
+        var disc = Catalogue.Sprite("disc")!;
+        for (var i = 0; i < 5; i++)
+            Add("disc", (i - 2) * 0.5f, 0).Set(n => (n.Layer, n.Sprite) = ("unit", new Sprite($"disc{i}", disc.Picture, disc.Bounds)));
+        var (from, most) = (Stage.Camera.Size = 1.1f, 0L);
+        foreach (var size in new[] { 1.1f, 0.7f, 1.1f, 0.8f })
+        {
+            for (var frame = 1; frame <= 45; frame++)
+            {
+                Stage.Camera.Size = frame < 30 ? from + (size - from) * frame / 30 : size;
+                stage.Step();
+                Capture().Dispose();
+                most = Math.Max(most, SpriteAtlas.Bytes);
+            }
+            from = size;
+        }
+        Assert.Equal(2 * 4L * 2048 * 2048, most);
+        using var settled = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        stage.Step();
+        using var anew = Capture();
+        AssertSamePicture(anew, settled);
+    }
+
+    [Fact]
     public void TheAtlasStaysWithinItsAllowanceAndRepaintsWhatItDropped()
     {
         var disc = Add("disc", 0, 0);

@@ -20,6 +20,12 @@ sealed class AtlasPage : IDisposable
     }
 
     public long LastUse { get; set; }
+
+    /// <summary>The frame in which a sprite was last asked for from this page.</summary>
+    public long LastFrame { get; set; }
+
+    /// <summary>The atlas's layout of levels when a sprite was last painted or copied onto this page.</summary>
+    public int LaidOutIn { get; set; }
     public bool IsDropped { get; private set; }
     public int Width { get; }
     public int Height { get; }

@@ -81,6 +81,9 @@ public static class SpriteAtlas
     /// </summary>
     static bool isLaidOutAhead;
 
+    /// <summary>How many times the levels have been laid out anew round another density, to tell a page of old levels.</summary>
+    static int layout;
+
     public static long Bytes => pages.Sum(page => page.Bytes);
 
     /// <summary>The shared pages that the sprites drawn in the last whole frame came from.</summary>
@@ -206,12 +209,22 @@ public static class SpriteAtlas
     internal static void Hold(float density)
     {
         var isSettled = World.FramesHoldingZoom >= FramesToSettle;
-        if (anchor == 0 || (isSettled && anchor != density)) anchor = density;
+        if (anchor == 0 || (isSettled && anchor != density)) LayOutAt(density);
         if (isSettled) isLaidOutAhead = false;
     }
 
     /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
-    internal static void AnchorAt(float density) => (anchor, isLaidOutAhead) = (density, true);
+    internal static void AnchorAt(float density)
+    {
+        LayOutAt(density);
+        isLaidOutAhead = true;
+    }
+
+    static void LayOutAt(float density)
+    {
+        if (anchor != density) layout++;
+        anchor = density;
+    }
 
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
@@ -262,6 +275,7 @@ public static class SpriteAtlas
             if (!isInWorld) interfaceSlots.Add((sprite, slot));
         }
         slot.Page.LastUse = slot.LastUse = ++clock;
+        slot.Page.LastFrame = Time.Frame;
         Count(slot);
         return slot;
     }
@@ -304,6 +318,7 @@ public static class SpriteAtlas
             return null;
         }
         source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+        openPage.LaidOutIn = layout;
         return slot with { Page = openPage, Source = source };
     }
 
@@ -343,9 +358,33 @@ public static class SpriteAtlas
             var own = AddPage(pixels.Width, pixels.Height);
             return (own, own.TryAdd(pixels)!.Value);
         }
-        if (openPage?.TryAdd(pixels) is { } source) return (openPage, source);
-        openPage = AddPage(PageSize, PageSize);
-        return (openPage, openPage.TryAdd(pixels)!.Value);
+        if (openPage?.TryAdd(pixels) is not { } source)
+        {
+            if (OfOldLevels() is { } old) Drop(old);
+            openPage = AddPage(PageSize, PageSize);
+            source = openPage.TryAdd(pixels)!.Value;
+        }
+        openPage.LaidOutIn = layout;
+        return (openPage, source);
+    }
+
+    /// <summary>
+    /// A shared page filled before the levels were last laid out anew, which no frame has drawn from since the camera
+    /// settled there, to be painted over rather than a new page opened: what it holds is the world at levels no longer
+    /// drawn, which a view makes do with only while it is painted anew, and interface sprites not shown meanwhile, which
+    /// are painted again when next shown. A zoom that settles at a new size, as a story's shots do, would otherwise keep
+    /// every size it passed on a page of its own until the allowance is full: four pages as the first scene ends.
+    /// </summary>
+    static AtlasPage? OfOldLevels()
+    {
+        AtlasPage? oldest = null;
+        foreach (var page in pages)
+        {
+            if (page.LaidOutIn == layout || Time.Frame - page.LastFrame < FramesToSettle || !IsShared(page.Width, page.Height))
+                continue;
+            if (oldest == null || page.LastUse < oldest.LastUse) oldest = page;
+        }
+        return oldest;
     }
 
     static AtlasPage AddPage(int width, int height)
