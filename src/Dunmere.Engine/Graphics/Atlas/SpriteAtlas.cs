@@ -275,7 +275,6 @@ public static class SpriteAtlas
             if (!isInWorld) interfaceSlots.Add((sprite, slot));
         }
         slot.Page.LastUse = slot.LastUse = ++clock;
-        slot.Page.LastFrame = Time.Frame;
         Count(slot);
         return slot;
     }
@@ -288,6 +287,7 @@ public static class SpriteAtlas
         slot.CountedIn = counted.Counting;
         if (page.CountedIn != counted.Counting)
         {
+            page.PixelsBefore = page.CountedIn == counted.Counting - 1 ? page.CountedPixels : 0;
             (page.CountedIn, page.CountedPixels) = (counted.Counting, 0);
             counted.Pages++;
         }
@@ -369,23 +369,28 @@ public static class SpriteAtlas
     }
 
     /// <summary>
-    /// A shared page filled before the levels were last laid out anew, which no frame has drawn from since the camera
-    /// settled there, to be painted over rather than a new page opened: what it holds is the world at levels no longer
-    /// drawn, which a view makes do with only while it is painted anew, and interface sprites not shown meanwhile, which
+    /// A shared page last painted on before the levels were laid out anew, from which this frame and the last drew no
+    /// more than a small sprite's worth, to be painted over rather than a new page opened: what it holds is the world at
+    /// levels no longer drawn, which a view makes do with only while it is painted anew, and interface sprites, which
     /// are painted again when next shown. A zoom that settles at a new size, as a story's shots do, would otherwise keep
     /// every size it passed on a page of its own until the allowance is full: four pages as the first scene ends.
     /// </summary>
     static AtlasPage? OfOldLevels()
     {
-        AtlasPage? oldest = null;
+        AtlasPage? found = null;
         foreach (var page in pages)
         {
-            if (page.LaidOutIn == layout || Time.Frame - page.LastFrame < FramesToSettle || !IsShared(page.Width, page.Height))
-                continue;
-            if (oldest == null || page.LastUse < oldest.LastUse) oldest = page;
+            if (page.LaidOutIn == layout || !IsShared(page.Width, page.Height) || RecentPixels(page) > LeastCost) continue;
+            if (found == null || RecentPixels(page) < RecentPixels(found)
+                || (RecentPixels(page) == RecentPixels(found) && page.LastUse < found.LastUse)) found = page;
         }
-        return oldest;
+        return found;
     }
+
+    /// <summary>The pixels that this frame's sprites and the last frame's came from the page.</summary>
+    static long RecentPixels(AtlasPage page) =>
+        page.CountedIn == counted.Counting ? page.CountedPixels + page.PixelsBefore
+        : page.CountedIn == counted.Counting - 1 ? page.CountedPixels : 0;
 
     static AtlasPage AddPage(int width, int height)
     {
