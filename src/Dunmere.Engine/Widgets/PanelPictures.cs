@@ -14,6 +14,8 @@ static class PanelPictures
     /// <summary>
     /// False when the panel is better drawn plate by plate: it is a plain rectangle, huge, or being scaled. A single
     /// rounded or shaded plate is kept too: drawn by itself it needs a pipeline of its own between the sprites around it.
+    /// A single shaded rectangle too large to share a page of the atlas, such as a mask over the whole window, is drawn
+    /// as it is, in one draw still, rather than kept on a page of its own: some 4 MB for a window's worth.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
     {
@@ -21,6 +23,7 @@ static class PanelPictures
         var pixels = new SKSizeI((int)MathF.Round(rect.Width * scale), (int)MathF.Round(rect.Height * scale));
         if (IsPlainRectangle(style) || matrix.ScaleX != scale || matrix.ScaleY != scale) return false;
         if (Math.Min(pixels.Width, pixels.Height) < 1 || Math.Max(pixels.Width, pixels.Height) > LargestPixels) return false;
+        if (IsRectangle(style) && Math.Max(pixels.Width, pixels.Height) > SpriteAtlas.LargestShared) return false;
 
         if (!pictures.TryGetValue((style, pixels, scale), out var sprite))
         {
@@ -31,8 +34,9 @@ static class PanelPictures
         return true;
     }
 
-    static bool IsPlainRectangle(PanelStyle style) =>
-        style.Plates is [{ Radius: 0 } plate] && plate.Top == plate.Bottom;
+    static bool IsPlainRectangle(PanelStyle style) => IsRectangle(style) && style.Plates[0].Top == style.Plates[0].Bottom;
+
+    static bool IsRectangle(PanelStyle style) => style.Plates is [{ Radius: 0 }];
 
     static Sprite Record(PanelStyle style, SKSizeI pixels, float scale)
     {

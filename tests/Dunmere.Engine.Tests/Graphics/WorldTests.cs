@@ -284,13 +284,16 @@ public sealed class WorldTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void PaintedAheadOfAZoomNothingIsPaintedAgainOnceItEnds(bool isInParts)
+    public void PaintedAheadOfAZoomTheSpritesArePaintedOnceAtTheLevelItEndsAt(bool isInParts)
     {
-        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom's first frame finds its sprites
-        // painted, and the view at rest after it finds the level that the zoom's last frames painted, however long it rests.
+        // Painted ahead at the far size, as behind the clouds, and then zoomed in: the zoom finds its sprites painted from
+        // its first frame on, at the level of its end, so it paints nothing however long the view rests after it; and that
+        // view is what the same view painted anew at rest shows, no more pixels painted for it.
+        SpriteAtlas.ReleaseAll();
         SortingLayers.Define("ground", "unit");
         for (var x = -2; x <= 2; x++) Add("halves", x * 0.7f, 0.2f * x).Set(n => n.Layer = "unit");
         Stage.Camera.Size = 6;
+        var before = SpriteAtlas.PaintedPixels;
         if (isInParts) while (!World.PaintAhead(1, zoomEndsAt: 4)) { }
         else World.PaintAhead(zoomEndsAt: 4);
 
@@ -300,10 +303,48 @@ public sealed class WorldTests : IDisposable
             Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
             stage.Step();
             Capture().Dispose();
-            if (frame == 1) Assert.Equal(painted, SpriteAtlas.PaintedPixels);
-            if (frame == 20) painted = SpriteAtlas.PaintedPixels;
         }
         Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+        using var zoomed = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        var anew = SpriteAtlas.PaintedPixels;
+        stage.Step();
+        using var atRest = Capture();
+        Assert.Equal(SpriteAtlas.PaintedPixels - anew, painted - before);
+        AssertSamePicture(atRest, zoomed);
+    }
+
+    [Fact]
+    public void AZoomThatSettlesAtSizeAfterSizePaintsOverThePagesOfTheLevelsItLeft()
+    {
+        // Zoomed in and out, resting at each size, as a story's shots do: each rest lays the levels out anew and paints the
+        // view again. The pages of the levels left behind are painted over, so that the view and its last levels take two
+        // pages where all of them took four; and the view at rest is what it is painted anew.
+        SpriteAtlas.ReleaseAll();
+        SortingLayers.Define("ground", "unit");
+        var disc = Catalogue.Sprite("disc")!;
+        for (var i = 0; i < 5; i++)
+            Add("disc", (i - 2) * 0.5f, 0).Set(n => (n.Layer, n.Sprite) = ("unit", new Sprite($"disc{i}", disc.Picture, disc.Bounds)));
+        var (from, most) = (Stage.Camera.Size = 1.1f, 0L);
+        foreach (var size in new[] { 1.1f, 0.7f, 1.1f, 0.8f })
+        {
+            for (var frame = 1; frame <= 45; frame++)
+            {
+                Stage.Camera.Size = frame < 30 ? from + (size - from) * frame / 30 : size;
+                stage.Step();
+                Capture().Dispose();
+                most = Math.Max(most, SpriteAtlas.Bytes);
+            }
+            from = size;
+        }
+        Assert.Equal(2 * 4L * 2048 * 2048, most);
+        using var settled = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        stage.Step();
+        using var anew = Capture();
+        AssertSamePicture(anew, settled);
     }
 
     [Fact]

@@ -238,6 +238,32 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A shaded mask too wide to share a page of the atlas, as over the whole window behind the story, is drawn as it is
+    /// and takes no page of its own, and it looks row for row as a narrower one of the same height, kept as a picture: but
+    /// for a shade or two, as the kept one's colours are rounded once when it is painted and again when it is shown faded.
+    /// </summary>
+    [Fact]
+    public void AShadedMaskTooWideToShareAPageTakesNoneAndLooksAsAKeptOne()
+    {
+        SpriteAtlas.ReleaseAll();
+        var dusk = new PanelStyle(new Plate(0, 0, new SKColor(0x18ffb060), new SKColor(0xd03a1c20)));
+        var wide = canvas.AddChild(new Panel(dusk).Sized(1500, 1080).At(Anchors.TopLeft).Set(p => p.Alpha = 0.8f));
+        var narrow = canvas.AddChild(new Panel(dusk).Sized(300, 1080).At(Anchors.TopRight).Set(p => p.Alpha = 0.8f));
+        host.Step();
+        HeadlessHost.Capture().Dispose();
+        using var picture = SKBitmap.FromImage(HeadlessHost.Capture());
+
+        Assert.Equal(4L * 2048 * 2048, SpriteAtlas.Bytes);
+        var (x, y) = ((int)Screen.ToPixels(wide.Centre).X, (int)Screen.ToPixels(narrow.Centre).X);
+        for (var row = 0; row < picture.Height; row++)
+        {
+            var (kept, drawn) = (picture.GetPixel(y, row), picture.GetPixel(x, row));
+            var most = Math.Max(Math.Abs(kept.Red - drawn.Red), Math.Max(Math.Abs(kept.Green - drawn.Green), Math.Abs(kept.Blue - drawn.Blue)));
+            Assert.True(most <= 2, $"row {row}: {drawn}, not {kept}");
+        }
+    }
+
     /// <summary>What is kept as a picture once it holds is looked at in every drawing, which must make nothing to collect.</summary>
     [Fact]
     public void AHeldInterfaceWithMetersAndSparksDrawsWithoutAllocating()

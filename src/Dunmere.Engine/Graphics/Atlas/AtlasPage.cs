@@ -20,6 +20,9 @@ sealed class AtlasPage : IDisposable
     }
 
     public long LastUse { get; set; }
+
+    /// <summary>The atlas's layout of levels when a sprite was last painted or copied onto this page.</summary>
+    public int LaidOutIn { get; set; }
     public bool IsDropped { get; private set; }
     public int Width { get; }
     public int Height { get; }
@@ -34,6 +37,9 @@ sealed class AtlasPage : IDisposable
 
     /// <summary>The pixels of the sprites that that frame drew from this page.</summary>
     public long CountedPixels { get; set; }
+
+    /// <summary>The pixels that the frame before that one drew from this page.</summary>
+    public long PixelsBefore { get; set; }
 
     /// <summary>The pixels of other pages' sprites that have been gathered onto this one.</summary>
     public long GatheredPixels { get; set; }

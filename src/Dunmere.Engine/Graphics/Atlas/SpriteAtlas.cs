@@ -11,7 +11,8 @@ public static class SpriteAtlas
     const long MostBytesAtAll = 192L << 20;
 
     const int PageSize = 2048;
-    const int LargestShared = 900;
+    /// <summary>The largest sprite, in pixels either way, that shares a page; a larger one has a page of its own.</summary>
+    internal const int LargestShared = 900;
     const int LargestSprite = 4000;
     const int LevelsPerDoubling = 3;
 
@@ -71,6 +72,17 @@ public static class SpriteAtlas
 
     /// <summary>Frames that the camera must hold its zoom over before the levels are laid out round it: a zoom in progress keeps the old ones.</summary>
     const int FramesToSettle = 10;
+
+    /// <summary>
+    /// Set while the levels are laid out round where a zoom in ends, until the camera holds a zoom: the world's sprites are
+    /// painted no coarser than the level the zoom ends at, which its first frames show a little shrunk. Painted at the
+    /// level below as well, a new map's sprites would stand on the pages twice over while the zoom runs, some 60 % more
+    /// pixels, which on a large map opened a page more for it.
+    /// </summary>
+    static bool isLaidOutAhead;
+
+    /// <summary>How many times the levels have been laid out anew round another density, to tell a page of old levels.</summary>
+    static int layout;
 
     public static long Bytes => pages.Sum(page => page.Bytes);
 
@@ -163,7 +175,7 @@ public static class SpriteAtlas
 
     static void DropAll()
     {
-        anchor = 0;
+        (anchor, isLaidOutAhead) = (0, false);
 
         // A new stage counts its frames from the start again, so the count begins anew at its next frame, whichever it is.
         counted = (-1, counted.Counting + 1, 0, 0, false);
@@ -196,11 +208,23 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Hold(float density)
     {
-        if (anchor == 0 || (World.FramesHoldingZoom >= FramesToSettle && anchor != density)) anchor = density;
+        var isSettled = World.FramesHoldingZoom >= FramesToSettle;
+        if (anchor == 0 || (isSettled && anchor != density)) LayOutAt(density);
+        if (isSettled) isLaidOutAhead = false;
     }
 
     /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
-    internal static void AnchorAt(float density) => anchor = density;
+    internal static void AnchorAt(float density)
+    {
+        LayOutAt(density);
+        isLaidOutAhead = true;
+    }
+
+    static void LayOutAt(float density)
+    {
+        if (anchor != density) layout++;
+        anchor = density;
+    }
 
     /// <summary>
     /// The sprite's pixels for a density in pixels per SVG unit, at the interface's levels, laid out round one pixel a
@@ -226,7 +250,7 @@ public static class SpriteAtlas
     }
 
     /// <summary>The level of the world's for a density.</summary>
-    internal static int LevelOf(float density) => LevelOf(density, Anchor);
+    internal static int LevelOf(float density) => Math.Max(LevelOf(density, Anchor), isLaidOutAhead ? 0 : LowestLevel);
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
 
@@ -263,6 +287,7 @@ public static class SpriteAtlas
         slot.CountedIn = counted.Counting;
         if (page.CountedIn != counted.Counting)
         {
+            page.PixelsBefore = page.CountedIn == counted.Counting - 1 ? page.CountedPixels : 0;
             (page.CountedIn, page.CountedPixels) = (counted.Counting, 0);
             counted.Pages++;
         }
@@ -293,6 +318,7 @@ public static class SpriteAtlas
             return null;
         }
         source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+        openPage.LaidOutIn = layout;
         return slot with { Page = openPage, Source = source };
     }
 
@@ -332,10 +358,39 @@ public static class SpriteAtlas
             var own = AddPage(pixels.Width, pixels.Height);
             return (own, own.TryAdd(pixels)!.Value);
         }
-        if (openPage?.TryAdd(pixels) is { } source) return (openPage, source);
-        openPage = AddPage(PageSize, PageSize);
-        return (openPage, openPage.TryAdd(pixels)!.Value);
+        if (openPage?.TryAdd(pixels) is not { } source)
+        {
+            if (OfOldLevels() is { } old) Drop(old);
+            openPage = AddPage(PageSize, PageSize);
+            source = openPage.TryAdd(pixels)!.Value;
+        }
+        openPage.LaidOutIn = layout;
+        return (openPage, source);
     }
+
+    /// <summary>
+    /// A shared page last painted on before the levels were laid out anew, from which this frame and the last drew no
+    /// more than a small sprite's worth, to be painted over rather than a new page opened: what it holds is the world at
+    /// levels no longer drawn, which a view makes do with only while it is painted anew, and interface sprites, which
+    /// are painted again when next shown. A zoom that settles at a new size, as a story's shots do, would otherwise keep
+    /// every size it passed on a page of its own until the allowance is full: four pages as the first scene ends.
+    /// </summary>
+    static AtlasPage? OfOldLevels()
+    {
+        AtlasPage? found = null;
+        foreach (var page in pages)
+        {
+            if (page.LaidOutIn == layout || !IsShared(page.Width, page.Height) || RecentPixels(page) > LeastCost) continue;
+            if (found == null || RecentPixels(page) < RecentPixels(found)
+                || (RecentPixels(page) == RecentPixels(found) && page.LastUse < found.LastUse)) found = page;
+        }
+        return found;
+    }
+
+    /// <summary>The pixels that this frame's sprites and the last frame's came from the page.</summary>
+    static long RecentPixels(AtlasPage page) =>
+        page.CountedIn == counted.Counting ? page.CountedPixels + page.PixelsBefore
+        : page.CountedIn == counted.Counting - 1 ? page.CountedPixels : 0;
 
     static AtlasPage AddPage(int width, int height)
     {
