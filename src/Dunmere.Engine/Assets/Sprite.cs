@@ -7,6 +7,7 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
     public const float UnitsPerWorldUnit = 100;
 
     Outline? outline;
+    Dictionary<uint, Sprite>? tinted;
 
     public string Key => key;
 
@@ -22,6 +23,24 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
     public SKPicture Picture => picture;
 
     internal List<AtlasSlot> Slots { get; } = [];
+
+    /// <summary>
+    /// The picture with its colours multiplied by this colour's, its alpha left out, kept for the next time: painted so
+    /// into the atlas, it is drawn with a plain paint, which the graphics driver draws together with the sprites around
+    /// it, where a colour filter on each draw would take a draw of its own. White gives the sprite itself.
+    /// </summary>
+    internal Sprite Tinted(SKColor colour)
+    {
+        colour = colour.WithAlpha(byte.MaxValue);
+        if (colour == SKColors.White) return this;
+        if ((tinted ??= []).TryGetValue((uint)colour, out var sprite)) return sprite;
+
+        using var recorder = new SKPictureRecorder();
+        using var filter = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        recorder.BeginRecording(bounds).DrawPicture(picture, paint);
+        return tinted[(uint)colour] = new Sprite($"{key}*{colour}", recorder.EndRecording(), bounds) { IsSeamless = IsSeamless };
+    }
 
     /// <summary>Stretches the picture over <paramref name="dest"/> (y down), its colours multiplied by the tint.</summary>
     public void Draw(SKCanvas canvas, SKRect dest, SKColor tint, bool grey = false) =>

@@ -492,11 +492,29 @@ public sealed class WorldTests : IDisposable
         stage.Step(2);
 
         using var picture = Capture();
-        SKColor At(float x, float y) =>
-            picture.GetPixel((int)Screen.ToPixels(Stage.Camera.WorldToCanvas(new(x, y))).X, (int)Screen.ToPixels(Stage.Camera.WorldToCanvas(new(x, y))).Y);
         Assert.Equal(
             [SKColors.Black, SKColors.Lime, SKColors.Red, SKColors.White, SKColors.Blue, SKColors.Blue, SKColors.Blue],
-            [At(-2, 0), At(-1, 0), At(1, 0), At(2, 0), At(0, 0), At(-1, 1.5f), At(3.5f, 0)]);
+            [At(picture, -2, 0), At(picture, -1, 0), At(picture, 1, 0), At(picture, 2, 0), At(picture, 0, 0), At(picture, -1, 1.5f), At(picture, 3.5f, 0)]);
+
+        // A tint is painted into the atlas once: another particle of a colour seen before paints nothing, and one of a new
+        // colour, half clear, shows in the next frame.
+        var painted = SpriteAtlas.PaintedPixels;
+        root.AddChild(new ParticleNode(Still(-150, SKColors.Lime) with { Offset = new(-150, 300) }));
+        stage.Step();
+        Capture().Dispose();
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+
+        root.AddChild(new ParticleNode(Still(150, SKColors.Yellow.WithAlpha(128)) with { Offset = new(150, 300) }));
+        stage.Step();
+        using var next = Capture();
+        Assert.Equal(new SKColor(128, 128, 127), At(next, 2, 3));
+        Assert.Equal(new SKColor(128, 0, 127), At(next, 1, 3));
+    }
+
+    static SKColor At(SKBitmap picture, float x, float y)
+    {
+        var pixel = Screen.ToPixels(Stage.Camera.WorldToCanvas(new(x, y)));
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
 
             var slot = SpriteAtlas.Find(particle.Sprite, largest / bounds.Width);
             canvas.SetMatrix(matrix.PreConcat(place.AsSkia()));
-            slot.Draw(canvas, slot.Area, SpritePaint.For(particle.Colour.Faded(alpha)));
+            slot.Draw(canvas, slot.Area, SpritePaint.For(SKColors.White.WithAlpha(particle.Alpha).Faded(alpha)));
         }
         canvas.SetMatrix(matrix);
     }
@@ -104,17 +104,22 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
 
     static Vector2 Heading(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
-    Particle Throw() => new()
+    Particle Throw()
     {
-        Sprite = sprites[Dice.Cosmetic.Next(sprites.Length)],
-        Colour = recipe.Colors[Dice.Cosmetic.Next(recipe.Colors.Length)],
-        Position = recipe.Offset + Heading(Within((0, 360))) * MathF.Sqrt(Within((0, 1))) * recipe.Area,
-        Velocity = Heading(Within(recipe.Direction)) * Within(recipe.Speed),
-        Life = MathF.Max(0.01f, Within(recipe.Life)),
-        Size = Within(recipe.Size),
-        Spin = float.DegreesToRadians(Within(recipe.Spin)),
-        Phase = Within((0, MathF.Tau)),
-    };
+        var (sprite, colour) = (sprites[Dice.Cosmetic.Next(sprites.Length)], recipe.Colors[Dice.Cosmetic.Next(recipe.Colors.Length)]);
+        return new()
+        {
+            // Tinted in the atlas, so that it is drawn with a plain paint.
+            Sprite = sprite.Tinted(colour),
+            Alpha = colour.Alpha,
+            Position = recipe.Offset + Heading(Within((0, 360))) * MathF.Sqrt(Within((0, 1))) * recipe.Area,
+            Velocity = Heading(Within(recipe.Direction)) * Within(recipe.Speed),
+            Life = MathF.Max(0.01f, Within(recipe.Life)),
+            Size = Within(recipe.Size),
+            Spin = float.DegreesToRadians(Within(recipe.Spin)),
+            Phase = Within((0, MathF.Tau)),
+        };
+    }
 
     static Sprite SoftDot()
     {
@@ -130,7 +135,7 @@ sealed class ParticleEmitter(ParticleRecipe recipe)
     struct Particle
     {
         public Sprite Sprite;
-        public SKColor Colour;
+        public byte Alpha;
         public Vector2 Position, Velocity;
         public float Age, Life, Size, Spin, Phase;
     }
