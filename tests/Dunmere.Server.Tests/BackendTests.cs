@@ -149,6 +149,36 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         }
     }
 
+    /// <summary>A backup's texts go to the database as the request's bytes, so a request that is not valid UTF-8 is refused.</summary>
+    [Fact]
+    public async Task ARequestThatIsNotValidUtf8IsRefusedAndStoresNothing()
+    {
+        var (userId, secret) = await backend.RegisterAsync();
+        var before = backend.DatabaseContent();
+
+        // The request, and the envelope of the layout given with the request in it, with those bytes in place of "¤".
+        byte[] Body(string layout, string data, byte[] bad)
+        {
+            byte[] With(string text)
+            {
+                var at = text.IndexOf('¤');
+                return [.. Encoding.UTF8.GetBytes(text[..at]), .. bad, .. Encoding.UTF8.GetBytes(text[(at + 1)..])];
+            }
+            var sign = Protocol.Signature.Of(TestBackend.Prefix, Save, With(data));
+            return With(layout.Replace("SIGN", sign).Replace("DATA", data.Replace("\\", "\\\\").Replace("\"", "\\\"")));
+        }
+
+        (string Case, byte[] Body)[] cases =
+        [
+            ("a plain text", Body("""{"data":"DATA","sign":"SIGN"}""", $$"""{"userId":"{{userId}}","userData":"farm ¤"}""", [0xff])),
+            ("an escaped text", Body("""{"data":"DATA","sign":"SIGN"}""", $$"""{"userId":"{{userId}}","userData":"\"farm\" ¤"}""", [0xff])),
+            ("an over-long NUL", Body("""{"data":"DATA","sign":"SIGN"}""", $$"""{"userId":"{{userId}}","roomData":"¤"}""", [0xc0, 0x80])),
+            ("another layout", Body("""{ "sign" : "SIGN", "data" : "DATA" }""", $$"""{"userId":"{{userId}}","userData":"\"farm\" ¤"}""", [0xed, 0xa0, 0x80])),
+        ];
+        foreach (var (name, body) in cases) Assert.Equal((name, 400), (name, (await backend.PostAsync(Save, body, secret)).Code));
+        Assert.Equal(before, backend.DatabaseContent());
+    }
+
     [Fact]
     public async Task BadCallsAreRefusedAndChangeNothing()
     {

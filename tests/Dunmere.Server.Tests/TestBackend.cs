@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dunmere.Server.Protocol;
 using Dunmere.Server.Storage;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Dunmere.Server.Tests;
@@ -66,6 +67,14 @@ public sealed class TestBackend : IDisposable
         string path, string body, string? secret = null, string contentType = "application/json", string? host = null) =>
         await PostToAsync(http, await server.Address, path, body, secret, contentType, host);
 
+    /// <summary>A body as bytes, such as one that is not valid UTF-8.</summary>
+    public async Task<Answer> PostAsync(string path, byte[] body, string? secret = null)
+    {
+        using var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new("application/json");
+        return await SendAsync(http, await server.Address, path, content, secret, host: null);
+    }
+
     /// <summary>A call in the protocol to a server at that address, such as one in a process of its own.</summary>
     public static Task<Answer> CallAsync(HttpClient http, Uri address, string path, object request, string? secret = null) =>
         PostToAsync(http, address, path, Envelope(path, JsonSerializer.Serialize(request)), secret);
@@ -74,6 +83,11 @@ public sealed class TestBackend : IDisposable
         string path, string body, string? secret = null, string contentType = "application/json", string? host = null)
     {
         using var content = new StringContent(body, new System.Net.Http.Headers.MediaTypeHeaderValue(contentType));
+        return await SendAsync(http, address, path, content, secret, host);
+    }
+
+    static async Task<Answer> SendAsync(HttpClient http, Uri address, string path, HttpContent content, string? secret, string? host)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address, path)) { Content = content };
         if (secret is not null) request.Headers.Add(SecretHeader, secret);
         if (host is not null) request.Headers.Host = host;
@@ -105,6 +119,41 @@ public sealed class TestBackend : IDisposable
     {
         using var db = new Database(Options).Open();
         return db.BackupFiles.Where(file => file.PlayerId == playerId).ToDictionary(file => file.Key, file => file.Text);
+    }
+
+    /// <summary>
+    /// Each stored file's kind of value as the database tells it, its text's bytes in UTF-8 as the database encodes them,
+    /// and the length that the server stored beside it.
+    /// </summary>
+    public Dictionary<string, (string Kind, byte[] Utf8, long Bytes)> StoredTextsOf(string playerId)
+    {
+        using var db = new Database(Options).Open();
+        var connection = db.Database.GetDbConnection();
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = IsPostgres
+            ? """SELECT "Key", pg_typeof("Text")::text, convert_to("Text", 'UTF8'), "Bytes" FROM "BackupFiles" WHERE "PlayerId" = @id"""
+            : """SELECT "Key", typeof("Text"), CAST("Text" AS BLOB), "Bytes" FROM "BackupFiles" WHERE "PlayerId" = @id""";
+        var id = command.CreateParameter();
+        (id.ParameterName, id.Value) = ("@id", playerId);
+        command.Parameters.Add(id);
+        using var rows = command.ExecuteReader();
+        var texts = new Dictionary<string, (string, byte[], long)>();
+        while (rows.Read()) texts[rows.GetString(0)] = (rows.GetString(1), rows.GetFieldValue<byte[]>(2), rows.GetInt64(3));
+        return texts;
+    }
+
+    /// <summary>A file stored from a string, as a server stored every backup before it wrote them from their bytes.</summary>
+    public void StoreAsBefore(string playerId, string key, string text)
+    {
+        using var db = new Database(Options).Open();
+        db.BackupFiles.Add(new Players.BackupFile
+        {
+            PlayerId = playerId, Key = key, Text = text, SavedAt = Clock.GetUtcNow().ToUnixTimeSeconds(),
+            Digest = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)),
+            Bytes = System.Text.Encoding.UTF8.GetByteCount(text),
+        });
+        db.SaveChanges();
     }
 
     public Dictionary<string, long> SavedTimesOf(string playerId)

@@ -61,8 +61,7 @@ static class AccountEndpoints
         {
             call.Renew((await db.Players.FindAsync(owner))!);
             await db.SaveChangesAsync();
-            (backup["originalUserId"], backup["backendUserId"], backup["accountName"]) = (owner, account.Id, account.Name);
-            return Reply.Ok(backup);
+            return backup.ToReply(("originalUserId", owner), ("backendUserId", account.Id), ("accountName", account.Name));
         }
 
         account.PlayerId = caller.Id;

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Dunmere.Server.Players;
 
 /// <summary>Stores a player's save files. The daily backup sends fewer than the account backup, so they merge by key.</summary>
@@ -21,12 +23,12 @@ static class BackupEndpoints
 
     static async Task<Reply> SaveAsync(Call call)
     {
-        // The texts are taken out of the request only for the files that changed.
+        // The texts go to the database as the request's own UTF-8, without a string between: each is tens of kilobytes.
         var uploaded = Keys
-            .Select(key => (key, digest: call.TextDigest(key)))
+            .Select(key => (key, text: call.Utf8(key)))
             // Null means that the device lacks the file, which is no reason to lose the stored one.
-            .Where(file => file.digest != null)
-            .ToDictionary(file => file.key, file => file.digest!.Value);
+            .Where(file => file.text != null)
+            .ToDictionary(file => file.key, file => (Text: file.text!.Value, Digest: SHA256.HashData(file.text.Value.Span)));
 
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();
@@ -44,14 +46,14 @@ static class BackupEndpoints
         var changed = uploaded.Where(file => stored.GetValueOrDefault(file.Key)?.Digest?.SequenceEqual(file.Value.Digest) != true)
             .ToList();
         var total = stored.Values.Sum(file => file.Bytes)
-            + changed.Sum(file => file.Value.Bytes - (stored.GetValueOrDefault(file.Key)?.Bytes ?? 0));
+            + changed.Sum(file => file.Value.Text.Length - (stored.GetValueOrDefault(file.Key)?.Bytes ?? 0));
         if (total > call.Options.Limits.StoredBytesPerPlayer) throw RefusalException.StorageFull();
 
         var now = call.Now;
-        foreach (var (key, (digest, bytes)) in changed)
+        foreach (var (key, (text, digest)) in changed)
         {
-            await sql.ExecuteAsync(
-                sql.Statement(stored.ContainsKey(key) ? UpdateFile : InsertFile, player.Id, key, call.Text(key), now, digest, bytes));
+            await sql.ExecuteAsync(sql.Statement(
+                stored.ContainsKey(key) ? UpdateFile : InsertFile, player.Id, key, new Utf8Text(text), now, digest, (long)text.Length));
         }
 
         await sql.CommitAsync();

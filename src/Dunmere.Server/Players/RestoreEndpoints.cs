@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json.Nodes;
 
 namespace Dunmere.Server.Players;
 
@@ -60,7 +59,7 @@ public static class RestoreEndpoints
         db.RestoreCodes.Remove(code);
         call.Renew(player);
         await db.SaveChangesAsync();
-        return Reply.Ok(backup);
+        return backup.ToReply();
     }
 
     static byte[] Hash(string code) => SHA256.HashData(Encoding.UTF8.GetBytes(code));

@@ -22,7 +22,12 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         isRequestReleased = true;
         document.Dispose();
         RequestBuffers.Return(text);
+        foreach (var kept in unescaped ?? []) RequestBuffers.Return(kept);
+        unescaped = null;
     }
+
+    /// <summary>The arrays that texts of the request were unescaped into (<see cref="Utf8"/>), given back with it.</summary>
+    List<byte[]>? unescaped;
 
     public void Dispose() => ReleaseRequest();
 
@@ -157,8 +162,15 @@ sealed class Call(HttpContext http, BackendOptions options, JsonDocument documen
         return text?.Length > maxLength ? throw RefusalException.Malformed() : text;
     }
 
-    /// <summary>The digest and size in UTF-8 of a text member of the request (<see cref="UntrustedJson.OptionalTextDigest"/>).</summary>
-    public (byte[] Digest, long Bytes)? TextDigest(string name) => request.OptionalTextDigest(name);
+    /// <summary>
+    /// A text member of the request in UTF-8, taken from the request's own bytes (<see cref="UntrustedJson.OptionalUtf8"/>);
+    /// null when it is absent or null. The bytes are the call's until it has answered, as long as its transaction runs.
+    /// </summary>
+    public ReadOnlyMemory<byte>? Utf8(string name) => request.OptionalUtf8(name, text, keep ??= Keep);
+
+    Action<byte[]>? keep;
+
+    void Keep(byte[] array) => (unescaped ??= []).Add(array);
 
     /// <summary>A whole number of the request, which must lie within the bounds.</summary>
     public long Integer(string name, long min = 0, long max = int.MaxValue)

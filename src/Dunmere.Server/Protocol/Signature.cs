@@ -7,8 +7,11 @@ namespace Dunmere.Server.Protocol;
 public static class Signature
 {
     /// <summary>The digits of the SHA-1 of the prefix, the request, a colon and the path, in Base64.</summary>
-    public static string Of(string prefix, string path, string data) =>
-        Encoding.UTF8.GetString(Digits(prefix, path, Encoding.UTF8.GetBytes(data)));
+    public static string Of(string prefix, string path, string data) => Of(prefix, path, Encoding.UTF8.GetBytes(data));
+
+    /// <summary>Of a request's bytes, which need not be a text at all.</summary>
+    public static string Of(string prefix, string path, ReadOnlySpan<byte> data) =>
+        Encoding.UTF8.GetString(Digits(prefix, path, data));
 
     /// <summary>Of the request as it came, in UTF-8, without making a text of it: a backup's request is large.</summary>
     public static bool Matches(string signature, string prefix, string path, ReadOnlySpan<byte> data) =>

@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -86,8 +84,49 @@ static class UntrustedJson
     {
         if (!element.TryGetProperty(name, out var member) || member.ValueKind != JsonValueKind.String)
             throw RefusalException.Malformed();
+        var reader = Reader(member);
+        return Unescaped(ref reader);
+    }
+
+    /// <summary>
+    /// A text member in UTF-8, as <see cref="OptionalText"/>'s text encoded again, but read from the request's own bytes,
+    /// <paramref name="source"/>, which the document was read from: a backup's texts are large. A JSON text without escapes
+    /// is those bytes themselves; one with escapes is unescaped once into an array of <see cref="RequestBuffers"/>, which
+    /// <paramref name="keep"/> is given, for the caller to give back once it is done with the text. Null when the member is
+    /// absent or null; refused as <see cref="OptionalText"/> would refuse it.
+    /// </summary>
+    public static ReadOnlyMemory<byte>? OptionalUtf8(
+        this JsonElement element, string name, ReadOnlyMemory<byte> source, Action<byte[]> keep)
+    {
+        if (!element.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return null;
+        if (member.ValueKind != JsonValueKind.String) throw RefusalException.Malformed();
+        var reader = Reader(member);
+        if (reader.ValueIsEscaped)
+        {
+            var (text, length) = Unescaped(ref reader);
+            keep(text);
+            return text.AsMemory(0, length);
+        }
+        if (!Utf8.IsValid(reader.ValueSpan)) throw RefusalException.Malformed();
+
+        // An empty span overlaps nothing.
+        if (reader.ValueSpan.IsEmpty) return ReadOnlyMemory<byte>.Empty;
+        if (!source.Span.Overlaps(reader.ValueSpan, out var start))
+            throw new ArgumentException("The document was not read from these bytes.", nameof(source));
+        return source.Slice(start, reader.ValueSpan.Length);
+    }
+
+    /// <summary>A reader at the JSON text of a member, which is a string.</summary>
+    static Utf8JsonReader Reader(JsonElement member)
+    {
         var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
         reader.Read();
+        return reader;
+    }
+
+    /// <summary>The reader's text without its escapes, in an array of <see cref="RequestBuffers"/>; refused if it is not valid UTF-8.</summary>
+    static (byte[] Text, int Length) Unescaped(ref Utf8JsonReader reader)
+    {
         var text = RequestBuffers.Rent(reader.ValueSpan.Length);
         try
         {
@@ -98,40 +137,6 @@ static class UntrustedJson
             // Not valid Unicode, such as half of a surrogate pair.
             RequestBuffers.Return(text);
             throw RefusalException.Malformed();
-        }
-    }
-
-    /// <summary>
-    /// The SHA-256 of a text member in UTF-8, and that length in bytes, as of <see cref="OptionalText"/>'s text encoded
-    /// again, but read from the request's own bytes: a backup's texts are large, and most of them have not changed. Null
-    /// when the member is absent or null; refused as that would be.
-    /// </summary>
-    public static (byte[] Digest, long Bytes)? OptionalTextDigest(this JsonElement element, string name)
-    {
-        if (!element.TryGetProperty(name, out var member) || member.ValueKind == JsonValueKind.Null) return null;
-        if (member.ValueKind != JsonValueKind.String) throw RefusalException.Malformed();
-        var reader = new Utf8JsonReader(JsonMarshal.GetRawUtf8Value(member));
-        reader.Read();
-        if (!reader.ValueIsEscaped)
-        {
-            return Utf8.IsValid(reader.ValueSpan)
-                ? (SHA256.HashData(reader.ValueSpan), reader.ValueSpan.Length)
-                : throw RefusalException.Malformed();
-        }
-        var text = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
-        try
-        {
-            var length = reader.CopyString(text);
-            return (SHA256.HashData(text.AsSpan(0, length)), length);
-        }
-        catch (InvalidOperationException)
-        {
-            // Not valid Unicode, such as half of a surrogate pair.
-            throw RefusalException.Malformed();
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(text);
         }
     }
 

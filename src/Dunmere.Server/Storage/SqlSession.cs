@@ -1,6 +1,9 @@
 using System.Data;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Npgsql;
+using NpgsqlTypes;
+using SQLitePCL;
 
 namespace Dunmere.Server.Storage;
 
@@ -28,6 +31,12 @@ public sealed class SqlSession : IAsyncDisposable
 
     /// <summary>On SQLite, the statements of this connection, prepared once; PostgreSQL prepares those it sees often.</summary>
     readonly Dictionary<string, DbCommand>? prepared;
+
+    /// <summary>
+    /// On SQLite, the changes that take a <see cref="Utf8Text"/>, prepared once on the connection's own handle: its driver
+    /// binds a text only from a string, and a blob only from an array of the blob's exact length.
+    /// </summary>
+    readonly Dictionary<string, sqlite3_stmt>? native;
 
     /// <summary>Hands the connection back once the session is over; told whether it may serve again.</summary>
     readonly Action<SqlSession, bool> release;
@@ -60,7 +69,7 @@ public sealed class SqlSession : IAsyncDisposable
     {
         this.connection = connection;
         this.release = release;
-        if (connection is SqliteConnection) prepared = [];
+        if (connection is SqliteConnection) (prepared, native) = ([], []);
         else batches = connection.CanCreateBatch;
     }
 
@@ -104,9 +113,22 @@ public sealed class SqlSession : IAsyncDisposable
     DbCommand Command(SqlStatement statement)
     {
         var command = prepared?.GetValueOrDefault(statement.Text.Text) ?? Create(statement.Text);
-        for (var index = 0; index < statement.Values.Length; index++)
-            command.Parameters[index].Value = statement.Values[index] ?? DBNull.Value;
+        for (var index = 0; index < statement.Values.Length; index++) Bind(command.Parameters[index], statement.Values[index]);
         return command;
+    }
+
+    /// <summary>A value as the driver takes it: on PostgreSQL, a text in UTF-8 goes as it is, typed as text.</summary>
+    static void Bind(DbParameter parameter, object? value)
+    {
+        if (value is Utf8Text text)
+        {
+            if (parameter is not NpgsqlParameter postgres)
+                throw new NotSupportedException("On SQLite, a text in UTF-8 is only ever written by a change.");
+            postgres.NpgsqlDbType = NpgsqlDbType.Text;
+            parameter.Value = text.Bytes;
+            return;
+        }
+        parameter.Value = value ?? DBNull.Value;
     }
 
     DbCommand Create(SqlText statement)
@@ -137,6 +159,11 @@ public sealed class SqlSession : IAsyncDisposable
             return;
         }
         await CloseBatchAsync();
+        if (native is not null && statement.Values.Any(value => value is Utf8Text))
+        {
+            written += await Run(() => Task.FromResult(ExecuteNative(statement)));
+            return;
+        }
         var command = Command(statement);
         try
         {
@@ -147,6 +174,62 @@ public sealed class SqlSession : IAsyncDisposable
             if (prepared is null) await command.DisposeAsync();
         }
     }
+
+    /// <summary>
+    /// Runs a change on SQLite's own handle, where a text goes from its UTF-8 bytes, which SQLite copies as it binds them.
+    /// It runs in the connection's transaction like any other statement, and fails with the driver's own exception.
+    /// </summary>
+    int ExecuteNative(SqlStatement statement)
+    {
+        var handle = ((SqliteConnection)connection).Handle!;
+        if (!native!.TryGetValue(statement.Text.Text, out var kept))
+        {
+            Check(raw.sqlite3_prepare_v3(handle, statement.Text.Text, raw.SQLITE_PREPARE_PERSISTENT, out kept), handle);
+            if (raw.sqlite3_bind_parameter_count(kept) != statement.Text.Parameters.Length)
+            {
+                kept.Dispose();
+                throw new ArgumentException($"Not a single statement of its parameters: {statement.Text.Text}");
+            }
+            native[statement.Text.Text] = kept;
+        }
+        try
+        {
+            for (var index = 0; index < statement.Values.Length; index++)
+            {
+                var position = raw.sqlite3_bind_parameter_index(kept, statement.Text.Parameters[index]);
+                Check(BindNative(kept, position, statement.Values[index]), handle);
+            }
+            var done = raw.sqlite3_step(kept);
+            if (done == raw.SQLITE_ROW) throw new InvalidOperationException($"A change returns no rows: {statement.Text.Text}");
+            if (done != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(done, handle);
+            return raw.sqlite3_changes(handle);
+        }
+        finally
+        {
+            // So that the statement holds no copy of the values until its next use.
+            raw.sqlite3_reset(kept);
+            raw.sqlite3_clear_bindings(kept);
+        }
+    }
+
+    static void Check(int result, sqlite3 handle)
+    {
+        if (result != raw.SQLITE_OK) SqliteException.ThrowExceptionForRC(result, handle);
+    }
+
+    /// <summary>The values that the statements written by hand use, bound as the driver binds them.</summary>
+    static int BindNative(sqlite3_stmt statement, int position, object? value) => value switch
+    {
+        null => raw.sqlite3_bind_null(statement, position),
+        // An empty span has no address, which SQLite would take for a null.
+        Utf8Text { Bytes.IsEmpty: true } => raw.sqlite3_bind_text(statement, position, ""),
+        Utf8Text text => raw.sqlite3_bind_text(statement, position, text.Bytes.Span),
+        string text => raw.sqlite3_bind_text(statement, position, text),
+        long number => raw.sqlite3_bind_int64(statement, position, number),
+        int number => raw.sqlite3_bind_int64(statement, position, number),
+        byte[] bytes => raw.sqlite3_bind_blob(statement, position, bytes),
+        _ => throw new NotSupportedException($"No value of type {value.GetType()} is written by hand."),
+    };
 
     /// <summary>The rows of a statement: the next of those read ahead if it is that one, else read now.</summary>
     public async Task<SqlRows> ReadAsync(SqlStatement statement, CancellationToken cancel = default)
@@ -222,7 +305,8 @@ public sealed class SqlSession : IAsyncDisposable
         for (var index = 0; index < values.Length; index++)
         {
             var parameter = command.CreateParameter();
-            (parameter.ParameterName, parameter.Value) = (text.Parameters[index], values[index] ?? DBNull.Value);
+            parameter.ParameterName = text.Parameters[index];
+            Bind(parameter, values[index]);
             command.Parameters.Add(parameter);
         }
         return command;
@@ -312,9 +396,20 @@ public sealed class SqlSession : IAsyncDisposable
     {
         foreach (var command in prepared?.Values ?? Enumerable.Empty<DbCommand>()) command.Dispose();
         prepared?.Clear();
+        foreach (var statement in native?.Values ?? Enumerable.Empty<sqlite3_stmt>()) statement.Dispose();
+        native?.Clear();
         connection.Dispose();
     }
 }
+
+/// <summary>
+/// A text value given as its UTF-8 bytes, which goes to the database without a string between: a backup's texts are taken
+/// straight from the request, and each would otherwise be decoded into a string of twice its size only to be encoded
+/// again as it is bound. It is stored as any text is, and read back as one. The bytes must be valid UTF-8 and stay as they
+/// are until the call has committed, since on PostgreSQL the changes travel with the commit. On SQLite only a change
+/// (<see cref="SqlSession.ExecuteAsync"/>) takes one.
+/// </summary>
+public readonly record struct Utf8Text(ReadOnlyMemory<byte> Bytes);
 
 /// <summary>A statement written by hand and its values, in the order of its parameters.</summary>
 public sealed class SqlStatement(SqlText text, object?[] values) : IEquatable<SqlStatement>
