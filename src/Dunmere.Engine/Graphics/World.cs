@@ -26,6 +26,9 @@ public static class World
     /// <summary>Pixels per SVG unit of an unscaled node, in the drawing under way.</summary>
     internal static float Density { get; private set; }
 
+    /// <summary>The same at the camera's zoom, in the drawing under way, as if the world were not drawn smaller to be blurred.</summary>
+    internal static float ZoomDensity { get; private set; }
+
     /// <summary>The density the camera showed the world at when the last frame ended, and for how many frames in a row.</summary>
     static float frameDensity;
     static int framesAtDensity;
@@ -121,7 +124,7 @@ public static class World
         var frameAllowance = SpriteAtlas.Allow(pixels);
         using var canvas = new SKNoDrawCanvas((int)Screen.Pixels.X, (int)Screen.Pixels.Y);
         var toPixels = CameraToPixels();
-        Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        ZoomDensity = Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
         BeginPaintingAhead(zoomEndsAt);
         if (zoomEndsAt == null) SpriteAtlas.Hold(Density);
         Index.Collect(Stage.Camera.View, onScreen);
@@ -230,6 +233,7 @@ public static class World
         var toPixels = CameraToPixels(scale);
         Drawings++;
         Density = toPixels.M11 / Sprite.UnitsPerWorldUnit;
+        ZoomDensity = Density / scale;
         if (scale == 1 && zoomEndsAt == null) SpriteAtlas.Hold(Density);
 
         Index.Collect(camera.View, onScreen);

@@ -74,10 +74,10 @@ public static class SpriteAtlas
     const int FramesToSettle = 10;
 
     /// <summary>
-    /// Set while the levels are laid out round where a zoom in ends, until the camera holds a zoom: the world's sprites are
-    /// painted no coarser than the level the zoom ends at, which its first frames show a little shrunk. Painted at the
-    /// level below as well, a new map's sprites would stand on the pages twice over while the zoom runs, some 60 % more
-    /// pixels, which on a large map opened a page more for it.
+    /// Set while the levels are laid out round where a zoom in ends, until the camera gets there or holds a zoom: the
+    /// world's sprites are painted at the levels they will be drawn at when it ends, which its first frames show a little
+    /// shrunk. Painted at the levels below as well, a new map's sprites would stand on the pages twice over while the zoom
+    /// runs, some 60 % more pixels, which on a large map opened a page more for it.
     /// </summary>
     static bool isLaidOutAhead;
 
@@ -210,7 +210,7 @@ public static class SpriteAtlas
     {
         var isSettled = World.FramesHoldingZoom >= FramesToSettle;
         if (anchor == 0 || (isSettled && anchor != density)) LayOutAt(density);
-        if (isSettled) isLaidOutAhead = false;
+        if (isSettled || density >= anchor) isLaidOutAhead = false;
     }
 
     /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
@@ -250,7 +250,11 @@ public static class SpriteAtlas
     }
 
     /// <summary>The level of the world's for a density.</summary>
-    internal static int LevelOf(float density) => Math.Max(LevelOf(density, Anchor), isLaidOutAhead ? 0 : LowestLevel);
+    internal static int LevelOf(float density)
+    {
+        var zoom = World.ZoomDensity;
+        return LevelOf(isLaidOutAhead && zoom > 0 && zoom < anchor ? density * anchor / zoom : density, Anchor);
+    }
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
 
