@@ -62,7 +62,7 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
     {
         var (userId, secret) = await backend.RegisterAsync();
         await backend.CallAsync(
-            Save, new { userId, userInfo = "me", userData = "old", roomData = "room", userEventData = "event" }, secret);
+            Save, new { userId, userInfo = """{"name":"me"}""", userData = "old", roomData = "room", userEventData = "event" }, secret);
 
         await backend.CallAsync(
             Save, new { userId, userData = "new", roomData = (string?)null, userEventData = "", stray = "x" }, secret);
@@ -70,7 +70,7 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
         Assert.Equal(
             new Dictionary<string, string>
             {
-                ["userInfo"] = "me",
+                ["userInfo"] = """{"name":"me"}""",
                 ["userData"] = "new",
                 ["roomData"] = "room",
                 ["userEventData"] = "",
@@ -201,6 +201,8 @@ public sealed class BackendTests(TestBackend backend) : IClassFixture<TestBacken
             ("data not JSON", TestBackend.Envelope(Save, "{"), secret, 400),
             ("a file that is no text", Signed(new { userId, userData = "first", roomData = 7 }), secret, 400),
             ("no id", Signed(new { userData = "x" }), secret, 400),
+            ("an object's file that holds no JSON", Signed(new { userId, userData = "x", userInfo = "{\"name\":" }), secret, 400),
+            ("an object's file that holds two", Signed(new { userId, userData = "x", userEventMapData = "{} {}" }), secret, 400),
             ("oversized", Signed(new { userId, userData = new string('x', 9_000_000) }), secret, 413),
             ("past the web server's own limit", new string('x', 31_000_000), secret, 413),
             ("another player's id", TestBackend.Envelope(Save, request), otherSecret, 401),

@@ -146,7 +146,7 @@ public sealed class CrowdTests
         await backend.CallAsync(Save, new { userId, userData = new string('a', 600) }, secret);
 
         var refused = await backend.CallAsync(
-            Save, new { userId, roomData = new string('b', 300), userInfo = new string('c', 300) }, secret);
+            Save, new { userId, roomData = new string('b', 300), userInfo = $"\"{new string('c', 298)}\"" }, secret);
         var replaced = await backend.CallAsync(Save, new { userId, userData = new string('d', 900) }, secret);
 
         Assert.Equal((413, 200), (refused.Code, replaced.Code));

@@ -29,6 +29,7 @@ static class BackupEndpoints
             // Null means that the device lacks the file, which is no reason to lose the stored one.
             .Where(file => file.text != null)
             .ToDictionary(file => file.key, file => (Text: file.text!.Value, Digest: SHA256.HashData(file.text.Value.Span)));
+        if (uploaded.Any(file => !BackupSections.CanRestore(file.Key, file.Value.Text.Span))) throw RefusalException.Malformed();
 
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();

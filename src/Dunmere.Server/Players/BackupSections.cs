@@ -15,6 +15,24 @@ static class BackupSections
     ];
 
     /// <summary>
+    /// Whether a stored file can be given back: one that travels as an object must hold JSON, or no restore of the player's
+    /// would ever succeed again. Checked when it is stored, without making anything of it.
+    /// </summary>
+    public static bool CanRestore(string stored, ReadOnlySpan<byte> text)
+    {
+        if (text.IsEmpty || !Array.Exists(Sections, section => section.Stored == stored && section.IsObject)) return true;
+        try
+        {
+            var reader = new Utf8JsonReader(text);
+            return reader.Read() && reader.TrySkip() && !reader.Read();
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Null when the player has backed up no progress. The texts are read as their UTF-8 bytes, which the reply writes
     /// from, as the backup wrote them; those that travel as objects are read as JSON here, so that one which is not
     /// fails the call before it has changed anything.
