@@ -15,7 +15,11 @@ public static class DesktopApp
 
     /// <summary>Runs until the window closes, and gives the exit code.</summary>
     /// <param name="startGame">Builds the first scene. What it returns is disposed of after the last save.</param>
-    public static int Run(string dataDir, Func<Host, IDisposable?> startGame)
+    /// <param name="showsFaults">
+    /// Whether a refusal or a crash waits in a box of the system as well: for a player who started the game from a menu,
+    /// not for a tool that runs it and reads its errors, which the box would keep waiting for a click.
+    /// </param>
+    public static int Run(string dataDir, Func<Host, IDisposable?> startGame, bool showsFaults = true)
     {
         try
         {
@@ -24,19 +28,19 @@ public static class DesktopApp
             // What the last start compiled is compiled ahead on another core, while this one opens the window.
             ProfileOptimization.SetProfileRoot(folder.Root);
             ProfileOptimization.StartProfile("startup.profile");
-            return RunLogged(folder, startGame);
+            return RunLogged(folder, startGame, showsFaults);
         }
         catch (LaunchException refusal)
         {
             // Started from a menu, nobody sees the console.
             Console.Error.WriteLine(refusal.Message);
             TryLog(dataDir, refusal.Message);
-            GameWindow.ShowError(Title, refusal.Message);
+            if (showsFaults) GameWindow.ShowError(Title, refusal.Message);
             return Refused;
         }
     }
 
-    static int RunLogged(DataFolder folder, Func<Host, IDisposable?> startGame)
+    static int RunLogged(DataFolder folder, Func<Host, IDisposable?> startGame, bool showsFaults)
     {
         Log.Logger = new LoggerConfiguration()
             .MinimumLevel.ControlledBy(Frame.Game.LogLevel)
@@ -52,7 +56,8 @@ public static class DesktopApp
         }
         catch (Exception fault) when (fault is not LaunchException)
         {
-            GameWindow.ShowError(Title, ReportCrash(fault, folder));
+            var message = ReportCrash(fault, folder);
+            if (showsFaults) GameWindow.ShowError(Title, message);
             return Crashed;
         }
         finally

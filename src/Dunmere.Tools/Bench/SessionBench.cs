@@ -16,6 +16,9 @@ public static class SessionBench
     const string ChapterTen = "chapter_10";
     const string FramesFlag = "--frames";
 
+    /// <summary>The lines of the game's error stream that a bench stopped by the game's fault repeats.</summary>
+    const int LastWords = 10;
+
     /// <summary>A frame of a change of map that took at least so long is told with what it did.</summary>
     static readonly TimeSpan LongFrame = TimeSpan.FromMilliseconds(25);
 
@@ -44,8 +47,11 @@ public static class SessionBench
         ];
     }
 
-    /// <summary>Travels in a process of its own, so that the other benches do not count towards the peak.</summary>
-    static (long PeakBytes, double LongestMs, int Maps) Travel(string dataDir, bool ownsFolder)
+    /// <summary>
+    /// Travels in a process of its own, so that the other benches do not count towards the peak. What the game tells on its
+    /// error stream is passed on as it comes; a game that stopped without finishing ends the bench with its last words.
+    /// </summary>
+    public static (long PeakBytes, double LongestMs, int Maps) Travel(string dataDir, bool ownsFolder)
     {
         try
         {
@@ -54,13 +60,29 @@ public static class SessionBench
             var start = new ProcessStartInfo(
                 "dotnet", ["exec", "--runtimeconfig", settings, typeof(SessionBench).Assembly.Location, TravelVerb, dataDir,
                     .. TellsFrames ? [FramesFlag] : Array.Empty<string>()]);
-            start.RedirectStandardOutput = true;
+            (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
             using var traveller = Process.Start(start)!;
+            var lastWords = new Queue<string>();
+            traveller.ErrorDataReceived += (_, line) =>
+            {
+                if (line.Data == null) return;
+                Console.Error.WriteLine(line.Data);
+                lock (lastWords)
+                {
+                    lastWords.Enqueue(line.Data);
+                    if (lastWords.Count > LastWords) lastWords.Dequeue();
+                }
+            };
+            traveller.BeginErrorReadLine();
             var output = traveller.StandardOutput.ReadToEnd();
             traveller.WaitForExit();
             var words = output.Split(' ', StringSplitOptions.TrimEntries);
-            if (words.Length != 3 || !long.TryParse(words[0], out var bytes))
-                throw new LaunchException($"The game did not finish its journeys. {output}");
+            if (traveller.ExitCode != 0 || words.Length != 3 || !long.TryParse(words[0], out var bytes))
+            {
+                lock (lastWords)
+                    throw new LaunchException(
+                        $"The game did not finish its journeys (exit code {traveller.ExitCode}). {output}{string.Join('\n', lastWords)}");
+            }
             return (bytes, double.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[2]));
         }
         finally
@@ -81,7 +103,7 @@ public static class SessionBench
             var game = new DesktopGame(host);
             TravelAsync().Forget();
             return game;
-        }));
+        }, showsFaults: false));
         return command;
     }
 
