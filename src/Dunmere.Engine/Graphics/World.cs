@@ -50,7 +50,7 @@ public static class World
 
     public static void Reset()
     {
-        (Index, serial, Drawings, IsCovered) = (new SpatialIndex(), 0, 0, false);
+        (Index, serial, Drawings, IsCovered, IsBeingCovered) = (new SpatialIndex(), 0, 0, false, false);
         (frameDensity, framesAtDensity) = (0, 0);
         GroundCache.Release();
     }
@@ -73,7 +73,19 @@ public static class World
     public static void Draw(SKCanvas canvas)
     {
         if (IsCovered) canvas.Clear(Stage.Camera.Background);
-        else DrawInView(canvas);
+        else if (!IsBeingCovered) DrawInView(canvas);
+        else
+        {
+            var allowance = SpriteAtlas.Allow(0);
+            try
+            {
+                DrawInView(canvas);
+            }
+            finally
+            {
+                SpriteAtlas.Allow(allowance);
+            }
+        }
     }
 
     static void DrawInView(SKCanvas canvas)
@@ -179,6 +191,13 @@ public static class World
 
     /// <summary>While set, a curtain covers the whole window, and the world under it is not drawn.</summary>
     public static bool IsCovered { get; set; }
+
+    /// <summary>
+    /// While set, a curtain is closing over a world that goes once it is covered: the world is drawn from the pixels the
+    /// atlas has, at whatever level, and only a sprite that has none is painted, so that a zoom under the curtain does not
+    /// paint the sprites at its new levels for the few frames that they still show, on their way out.
+    /// </summary>
+    public static bool IsBeingCovered { get; set; }
 
     /// <summary>Replaces <paramref name="hits"/> with the pickable nodes whose figure is there, front-most first.</summary>
     public static void Pick(Vector2 worldPoint, List<WorldNode> hits)

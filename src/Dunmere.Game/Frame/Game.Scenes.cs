@@ -62,7 +62,7 @@ public sealed partial class Game
             Log.Error(exception, "The game stopped in state {State}", State);
             if (GameSaver.Exists) GameSaver.Instance.isStopSaving = true;
             OnChangeState(GameStates.Pause);
-            World.IsCovered = false;
+            (World.IsCovered, World.IsBeingCovered) = (false, false);
             if (TransitionSystem.Exists) TransitionSystem.Instance.CloseTransit();
             if (exception is NewerSaveException newer)
             {
@@ -180,15 +180,17 @@ public sealed partial class Game
         var shownSince = SpriteAtlas.LastDrawingBegan;
         CloseClouds();
         EventManager.TriggerEvent(EventName.OnAction, new() { action = ActionType.ExitMap });
-        await this.DelayReal(CloudsCloseSeconds);
         try
         {
-            World.IsCovered = true;
+            // The camera draws back as the clouds close, over a map whose pixels all go behind them.
+            World.IsBeingCovered = true;
+            await this.DelayReal(CloudsCloseSeconds);
+            (World.IsCovered, World.IsBeingCovered) = (true, false);
             await OpenBehindCloudsAsync(map, eventName, shownSince, done);
         }
         finally
         {
-            World.IsCovered = false;
+            (World.IsCovered, World.IsBeingCovered) = (false, false);
         }
     }
 
