@@ -52,18 +52,19 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
     /// <summary>
     /// As <see cref="Draw(SKCanvas, SKRect, SKColor, bool)"/>, for a widget that keeps the density the sprite was last
     /// drawn at, 0 before the first drawing: while that holds, the sprite is shown pixel for pixel at the finer level
-    /// nearest to it.
+    /// nearest to it, or, with a <paramref name="sharpness"/> above 1, at the one nearest to so many times it, smoothed
+    /// to its size.
     /// </summary>
-    internal void Draw(SKCanvas canvas, SKRect dest, SKColor tint, bool grey, ref float drawnDensity) =>
-        Draw(canvas, dest, SpritePaint.For(tint, grey ? SpriteLook.Grey : SpriteLook.Plain), ref drawnDensity);
+    internal void Draw(SKCanvas canvas, SKRect dest, SKColor tint, bool grey, ref float drawnDensity, float sharpness = 1) =>
+        Draw(canvas, dest, SpritePaint.For(tint, grey ? SpriteLook.Grey : SpriteLook.Plain), ref drawnDensity, sharpness);
 
     internal void Draw(SKCanvas canvas, SKRect dest, SKPaint paint)
     {
         var changing = float.NaN;
-        Draw(canvas, dest, paint, ref changing);
+        Draw(canvas, dest, paint, ref changing, sharpness: 1);
     }
 
-    void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, ref float drawnDensity)
+    void Draw(SKCanvas canvas, SKRect dest, SKPaint paint, ref float drawnDensity, float sharpness)
     {
         var (stretchX, stretchY) = (dest.Width / bounds.Width, dest.Height / bounds.Height);
         var matrix = canvas.TotalMatrix;
@@ -74,7 +75,9 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
         // A picture shown at the size it was painted, as a panel is, is copied pixel for pixel.
         var isSteady = density == drawnDensity || drawnDensity == 0;
         drawnDensity = density;
-        var slot = isSteady ? SpriteAtlas.FindSteady(this, density, isInWorld: false) : SpriteAtlas.Find(this, density);
+        var slot = isSteady
+            ? SpriteAtlas.FindSteady(this, density * sharpness, isInWorld: false)
+            : SpriteAtlas.Find(this, density * sharpness);
         var toDest = SKMatrix.CreateScaleTranslation(stretchX, stretchY, dest.Left - bounds.Left * stretchX, dest.Top - bounds.Top * stretchY);
         canvas.ResetMatrix();
         slot.DrawPlaced(canvas, matrix.PreConcat(toDest), paint);

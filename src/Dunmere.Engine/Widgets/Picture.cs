@@ -39,6 +39,13 @@ public class Picture : Widget
 
     public FillDirection FillDirection { get; set; }
 
+    /// <summary>
+    /// How many times the density it is shown at the sprite is painted at, 1 by default. Pictures of one sprite at sizes
+    /// close to each other share one painting, each drawn smoothed to its own size, when each is given the share of the
+    /// largest one's size in its own: each size would otherwise be painted, and kept, on its own.
+    /// </summary>
+    public float Sharpness { get; set; } = 1;
+
     /// <summary>When above 0, the picture fills the rectangle with a border of this many sprite units left unstretched.</summary>
     public float Slice { get; set; }
 
@@ -127,7 +134,7 @@ public class Picture : Widget
             canvas.DrawPicture(sprite.Picture, in matrix);
         }
         else if (Slice > 0) DrawSliced(canvas, sprite, rect, tint);
-        else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey, ref drawnDensity);
+        else sprite.Draw(canvas, Fitted(rect, sprite.Size), tint, Grey, ref drawnDensity, Sharpness);
     }
 
     SKRect Fitted(SKRect rect, Vector2 size) => Fit switch

@@ -5,6 +5,7 @@ public sealed class UITransition : UIView, IBackKeyHandler
 {
     const float Travel = 1000, Seconds = 0.4f, FadeInSeconds = 0.3f;
     const int Rows = 5, Columns = 2;
+    const float WidestCloud = 1000;
 
     Widget clouds = null!, containerLeft = null!, containerRight = null!;
 
@@ -33,8 +34,10 @@ public sealed class UITransition : UIView, IBackKeyHandler
                 var place =
                     new Vector2(0.5f + side * (0.08f + 0.29f * column + 0.1f * stagger), 1.02f - row * 0.25f - 0.05f * column);
                 var width = 860 + 70 * ((row + 2 * column) % 3);
-                bank.AddChild(new Picture("screen_cloud") { Scale = new Vector2(stagger * 2 - 1, 1) }.Sized(width, 0)
-                    .CentredAt(place));
+
+                // One painting for all, which the first change of map of a session paints as the clouds close.
+                var cloud = new Picture("screen_cloud") { Scale = new Vector2(stagger * 2 - 1, 1), Sharpness = WidestCloud / width };
+                bank.AddChild(cloud.Sized(width, 0).CentredAt(place));
             }
         return bank;
     }
