@@ -26,6 +26,35 @@ public sealed class MapChangeTests : ChapterScene
         Assert.All(behindClouds, painted => Assert.Equal(0, painted));
     }
 
+    [Fact]
+    public void WhileTheCloudsCloseOnlyTheirOnePictureIsPainted()
+    {
+        // The camera draws back as they close, over a map whose pixels all go behind them: it makes do with those it has.
+        // The clouds, of three sizes, are painted once, at the widest one's; the next change paints nothing as they close.
+        const float WidestCloud = 1000, CloudWidthToHeight = 360 / 210f;
+        SpriteAtlas.ReleaseAll();
+        Drawn();
+        var closing = new List<long>();
+        foreach (var mapName in (string[])["c1_1", Map.Home])
+        {
+            var painted = SpriteAtlas.PaintedPixels;
+            Game.Instance.ChangeMap(MapSystem.Instance.GetMap(mapName));
+            for (var frame = 0; frame < 100 && !World.IsCovered; frame++)
+            {
+                Host.Step();
+                Drawn();
+            }
+            closing.Add(SpriteAtlas.PaintedPixels - painted);
+            Host.WaitForMap();
+            Assert.Equal(mapName, GameData.currentMap);
+        }
+
+        // The finer levels are 3 % apart, and a margin of a pixel goes round the painting.
+        var (across, down) = (WidestCloud * Screen.Scale * 1.03f + 2, WidestCloud / CloudWidthToHeight * Screen.Scale * 1.03f + 2);
+        Assert.InRange(closing[0], 1, (long)(across * down));
+        Assert.Equal(0, closing[1]);
+    }
+
     /// <summary>
     /// A map built a step in each frame is the map built in one: every node under the map with its look and place, every
     /// cell, unit and person. Nothing of it is shown while it is built.
