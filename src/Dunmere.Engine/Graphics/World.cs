@@ -141,13 +141,15 @@ public static class World
         if (zoomEndsAt == null) SpriteAtlas.Hold(Density);
         Index.Collect(Stage.Camera.View, onScreen);
         SortBackToFront(onScreen);
-        var isDone = true;
+        var (isDone, paintedBefore) = (true, SpriteAtlas.PaintedPixels);
         try
         {
             foreach (var node in onScreen)
             {
-                // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first.
+                // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first;
+                // and one larger than what the part has left waits for the next part, unless it would be the part's first.
                 if (SpriteAtlas.IsMakingDo) isDone = false;
+                else if (SpriteAtlas.PaintedPixels > paintedBefore && PixelsOf(node, toPixels) > SpriteAtlas.Allowance) isDone = false;
                 else node.Draw(canvas, toPixels);
             }
 
@@ -159,6 +161,13 @@ public static class World
             onScreen.Clear();
             EndPaintingAhead(frameAllowance);
         }
+    }
+
+    /// <summary>About how many pixels the node's sprites take at the levels they are painted at, painted ahead.</summary>
+    static float PixelsOf(WorldNode node, in Matrix3x2 toPixels)
+    {
+        var (bounds, scale) = (node.WorldBounds, SpriteAtlas.AheadScale);
+        return MathF.Abs(bounds.Width * bounds.Height * toPixels.GetDeterminant()) * scale * scale;
     }
 
     static void BeginPaintingAhead(float? zoomEnd)

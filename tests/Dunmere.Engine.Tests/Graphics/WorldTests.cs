@@ -316,6 +316,35 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void PaintingAheadInPartsLeavesASpriteLargerThanWhatAPartHasLeftForTheNext()
+    {
+        // Three sprites of one size, in parts of one and a half: a part that has painted one leaves the next for the part
+        // after, rather than taking twice what it may, as a map's fog did behind the clouds; all the parts together paint
+        // what painting all at once does.
+        SortingLayers.Define("ground", "unit");
+        var keys = (string[])["disc", "flag", "halves"];
+        for (var i = 0; i < keys.Length; i++) Add(keys[i], (i - 1) * 1.2f, 0).Set(n => n.Layer = "unit");
+        Stage.Camera.Size = 3;
+        SpriteAtlas.ReleaseAll();
+        var before = SpriteAtlas.PaintedPixels;
+        World.PaintAhead(zoomEndsAt: 2);
+        var all = SpriteAtlas.PaintedPixels - before;
+
+        SpriteAtlas.ReleaseAll();
+        var part = all / keys.Length * 3 / 2;
+        var parts = new List<long>();
+        for (var done = false; !done && parts.Count < 10;)
+        {
+            before = SpriteAtlas.PaintedPixels;
+            done = World.PaintAhead(part, zoomEndsAt: 2);
+            parts.Add(SpriteAtlas.PaintedPixels - before);
+        }
+
+        Assert.All(parts, painted => Assert.InRange(painted, 0, part));
+        Assert.Equal(all, parts.Sum());
+    }
+
+    [Fact]
     public void AZoomThatSettlesAtSizeAfterSizePaintsOverThePagesOfTheLevelsItLeft()
     {
         // Zoomed in and out, resting at each size, as a story's shots do: each rest lays the levels out anew and paints the

@@ -250,11 +250,20 @@ public static class SpriteAtlas
     }
 
     /// <summary>The level of the world's for a density.</summary>
-    internal static int LevelOf(float density)
+    internal static int LevelOf(float density) => LevelOf(density * AheadScale, Anchor);
+
+    /// <summary>How many times its density a world sprite is painted at: more than once while painting ahead of a zoom in.</summary>
+    internal static float AheadScale
     {
-        var zoom = World.ZoomDensity;
-        return LevelOf(isLaidOutAhead && zoom > 0 && zoom < anchor ? density * anchor / zoom : density, Anchor);
+        get
+        {
+            var zoom = World.ZoomDensity;
+            return isLaidOutAhead && zoom > 0 && zoom < anchor ? anchor / zoom : 1;
+        }
     }
+
+    /// <summary>The pixels that may still be painted until the next frame, or in the part of painting ahead under way.</summary>
+    internal static long Allowance => allowance;
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
 
