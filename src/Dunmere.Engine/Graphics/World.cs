@@ -148,8 +148,8 @@ public static class World
             {
                 // A sprite that has no pixels yet is painted whatever the allowance, so the allowance is looked at first;
                 // and one larger than what the part has left waits for the next part, unless it would be the part's first.
-                if (SpriteAtlas.IsMakingDo) isDone = false;
-                else if (SpriteAtlas.PaintedPixels > paintedBefore && PixelsOf(node, toPixels) > SpriteAtlas.Allowance) isDone = false;
+                var isLeftForNext = SpriteAtlas.PaintedPixels > paintedBefore && PixelsOf(node, toPixels) > SpriteAtlas.Allowance;
+                if (SpriteAtlas.IsMakingDo || isLeftForNext) isDone = false;
                 else node.Draw(canvas, toPixels);
             }
 

@@ -80,8 +80,10 @@ public static class SessionBench
             if (traveller.ExitCode != 0 || words.Length != 3 || !long.TryParse(words[0], out var bytes))
             {
                 lock (lastWords)
-                    throw new LaunchException(
-                        $"The game did not finish its journeys (exit code {traveller.ExitCode}). {output}{string.Join('\n', lastWords)}");
+                {
+                    var (code, told) = (traveller.ExitCode, string.Join('\n', lastWords));
+                    throw new LaunchException($"The game did not finish its journeys (exit code {code}). {output}{told}");
+                }
             }
             return (bytes, double.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[2]));
         }

@@ -50,7 +50,8 @@ public sealed class MapChangeTests : ChapterScene
         }
 
         // The finer levels are 3 % apart, and a margin of a pixel goes round the painting.
-        var (across, down) = (WidestCloud * Screen.Scale * 1.03f + 2, WidestCloud / CloudWidthToHeight * Screen.Scale * 1.03f + 2);
+        var across = WidestCloud * Screen.Scale * 1.03f + 2;
+        var down = WidestCloud / CloudWidthToHeight * Screen.Scale * 1.03f + 2;
         Assert.InRange(closing[0], 1, (long)(across * down));
         Assert.Equal(0, closing[1]);
     }

@@ -252,7 +252,7 @@ public static class SpriteAtlas
     /// <summary>The level of the world's for a density.</summary>
     internal static int LevelOf(float density) => LevelOf(density * AheadScale, Anchor);
 
-    /// <summary>How many times its density a world sprite is painted at: more than once while painting ahead of a zoom in.</summary>
+    /// <summary>How many times its density a world sprite is painted at: more than once, painted ahead of a zoom in.</summary>
     internal static float AheadScale
     {
         get

@@ -36,7 +36,8 @@ public sealed class UITransition : UIView, IBackKeyHandler
                 var width = 860 + 70 * ((row + 2 * column) % 3);
 
                 // One painting for all, which the first change of map of a session paints as the clouds close.
-                var cloud = new Picture("screen_cloud") { Scale = new Vector2(stagger * 2 - 1, 1), Sharpness = WidestCloud / width };
+                var flip = new Vector2(stagger * 2 - 1, 1);
+                var cloud = new Picture("screen_cloud") { Scale = flip, Sharpness = WidestCloud / width };
                 bank.AddChild(cloud.Sized(width, 0).CentredAt(place));
             }
         return bank;
