@@ -245,7 +245,7 @@ public sealed class EventBoardTests : IDisposable
             db.Players.AddRange(ids.Select(id => Players.Player.ForTests(id, Now)));
             db.SaveChanges();
             db.CrownScores.AddRange(ids.Select((id, index) =>
-                new Boards.CrownScore { PlayerId = id, Score = 1000 + index, Region = "GB", ScoredAt = Now }));
+                new Boards.CrownScore { PlayerId = id, Score = 1000 + index, PlayerName = LongName(index), Region = "GB", ScoredAt = Now }));
             db.SaveChanges();
         }
         var (early, late) = (await backend.RegisterAsync(), await backend.RegisterAsync());
@@ -262,7 +262,17 @@ public sealed class EventBoardTests : IDisposable
             var region = (await backend.CallAsync("/globalRank/getRegion", new { userId = who.Id, region = "GB" }, who.Secret)).Data!;
             Assert.Equal((rank, rank, ShownRows), ((int)world["rank"]!, (int)region["rank"]!, world["rankList"]!.AsArray().Count));
         }
+
+        // A full board of the longest names, each escaped, is answered whole and in order.
+        var expected = Enumerable.Range(0, ShownRows).Reverse()
+            .Select((index, row) => ($"{900_000_000_000 + index}", row + 1, 1000L + index, LongName(index), "GB")).ToList();
+        var board = (await backend.CallAsync("/globalRank/getRegion", new { userId = early.Id, region = "GB" }, early.Secret)).Data!;
+        Assert.Equal(expected, board["rankList"]!.AsArray().Select(row => ((string)row!["userID"]!, (int)row["rank"]!,
+            (long)row["score"]!, (string)row["playerName"]!, (string)row["region"]!)));
     }
+
+    /// <summary>A name of the most characters that the board takes, with quotes and letters beyond ASCII.</summary>
+    static string LongName(int index) => $"\"森{index}\"".PadRight(64, 'é');
 
     [Fact]
     public async Task TheWeeklyBoardTurnsOnMondayAndOnlyTestersFillInLastWeek()

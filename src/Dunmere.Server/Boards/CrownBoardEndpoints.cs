@@ -69,49 +69,55 @@ static partial class CrownBoardEndpoints
         await using var sql = await call.OpenSqlAsync();
         var player = call.Authenticated();
         var (board, ahead) = inRegion ? (RegionTop, RegionAhead) : (WorldTop, WorldAhead);
-        var top = new List<CrownScore>(BoardEndpoints.ShownRows);
-        await using (var rows = await sql.ReadAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
-        {
-            while (await rows.ReadAsync())
-            {
-                top.Add(new CrownScore
-                {
-                    PlayerId = rows.GetString(0), Score = rows.GetInt64(1), PlayerName = rows.GetString(2),
-                    Region = rows.GetString(3), ScoredAt = rows.GetInt64(4),
-                });
-            }
-        }
 
-        // A player on the board has the rank of their row; the others' is counted, and a player with no entry has none.
-        var rank = top.FindIndex(entry => entry.PlayerId == player.Id) + 1;
-        if (rank == 0)
+        // The rows go into the reply as they are read. A player on the board has the rank of their row; the others' is
+        // counted, and a player with no entry has none.
+        var rankList = new WrittenAhead();
+        try
         {
-            await using var count = await sql.ReadAsync(inRegion ? sql.Statement(ahead, player.Id, region) : sql.Statement(ahead, player.Id));
-            if (await count.ReadAsync()) rank = 1 + (int)count.GetInt64(0);
-        }
-        return Reply.OkWritten(writer =>
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("rank", rank);
-            writer.WriteStartArray("rankList");
-            for (var index = 0; index < top.Count; index++)
+            var rank = 0;
+            var json = rankList.Json;
+            json.WriteStartArray();
+            await using (var rows = await sql.ReadAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
             {
-                var entry = top[index];
-                writer.WriteStartObject();
-                writer.WriteString("userID", entry.PlayerId);
-                writer.WriteNumber("rank", index + 1);
-                writer.WriteNumber("score", entry.Score);
-                writer.WriteString("playerName", entry.PlayerName);
-                writer.WriteString("region", entry.Region);
-                writer.WriteEndObject();
+                for (var row = 1; await rows.ReadAsync(); row++)
+                {
+                    var id = rows.GetString(0);
+                    if (rank == 0 && id == player.Id) rank = row;
+                    json.WriteStartObject();
+                    json.WriteString("userID", id);
+                    json.WriteNumber("rank", row);
+                    json.WriteNumber("score", rows.GetInt64(1));
+                    json.WriteString("playerName", rows.GetString(2));
+                    json.WriteString("region", rows.GetString(3));
+                    json.WriteEndObject();
+                }
             }
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        });
+            json.WriteEndArray();
+
+            if (rank == 0)
+            {
+                await using var count = await sql.ReadAsync(inRegion ? sql.Statement(ahead, player.Id, region) : sql.Statement(ahead, player.Id));
+                if (await count.ReadAsync()) rank = 1 + (int)count.GetInt64(0);
+            }
+            return Reply.OkWritten(writer =>
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("rank", rank);
+                writer.WritePropertyName("rankList");
+                rankList.WriteTo(writer);
+                writer.WriteEndObject();
+            });
+        }
+        catch
+        {
+            rankList.Dispose();
+            throw;
+        }
     }
 
     // The board of the world, or of one region, in its order, which the index CrownBoard keeps.
-    const string Columns = """SELECT "PlayerId", "Score", "PlayerName", "Region", "ScoredAt" FROM "CrownScores" """;
+    const string Columns = """SELECT "PlayerId", "Score", "PlayerName", "Region" FROM "CrownScores" """;
     static readonly string Order = $"""ORDER BY "Score" DESC, "ScoredAt", "PlayerId" LIMIT {BoardEndpoints.ShownRows}""";
     static readonly SqlText WorldTop = new(Columns + Order);
     static readonly SqlText RegionTop = new(Columns + """WHERE "Region" = @region """ + Order, "region");

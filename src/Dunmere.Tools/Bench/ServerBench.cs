@@ -126,7 +126,7 @@ static class ServerBench
     static async Task<(Settled Main, List<Figure> Figures)> CrowdsAsync(
         string name, OneCoreServer server, HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
     {
-        Task PlayMix((string Id, string Secret) player, ConcurrentBag<double> latencies) => PlayMixAsync(http, player, codes, latencies);
+        Task PlayMix((string Id, string Secret) player, PhaseCalls latencies) => PlayMixAsync(http, player, codes, latencies);
 
         var warming = await Settled.PlayAsync(players[..Players], PlayMix, server.SpentAsync);
         var inTurns = await Settled.InTurnsAsync([.. Crowds.Select(crowd => players[..crowd])], PlayMix, server.SpentAsync);
@@ -163,7 +163,7 @@ static class ServerBench
     /// board and its mailbox. Each round changes the save, as a player's does, so that every backup is written.
     /// </summary>
     static async Task PlayMixAsync(HttpClient http, (string Id, string Secret) player, ConcurrentBag<int> codes,
-        ConcurrentBag<double> latencies)
+        PhaseCalls latencies)
     {
         var save = new { userId = player.Id, userData = $"{Stopwatch.GetTimestamp()}{new string('y', BackupBytes)}", roomData = "{}" };
         (string Path, object Request)[] calls =
@@ -184,7 +184,7 @@ static class ServerBench
     }
 
     /// <summary>A call of the same size to the empty endpoint.</summary>
-    static async Task FloorAsync(HttpClient http, ConcurrentBag<double> latencies)
+    static async Task FloorAsync(HttpClient http, PhaseCalls latencies)
     {
         var started = Stopwatch.GetTimestamp();
         await CallAsync(http, "/metadata/v2/get", new { }, null);

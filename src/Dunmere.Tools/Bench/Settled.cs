@@ -10,6 +10,9 @@ namespace Dunmere.Tools;
 sealed class Settled
 {
     const double PhaseSeconds = 5, Spread = 1.05;
+
+    /// <summary>Long enough for the largest crowd to play a few rounds.</summary>
+    static readonly TimeSpan LeadIn = TimeSpan.FromSeconds(1);
     const int SettledPhases = 3, MostPhases = 16;
 
     readonly List<(List<double> Latencies, double Seconds, ServerSpent Spent)> phases = [];
@@ -51,7 +54,7 @@ sealed class Settled
     /// </summary>
     /// <param name="processor">What the server has spent so far.</param>
     public static async Task<Settled> PlayAsync<T>(
-        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor) =>
+        T[] players, Func<T, PhaseCalls, Task> round, Func<Task<ServerSpent>> processor) =>
         (await InTurnsAsync([players], round, processor))[0];
 
     /// <summary>
@@ -59,7 +62,7 @@ sealed class Settled
     /// once: the machine's other work comes and goes over minutes, and so falls on the phases of each alike.
     /// </summary>
     public static async Task<Settled[]> InTurnsAsync<T>(
-        T[][] crowds, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
+        T[][] crowds, Func<T, PhaseCalls, Task> round, Func<Task<ServerSpent>> processor)
     {
         var settled = crowds.Select(_ => new Settled()).ToArray();
         do
@@ -72,7 +75,7 @@ sealed class Settled
 
     bool isSettled;
 
-    async Task PlayPhaseAsync<T>(T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
+    async Task PlayPhaseAsync<T>(T[] players, Func<T, PhaseCalls, Task> round, Func<Task<ServerSpent>> processor)
     {
         phases.Add(await PhaseAsync(players, round, processor));
         Phases++;
@@ -81,17 +84,53 @@ sealed class Settled
         isSettled = rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread;
     }
 
+    /// <summary>
+    /// One phase: the crowd plays a lead-in unmeasured, then the calls answered within the phase's time are counted, and
+    /// the rounds still running at its end finish uncounted. So each crowd is measured at its own pace, every player in
+    /// play from the first counted call to the last, and not while the server still holds what the crowd before left, nor
+    /// while the last players' rounds run out one by one.
+    /// </summary>
     static async Task<(List<double>, double, ServerSpent)> PhaseAsync<T>(
-        T[] players, Func<T, ConcurrentBag<double>, Task> round, Func<Task<ServerSpent>> processor)
+        T[] players, Func<T, PhaseCalls, Task> round, Func<Task<ServerSpent>> processor)
     {
-        var latencies = new ConcurrentBag<double>();
-        var spent = await processor();
-        var running = Stopwatch.StartNew();
-        await Task.WhenAll(players.Select(async player =>
+        var calls = new PhaseCalls();
+        var playing = Task.WhenAll(players.Select(async player =>
         {
-            while (running.Elapsed.TotalSeconds < PhaseSeconds) await round(player, latencies);
+            while (!calls.IsOver) await round(player, calls);
         }));
-        var seconds = running.Elapsed.TotalSeconds;
-        return ([.. latencies], seconds, await processor() - spent);
+        await Task.Delay(LeadIn);
+        var spent = await processor();
+        calls.Begin();
+        var measuring = Stopwatch.StartNew();
+        await Task.Delay(TimeSpan.FromSeconds(PhaseSeconds));
+        var counted = calls.End();
+        var seconds = measuring.Elapsed.TotalSeconds;
+        var end = await processor();
+        await playing;
+        return (counted, seconds, end - spent);
+    }
+}
+
+/// <summary>The times of the calls of a phase that were answered while it counted them, in milliseconds.</summary>
+sealed class PhaseCalls
+{
+    readonly ConcurrentBag<double> counted = [];
+    volatile bool isCounting, isOver;
+
+    /// <summary>Whether the phase has ended, after which no player begins another round.</summary>
+    public bool IsOver => isOver;
+
+    public void Add(double milliseconds)
+    {
+        if (isCounting) counted.Add(milliseconds);
+    }
+
+    public void Begin() => isCounting = true;
+
+    /// <summary>Stops the count and the players, and gives the calls counted.</summary>
+    public List<double> End()
+    {
+        (isCounting, isOver) = (false, true);
+        return [.. counted];
     }
 }
