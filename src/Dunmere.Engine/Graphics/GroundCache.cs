@@ -47,6 +47,32 @@ static class GroundCache
     /// <summary>The part of the world that <see cref="covered"/> holds the ground nodes of, and as of which changes.</summary>
     static (SKRect Over, (long Nodes, long Layers) Changes)? coveredFor;
 
+    /// <summary>How many nodes restyled between two looks are noted one by one; past that, every look is checked.</summary>
+    const int MostRestyled = 64;
+
+    /// <summary>
+    /// The nodes whose tint, visibility, glow, order, sort offset or alpha changed since the last look at the ground. One
+    /// with children that fades counts in <see cref="Node.AlphaChanges"/> instead, as it fades them all.
+    /// </summary>
+    static readonly List<WorldNode> restyled = [];
+    static bool isRestyledOverflowing;
+
+    /// <summary>The digest of the covered ground nodes' looks that are kept as pixels, as of the last drawing.</summary>
+    static long keptLook;
+
+    /// <summary>
+    /// The last drawing through which the covered ground nodes' looks are known, and the count of alphas then; and the
+    /// drawing in which they were last looked at one by one, the drawings after it up to that one having held them.
+    /// </summary>
+    static (long Drawing, long Alphas) looked = (long.MinValue, -1);
+    static long lookedAtEach;
+
+    /// <summary>The drawing from which a look seen counts as seen in the drawing before this one: see <see cref="WorldNode.IsLivelyIn"/>.</summary>
+    static long looksSeenSince;
+
+    /// <summary>The drawing in which the first lifted sprite may settle, and the lifted nodes have to be looked at again.</summary>
+    static long liftedSettleIn;
+
     /// <summary>From the world to the pixels that the squares are laid out in.</summary>
     static Matrix3x2 toLayout;
     static long drawing;
@@ -56,6 +82,9 @@ static class GroundCache
 
     /// <summary>The squares painted since the stage started, to tell which frames paint the ground.</summary>
     internal static long SquaresPainted { get; private set; }
+
+    /// <summary>The ground nodes under the kept ground whose looks have been looked at one by one since the stage started.</summary>
+    internal static long LooksChecked { get; private set; }
 
     /// <summary>The ground nodes drawn over the kept pixels in the last drawing, in the boxes of the lively ones.</summary>
     internal static int DrawnOverKept { get; private set; }
@@ -144,8 +173,7 @@ static class GroundCache
             if (box.IsEmpty) continue;
 
             nodes.Clear();
-            World.Index.Collect(toWorld.MapRect(SKRect.Inflate(box, Bleed, Bleed)), nodes);
-            nodes.RemoveAll(static node => !node.IsGround);
+            World.Index.CollectGround(toWorld.MapRect(SKRect.Inflate(box, Bleed, Bleed)), nodes);
             canvas.Save();
             canvas.ClipRect(box);
             canvas.Clear(paintedFor.Background);
@@ -216,6 +244,8 @@ static class GroundCache
         nodes.Clear();
         covered.Clear();
         coveredFor = null;
+        restyled.Clear();
+        (isRestyledOverflowing, looked) = (false, (long.MinValue, -1));
         lifted.Clear();
         shown.Clear();
         whole.Release();
@@ -236,11 +266,11 @@ static class GroundCache
         var toSquare = toLayout with { Translation = -new Vector2(x, y) * Side };
         Matrix3x2.Invert(toSquare, out var toWorld);
         nodes.Clear();
-        World.Index.Collect(toWorld.MapRect(SKRect.Inflate(SKRect.Create(Side, Side), Bleed, Bleed)), nodes);
-        nodes.RemoveAll(static node => !node.IsGround || IsLifted(node));
+        World.Index.CollectGround(toWorld.MapRect(SKRect.Inflate(SKRect.Create(Side, Side), Bleed, Bleed)), nodes);
+        nodes.RemoveAll(static node => IsLifted(node));
 
         long look = HashCode.Combine(toSquare, paintedFor);
-        foreach (var node in nodes) look += node.LookIn(drawing);
+        foreach (var node in nodes) look += node.LookIn(drawing, looksSeenSince);
         if (isKept && square!.Look == look) return true;
         if (!mayPaint) return false;
 
@@ -262,31 +292,74 @@ static class GroundCache
     static long Lift(in Matrix3x2 toSquares, SKRect area)
     {
         Matrix3x2.Invert(toSquares, out var toWorld);
-        lifted.Clear();
         var pixels = new SKRect(area.Left * Side, area.Top * Side, area.Right * Side, area.Bottom * Side);
         var over = toWorld.MapRect(SKRect.Inflate(pixels, Bleed, Bleed));
         World.Index.Refresh();
 
         // The same ground nodes lie there until one of them, or the layers, change.
         var changes = (World.Index.GroundChanges, SortingLayers.Changes);
-        if (coveredFor != (over, changes))
+        var isSameGround = coveredFor == (over, changes);
+        if (!isSameGround)
         {
             covered.Clear();
-            World.Index.Collect(over, covered);
-            covered.RemoveAll(static node => !node.IsGround);
+            World.Index.CollectGround(over, covered);
             coveredFor = (over, changes);
         }
+
+        // While the same nodes lie there, none of them is restyled or faded but those drawn anew each drawing, and no lifted
+        // sprite may settle yet, every look kept as pixels holds, and the lifted nodes stay lifted.
+        var isInSequence = looked.Drawing == drawing - 1;
+        looksSeenSince = isInSequence ? lookedAtEach : drawing - 1;
+        var isHeld = isSameGround && isInSequence && looked.Alphas == Node.AlphaChanges && drawing < liftedSettleIn
+            && RestyledOnlyLifted(over);
+        restyled.Clear();
+        isRestyledOverflowing = false;
+        if (isHeld)
+        {
+            looked.Drawing = drawing;
+            foreach (var node in lifted) node.LiftedIn = drawing;
+            return HashCode.Combine(area, paintedFor) + keptLook;
+        }
+
+        lifted.Clear();
+        liftedSettleIn = long.MaxValue;
+        LooksChecked += covered.Count;
         foreach (var node in covered)
-            if (node.IsLivelyIn(drawing))
+            if (node.IsLivelyIn(drawing, looksSeenSince))
             {
                 node.LiftedIn = drawing;
                 lifted.Add(node);
+                liftedSettleIn = Math.Min(liftedSettleIn, node.SettlesIn);
             }
 
-        long look = HashCode.Combine(area, paintedFor);
+        keptLook = 0;
         foreach (var node in covered)
-            if (!IsLifted(node)) look += node.LookIn(drawing);
-        return look;
+            if (!IsLifted(node)) keptLook += node.LookIn(drawing, looksSeenSince);
+        (looked, lookedAtEach) = ((drawing, Node.AlphaChanges), drawing);
+        return HashCode.Combine(area, paintedFor) + keptLook;
+    }
+
+    /// <summary>A node's tint, visibility, glow, order, sort offset or, if it has no children, alpha has changed.</summary>
+    internal static void NoteRestyled(WorldNode node)
+    {
+        if (restyled.Count < MostRestyled) restyled.Add(node);
+        else isRestyledOverflowing = true;
+    }
+
+    /// <summary>
+    /// Whether no ground node in this part of the world that is kept as pixels has been restyled since the last look.
+    /// A lifted one that has is looked at, so that it stays lifted while it keeps changing.
+    /// </summary>
+    static bool RestyledOnlyLifted(SKRect over)
+    {
+        if (isRestyledOverflowing) return false;
+        foreach (var node in restyled)
+        {
+            if (!node.IsGround) continue;
+            if (node.LiftedIn == drawing - 1) node.IsLivelyIn(drawing, looksSeenSince);
+            else if (node.WorldBounds.IntersectsWithInclusive(over)) return false;
+        }
+        return true;
     }
 
     /// <summary>Lets go of the squares outside these, counted in squares, with both ends included.</summary>

@@ -15,6 +15,9 @@ sealed class SpatialIndex
     readonly List<Entry> oversized = [];
     readonly List<WorldNode> stale = [];
 
+    /// <summary>The layers' changes as of which each entry says whether its node is on the ground.</summary>
+    long groundFiledAs = SortingLayers.Changes;
+
     public void RefreshLater(WorldNode node) => stale.Add(node);
 
     /// <summary>Counts the changes to the ground nodes filed: one appearing, moving or changing, or going.</summary>
@@ -34,6 +37,7 @@ sealed class SpatialIndex
     /// <summary>Files anew the nodes that have appeared, moved or changed.</summary>
     public void Refresh()
     {
+        if (groundFiledAs != SortingLayers.Changes) FileGroundAnew();
         foreach (var node in stale)
         {
             node.Refresh();
@@ -52,22 +56,54 @@ sealed class SpatialIndex
     }
 
     /// <summary>Adds the nodes whose boxes touch the area.</summary>
-    public void Collect(SKRect area, List<WorldNode> found)
+    public void Collect(SKRect area, List<WorldNode> found) => Collect(area, found, Kinds.All);
+
+    /// <summary>Adds the nodes off the ground whose boxes touch the area; answers how many ground nodes it passed over.</summary>
+    public int CollectOffGround(SKRect area, List<WorldNode> found) => Collect(area, found, Kinds.OffGround);
+
+    /// <summary>Adds the ground nodes whose boxes touch the area.</summary>
+    public void CollectGround(SKRect area, List<WorldNode> found) => Collect(area, found, Kinds.Ground);
+
+    /// <returns>How many ground nodes whose boxes touch the area it left out.</returns>
+    int Collect(SKRect area, List<WorldNode> found, Kinds kinds)
     {
         Refresh();
-        Collect(oversized, area, found);
+        var passed = Collect(oversized, area, found, kinds);
         var (left, right) = (Square(area.Left - SquareSize / 2), Square(area.Right + SquareSize / 2));
         var (top, bottom) = (Square(area.Top - SquareSize / 2), Square(area.Bottom + SquareSize / 2));
         for (var y = top; y <= bottom; y++)
             for (var x = left; x <= right; x++)
-                if (squares.TryGetValue((x, y), out var list)) Collect(list, area, found);
+                if (squares.TryGetValue((x, y), out var list)) passed += Collect(list, area, found, kinds);
+        return passed;
     }
 
-    static void Collect(List<Entry> list, SKRect area, List<WorldNode> found)
+    static int Collect(List<Entry> list, SKRect area, List<WorldNode> found, Kinds kinds)
     {
+        var passed = 0;
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(list))
-            if (entry.Bounds.IntersectsWithInclusive(area)) found.Add(entry.Node);
+        {
+            if (!entry.Bounds.IntersectsWithInclusive(area)) continue;
+            if ((kinds & (entry.IsGround ? Kinds.Ground : Kinds.OffGround)) != 0) found.Add(entry.Node);
+            else if (entry.IsGround) passed++;
+        }
+        return passed;
     }
+
+    /// <summary>The layers have changed, and with them which nodes are on the ground.</summary>
+    void FileGroundAnew()
+    {
+        groundFiledAs = SortingLayers.Changes;
+        FileGroundAnew(oversized);
+        foreach (var list in squares.Values) FileGroundAnew(list);
+    }
+
+    static void FileGroundAnew(List<Entry> list)
+    {
+        foreach (ref var entry in CollectionsMarshal.AsSpan(list)) entry = entry with { IsGround = entry.Node.IsGround };
+    }
+
+    [Flags]
+    enum Kinds { OffGround = 1, Ground = 2, All = OffGround | Ground }
 
     static int Square(float coordinate) => (int)MathF.Floor(coordinate / SquareSize);
 

@@ -15,6 +15,9 @@ public static class World
     /// <summary>How many squares of the kept ground have been painted since the stage started.</summary>
     public static long GroundSquaresPainted => GroundCache.SquaresPainted;
 
+    /// <summary>How many looks of ground nodes the kept ground has checked since the stage started, to tell which frames check them.</summary>
+    public static long GroundLooksChecked => GroundCache.LooksChecked;
+
     /// <summary>The ground nodes drawn over the kept ground in the last frame, where some keep changing.</summary>
     public static int GroundDrawnOverKept => GroundCache.DrawnOverKept;
 
@@ -192,8 +195,7 @@ public static class World
         if (camera.Blur) return true;
 
         onScreen.Clear();
-        Index.Collect(camera.View, onScreen);
-        var hasGround = onScreen.Exists(static node => node.IsGround);
+        var hasGround = Index.CollectOffGround(camera.View, onScreen) > 0;
         onScreen.Clear();
         return !hasGround || GroundCache.PaintAhead(CameraToPixels(), camera.Background, squares);
     }
@@ -264,13 +266,15 @@ public static class World
         ZoomDensity = Density / scale;
         if (scale == 1 && zoomEndsAt == null) SpriteAtlas.Hold(Density);
 
-        Index.Collect(camera.View, onScreen);
-        DrawnCount = onScreen.Count;
-
-        var isGroundDrawn = !camera.Blur && onScreen.Exists(static node => node.IsGround)
-            && GroundCache.TryDraw(canvas, toPixels, camera.Background);
-        if (isGroundDrawn) onScreen.RemoveAll(static node => node.IsGround);
-        else canvas.Clear(camera.Background);
+        // The kept ground holds the ground nodes' pixels, so they are gathered only when it cannot be shown.
+        var groundInView = Index.CollectOffGround(camera.View, onScreen);
+        DrawnCount = onScreen.Count + groundInView;
+        var isGroundDrawn = !camera.Blur && groundInView > 0 && GroundCache.TryDraw(canvas, toPixels, camera.Background);
+        if (!isGroundDrawn)
+        {
+            if (groundInView > 0) Index.CollectGround(camera.View, onScreen);
+            canvas.Clear(camera.Background);
+        }
         DrawSorted(canvas, onScreen, toPixels);
         onScreen.Clear();
     }

@@ -34,16 +34,16 @@ public abstract class WorldNode : Node
     }
 
     /// <summary>Higher is in front, within the layer.</summary>
-    public int Order { get; set; }
+    public int Order { get; set => Restyle(ref field, value); }
 
     /// <summary>Added to y when sorting, so that a figure can stand in front of the building it is part of.</summary>
-    public float SortOffset { get; set; }
+    public float SortOffset { get; set => Restyle(ref field, value); }
 
     /// <summary>Hides this node's own picture. Its children still show, and it can still be picked.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible { get; set => Restyle(ref field, value); } = true;
 
-    public SKColor Tint { get; set; } = SKColors.White;
-    public bool Glow { get; set; }
+    public SKColor Tint { get; set => Restyle(ref field, value); } = SKColors.White;
+    public bool Glow { get; set => Restyle(ref field, value); }
     public bool Pickable { get; set; }
 
     /// <summary>A box around the picture as of the last refresh. Top is the least y.</summary>
@@ -77,22 +77,37 @@ public abstract class WorldNode : Node
     /// Whether the look changed lately, as of this drawing. Only changes seen in drawings that follow each other count, so
     /// that a node coming back into view settles at once.
     /// </summary>
-    internal bool IsLivelyIn(long drawing)
+    /// <param name="seenSince">
+    /// A look seen in this drawing or any later one before this one counts as seen in the drawing before: the drawings
+    /// between are those in which the caller knew that no look had changed, and did not look.
+    /// </param>
+    internal bool IsLivelyIn(long drawing, long seenSince)
     {
         if (lookSeenIn != drawing)
         {
             var now = LookHash;
-            if (now != look && lookSeenIn == drawing - 1) lookChangedIn = drawing;
+            if (now != look && lookSeenIn >= seenSince) lookChangedIn = drawing;
             (look, lookSeenIn) = (now, drawing);
         }
-        return this is not SpriteNode || drawing - lookChangedIn < SettleDrawings;
+        return this is not SpriteNode || drawing < SettlesIn;
     }
 
     /// <summary>The look as of this drawing, from <see cref="IsLivelyIn"/>.</summary>
-    internal int LookIn(long drawing)
+    internal int LookIn(long drawing, long seenSince)
     {
-        IsLivelyIn(drawing);
+        IsLivelyIn(drawing, seenSince);
         return look;
+    }
+
+    /// <summary>The drawing from which the look, if it holds, has held long enough to be kept: never for all but a sprite.</summary>
+    internal long SettlesIn => this is SpriteNode ? lookChangedIn + SettleDrawings : long.MaxValue;
+
+    /// <summary>Sets what the look is made of, and tells the kept ground when it changes.</summary>
+    void Restyle<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        GroundCache.NoteRestyled(this);
     }
 
     /// <summary>All that the node may draw on. Call <see cref="Invalidate"/> when it changes.</summary>
@@ -143,6 +158,13 @@ public abstract class WorldNode : Node
     }
 
     protected override void OnMoved() => Invalidate();
+
+    /// <summary>Without children, a node's alpha fades only its own look.</summary>
+    private protected override void OnFaded()
+    {
+        if (Children.Count > 0) base.OnFaded();
+        else GroundCache.NoteRestyled(this);
+    }
 
     protected override void OnShown()
     {

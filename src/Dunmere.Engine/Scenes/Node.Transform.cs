@@ -40,7 +40,22 @@ public partial class Node
     public float DepthScale { get; set; } = 1;
 
     /// <summary>Fades this node and all below it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            OnFaded();
+        }
+    } = 1;
+
+    /// <summary>Counts the changes to the alpha of the nodes that may fade others below them.</summary>
+    internal static long AlphaChanges { get; private set; }
+
+    /// <summary>The alpha has changed.</summary>
+    private protected virtual void OnFaded() => AlphaChanges++;
 
     public float AlphaInHierarchy => Alpha * (Parent?.AlphaInHierarchy ?? 1);
 

@@ -64,6 +64,103 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void KeptGroundLooksAtItsNodesOnlyWhenOneMayHaveChangedAndShowsEveryChange()
+    {
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt("ground");
+
+        // Each step changes a patch on a spot of its own, over a blue one: a patch that has just changed is drawn anew
+        // over the kept ground for a while, and with it all that lies in its box.
+        var spots = 0;
+        (Vector2 Spot, WorldNode Patch) Stack(SKColor tint, Node? parent = null)
+        {
+            var spot = new Vector2(spots % 3 - 1, spots++ / 3 - 1) * 1.2f;
+            Add("disc", spot.X, spot.Y).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
+            var patch = new SpriteNode { Sprite = Catalogue.Sprite("disc"), Layer = "ground", Order = 1, Tint = tint };
+            (parent ?? root).AddChild(patch).Position = spot;
+            return (spot, patch);
+        }
+        var still = Stack(SKColors.White);
+        var tinted = Stack(SKColors.White);
+        var hidden = Stack(SKColors.White);
+        var lowered = Stack(SKColors.Red);
+        var sorted = Stack(SKColors.Cyan);
+        (sorted.Patch.Order, sorted.Patch.SortOffset) = (0, 1);
+        var faded = Stack(SKColors.Purple);
+        faded.Patch.Alpha = 0;
+        var bed = root.AddChild(new Node("bed") { Alpha = 0 });
+        var inBed = Stack(SKColors.Orange, bed);
+        var shown = Stack(SKColors.Lime);
+        shown.Patch.Visible = false;
+        var units = Enumerable.Range(0, 80).Select(i => Add("disc", 3 + i % 10, 3 + i / 10).Set(n => n.Layer = "unit")).ToList();
+        (Action Change, Vector2 Spot, SKColor Seen)[] steps =
+        [
+            (() => { }, still.Spot, SKColors.White),
+            (() => tinted.Patch.Tint = SKColors.Yellow, tinted.Spot, SKColors.Yellow),
+            (() => hidden.Patch.Visible = false, hidden.Spot, SKColors.Blue),
+            (() => lowered.Patch.Order = -1, lowered.Spot, SKColors.Blue),
+            (() => sorted.Patch.SortOffset = 0, sorted.Spot, SKColors.Cyan),
+            (() => faded.Patch.Alpha = 1, faded.Spot, SKColors.Purple),
+            (() => bed.Alpha = 1, inBed.Spot, SKColors.Orange),
+
+            // More nodes restyled between two frames than are noted one by one.
+            (() =>
+            {
+                foreach (var unit in units) unit.Tint = SKColors.Gray;
+                shown.Patch.Visible = true;
+            }, shown.Spot, SKColors.Lime),
+            (() => Add("disc", still.Spot.X, still.Spot.Y).Set(n => (n.Layer, n.Order, n.Tint) = ("ground", 2, SKColors.Green)),
+                still.Spot, SKColors.Green),
+        ];
+
+        // Each change shows at once, and from the frame after it, while nothing changes, no look is checked.
+        var drawn = 0;
+        foreach (var (step, (change, spot, seen)) in steps.Index())
+        {
+            change();
+            var (first, second) = (PixelAt(spot), PixelAt(spot));
+            var looks = World.GroundLooksChecked;
+            Assert.Equal((seen, seen, seen), (first, second, PixelAt(spot)));
+            Assert.Equal(looks, World.GroundLooksChecked);
+
+            // The ground nodes on screen count as drawn, though the kept ground holds their pixels.
+            if (step == 0) drawn = World.DrawnCount;
+            Assert.Equal(drawn + (step == steps.Length - 1 ? 1 : 0), World.DrawnCount);
+        }
+        Assert.True(drawn > 2 * spots, "No unit in view");
+    }
+
+    [Fact]
+    public void AGroundSpriteRestyledAfterHoldingStillIsLiftedAtOnceAndLaterSettlesIntoTheKeptGround()
+    {
+        SortingLayers.Define("ground", "unit");
+        SortingLayers.EndGroundAt("ground");
+        Add("disc", 1, 0).Set(n => (n.Layer, n.Tint) = ("ground", SKColors.Blue));
+        var flower = Add("disc", 0, 0).Set(n => n.Layer = "ground");
+        for (var frame = 0; frame < 12; frame++) Capture().Dispose();
+
+        // The first change of a look held still for many frames already counts: the flower is lifted out of the squares,
+        // which are painted once without it, and it is drawn over them while it changes.
+        SKColor[] fades = [SKColors.Red, SKColors.Orange, SKColors.Purple, SKColors.Green];
+        var painted = World.GroundSquaresPainted;
+        foreach (var (frame, fade) in fades.Index())
+        {
+            flower.Tint = fade;
+            Assert.Equal(fade, CentrePixel());
+            if (frame == 0) painted = World.GroundSquaresPainted;
+            Assert.Equal((painted, 2), (World.GroundSquaresPainted, World.GroundDrawnOverKept));
+        }
+
+        // Held still long enough, it is painted into the squares again, and drawn no more.
+        for (var frame = 0; frame < 120 && World.GroundDrawnOverKept > 0; frame++) Assert.Equal(SKColors.Green, CentrePixel());
+        Assert.Equal(0, World.GroundDrawnOverKept);
+        Assert.True(World.GroundSquaresPainted > painted, "The flower was not painted into the kept ground");
+        using var kept = Capture();
+        using var drawnAnew = DrawnWithoutKeptGround("ground");
+        AssertSamePicture(drawnAnew, kept);
+    }
+
+    [Fact]
     public void KeptGroundLooksAsIfAllWereDrawnAnewWhileSomethingOnItKeepsChanging()
     {
         SortingLayers.Define("low", "high", "unit");
@@ -675,6 +772,15 @@ public sealed class WorldTests : IDisposable
             Frames++;
             Animate(dt);
         }
+    }
+
+    /// <summary>The window's pixel where this point of the world is shown.</summary>
+    static SKColor PixelAt(Vector2 point)
+    {
+        using var picture = Capture();
+        var (x, y) = (picture.Width / 2 + (point.X - Stage.Camera.Position.X) * Stage.Camera.Zoom * Screen.Scale,
+            picture.Height / 2 - (point.Y - Stage.Camera.Position.Y) * Stage.Camera.Zoom * Screen.Scale);
+        return picture.GetPixel((int)x, (int)y);
     }
 
     static SKColor CentrePixel()
