@@ -58,7 +58,7 @@ public class Picture : Widget
         var tint = Tint.Faded(alpha);
         if (Fill < 1 && FillDirection == FillDirection.Clockwise)
         {
-            if (KeptTurn(canvas, Sprite, rect) is { } kept) KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
+            if (KeptTurn(Sprite, rect) is { } kept) KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
             else DrawTurn(canvas, Sprite, rect, tint, asVector: false);
             return;
         }
@@ -90,7 +90,7 @@ public class Picture : Widget
     /// A share of a turn as a picture of its own, once it has held: clipped at an angle, the sprite would need a pipeline of
     /// its own between the sprites around it, and two draws for more than half a turn.
     /// </summary>
-    Sprite? KeptTurn(SKCanvas canvas, Sprite sprite, SKRect rect)
+    Sprite? KeptTurn(Sprite sprite, SKRect rect)
     {
         var look = (sprite, Fill, rect, Fit, Slice);
         if (look != keptTurnLook)
@@ -98,8 +98,7 @@ public class Picture : Widget
             (keptTurnLook, turnSince) = (look, Time.Frame);
             ForgetKeptTurn();
         }
-        if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(canvas.TotalMatrix))
-            return null;
+        if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep) return null;
         return keptTurn ??= RecordTurn(sprite, rect);
     }
 

@@ -229,12 +229,59 @@ public sealed class WidgetTests : IDisposable
             host.Step(100);
             return Lit();
         }
+    }
 
-        static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual)
+    /// <summary>Text drawn as its kept picture covers the same box, to a pixel, and nearly the same pixels.</summary>
+    static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual, double share = 0.03)
+    {
+        Assert.All(new[] { actual.Box.Left - expected.Box.Left, actual.Box.Top - expected.Box.Top,
+            actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
+        Assert.InRange(actual.Count, expected.Count * (1 - share), expected.Count * (1 + share));
+    }
+
+    /// <summary>
+    /// A bubble that pulses for ever, once its card and text have held, is drawn from their pictures, in as few operations
+    /// as one at rest: only the matrix it is drawn with changes. Shown scaled, the pictures look as the plates and letters
+    /// drawn anew at that size; and a change of text shows in the next frame.
+    /// </summary>
+    [Fact]
+    public void APulsingBubbleShowsItsHeldCardAndTextAsPicturesAndAChangeOfTextAtOnce()
+    {
+        var card = new PanelStyle(new Plate(0, 30, SKColors.SaddleBrown), new Plate(4, 26, SKColors.White, SKColors.Beige),
+            new Plate(new Insets(8, 8, 8, 30), 20, SKColors.Ivory));
+        Panel Bubble() => canvas.AddChild(new Panel(card).Padded(24).At(Anchors.Centre)
+            .With(new Label("1,234", 60) { Color = SKColors.Lime, Outline = SKColors.Black }));
+        var (grown, resting, pulsing) = (Bubble(), Bubble(), Bubble());
+        grown.Scale = new Vector2(1.1f);
+        pulsing.Scale = new Vector2(0.9f);
+        pulsing.TweenScale(1.1f, 1).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
+        var (litAnew, opsAnew) = (Only(grown, Lit), Only(pulsing, Operations));
+        Only(resting, Operations);
+
+        host.Step(100);
+        // Smoothed from the atlas's level above its size, the text's edges are a little softer than drawn anew.
+        AssertAlike(litAnew, Only(grown, Lit), share: 0.05);
+        Assert.InRange(opsAnew, Only(resting, Operations) + 1, int.MaxValue);
+        Assert.Equal(Only(resting, Operations), Only(pulsing, Operations));
+
+        var label = (Label)pulsing.Children[0];
+        var before = Only(pulsing, Lit).Box.Width;
+        label.Text = "98,765,432";
+        host.Step();
+        Assert.InRange(Only(pulsing, Lit).Box.Width - before, 80, int.MaxValue);
+
+        T Only<T>(Panel shown, Func<T> look)
         {
-            Assert.All(new[] { actual.Box.Left - expected.Box.Left, actual.Box.Top - expected.Box.Top,
-                actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
-            Assert.InRange(actual.Count, expected.Count * 0.97, expected.Count * 1.03);
+            foreach (var bubble in new[] { grown, resting, pulsing }) bubble.Active = bubble == shown;
+            return look();
+        }
+
+        static int Operations()
+        {
+            using var recorder = new SKPictureRecorder();
+            Stage.Draw(recorder.BeginRecording(SKRect.Create(Screen.Pixels.X, Screen.Pixels.Y)));
+            using var picture = recorder.EndRecording();
+            return picture.ApproximateOperationCount;
         }
     }
 
