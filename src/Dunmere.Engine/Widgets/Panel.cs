@@ -41,6 +41,7 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
 
     protected internal static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
     {
+        SpriteRun.Flush();
         var isSingle = style.Plates.Count == 1;
         var count = BeginFade(canvas, rect, isSingle ? 1 : alpha);
         for (var i = 0; i < style.Plates.Count; i++) Draw(canvas, rect, style.Plates[i], isSingle ? alpha : 1);

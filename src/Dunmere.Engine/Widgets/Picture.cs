@@ -56,16 +56,23 @@ public class Picture : Widget
         if (Sprite == null || Fill <= 0) return;
 
         var tint = Tint.Faded(alpha);
-        if (Fill < 1 && FillDirection == FillDirection.Clockwise)
+        if (Fill < 1 && FillDirection == FillDirection.Clockwise && KeptTurn(Sprite, rect) is { } kept)
+            KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
+        else if (Fill >= 1 && Fit != PictureFit.Cover && Slice <= 0) DrawWhole(canvas, Sprite, rect, tint, asVector: false);
+        else
         {
-            if (KeptTurn(Sprite, rect) is { } kept) KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
-            else DrawTurn(canvas, Sprite, rect, tint, asVector: false);
-            return;
+            // Clipped, it is drawn by itself.
+            SpriteRun.Hold();
+            canvas.Save();
+            if (Fill < 1 && FillDirection == FillDirection.Clockwise) DrawTurn(canvas, Sprite, rect, tint, asVector: false);
+            else
+            {
+                if (Fill < 1) ClipToFill(canvas, rect);
+                DrawWhole(canvas, Sprite, rect, tint, asVector: false);
+            }
+            canvas.Restore();
+            SpriteRun.Release();
         }
-        canvas.Save();
-        if (Fill < 1) ClipToFill(canvas, rect);
-        DrawWhole(canvas, Sprite, rect, tint, asVector: false);
-        canvas.Restore();
     }
 
     protected override void OnDestroyed() => ForgetKeptTurn();

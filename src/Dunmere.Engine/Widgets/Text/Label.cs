@@ -130,9 +130,12 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
             KeptPictures.Draw(canvas, kept, origin, SKColors.White.Faded(alpha));
             return;
         }
+        // The letters, and any pictures among them, are drawn in their order.
+        SpriteRun.Hold();
         var count = BeginFade(canvas, rect, alpha);
         DrawText(canvas, origin, shown.FontSize);
         canvas.RestoreToCount(count);
+        SpriteRun.Release();
     }
 
     void DrawText(SKCanvas canvas, SKPoint origin, float size)
