@@ -8,7 +8,7 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
     /// <summary>Gradients one unit high, shared by all panels and stretched to each plate.</summary>
     static readonly Dictionary<(SKColor, SKColor), SKShader> gradients = [];
 
-    SKSize drawnSize;
+    DrawnSize drawnSize;
 
     public PanelStyle? Style { get; set; } = style;
 
@@ -24,17 +24,24 @@ public class Panel(PanelStyle? style = null, string name = "") : Widget(name)
 
     /// <summary>
     /// Draws a style as its picture while the size it was last drawn at, which the caller keeps, holds; plate by plate when
-    /// it has just changed, as a panel that is growing would leave a picture behind for every size on the way.
+    /// it has just changed, as a panel that is growing would leave a picture behind for every size on the way. Drawn
+    /// scaled or turned, it is its picture only once its size has held a while, as a bubble's that pulses for ever: a
+    /// panel that pops in would have its picture painted at every size it passes.
     /// </summary>
-    protected internal static void DrawKept(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha, ref SKSize drawnSize)
+    protected internal static void DrawKept(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha, ref DrawnSize drawn)
     {
-        var isSteady = drawnSize == rect.Size;
-        drawnSize = rect.Size;
-        if (!isSteady || !PanelPictures.TryDraw(canvas, rect, style, alpha)) Draw(canvas, rect, style, alpha);
+        var isSteady = drawn.Size == rect.Size;
+        if (!isSteady) drawn = new DrawnSize(rect.Size, Time.Frame);
+        var isHeld = isSteady && Time.Frame - drawn.Since >= KeptPictures.FramesToKeep;
+        if (!isSteady || !PanelPictures.TryDraw(canvas, rect, style, alpha, isHeld)) Draw(canvas, rect, style, alpha);
     }
+
+    /// <summary>The size that a style was last drawn at, and the frame it was first drawn at that size in.</summary>
+    protected internal readonly record struct DrawnSize(SKSize Size, long Since);
 
     protected internal static void Draw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
     {
+        SpriteRun.Flush();
         var isSingle = style.Plates.Count == 1;
         var count = BeginFade(canvas, rect, isSingle ? 1 : alpha);
         for (var i = 0; i < style.Plates.Count; i++) Draw(canvas, rect, style.Plates[i], isSingle ? alpha : 1);

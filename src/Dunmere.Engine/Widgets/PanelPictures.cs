@@ -12,16 +12,17 @@ static class PanelPictures
     static readonly Dictionary<(PanelStyle Style, SKSizeI Pixels, float Scale), Sprite> pictures = [];
 
     /// <summary>
-    /// False when the panel is better drawn plate by plate: it is a plain rectangle, huge, or being scaled. A single
-    /// rounded or shaded plate is kept too: drawn by itself it needs a pipeline of its own between the sprites around it.
-    /// A single shaded rectangle too large to share a page of the atlas, such as a mask over the whole window, is drawn
-    /// as it is, in one draw still, rather than kept on a page of its own: some 4 MB for a window's worth.
+    /// False when the panel is better drawn plate by plate: it is a plain rectangle, huge, or being scaled while it may
+    /// not be. A single rounded or shaded plate is kept too: drawn by itself it needs a pipeline of its own between the
+    /// sprites around it. A single shaded rectangle too large to share a page of the atlas, such as a mask over the whole
+    /// window, is drawn as it is, in one draw still, rather than kept on a page of its own: some 4 MB for a window's worth.
+    /// Drawn scaled, the picture is painted at the atlas's level for that size, as an icon is, and smoothed from it.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha)
+    public static bool TryDraw(SKCanvas canvas, SKRect rect, PanelStyle style, float alpha, bool mayScale)
     {
-        var (scale, matrix) = (Screen.Scale, canvas.TotalMatrix);
+        var scale = Screen.Scale;
         var pixels = new SKSizeI((int)MathF.Round(rect.Width * scale), (int)MathF.Round(rect.Height * scale));
-        if (IsPlainRectangle(style) || matrix.ScaleX != scale || matrix.ScaleY != scale) return false;
+        if (IsPlainRectangle(style) || !(mayScale || KeptPictures.IsAtWindowScale(canvas.TotalMatrix))) return false;
         if (Math.Min(pixels.Width, pixels.Height) < 1 || Math.Max(pixels.Width, pixels.Height) > LargestPixels) return false;
         if (IsRectangle(style) && Math.Max(pixels.Width, pixels.Height) > SpriteAtlas.LargestShared) return false;
 

@@ -63,16 +63,23 @@ public class Picture : Widget
         if (Sprite == null || Fill <= 0) return;
 
         var tint = Tint.Faded(alpha);
-        if (Fill < 1 && FillDirection == FillDirection.Clockwise)
+        if (Fill < 1 && FillDirection == FillDirection.Clockwise && KeptTurn(Sprite, rect) is { } kept)
+            KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
+        else if (Fill >= 1 && Fit != PictureFit.Cover && Slice <= 0) DrawWhole(canvas, Sprite, rect, tint, asVector: false);
+        else
         {
-            if (KeptTurn(canvas, Sprite, rect) is { } kept) KeptPictures.Draw(canvas, kept, SKPoint.Empty, tint, Grey);
-            else DrawTurn(canvas, Sprite, rect, tint, asVector: false);
-            return;
+            // Clipped, it is drawn by itself.
+            SpriteRun.Hold();
+            canvas.Save();
+            if (Fill < 1 && FillDirection == FillDirection.Clockwise) DrawTurn(canvas, Sprite, rect, tint, asVector: false);
+            else
+            {
+                if (Fill < 1) ClipToFill(canvas, rect);
+                DrawWhole(canvas, Sprite, rect, tint, asVector: false);
+            }
+            canvas.Restore();
+            SpriteRun.Release();
         }
-        canvas.Save();
-        if (Fill < 1) ClipToFill(canvas, rect);
-        DrawWhole(canvas, Sprite, rect, tint, asVector: false);
-        canvas.Restore();
     }
 
     protected override void OnDestroyed() => ForgetKeptTurn();
@@ -97,7 +104,7 @@ public class Picture : Widget
     /// A share of a turn as a picture of its own, once it has held: clipped at an angle, the sprite would need a pipeline of
     /// its own between the sprites around it, and two draws for more than half a turn.
     /// </summary>
-    Sprite? KeptTurn(SKCanvas canvas, Sprite sprite, SKRect rect)
+    Sprite? KeptTurn(Sprite sprite, SKRect rect)
     {
         var look = (sprite, Fill, rect, Fit, Slice);
         if (look != keptTurnLook)
@@ -105,8 +112,7 @@ public class Picture : Widget
             (keptTurnLook, turnSince) = (look, Time.Frame);
             ForgetKeptTurn();
         }
-        if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(canvas.TotalMatrix))
-            return null;
+        if (Slice > 0 || Time.Frame - turnSince < KeptPictures.FramesToKeep) return null;
         return keptTurn ??= RecordTurn(sprite, rect);
     }
 

@@ -229,13 +229,83 @@ public sealed class WidgetTests : IDisposable
             host.Step(100);
             return Lit();
         }
+    }
 
-        static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual)
+    /// <summary>Text drawn as its kept picture covers the same box, to a pixel, and nearly the same pixels.</summary>
+    static void AssertAlike((SKRectI Box, int Count) expected, (SKRectI Box, int Count) actual, double share = 0.03)
+    {
+        Assert.All(new[] { actual.Box.Left - expected.Box.Left, actual.Box.Top - expected.Box.Top,
+            actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
+        Assert.InRange(actual.Count, expected.Count * (1 - share), expected.Count * (1 + share));
+    }
+
+    /// <summary>
+    /// A bubble that pulses for ever, once its card and text have held, is drawn from their pictures, in fewer operations
+    /// than its plates and letters: only the matrix it is drawn with changes. Shown scaled, the pictures look as the plates
+    /// and letters drawn anew at that size; and a change of text shows in the next frame.
+    /// </summary>
+    [Fact]
+    public void APulsingBubbleShowsItsHeldCardAndTextAsPicturesAndAChangeOfTextAtOnce()
+    {
+        var card = new PanelStyle(new Plate(0, 30, SKColors.SaddleBrown), new Plate(4, 26, SKColors.White, SKColors.Beige),
+            new Plate(new Insets(8, 8, 8, 30), 20, SKColors.Ivory));
+        Panel Bubble() => canvas.AddChild(new Panel(card).Padded(24).At(Anchors.Centre)
+            .With(new Label("1,234", 60) { Color = SKColors.Lime, Outline = SKColors.Black }));
+        var (grown, pulsing) = (Bubble(), Bubble());
+        grown.Scale = new Vector2(1.1f);
+        pulsing.Scale = new Vector2(0.9f);
+        pulsing.TweenScale(1.1f, 1).SetEase(Ease.InOutSine).SetLoops(-1, yoyo: true);
+        var (litAnew, drawnAnew) = (Only(grown, Lit), Only(pulsing, Operations));
+
+        host.Step(100);
+        // Smoothed from the atlas's level above its size, the text's edges are a little softer than drawn anew.
+        AssertAlike(litAnew, Only(grown, Lit), share: 0.05);
+        Assert.InRange(Only(pulsing, Operations), 0, drawnAnew - 1);
+
+        var label = (Label)pulsing.Children[0];
+        var before = Only(pulsing, Lit).Box.Width;
+        label.Text = "98,765,432";
+        host.Step();
+        Assert.InRange(Only(pulsing, Lit).Box.Width - before, 80, int.MaxValue);
+
+        T Only<T>(Panel shown, Func<T> look)
         {
-            Assert.All(new[] { actual.Box.Left - expected.Box.Left, actual.Box.Top - expected.Box.Top,
-                actual.Box.Right - expected.Box.Right, actual.Box.Bottom - expected.Box.Bottom }, edge => Assert.InRange(edge, -1, 1));
-            Assert.InRange(actual.Count, expected.Count * 0.97, expected.Count * 1.03);
+            (grown.Active, pulsing.Active) = (shown == grown, shown == pulsing);
+            return look();
         }
+
+        static int Operations()
+        {
+            using var recorder = new SKPictureRecorder();
+            Stage.Draw(recorder.BeginRecording(SKRect.Create(Screen.Pixels.X, Screen.Pixels.Y)));
+            using var picture = recorder.EndRecording();
+            return picture.ApproximateOperationCount;
+        }
+    }
+
+    /// <summary>
+    /// The interface's sprites are drawn together in runs, yet in their order among what is drawn otherwise: a square that
+    /// a widget of its own paints lies over the coin before it and under the one after it, and a coin in a box that clips
+    /// is cut off at its edge, while the one after the box is not.
+    /// </summary>
+    [Fact]
+    public void SpritesDrawnInRunsKeepTheirOrderAmongSquaresAndClips()
+    {
+        using var empty = SKBitmap.FromImage(HeadlessHost.Capture());
+        Picture Coin(float x, float y, float size) => new Picture("icon_coin").Sized(size).At(Anchors.Centre, x, y);
+        canvas.With(Coin(-40, 150, 200), new Square().Sized(60).At(Anchors.Centre, 30, 150), Coin(90, 150, 100),
+            new Widget { Clips = true }.Sized(100).At(Anchors.Centre, 0, -150).With(Coin(0, 0, 200)), Coin(300, -150, 200));
+        host.Step(100);
+        using var picture = SKBitmap.FromImage(HeadlessHost.Capture());
+
+        Assert.Equal(SKColors.Red, At(10, 150));
+        Assert.NotEqual(SKColors.Red, At(55, 150));
+        Assert.Equal(empty.GetPixel(Pixel(70, -150).X, Pixel(70, -150).Y), At(70, -150));
+        Assert.NotEqual(At(300, -150), At(370, -150));
+        Assert.Equal(At(0, -150), At(300, -150));
+
+        SKColor At(float x, float y) => picture.GetPixel(Pixel(x, y).X, Pixel(x, y).Y);
+        static SKPointI Pixel(float x, float y) => SKPointI.Truncate(Screen.ToPixels(Screen.CanvasSize / 2 + new Vector2(x, y)));
     }
 
     /// <summary>
@@ -297,6 +367,14 @@ public sealed class WidgetTests : IDisposable
     }
 
     Button NewButton(string name) => new Button(name, () => clicks.Add(name)).Sized(100);
+
+    /// <summary>Paints itself red, as a widget of the game's own may draw what it likes.</summary>
+    sealed class Square : Widget
+    {
+        static readonly SKPaint red = new() { Color = SKColors.Red };
+
+        protected override void OnDraw(SKCanvas canvas, SKRect rect, float alpha) => canvas.DrawRect(rect, red);
+    }
 
     sealed class Closer(Action close) : Component, IBackKeyHandler
     {

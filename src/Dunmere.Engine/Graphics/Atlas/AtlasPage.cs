@@ -79,6 +79,7 @@ sealed class AtlasPage : IDisposable
     /// <summary>Lets go of the sprites and gives the pixels that held them, for another page.</summary>
     public SKSurface Retire()
     {
+        SpriteRun.Flush();
         IsDropped = true;
         image?.Dispose();
         image = null;
@@ -90,7 +91,8 @@ sealed class AtlasPage : IDisposable
     {
         if (Reserve(across, down) is not { } corner) return null;
 
-        // While a snapshot lives, drawing would make Skia copy the whole page.
+        // While a snapshot lives, drawing would make Skia copy the whole page. What is gathered from it is drawn first.
+        SpriteRun.Flush();
         image?.Dispose();
         image = null;
         return SKRect.Create(corner.X, corner.Y, across, down);

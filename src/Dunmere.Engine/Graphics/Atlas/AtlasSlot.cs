@@ -15,7 +15,7 @@ sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted
     /// <summary>The atlas's clock when the slot was last asked for.</summary>
     public long LastUse { get; set; }
 
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>How far, in pixels, a box may differ from the pixels' own size and still show them as they are.</summary>
     const float OwnSizeSlack = 1;
@@ -27,7 +27,11 @@ sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted
     const float ShownAsPaintedWithin = 0.016f;
 
     /// <summary>Draws the pixels smoothed onto the box, in the canvas's own units.</summary>
-    public void Draw(SKCanvas canvas, SKRect dest, SKPaint paint) => canvas.DrawImage(Page.Image, Source, dest, Smooth, paint);
+    public void Draw(SKCanvas canvas, SKRect dest, SKPaint paint)
+    {
+        SpriteRun.Flush();
+        canvas.DrawImage(Page.Image, Source, dest, Smooth, paint);
+    }
 
     /// <summary>
     /// Draws the area where this matrix, from SVG units to window pixels, puts it, on a canvas with no matrix, which it
@@ -65,6 +69,8 @@ sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted
         if (isOwnSize)
             dest = SKRect.Create(MathF.Round(dest.Left + SpritePixels.Trim), MathF.Round(dest.Top + SpritePixels.Trim), source.Width, source.Height);
 
+        if (!isMirrored && SpriteRun.TryAdd(canvas, Page.Image, source, dest, !isOwnSize, paint)) return;
+        SpriteRun.Flush();
         if (isMirrored)
         {
             canvas.Save();

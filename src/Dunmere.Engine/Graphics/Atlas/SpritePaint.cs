@@ -31,6 +31,7 @@ static class SpritePaint
     {
         if (filtered.Count >= MostPaints)
         {
+            SpriteRun.Flush();
             foreach (var old in filtered.Values) old.Dispose();
             filtered.Clear();
         }

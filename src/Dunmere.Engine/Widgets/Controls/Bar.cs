@@ -3,7 +3,7 @@ namespace Dunmere.Engine.Widgets;
 /// <summary>A track that is filled from the left.</summary>
 public class Bar(PanelStyle track, PanelStyle fill, string name = "") : Panel(track, name)
 {
-    SKSize drawnFill;
+    DrawnSize drawnFill;
 
     public PanelStyle FillStyle { get; set; } = fill;
 

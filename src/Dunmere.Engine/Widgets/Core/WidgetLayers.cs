@@ -37,8 +37,16 @@ public static class WidgetLayers
         Drawings++;
         var count = canvas.Save();
         var toPixels = new Matrix3x2(Screen.Scale, 0, 0, -Screen.Scale, 0, Screen.Pixels.Y);
-        foreach (var layer in layers)
-            Draw(canvas, layer, (layer.Parent?.Transform ?? Matrix3x2.Identity) * toPixels, layer.Parent?.AlphaInHierarchy ?? 1);
+        SpriteRun.Begin(canvas);
+        try
+        {
+            foreach (var layer in layers)
+                Draw(canvas, layer, (layer.Parent?.Transform ?? Matrix3x2.Identity) * toPixels, layer.Parent?.AlphaInHierarchy ?? 1);
+        }
+        finally
+        {
+            SpriteRun.End();
+        }
         canvas.RestoreToCount(count);
     }
 
@@ -71,17 +79,40 @@ public static class WidgetLayers
             // The second column is negated because a widget draws with y running down.
             canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
             widget.DrawnIn = Drawings;
+            var gathers = DrawsOnlySprites(widget.GetType());
+            if (!gathers) SpriteRun.Hold();
             widget.OnDraw(canvas, widget.DrawRect, alpha);
+            if (!gathers) SpriteRun.Release();
         }
 
         var clips = widget is { Clips: true };
         if (clips)
         {
+            SpriteRun.Flush();
             canvas.Save();
             canvas.ClipRect(widget!.DrawRect);
         }
         for (var i = 0; i < node.Children.Count; i++)
             if (FollowsParent(node.Children[i])) Draw(canvas, node.Children[i], matrix, alpha);
-        if (clips) canvas.Restore();
+        if (clips)
+        {
+            SpriteRun.Flush();
+            canvas.Restore();
+        }
     }
+
+    /// <summary>
+    /// Whether a kind of widget is drawn by the engine's own drawing, which tells the sprites gathered into runs when it
+    /// draws anything else. Any other widget's sprites are drawn one by one, and what is gathered before it first.
+    /// </summary>
+    static bool DrawsOnlySprites(Type kind)
+    {
+        if (drawsOnlySprites.TryGetValue(kind, out var known)) return known;
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
+        var drawing = kind.GetMethod(nameof(Widget.OnDraw), Own, [typeof(SKCanvas), typeof(SKRect), typeof(float)])!.DeclaringType;
+        return drawsOnlySprites[kind] = drawing == typeof(Widget) || drawing == typeof(Panel) || drawing == typeof(Bar)
+            || drawing == typeof(Picture) || drawing == typeof(Label);
+    }
+
+    static readonly Dictionary<Type, bool> drawsOnlySprites = [];
 }

@@ -125,14 +125,17 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
         var origin = new SKPoint(rect.Left + (rect.Width - shown.Size.X) * (int)align / 2,
             AlignsTop ? rect.Top : rect.MidY - shown.Size.Y / 2);
 
-        if (Kept(canvas, shown) is { } kept)
+        if (Kept(shown) is { } kept)
         {
             KeptPictures.Draw(canvas, kept, origin, SKColors.White.Faded(alpha));
             return;
         }
+        // The letters, and any pictures among them, are drawn in their order.
+        SpriteRun.Hold();
         var count = BeginFade(canvas, rect, alpha);
         DrawText(canvas, origin, shown.FontSize);
         canvas.RestoreToCount(count);
+        SpriteRun.Release();
     }
 
     void DrawText(SKCanvas canvas, SKPoint origin, float size)
@@ -142,20 +145,21 @@ public class Label(string text = "", float fontSize = 36, string name = "") : Wi
     }
 
     /// <summary>
-    /// The text as a picture one pixel a unit, for a label whose look has held for a while and that is drawn unturned at
-    /// the window's scale: copied pixel for pixel, the letters and their rim are a single quad. Text that
-    /// holds pictures of its own is drawn letter by letter.
+    /// The text as a picture one pixel a unit, for a label whose look has held for a while: drawn unturned at the window's
+    /// scale, it is copied pixel for pixel, the letters and their rim a single quad. Only the matrix it is drawn with may
+    /// change meanwhile, as it does in a bubble that pulses for ever: scaled or turned, the picture is painted at the
+    /// atlas's level for that size, as an icon is, and smoothed from it, still a single quad. Text that holds pictures
+    /// of its own is drawn letter by letter.
     /// </summary>
-    Sprite? Kept(SKCanvas canvas, TextBlock shown)
+    Sprite? Kept(TextBlock shown)
     {
-        var matrix = canvas.TotalMatrix;
         var look = (shown, Color, Outline, VisibleLetters, piecesAlign);
         if (look != keptLook)
         {
             (keptLook, lookSince) = (look, Time.Frame);
             ForgetKeptText();
         }
-        if (Time.Frame - lookSince < KeptPictures.FramesToKeep || !KeptPictures.IsAtWindowScale(matrix)) return null;
+        if (Time.Frame - lookSince < KeptPictures.FramesToKeep) return null;
         if (keptText != null) return keptText;
         if (pieces.Exists(piece => piece.Token.Sprite != null)) return null;
 
