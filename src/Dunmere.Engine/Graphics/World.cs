@@ -152,8 +152,28 @@ public static class World
     static void BeginPaintingAhead(float? zoomEnd)
     {
         (isPaintingAhead, zoomEndsAt) = (true, zoomEnd);
-        if (zoomEnd is { } size) SpriteAtlas.AnchorAt(Stage.Camera.WorldToPixelsAt(size).M11 / Sprite.UnitsPerWorldUnit);
+        if (zoomEnd is { } size) SpriteAtlas.AnchorAt(DensityAt(size));
     }
+
+    /// <summary>
+    /// Tells of a zoom that the game has begun, to this size. A zoom in has the atlas lay its levels out round the density
+    /// that the camera will hold where it ends, and paint the sprites at the levels they will have there, which its first
+    /// frames show a little shrunk; one that painted each level it passed, and then the view at rest anew, kept them all on
+    /// the pages. A zoom out keeps its levels until the camera holds its size, since its first frames would show sprites
+    /// painted for its end enlarged.
+    /// </summary>
+    public static void ZoomsTo(float size)
+    {
+        if (size >= Stage.Camera.Size) return;
+
+        // The frames that the camera holds its size count from here, so that a zoom that moves from the next frame on is
+        // not taken for a camera that holds and laid out round where it starts.
+        framesAtDensity = 0;
+        SpriteAtlas.AnchorAt(DensityAt(size));
+    }
+
+    /// <summary>The density that an unscaled node is drawn at with the camera at this size.</summary>
+    static float DensityAt(float size) => Stage.Camera.WorldToPixelsAt(size).M11 / Sprite.UnitsPerWorldUnit;
 
     static void EndPaintingAhead(long frameAllowance)
     {

@@ -316,6 +316,42 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void AZoomInToldOfItsEndPaintsTheSpritesOnceAtTheLevelItEndsAt()
+    {
+        // At rest at one size, and then told of a zoom in, as a story's shot is: from its first frame on the sprites, some
+        // scaled, are painted at the levels they are shown at once the camera holds where it ends, no more pixels than the
+        // view at rest there paints anew, and so nothing is painted again; the picture is the same.
+        SpriteAtlas.ReleaseAll();
+        SortingLayers.Define("ground", "unit");
+        for (var x = -2; x <= 2; x++)
+            Add("halves", x * 0.7f, 0.2f * x).Set(n => (n.Layer, n.Scale) = ("unit", new Vector2(0.85f + 0.1f * x)));
+        Stage.Camera.Size = 6;
+        for (var frame = 0; frame < 15; frame++)
+        {
+            stage.Step();
+            Capture().Dispose();
+        }
+        var before = SpriteAtlas.PaintedPixels;
+
+        World.ZoomsTo(4);
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
+            stage.Step();
+            Capture().Dispose();
+        }
+        var zooming = SpriteAtlas.PaintedPixels - before;
+        using var zoomed = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        var anew = SpriteAtlas.PaintedPixels;
+        stage.Step();
+        using var atRest = Capture();
+        Assert.Equal(SpriteAtlas.PaintedPixels - anew, zooming);
+        AssertSamePicture(atRest, zoomed);
+    }
+
+    [Fact]
     public void AZoomThatSettlesAtSizeAfterSizePaintsOverThePagesOfTheLevelsItLeft()
     {
         // Zoomed in and out, resting at each size, as a story's shots do: each rest lays the levels out anew and paints the

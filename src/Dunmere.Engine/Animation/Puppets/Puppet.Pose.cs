@@ -59,15 +59,17 @@ public sealed partial class Puppet
 
         // One density for all parts, whatever their bones do, or every squash would repaint them. While the puppet holds
         // its size, that is the finer level nearest to it, at which a part that is neither turned nor squashed shows
-        // pixel for pixel.
+        // pixel for pixel; through a zoom in that the atlas knows the end of, the finer level it will have there.
         var density = matrix.Density();
         var isSteady = size.Holds(density, isInWorld);
+        var isAhead = !isSteady && isInWorld && size.IsScaleHeld;
         var level = SpriteAtlas.LevelOf(density);
         canvas.ResetMatrix();
         foreach (var part in Data.Parts)
         {
             if (SpriteOf(part) is not { } sprite) continue;
-            var slot = isSteady ? SpriteAtlas.FindSteady(sprite, density) : SpriteAtlas.FindLevel(sprite, level);
+            var slot = isSteady ? SpriteAtlas.FindSteady(sprite, density)
+                : (isAhead ? SpriteAtlas.FindAhead(sprite, density) : null) ?? SpriteAtlas.FindLevel(sprite, level);
             slot.DrawPlaced(canvas, matrix.PreConcat(transforms[part.Bone].AsSkia()), SpritePaint.For(tint.Faded(alphas[part.Bone]), look));
         }
         canvas.SetMatrix(matrix);
