@@ -221,6 +221,9 @@ public static class SpriteAtlas
         isLaidOutAhead = true;
     }
 
+    /// <summary>Paints at the levels of the world's density again, for a zoom that leaves the one laid out ahead for.</summary>
+    internal static void ForgetZoomEnd() => isLaidOutAhead = false;
+
     static void LayOutAt(float density)
     {
         if (anchor != density) layout++;
@@ -251,10 +254,11 @@ public static class SpriteAtlas
     }
 
     /// <summary>
-    /// While the levels are laid out round where a zoom in ends and the camera is not past it: the sprite's pixels for a
-    /// density at the finer level that it will be drawn at once the camera holds there, so that the view at rest finds
-    /// them painted, as does the frame that gets there, before the camera counts as holding; the zoom's frames before show
-    /// them a little shrunk. Null otherwise.
+    /// While the levels are laid out round where a zoom in ends and the camera is not past it: the pixels, for a density,
+    /// of a sprite that the view will show there, at the finer level that it will be drawn at once the camera holds, so
+    /// that the view at rest finds them painted, as does the frame that gets there, before the camera counts as holding;
+    /// the zoom's frames before show them a little shrunk. Null otherwise. Those only seen on the way there take the
+    /// coarse levels of its end, which sprites of near scales share.
     /// </summary>
     internal static AtlasSlot? FindAhead(Sprite sprite, float density)
     {
@@ -263,7 +267,11 @@ public static class SpriteAtlas
     }
 
     /// <summary>The level of the world's for a density.</summary>
-    internal static int LevelOf(float density) => LevelOf(density, Anchor);
+    internal static int LevelOf(float density)
+    {
+        var zoom = World.ZoomDensity;
+        return LevelOf(isLaidOutAhead && zoom > 0 && zoom < anchor ? density * anchor / zoom : density, Anchor);
+    }
 
     internal static AtlasSlot FindLevel(Sprite sprite, int level) => Wanted(sprite, LevelDensity(level, Anchor));
 
