@@ -34,6 +34,12 @@ sealed unsafe class GlSurface : IDisposable
     readonly GRContext context;
     SKSurface? surface;
 
+    /// <summary>
+    /// The atlas's count of painted pixels when the last frame was flushed: the painting ahead behind the clouds is done
+    /// in the frame's updates, before its drawing, and leaves its uploads to that frame's flush too.
+    /// </summary>
+    long paintedWhenFlushed;
+
     public GlSurface(SDL_Window* window, bool waitsForDisplay)
     {
         this.window = window;
@@ -72,10 +78,10 @@ sealed unsafe class GlSurface : IDisposable
     {
         if (surface == null) return;
         SpriteAtlas.BeginFrame();
-        var painted = SpriteAtlas.PaintedPixels;
         draw(surface.Canvas);
         context.Flush();
-        if (SpriteAtlas.PaintedPixels != painted) DropUploads(context);
+        if (SpriteAtlas.PaintedPixels != paintedWhenFlushed) DropUploads(context);
+        paintedWhenFlushed = SpriteAtlas.PaintedPixels;
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
         SDL_GL_SwapWindow(window);
     }

@@ -33,7 +33,11 @@ public sealed class Camera
     public Func<Vector2, Vector2>? Confine { get; set; }
 
     /// <summary>What is seen, in world units. Top is the least y.</summary>
-    public SKRect View => SKRect.Inflate(SKRect.Create(Position.X, Position.Y, 0, 0), Screen.Centre.X / Zoom, Size);
+    public SKRect View => ViewAt(Size);
+
+    /// <summary>What would be seen from here at another size, in world units.</summary>
+    internal SKRect ViewAt(float size) =>
+        SKRect.Inflate(SKRect.Create(Position.X, Position.Y, 0, 0), Screen.Centre.X / (Screen.Centre.Y / size), size);
 
     /// <summary>Canvas units per world unit.</summary>
     public float Zoom => Screen.Centre.Y / Size;

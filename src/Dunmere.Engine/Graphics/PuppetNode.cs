@@ -53,7 +53,7 @@ public class PuppetNode : WorldNode, IAnimated
     {
         Wake();
         canvas.SetMatrix(toPixels);
-        Puppet?.Draw(canvas, tint, look, isInWorld: true);
+        Puppet?.Draw(canvas, tint, look, isInWorld: true, isSeenWhereZoomEnds: World.IsSeenWhereZoomEnds(this));
         canvas.ResetMatrix();
     }
 

@@ -14,11 +14,14 @@ struct SizeHold
     /// <summary>The density of the last drawing, against the world's for a drawing in the world; 0 before the first.</summary>
     float drawn;
 
+    /// <summary>Whether the last drawing held its scale against the world's, or its size out of it, whatever the camera did.</summary>
+    public bool IsScaleHeld { get; private set; }
+
     public bool Holds(float density, bool isInWorld)
     {
         var scale = isInWorld ? density / World.Density : density;
-        var isHeld = drawn == 0 || (isInWorld ? MathF.Abs(scale / drawn - 1) < SameScale : scale == drawn);
+        IsScaleHeld = drawn == 0 || (isInWorld ? MathF.Abs(scale / drawn - 1) < SameScale : scale == drawn);
         drawn = scale;
-        return isHeld && (!isInWorld || World.HoldsZoom);
+        return IsScaleHeld && (!isInWorld || World.HoldsZoom);
     }
 }

@@ -49,12 +49,16 @@ public class SpriteNode : WorldNode
     {
         if (Sprite == null) return;
 
-        // A sprite that holds its size is shown pixel for pixel at the finer level nearest to it. One that is changing
-        // size makes do with the levels of the world's density, and one scaled a little, as in a punch, with the world's own.
+        // A sprite that holds its size is shown pixel for pixel at the finer level nearest to it, and one that holds its
+        // scale through a zoom in that the atlas knows the end of, and is seen there, at the finer level it will have
+        // there. One that is
+        // changing size makes do with the levels of the world's density, and one scaled a little, as in a punch, with the
+        // world's own.
         var density = toPixels.Density();
         var isSteady = size.Holds(density, isInWorld: true);
-        if (!isSteady && density / World.Density is > 0.7f and < 1.2f) density = World.Density;
-        var slot = isSteady ? SpriteAtlas.FindSteady(Sprite, density) : SpriteAtlas.FindInWorld(Sprite, density);
+        var slot = isSteady ? SpriteAtlas.FindSteady(Sprite, density)
+            : (size.IsScaleHeld && World.IsSeenWhereZoomEnds(this) ? SpriteAtlas.FindAhead(Sprite, density) : null)
+              ?? SpriteAtlas.FindInWorld(Sprite, density / World.Density is > 0.7f and < 1.2f ? World.Density : density);
         slot.DrawPlaced(canvas, toPixels, SpritePaint.For(tint, look));
     }
 }

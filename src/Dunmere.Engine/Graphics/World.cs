@@ -176,7 +176,40 @@ public static class World
     static void BeginPaintingAhead(float? zoomEnd)
     {
         (isPaintingAhead, zoomEndsAt) = (true, zoomEnd);
-        if (zoomEnd is { } size) SpriteAtlas.AnchorAt(Stage.Camera.WorldToPixelsAt(size).M11 / Sprite.UnitsPerWorldUnit);
+        if (zoomEnd is { } size) AnchorAtZoomEnd(size);
+    }
+
+    static void AnchorAtZoomEnd(float size)
+    {
+        zoomEndView = Stage.Camera.ViewAt(size);
+        SpriteAtlas.AnchorAt(Stage.Camera.WorldToPixelsAt(size).M11 / Sprite.UnitsPerWorldUnit);
+    }
+
+    /// <summary>What the camera shows where the zoom in that the atlas's levels are laid out for ends, in world units.</summary>
+    static SKRect zoomEndView;
+
+    /// <summary>Whether the node is in view where the zoom in that the atlas's levels are laid out for ends.</summary>
+    internal static bool IsSeenWhereZoomEnds(WorldNode node) => zoomEndView.IntersectsWith(node.WorldBounds);
+
+    /// <summary>
+    /// Tells of a zoom that the game has begun, to this size. A zoom in has the atlas lay its levels out round the density
+    /// that the camera will hold where it ends, and paint the sprites at the levels they will have there, which its first
+    /// frames show a little shrunk; one that painted each level it passed, and then the view at rest anew, kept them all on
+    /// the pages. A zoom out keeps its levels until the camera holds its size, since its first frames would show sprites
+    /// painted for its end enlarged.
+    /// </summary>
+    public static void ZoomsTo(float size)
+    {
+        if (size >= Stage.Camera.Size)
+        {
+            SpriteAtlas.ForgetZoomEnd();
+            return;
+        }
+
+        // The frames that the camera holds its size count from here, so that a zoom that moves from the next frame on is
+        // not taken for a camera that holds and laid out round where it starts.
+        framesAtDensity = 0;
+        AnchorAtZoomEnd(size);
     }
 
     static void EndPaintingAhead(long frameAllowance)

@@ -77,6 +77,7 @@ public sealed class CameraControl : Singleton<CameraControl>
             ActingSystem.Instance.EndActing();
             callback?.Invoke();
         };
+        World.ZoomsTo(size);
         zoom = this.TweenNumber(mainCamera.Size, size, time, value => mainCamera.Size = value).OnComplete(zoomEnd);
     }
 

@@ -442,6 +442,42 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void AZoomInToldOfItsEndPaintsTheSpritesOnceAtTheLevelItEndsAt()
+    {
+        // At rest at one size, and then told of a zoom in, as a story's shot is: from its first frame on the sprites, some
+        // scaled, are painted at the levels they are shown at once the camera holds where it ends, no more pixels than the
+        // view at rest there paints anew, and so nothing is painted again; the picture is the same.
+        SpriteAtlas.ReleaseAll();
+        SortingLayers.Define("ground", "unit");
+        for (var x = -2; x <= 2; x++)
+            Add("halves", x * 0.7f, 0.2f * x).Set(n => (n.Layer, n.Scale) = ("unit", new Vector2(0.85f + 0.1f * x)));
+        Stage.Camera.Size = 6;
+        for (var frame = 0; frame < 15; frame++)
+        {
+            stage.Step();
+            Capture().Dispose();
+        }
+        var before = SpriteAtlas.PaintedPixels;
+
+        World.ZoomsTo(4);
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            Stage.Camera.Size = frame < 20 ? 6 - frame * 0.1f : 4;
+            stage.Step();
+            Capture().Dispose();
+        }
+        var zooming = SpriteAtlas.PaintedPixels - before;
+        using var zoomed = Capture();
+
+        SpriteAtlas.ReleaseAll();
+        var anew = SpriteAtlas.PaintedPixels;
+        stage.Step();
+        using var atRest = Capture();
+        Assert.Equal(SpriteAtlas.PaintedPixels - anew, zooming);
+        AssertSamePicture(atRest, zoomed);
+    }
+
+    [Fact]
     public void AZoomThatSettlesAtSizeAfterSizePaintsOverThePagesOfTheLevelsItLeft()
     {
         // Zoomed in and out, resting at each size, as a story's shots do: each rest lays the levels out anew and paints the
@@ -484,6 +520,44 @@ public sealed class WorldTests : IDisposable
 
         Assert.InRange(SpriteAtlas.Bytes, 1, SpriteAtlas.MostBytes);
         Assert.Equal(SKColors.White, CentrePixel());
+    }
+
+    [Fact]
+    public void LowSpritesFillTheRoomUnderTheSpritesOfATallerShelf()
+    {
+        // A shelf opened by a tall sprite and filled with lower ones that it takes, and then many low ones, which no such
+        // shelf takes: they fill the room under the lower ones first, and all stay on one page, where shelves of their own
+        // alone would need another; each, drawn again from the page, is its own colour to its edges.
+        SpriteAtlas.ReleaseAll();
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        var sprites = new List<(Sprite Sprite, SKColor Colour)>();
+        void Draw(int width, int height)
+        {
+            var colour = new SKColor((byte)(sprites.Count * 37), (byte)(sprites.Count * 11), (byte)sprites.Count);
+            using var fill = new SKPaint { Color = colour };
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(width, height)).DrawRect(SKRect.Create(width, height), fill);
+            var sprite = new Sprite($"sprite{sprites.Count}", recorder.EndRecording(), SKRect.Create(width, height));
+            sprite.Draw(canvas, SKRect.Create(width, height), SKColors.White);
+            sprites.Add((sprite, colour));
+        }
+
+        Draw(90, 800);
+        for (var i = 0; i < 19; i++) Draw(90, 620);
+        for (var i = 0; i < 270; i++) Draw(90, 90);
+
+        Assert.Equal(4L * 2048 * 2048, SpriteAtlas.Bytes);
+        var painted = SpriteAtlas.PaintedPixels;
+        foreach (var (sprite, colour) in sprites)
+        {
+            var size = sprite.Bounds;
+            using var drawn = new SKBitmap((int)size.Width, (int)size.Height);
+            using (var onIt = new SKCanvas(drawn)) sprite.Draw(onIt, size, SKColors.White);
+            var (right, bottom) = (drawn.Width - 1, drawn.Height - 1);
+            Assert.All(new[] { (0, 0), (right, 0), (0, bottom), (right, bottom), (right / 2, bottom / 2) },
+                p => Assert.Equal(colour, drawn.GetPixel(p.Item1, p.Item2)));
+        }
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
     }
 
     [Fact]

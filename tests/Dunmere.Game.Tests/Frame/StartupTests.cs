@@ -76,6 +76,40 @@ public sealed class StartupTests
         Assert.InRange(SpriteAtlas.PaintedPixels - beforeMap - ahead, 0, ahead / 4);
     }
 
+    /// <summary>
+    /// The zoom onto the pier that follows the clouds paints the map's sprites, from its first frames on, at the levels
+    /// they are shown at once the camera holds where it ends: so the world, drawn a frame at a time, stands on the pages
+    /// at two levels at most, the far view's and the end's, and once the camera holds it paints no more than a small
+    /// sprite that changes on its own may take. Its ground is drawn as sprites, as on a map without kept ground, since
+    /// the kept squares are painted anew after any zoom once the camera holds.
+    /// </summary>
+    [Fact]
+    public void TheOpeningZoomPaintsTheMapOnceAtTheLevelsItEndsAt()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        game.RunUntil(() => !World.IsCovered, seconds: 120);
+        SortingLayers.EndGroundAt("");
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
+        var most = 0L;
+        void DrawFrame()
+        {
+            SpriteAtlas.BeginFrame();
+            game.Step();
+            World.Draw(surface.Canvas);
+            most = Math.Max(most, SpriteAtlas.Bytes);
+        }
+
+        var far = Stage.Camera.Size;
+        for (var frame = 0; Stage.Camera.Size == far && frame < 300; frame++) DrawFrame();
+        for (var size = far; Stage.Camera.Size != size; DrawFrame()) size = Stage.Camera.Size;
+        var painted = SpriteAtlas.PaintedPixels;
+        for (var frame = 0; frame < 12; frame++) DrawFrame();
+
+        Assert.True(Stage.Camera.Size < far);
+        Assert.InRange(SpriteAtlas.PaintedPixels - painted, 0, 5_000);
+        Assert.InRange(most, 1, 2 * 4L * 2048 * 2048);
+    }
+
     [Theory, MemberData(nameof(BadBackends))]
     public void ABadBackendGivesTheTimeoutBoxAndAWorkingRetry(string badPath, string behaviour)
     {

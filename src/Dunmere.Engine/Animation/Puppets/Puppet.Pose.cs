@@ -52,22 +52,26 @@ public sealed partial class Puppet
     public void Draw(SKCanvas canvas, SKColor tint, bool grey = false) =>
         Draw(canvas, tint, grey ? SpriteLook.Grey : SpriteLook.Plain, isInWorld: false);
 
-    internal void Draw(SKCanvas canvas, SKColor tint, SpriteLook look, bool isInWorld)
+    /// <param name="isSeenWhereZoomEnds">In the world, whether the puppet is in view where a zoom in under way ends.</param>
+    internal void Draw(SKCanvas canvas, SKColor tint, SpriteLook look, bool isInWorld, bool isSeenWhereZoomEnds = false)
     {
         Pose();
         var matrix = canvas.TotalMatrix;
 
         // One density for all parts, whatever their bones do, or every squash would repaint them. While the puppet holds
         // its size, that is the finer level nearest to it, at which a part that is neither turned nor squashed shows
-        // pixel for pixel.
+        // pixel for pixel; through a zoom in that the atlas knows the end of, if seen there, the finer level it will have
+        // there.
         var density = matrix.Density();
         var isSteady = size.Holds(density, isInWorld);
+        var isAhead = !isSteady && isInWorld && isSeenWhereZoomEnds && size.IsScaleHeld;
         var level = SpriteAtlas.LevelOf(density);
         canvas.ResetMatrix();
         foreach (var part in Data.Parts)
         {
             if (SpriteOf(part) is not { } sprite) continue;
-            var slot = isSteady ? SpriteAtlas.FindSteady(sprite, density) : SpriteAtlas.FindLevel(sprite, level);
+            var slot = isSteady ? SpriteAtlas.FindSteady(sprite, density)
+                : (isAhead ? SpriteAtlas.FindAhead(sprite, density) : null) ?? SpriteAtlas.FindLevel(sprite, level);
             slot.DrawPlaced(canvas, matrix.PreConcat(transforms[part.Bone].AsSkia()), SpritePaint.For(tint.Faded(alphas[part.Bone]), look));
         }
         canvas.SetMatrix(matrix);

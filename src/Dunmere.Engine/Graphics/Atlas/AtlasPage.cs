@@ -1,6 +1,9 @@
 namespace Dunmere.Engine.Graphics;
 
-/// <summary>One texture, filled shelf by shelf.</summary>
+/// <summary>
+/// One texture, filled shelf by shelf, and with lower sprites in the room that sprites lower than their shelf leave under
+/// them.
+/// </summary>
 sealed class AtlasPage : IDisposable
 {
     readonly List<SKRectI> shelves = [];
@@ -100,6 +103,8 @@ sealed class AtlasPage : IDisposable
 
     SKPointI? Reserve(int across, int down)
     {
+        if (TakeHole(across, down) is { } inHole) return inHole;
+
         var index = shelves.FindIndex(free => free.Width >= across && free.Height >= down && free.Height <= down * 3 / 2 + 8);
         if (index < 0)
         {
@@ -110,6 +115,41 @@ sealed class AtlasPage : IDisposable
         }
         var shelf = shelves[index];
         shelves[index] = shelf with { Left = shelf.Left + across };
+        Leave(SKRectI.Create(shelf.Left, shelf.Top + down, across, shelf.Height - down));
         return shelf.Location;
+    }
+
+    /// <summary>
+    /// The rooms left under sprites lower than their shelf, and beside those put in such a room since. A shelf takes only
+    /// sprites nearly as high as itself; lower ones fill these first, where they would otherwise open shelves of their own
+    /// and leave a page's tall shelves half empty.
+    /// </summary>
+    readonly List<SKRectI> holes = [];
+
+    /// <summary>Below this many pixels either way a room is too small for a sprite, and is not kept.</summary>
+    const int SmallestHole = 8;
+
+    /// <summary>Room in the smallest hole that fits, which leaves what is beside and below the sprite as holes.</summary>
+    SKPointI? TakeHole(int across, int down)
+    {
+        var index = -1;
+        for (var i = 0; i < holes.Count; i++)
+        {
+            var hole = holes[i];
+            if (hole.Width >= across && hole.Height >= down
+                && (index < 0 || (long)hole.Width * hole.Height < (long)holes[index].Width * holes[index].Height)) index = i;
+        }
+        if (index < 0) return null;
+
+        var taken = holes[index];
+        holes.RemoveAt(index);
+        Leave(SKRectI.Create(taken.Left + across, taken.Top, taken.Width - across, down));
+        Leave(SKRectI.Create(taken.Left, taken.Top + down, taken.Width, taken.Height - down));
+        return taken.Location;
+    }
+
+    void Leave(SKRectI hole)
+    {
+        if (hole.Width >= SmallestHole && hole.Height >= SmallestHole) holes.Add(hole);
     }
 }

@@ -74,10 +74,11 @@ public static class SpriteAtlas
     const int FramesToSettle = 10;
 
     /// <summary>
-    /// Set while the levels are laid out round where a zoom in ends, until the camera gets there or holds a zoom: the
-    /// world's sprites are painted at the levels they will be drawn at when it ends, which its first frames show a little
-    /// shrunk. Painted at the levels below as well, a new map's sprites would stand on the pages twice over while the zoom
-    /// runs, some 60 % more pixels, which on a large map opened a page more for it.
+    /// Set while the levels are laid out round where a zoom in ends, until the camera passes it or holds a zoom: the
+    /// world's sprites are painted at the finer levels they will be drawn at when it ends and the camera holds, which its
+    /// first frames show a little shrunk. Painted at the levels below as well, a new map's sprites would stand on the pages
+    /// twice over while the zoom runs, some 60 % more pixels, which on a large map opened a page more for it; and painted
+    /// at the coarse levels of its end, each scaled sprite and figure was painted again once the camera held.
     /// </summary>
     static bool isLaidOutAhead;
 
@@ -210,7 +211,7 @@ public static class SpriteAtlas
     {
         var isSettled = World.FramesHoldingZoom >= FramesToSettle;
         if (anchor == 0 || (isSettled && anchor != density)) LayOutAt(density);
-        if (isSettled || density >= anchor) isLaidOutAhead = false;
+        if (isSettled || density > anchor) isLaidOutAhead = false;
     }
 
     /// <summary>Lays the levels out round the density that the camera will hold once a zoom under way ends.</summary>
@@ -219,6 +220,9 @@ public static class SpriteAtlas
         LayOutAt(density);
         isLaidOutAhead = true;
     }
+
+    /// <summary>Paints at the levels of the world's density again, for a zoom that leaves the one laid out ahead for.</summary>
+    internal static void ForgetZoomEnd() => isLaidOutAhead = false;
 
     static void LayOutAt(float density)
     {
@@ -247,6 +251,19 @@ public static class SpriteAtlas
         var level = Math.Clamp(MathF.Round(MathF.Log2(density / levelZero) * SteadyLevelsPerDoubling),
             LowestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling, HighestLevel * SteadyLevelsPerDoubling / LevelsPerDoubling);
         return Wanted(sprite, levelZero * MathF.Pow(2, level / SteadyLevelsPerDoubling), isInWorld);
+    }
+
+    /// <summary>
+    /// While the levels are laid out round where a zoom in ends and the camera is not past it: the pixels, for a density,
+    /// of a sprite that the view will show there, at the finer level that it will be drawn at once the camera holds, so
+    /// that the view at rest finds them painted, as does the frame that gets there, before the camera counts as holding;
+    /// the zoom's frames before show them a little shrunk. Null otherwise. Those only seen on the way there take the
+    /// coarse levels of its end, which sprites of near scales share.
+    /// </summary>
+    internal static AtlasSlot? FindAhead(Sprite sprite, float density)
+    {
+        var zoom = World.ZoomDensity;
+        return isLaidOutAhead && zoom > 0 && zoom <= anchor ? FindSteady(sprite, density * anchor / zoom) : null;
     }
 
     /// <summary>The level of the world's for a density.</summary>
