@@ -70,26 +70,25 @@ static partial class CrownBoardEndpoints
         var player = call.Authenticated();
         var (board, ahead) = inRegion ? (RegionTop, RegionAhead) : (WorldTop, WorldAhead);
 
-        // The rows go into the reply as they are read. A player on the board has the rank of their row; the others' is
-        // counted, and a player with no entry has none.
+        // The rows go into the reply as they are read, their texts as the database's own UTF-8. A player on the board has
+        // the rank of their row; the others' is counted, and a player with no entry has none.
         var rankList = new WrittenAhead();
         try
         {
             var rank = 0;
             var json = rankList.Json;
             json.WriteStartArray();
-            await using (var rows = await sql.ReadAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
+            await using (var rows = await sql.ReadTextsAsync(inRegion ? sql.Statement(board, region) : sql.Statement(board)))
             {
                 for (var row = 1; await rows.ReadAsync(); row++)
                 {
-                    var id = rows.GetString(0);
-                    if (rank == 0 && id == player.Id) rank = row;
+                    if (rank == 0 && rows.IsText(0, player.Id)) rank = row;
                     json.WriteStartObject();
-                    json.WriteString("userID", id);
+                    rows.WriteString(json, "userID", 0);
                     json.WriteNumber("rank", row);
                     json.WriteNumber("score", rows.GetInt64(1));
-                    json.WriteString("playerName", rows.GetString(2));
-                    json.WriteString("region", rows.GetString(3));
+                    rows.WriteString(json, "playerName", 2);
+                    rows.WriteString(json, "region", 3);
                     json.WriteEndObject();
                 }
             }

@@ -181,6 +181,23 @@ public sealed class SqlSession : IAsyncDisposable
     /// </summary>
     int ExecuteNative(SqlStatement statement)
     {
+        var (kept, handle) = (BoundNative(statement), ((SqliteConnection)connection).Handle!);
+        try
+        {
+            var done = raw.sqlite3_step(kept);
+            if (done == raw.SQLITE_ROW) throw new InvalidOperationException($"A change returns no rows: {statement.Text.Text}");
+            if (done != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(done, handle);
+            return raw.sqlite3_changes(handle);
+        }
+        finally
+        {
+            EndNative(kept);
+        }
+    }
+
+    /// <summary>The statement prepared once on SQLite's own handle, with the values bound.</summary>
+    sqlite3_stmt BoundNative(SqlStatement statement)
+    {
         var handle = ((SqliteConnection)connection).Handle!;
         if (!native!.TryGetValue(statement.Text.Text, out var kept))
         {
@@ -199,17 +216,31 @@ public sealed class SqlSession : IAsyncDisposable
                 var position = raw.sqlite3_bind_parameter_index(kept, statement.Text.Parameters[index]);
                 Check(BindNative(kept, position, statement.Values[index]), handle);
             }
-            var done = raw.sqlite3_step(kept);
-            if (done == raw.SQLITE_ROW) throw new InvalidOperationException($"A change returns no rows: {statement.Text.Text}");
-            if (done != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(done, handle);
-            return raw.sqlite3_changes(handle);
+            return kept;
         }
-        finally
+        catch
         {
-            // So that the statement holds no copy of the values until its next use.
-            raw.sqlite3_reset(kept);
-            raw.sqlite3_clear_bindings(kept);
+            EndNative(kept);
+            throw;
         }
+    }
+
+    /// <summary>So that the statement holds no copy of the values, nor the database's read, until its next use.</summary>
+    internal static void EndNative(sqlite3_stmt statement)
+    {
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+    }
+
+    /// <summary>
+    /// The rows of a read whose texts go on as UTF-8 (<see cref="SqlRows.WriteString"/>), such as into a reply: on SQLite
+    /// they are read on the connection's own handle, where the driver would make a string of each text. A read of SQLite's
+    /// write-ahead log never waits for a writer, so it needs none of the driver's busy retries.
+    /// </summary>
+    public async Task<SqlRows> ReadTextsAsync(SqlStatement statement, CancellationToken cancel = default)
+    {
+        if (native is null) return await ReadAsync(statement, cancel);
+        return await Run(() => Task.FromResult(new SqlRows(BoundNative(statement), ((SqliteConnection)connection).Handle!)));
     }
 
     static void Check(int result, sqlite3 handle)
@@ -442,33 +473,85 @@ public sealed class SqlStatement(SqlText text, object?[] values) : IEquatable<Sq
 /// </summary>
 public sealed class SqlRows : IAsyncDisposable
 {
-    readonly DbDataReader reader;
+    readonly DbDataReader? reader;
     readonly SqlSession? owner;
     readonly DbCommand? command;
+
+    /// <summary>On SQLite, a statement read on the connection's own handle instead of by a reader.</summary>
+    readonly sqlite3_stmt? native;
+    readonly sqlite3? handle;
 
     internal SqlRows(DbDataReader reader, SqlSession? owner, DbCommand? command = null) =>
         (this.reader, this.owner, this.command) = (reader, owner, command);
 
-    public Task<bool> ReadAsync(CancellationToken cancel = default) => reader.ReadAsync(cancel);
+    static readonly Task<bool> Row = Task.FromResult(true), NoRow = Task.FromResult(false);
 
-    public bool IsDBNull(int column) => reader.IsDBNull(column);
+    internal SqlRows(sqlite3_stmt native, sqlite3 handle) => (this.native, this.handle) = (native, handle);
 
-    public string GetString(int column) => reader.GetString(column);
+    public Task<bool> ReadAsync(CancellationToken cancel = default)
+    {
+        if (native is null) return reader!.ReadAsync(cancel);
+        var step = raw.sqlite3_step(native);
+        if (step != raw.SQLITE_ROW && step != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(step, handle);
+        return step == raw.SQLITE_ROW ? Row : NoRow;
+    }
 
-    public long GetInt64(int column) => reader.GetInt64(column);
+    public bool IsDBNull(int column) =>
+        native is null ? reader!.IsDBNull(column) : raw.sqlite3_column_type(native, column) == raw.SQLITE_NULL;
 
-    public bool GetBoolean(int column) => reader.GetBoolean(column);
+    public string GetString(int column) => native is null ? reader!.GetString(column) : Text(column).ToString();
 
-    public T GetFieldValue<T>(int column) => reader.GetFieldValue<T>(column);
+    public long GetInt64(int column) => native is null ? reader!.GetInt64(column) : raw.sqlite3_column_int64(native, column);
+
+    public bool GetBoolean(int column) => native is null ? reader!.GetBoolean(column) : GetInt64(column) != 0;
+
+    public T GetFieldValue<T>(int column) => native is null
+        ? reader!.GetFieldValue<T>(column)
+        : throw new NotSupportedException("Rows read for their texts give texts and numbers.");
+
+    /// <summary>Writes a text of the row as a string of JSON, straight from SQLite's UTF-8 where it was read so.</summary>
+    public void WriteString(System.Text.Json.Utf8JsonWriter json, string name, int column)
+    {
+        if (native is null) json.WriteString(name, reader!.GetString(column));
+        else json.WriteString(name, Text(column).Bytes);
+    }
+
+    /// <summary>Whether a text of the row is the one given.</summary>
+    public bool IsText(int column, string text) =>
+        native is null ? reader!.GetString(column) == text : Text(column).Is(text);
+
+    /// <summary>SQLite's own UTF-8 of a text, valid until the next row; a null is no text, as the reader says too.</summary>
+    Utf8Column Text(int column) => raw.sqlite3_column_type(native, column) == raw.SQLITE_NULL
+        ? throw new InvalidCastException($"The value of column {column} is null.")
+        : new(raw.sqlite3_column_blob(native, column));
+
+    readonly ref struct Utf8Column(ReadOnlySpan<byte> bytes)
+    {
+        public ReadOnlySpan<byte> Bytes { get; } = bytes;
+
+        public bool Is(string text)
+        {
+            var most = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length);
+            Span<byte> encoded = most <= 256 ? stackalloc byte[most] : new byte[most];
+            return encoded[..System.Text.Encoding.UTF8.GetBytes(text, encoded)].SequenceEqual(Bytes);
+        }
+
+        public override string ToString() => System.Text.Encoding.UTF8.GetString(Bytes);
+    }
 
     public async ValueTask DisposeAsync()
     {
+        if (native is not null)
+        {
+            SqlSession.EndNative(native);
+            return;
+        }
         if (owner is not null)
         {
             await owner.NextOfBatchAsync(default);
             return;
         }
-        await reader.DisposeAsync();
+        await reader!.DisposeAsync();
         if (command is not null) await command.DisposeAsync();
     }
 }
