@@ -74,12 +74,17 @@ sealed unsafe class GlSurface : IDisposable
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw NoOpenGl();
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws a frame and shows it; <paramref name="whileDrawn"/> runs once the frame has been handed to the graphics driver,
+    /// which draws it meanwhile, before the frame is shown.
+    /// </summary>
+    public void Present(Action<SKCanvas> draw, Action? whileDrawn = null)
     {
         if (surface == null) return;
         SpriteAtlas.BeginFrame();
         draw(surface.Canvas);
         context.Flush();
+        whileDrawn?.Invoke();
         if (SpriteAtlas.PaintedPixels != paintedWhenFlushed) DropUploads(context);
         paintedWhenFlushed = SpriteAtlas.PaintedPixels;
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
