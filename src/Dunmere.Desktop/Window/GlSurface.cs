@@ -36,7 +36,7 @@ sealed unsafe class GlSurface : IDisposable
 
     /// <summary>
     /// The atlas's count of painted pixels when the last frame was flushed: the painting ahead behind the clouds is done
-    /// in the frame's updates, before its drawing, and leaves its uploads to that frame's flush too.
+    /// while a frame is drawn, after its flush, and leaves its uploads to the next frame's.
     /// </summary>
     long paintedWhenFlushed;
 
@@ -84,10 +84,10 @@ sealed unsafe class GlSurface : IDisposable
         SpriteAtlas.BeginFrame();
         draw(surface.Canvas);
         context.Flush();
-        whileDrawn?.Invoke();
         if (SpriteAtlas.PaintedPixels != paintedWhenFlushed) DropUploads(context);
         paintedWhenFlushed = SpriteAtlas.PaintedPixels;
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
+        whileDrawn?.Invoke();
         SDL_GL_SwapWindow(window);
     }
 

@@ -46,9 +46,10 @@ public static partial class Stage
     /// <summary>Moves everything on by <paramref name="seconds"/> of real time.</summary>
     public static void Frame(float seconds)
     {
+        FrameContext.Enter();
+
         // What the last frame left for its drawing, if it was not drawn.
         DrawingHandedOver();
-        FrameContext.Enter();
         Time.Advance(seconds);
         ForEach(Starting, static c => c.RunStart());
 
