@@ -21,7 +21,7 @@ sealed class FrameLoop
         while (!isStopped && !Stage.QuitRequested && window.PumpEvents())
         {
             Stage.Frame(Clock.NextFrame(Stage.NotifyPause));
-            if (!window.IsMinimised) window.Present(Stage.Draw);
+            if (!window.IsMinimised) window.Present(Stage.Draw, Stage.DrawingHandedOver);
             WaitForNextFrame();
         }
     }

@@ -55,7 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>Draws a frame in window pixels and shows it.</summary>
-    public void Present(Action<SKCanvas> draw) => surface.Present(draw);
+    public void Present(Action<SKCanvas> draw, Action? whileDrawn = null) => surface.Present(draw, whileDrawn);
 
     /// <summary>A frame drawn as <see cref="Present"/> would draw it, in window pixels, without showing it.</summary>
     public SKImage Capture(Action<SKCanvas> draw) => surface.Capture((int)Screen.Pixels.X, (int)Screen.Pixels.Y, draw);

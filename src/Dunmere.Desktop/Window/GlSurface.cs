@@ -36,7 +36,7 @@ sealed unsafe class GlSurface : IDisposable
 
     /// <summary>
     /// The atlas's count of painted pixels when the last frame was flushed: the painting ahead behind the clouds is done
-    /// in the frame's updates, before its drawing, and leaves its uploads to that frame's flush too.
+    /// while a frame is drawn, after its flush, and leaves its uploads to the next frame's.
     /// </summary>
     long paintedWhenFlushed;
 
@@ -74,7 +74,11 @@ sealed unsafe class GlSurface : IDisposable
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw NoOpenGl();
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws a frame and shows it; <paramref name="whileDrawn"/> runs once the frame has been handed to the graphics driver,
+    /// which draws it meanwhile, before the frame is shown.
+    /// </summary>
+    public void Present(Action<SKCanvas> draw, Action? whileDrawn = null)
     {
         if (surface == null) return;
         SpriteAtlas.BeginFrame();
@@ -83,6 +87,7 @@ sealed unsafe class GlSurface : IDisposable
         if (SpriteAtlas.PaintedPixels != paintedWhenFlushed) DropUploads(context);
         paintedWhenFlushed = SpriteAtlas.PaintedPixels;
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
+        whileDrawn?.Invoke();
         SDL_GL_SwapWindow(window);
     }
 

@@ -11,6 +11,7 @@ public static partial class Stage
     internal static readonly Roster<IAppListener> AppListeners = new();
 
     static readonly Queue<Action> atFrameEnd = [];
+    static readonly Queue<Action> whileDrawn = [];
     static Host? host;
 
     public static Host Host => host ?? throw new InvalidOperationException("The stage has not been started");
@@ -46,6 +47,9 @@ public static partial class Stage
     public static void Frame(float seconds)
     {
         FrameContext.Enter();
+
+        // What the last frame left for its drawing, if it was not drawn.
+        DrawingHandedOver();
         Time.Advance(seconds);
         ForEach(Starting, static c => c.RunStart());
 
@@ -76,6 +80,20 @@ public static partial class Stage
         WidgetLayers.Draw(canvas);
     }
 
+    /// <summary>
+    /// Work that draws nothing, such as a collection behind the clouds, to be done once this frame's drawing has been handed
+    /// to the graphics driver, so that it runs while the driver draws rather than before: a frame's time is then the longer
+    /// of the two, not both. The window calls <see cref="DrawingHandedOver"/> between handing the frame over and showing it;
+    /// a frame that is not drawn runs the work as the next one begins, as the game's next step would see it either way.
+    /// </summary>
+    public static void WhileDrawn(Action work) => whileDrawn.Enqueue(work);
+
+    /// <summary>The frame's drawing is with the graphics driver: runs what was left for this moment.</summary>
+    public static void DrawingHandedOver()
+    {
+        while (whileDrawn.TryDequeue(out var work)) Guard.Run(work);
+    }
+
     public static void Quit() => QuitRequested = true;
 
     public static void NotifyPause(bool paused) => Notify(listener => listener.OnAppPause(paused));
@@ -98,6 +116,7 @@ public static partial class Stage
             components.Clear();
         Animated.Clear();
         AppListeners.Clear();
+        whileDrawn.Clear();
         Routine.Reset();
         Tween.Reset();
         Background.Reset();

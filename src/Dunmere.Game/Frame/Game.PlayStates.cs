@@ -13,8 +13,9 @@ public sealed partial class Game
     const long PaintAheadPixelsPerFrame = 600_000;
 
     /// <summary>
-    /// The same between maps, where the clouds wait for the painting: some 5 milliseconds, as much as a frame in sight may
-    /// paint, so that they keep moving.
+    /// The same between maps, where the clouds wait for the painting: as much as a frame in sight may paint, so that they
+    /// keep moving. Of the maps' art that takes some 12 to 25 milliseconds, the fog's gradients the longest, which the
+    /// frame spends while the graphics driver draws its clouds.
     /// </summary>
     const long PaintAheadOfZoomPixelsPerFrame = 150_000;
 
@@ -46,13 +47,19 @@ public sealed partial class Game
 
     /// <summary>
     /// Paints what the camera will show, a part in each frame, so that the clouds that cover it keep moving: at this size,
-    /// or else where its zoom under way ends; and, with <paramref name="zoomEndsAt"/>, ahead of a zoom from there.
+    /// or else where its zoom under way ends; and, with <paramref name="zoomEndsAt"/>, ahead of a zoom from there. Each
+    /// part is painted while the frame's clouds are drawn (<see cref="Stage.WhileDrawn"/>), rather than before.
     /// </summary>
     async Task PaintAheadAsync(
         long pixelsPerFrame = PaintAheadPixelsPerFrame, float? cameraSize = null, float? zoomEndsAt = null)
     {
         SettleCamera(cameraSize);
-        while (!World.PaintAhead(pixelsPerFrame, zoomEndsAt)) await this.NextFrame();
+        var isPainted = false;
+        while (!isPainted)
+        {
+            Stage.WhileDrawn(() => isPainted = World.PaintAhead(pixelsPerFrame, zoomEndsAt));
+            await this.NextFrame();
+        }
     }
 
     /// <summary>

@@ -164,6 +164,16 @@ public sealed partial class Game
     }
 
     /// <summary>
+    /// A collection behind the clouds of a change of map, made while the graphics driver draws the frame's clouds rather
+    /// than before it hands them over, so that the frame takes the longer of the two; the next frame sees it done.
+    /// </summary>
+    Routine CollectWhileCloudsDrawnAsync(bool isFull)
+    {
+        Stage.WhileDrawn(isFull ? CollectBehindClouds : CollectYoungBehindClouds);
+        return this.NextFrame();
+    }
+
+    /// <summary>
     /// Handing the freed pages back to the system walks every arena of the C library, which may take as long as a frame;
     /// nothing waits for it, so it runs beside the frames.
     /// </summary>
@@ -206,14 +216,13 @@ public sealed partial class Game
         await UntilPaintedAsync();
 
         // The last map goes before the next one is opened, while the least is alive, which is when a collection is quickest.
-        CollectBehindClouds();
+        await CollectWhileCloudsDrawnAsync(isFull: true);
         var preloading = MapGenerator.PreloadLooks(map);
         await this.DelayReal(BetweenMapsSeconds);
         var design = await preloading;
 
         // What the preloading left goes in a frame of its own, so that the opening starts with the young generation empty.
-        CollectYoungBehindClouds();
-        await this.NextFrame();
+        await CollectWhileCloudsDrawnAsync(isFull: false);
         var isOpen = await MapGenerator.Instance.OpenPreloadedAsync(map, design);
 
         // The new map's parts start in the next frame, and painting it ahead waits for the one after.
@@ -221,8 +230,7 @@ public sealed partial class Game
         await this.NextFrame();
         if (isOpen) await PaintAheadOfZoomAsync();
         await this.NextFrame();
-        CollectYoungBehindClouds();
-        await this.NextFrame();
+        await CollectWhileCloudsDrawnAsync(isFull: false);
         World.IsCovered = false;
         TransitionSystem.Instance.CloseTransit();
         if (!isOpen)

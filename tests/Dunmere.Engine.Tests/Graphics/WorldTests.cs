@@ -650,6 +650,32 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void ANewMapKeepsTheInterfaceSpritesOfManySizesShownSinceAMarkWithoutPaintingAnyAgain()
+    {
+        // Some forty sprites from 14 to 120 pixels high, in all some 400 K pixels at their levels: the page they wait on
+        // while the last map's pages go is laid out for their heights, and holds them all, so that none is painted again.
+        var disc = Add("disc", 0, 0);
+        var sprites = Enumerable.Range(0, 40)
+            .Select(i => (Sprite: new Sprite($"kept{i}", disc.Sprite!.Picture, disc.Sprite.Bounds), Side: 20 + i * 67 % 151))
+            .ToList();
+        using var picture = new SKBitmap(300, 300);
+        using var canvas = new SKCanvas(picture);
+        CentrePixel();
+        var mark = SpriteAtlas.LastDrawingBegan;
+        DrawAll();
+
+        SpriteAtlas.ReleaseAllBut(mark);
+        var painted = SpriteAtlas.PaintedPixels;
+        DrawAll();
+        Assert.Equal(painted, SpriteAtlas.PaintedPixels);
+
+        void DrawAll()
+        {
+            foreach (var (sprite, side) in sprites) sprite.Draw(canvas, SKRect.Create(side, side * 0.7f), SKColors.Red);
+        }
+    }
+
+    [Fact]
     public void ANewMapPaintsItsSpritesOnClearedPages()
     {
         // The square fills the first slot of its page, where the disc is painted once the page has been let go of.

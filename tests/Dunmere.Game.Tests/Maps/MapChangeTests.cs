@@ -27,6 +27,49 @@ public sealed class MapChangeTests : ChapterScene
     }
 
     [Fact]
+    public void BehindTheCloudsTheCollectionsAndThePaintingAheadWaitForTheFrameToBeDrawn()
+    {
+        // Each frame is stepped, drawn and then handed over, as the window does. While the clouds cover the world, the
+        // frame's own steps make no full collection and paint nothing: that work is left for its drawing.
+        Drawn();
+        Stage.DrawingHandedOver();
+        Game.Instance.ChangeMap(MapSystem.Instance.GetMap("c1_1"));
+        var (inSteps, handedOver) = (new Work(0, 0), new Work(0, 0));
+        for (var frame = 0; frame < 300 && Host.State != GameStates.Normal; frame++)
+        {
+            var before = Mark.Now;
+            Host.Step();
+            if (World.IsCovered) inSteps += Mark.Now.Since(before);
+            Drawn();
+            before = Mark.Now;
+            Stage.DrawingHandedOver();
+            handedOver += Mark.Now.Since(before);
+        }
+
+        Assert.Equal(("c1_1", GameStates.Normal), (GameData.currentMap, Host.State));
+        Assert.Equal(new Work(0, 0), inSteps);
+        Assert.Equal(1, handedOver.FullCollections);
+        Assert.True(handedOver.Painted > 100_000, $"{handedOver.Painted} pixels painted ahead");
+    }
+
+    /// <summary>The collections that held every thread while they ran, and the sprite pixels painted.</summary>
+    readonly record struct Work(int FullCollections, long Painted)
+    {
+        public static Work operator +(Work one, Work other) =>
+            new(one.FullCollections + other.FullCollections, one.Painted + other.Painted);
+    }
+
+    /// <summary>The last collection that held every thread, and the sprite pixels painted so far.</summary>
+    readonly record struct Mark(long LastFullCollection, long Painted)
+    {
+        public static Mark Now => new(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, SpriteAtlas.PaintedPixels);
+
+        /// <summary>What was done since; a step makes one full collection at most.</summary>
+        public Work Since(Mark before) =>
+            new(LastFullCollection != before.LastFullCollection ? 1 : 0, Painted - before.Painted);
+    }
+
+    [Fact]
     public void WhileTheCloudsCloseOnlyTheirOnePictureIsPainted()
     {
         // The camera draws back as they close, over a map whose pixels all go behind them: it makes do with those it has.

@@ -68,15 +68,6 @@ sealed class AtlasPage : IDisposable
         return place;
     }
 
-    /// <summary>A copy of these pixels of the page in main memory, or null where the graphics card cannot give them back.</summary>
-    public SKBitmap? CopyOut(SKRectI area)
-    {
-        var pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        if (surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top)) return pixels;
-        pixels.Dispose();
-        return null;
-    }
-
     public void Dispose() => Retire().Dispose();
 
     /// <summary>Lets go of the sprites and gives the pixels that held them, for another page.</summary>

@@ -134,35 +134,58 @@ public static class SpriteAtlas
     /// </summary>
     public static void ReleaseAllBut(long interfaceDrawnSince)
     {
-        var kept = new List<(Sprite Sprite, AtlasSlot Slot, SKBitmap Pixels)>();
-        try
+        // The latest drawn first, as many as there is room for.
+        var kept = new List<(Sprite Sprite, AtlasSlot Slot)>();
+        interfaceSlots.Sort(static (one, other) => other.Slot.LastUse.CompareTo(one.Slot.LastUse));
+        var room = KeptPixelsAtMost;
+        foreach (var (sprite, slot) in interfaceSlots)
         {
-            // The copies live beside the last map's pages until these go, so they are few: the latest drawn first.
-            interfaceSlots.Sort(static (one, other) => other.Slot.LastUse.CompareTo(one.Slot.LastUse));
-            var room = KeptPixelsAtMost;
-            foreach (var (sprite, slot) in interfaceSlots)
-            {
-                if (slot.Page.IsDropped || slot.LastUse <= interfaceDrawnSince) continue;
-                // A slot gathered onto another page since stands in the list beside its copy, which is kept instead.
-                if (!sprite.Slots.Exists(held => ReferenceEquals(held, slot))) continue;
-                if ((room -= (long)slot.Source.Width * (long)slot.Source.Height) < 0) break;
-                // One that cannot be read back is painted again when next drawn, as after a release of all.
-                if (slot.Page.CopyOut(slot.Pixels) is { } pixels) kept.Add((sprite, slot, pixels));
-            }
+            if (slot.Page.IsDropped || slot.LastUse <= interfaceDrawnSince) continue;
+            // A slot gathered onto another page since stands in the list beside its copy, which is kept instead.
+            if (!sprite.Slots.Exists(held => ReferenceEquals(held, slot))) continue;
+            if ((room -= (long)slot.Source.Width * (long)slot.Source.Height) < 0) break;
+            kept.Add((sprite, slot));
+        }
+        if (kept.Count == 0)
+        {
             ReleaseAll();
-            foreach (var (sprite, slot, pixels) in kept)
-            {
-                var (page, source) = Place(pixels);
-                source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
-                var moved = slot with { Page = page, Source = source };
-                sprite.Slots[sprite.Slots.FindIndex(old => ReferenceEquals(old, slot))] = moved;
-                interfaceSlots.Add((sprite, moved));
-            }
+            return;
         }
-        finally
+
+        // The copies wait beside the last map's pages, until these go, on one of their own as large as they need, where the
+        // graphics card copies them and back: read back into main memory and uploaded again, sprite by sprite, they held up
+        // the frame as long as all the rest of the release.
+        kept.Sort(static (one, other) => other.Slot.Pixels.Height.CompareTo(one.Slot.Pixels.Height));
+        using var holding = new AtlasPage(Context, PageSize, HoldingHeight(kept));
+        var held = kept.ConvertAll(keep => holding.TryCopy(keep.Slot.Page, keep.Slot.Pixels));
+        ReleaseAll();
+        for (var i = 0; i < kept.Count; i++)
         {
-            foreach (var (_, _, pixels) in kept) pixels.Dispose();
+            // One that found no room there is painted again when next drawn, as after a release of all.
+            if (held[i] is not { } area) continue;
+            var (sprite, slot) = kept[i];
+            var (page, source) = Place(holding, SKRectI.Round(area));
+            source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
+            var moved = slot with { Page = page, Source = source };
+            sprite.Slots[sprite.Slots.FindIndex(old => ReferenceEquals(old, slot))] = moved;
+            interfaceSlots.Add((sprite, moved));
         }
+    }
+
+    /// <summary>
+    /// The height of a page that holds these pixels, highest first, on shelves as a page lays them out, each a little higher
+    /// than its first: the page puts lower ones in the room beside and under those, so it needs no more.
+    /// </summary>
+    static int HoldingHeight(List<(Sprite Sprite, AtlasSlot Slot)> highestFirst)
+    {
+        var (top, shelf, across) = (0, 0, PageSize);
+        foreach (var (_, slot) in highestFirst)
+        {
+            var (width, height) = (slot.Pixels.Width, slot.Pixels.Height);
+            if (across + width > PageSize || shelf > height * 3 / 2 + 8) (top, shelf, across) = (top + shelf, height + height / 8, 0);
+            across += width;
+        }
+        return Math.Min(PageSize, top + shelf);
     }
 
     /// <summary>
@@ -381,21 +404,28 @@ public static class SpriteAtlas
         return new AtlasSlot(page, source, area, wanted, IsLargest: density < wanted);
     }
 
-    static (AtlasPage, SKRect) Place(SKBitmap pixels)
+    static (AtlasPage, SKRect) Place(SKBitmap pixels) => Place(pixels.Width, pixels.Height, pixels, null, default);
+
+    /// <summary>Copies pixels of another page, as they are.</summary>
+    static (AtlasPage, SKRect) Place(AtlasPage from, SKRectI area) => Place(area.Width, area.Height, null, from, area);
+
+    static (AtlasPage, SKRect) Place(int width, int height, SKBitmap? pixels, AtlasPage? from, SKRectI area)
     {
-        if (pixels.Width > LargestShared || pixels.Height > LargestShared)
+        if (width > LargestShared || height > LargestShared)
         {
-            var own = AddPage(pixels.Width, pixels.Height);
-            return (own, own.TryAdd(pixels)!.Value);
+            var own = AddPage(width, height);
+            return (own, Add(own)!.Value);
         }
-        if (openPage?.TryAdd(pixels) is not { } source)
+        if (openPage == null || Add(openPage) is not { } source)
         {
             if (OfOldLevels() is { } old) Drop(old);
             openPage = AddPage(PageSize, PageSize);
-            source = openPage.TryAdd(pixels)!.Value;
+            source = Add(openPage)!.Value;
         }
         openPage.LaidOutIn = layout;
         return (openPage, source);
+
+        SKRect? Add(AtlasPage page) => pixels != null ? page.TryAdd(pixels) : page.TryCopy(from!, area);
     }
 
     /// <summary>
