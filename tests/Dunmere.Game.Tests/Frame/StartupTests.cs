@@ -110,6 +110,35 @@ public sealed class StartupTests
         Assert.InRange(most, 1, 2 * 4L * 2048 * 2048);
     }
 
+    /// <summary>
+    /// Once the opening zoom has gathered what it draws onto its second page, no frame draws from the far view's first
+    /// one, and the first dialog and the clouds of the first journey are painted over that rather than on a page more:
+    /// the atlas holds no more than the zoom's two pages until the change lets home's pages go.
+    /// </summary>
+    [Fact]
+    public void TheFirstDialogIsPaintedOverThePageThatTheOpeningZoomLeft()
+    {
+        using var game = new HeadlessGame { SkipIntro = false }.Play();
+        game.RunUntil(() => !World.IsCovered, seconds: 120);
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
+        var most = 0L;
+        void DrawFrame()
+        {
+            SpriteAtlas.BeginFrame();
+            game.Step();
+            Stage.Draw(surface.Canvas);
+            most = Math.Max(most, SpriteAtlas.Bytes);
+        }
+
+        bool IsPlayable() => Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI };
+        for (var frame = 0; !IsPlayable() && frame < 1000; frame++) DrawFrame();
+        Game.Instance.ChangeMap(MapSystem.Instance.GetMap("c1_1"));
+        for (var frame = 0; GameData.currentMap == Map.Home && frame < 300; frame++) DrawFrame();
+
+        Assert.Equal("c1_1", GameData.currentMap);
+        Assert.InRange(most, 1, 2 * 4L * 2048 * 2048);
+    }
+
     [Theory, MemberData(nameof(BadBackends))]
     public void ABadBackendGivesTheTimeoutBoxAndAWorkingRetry(string badPath, string behaviour)
     {

@@ -26,6 +26,9 @@ sealed class AtlasPage : IDisposable
 
     /// <summary>The atlas's layout of levels when a sprite was last painted or copied onto this page.</summary>
     public int LaidOutIn { get; set; }
+
+    /// <summary>The atlas's count of the frames that drew the world when a frame last drew from this page or painted on it.</summary>
+    public long UsedIn { get; set; }
     public bool IsDropped { get; private set; }
     public int Width { get; }
     public int Height { get; }

@@ -85,6 +85,16 @@ public static class SpriteAtlas
     /// <summary>How many times the levels have been laid out anew round another density, to tell a page of old levels.</summary>
     static int layout;
 
+    /// <summary>
+    /// The frames that drew the world at its own density, to tell a page that none of the last few drew from or painted
+    /// on. Frames that cover the world or blur it do not count, since the world's pages wait for it under them.
+    /// </summary>
+    static long worldFrames;
+    static long worldFrameCounted = -1;
+
+    /// <summary>World frames after which a page that none of them drew from or painted on is painted over before another opens.</summary>
+    const int FramesUnused = FramesToSettle;
+
     public static long Bytes => pages.Sum(page => page.Bytes);
 
     /// <summary>The shared pages that the sprites drawn in the last whole frame came from.</summary>
@@ -232,6 +242,7 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Hold(float density)
     {
+        if (worldFrameCounted != Time.Frame) (worldFrameCounted, worldFrames) = (Time.Frame, worldFrames + 1);
         var isSettled = World.FramesHoldingZoom >= FramesToSettle;
         if (anchor == 0 || (isSettled && anchor != density)) LayOutAt(density);
         if (isSettled || density > anchor) isLaidOutAhead = false;
@@ -341,7 +352,7 @@ public static class SpriteAtlas
         if (page.CountedIn != counted.Counting)
         {
             page.PixelsBefore = page.CountedIn == counted.Counting - 1 ? page.CountedPixels : 0;
-            (page.CountedIn, page.CountedPixels) = (counted.Counting, 0);
+            (page.CountedIn, page.CountedPixels, page.UsedIn) = (counted.Counting, 0, worldFrames);
             counted.Pages++;
         }
         var pixels = slot.Pixels;
@@ -371,7 +382,7 @@ public static class SpriteAtlas
             return null;
         }
         source.Inflate(-SpritePixels.Trim, -SpritePixels.Trim);
-        openPage.LaidOutIn = layout;
+        (openPage.LaidOutIn, openPage.UsedIn) = (layout, worldFrames);
         return slot with { Page = openPage, Source = source };
     }
 
@@ -422,25 +433,29 @@ public static class SpriteAtlas
             openPage = AddPage(PageSize, PageSize);
             source = Add(openPage)!.Value;
         }
-        openPage.LaidOutIn = layout;
+        (openPage.LaidOutIn, openPage.UsedIn) = (layout, worldFrames);
         return (openPage, source);
 
         SKRect? Add(AtlasPage page) => pixels != null ? page.TryAdd(pixels) : page.TryCopy(from!, area);
     }
 
     /// <summary>
-    /// A shared page last painted on before the levels were laid out anew, from which this frame and the last drew no
-    /// more than a small sprite's worth, to be painted over rather than a new page opened: what it holds is the world at
-    /// levels no longer drawn, which a view makes do with only while it is painted anew, and interface sprites, which
-    /// are painted again when next shown. A zoom that settles at a new size, as a story's shots do, would otherwise keep
-    /// every size it passed on a page of its own until the allowance is full: four pages as the first scene ends.
+    /// A shared page to be painted over rather than a new page opened: one last painted on before the levels were laid out
+    /// anew, from which this frame and the last drew no more than a small sprite's worth, or one that the last few world
+    /// frames neither drew from nor painted on. What it holds is the world at levels no longer drawn, which a view makes
+    /// do with only while it is painted anew, and interface sprites, which are painted again when next shown. A zoom that
+    /// settles at a new size, as a story's shots do, would otherwise keep every size it passed on a page of its own until
+    /// the allowance is full: four pages as the first scene ends. And the far view that a zoom in leaves stays on a page
+    /// painted on after its end was laid out, while the zoom gathers what it draws onto the next: the opening's zoom
+    /// opened a third page for the end of its view.
     /// </summary>
     static AtlasPage? OfOldLevels()
     {
         AtlasPage? found = null;
         foreach (var page in pages)
         {
-            if (page.LaidOutIn == layout || !IsShared(page.Width, page.Height) || RecentPixels(page) > LeastCost) continue;
+            var isOld = page.LaidOutIn != layout || worldFrames - page.UsedIn > FramesUnused;
+            if (!isOld || !IsShared(page.Width, page.Height) || RecentPixels(page) > LeastCost) continue;
             if (found == null || RecentPixels(page) < RecentPixels(found)
                 || (RecentPixels(page) == RecentPixels(found) && page.LastUse < found.LastUse)) found = page;
         }
