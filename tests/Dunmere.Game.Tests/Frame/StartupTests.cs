@@ -89,25 +89,17 @@ public sealed class StartupTests
         using var game = new HeadlessGame { SkipIntro = false }.Play();
         game.RunUntil(() => !World.IsCovered, seconds: 120);
         SortingLayers.EndGroundAt("");
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
-        var most = 0L;
-        void DrawFrame()
-        {
-            SpriteAtlas.BeginFrame();
-            game.Step();
-            World.Draw(surface.Canvas);
-            most = Math.Max(most, SpriteAtlas.Bytes);
-        }
+        using var frames = new DrawnFrames(game, World.Draw);
 
         var far = Stage.Camera.Size;
-        for (var frame = 0; Stage.Camera.Size == far && frame < 300; frame++) DrawFrame();
-        for (var size = far; Stage.Camera.Size != size; DrawFrame()) size = Stage.Camera.Size;
+        for (var frame = 0; Stage.Camera.Size == far && frame < 300; frame++) frames.Draw();
+        for (var size = far; Stage.Camera.Size != size; frames.Draw()) size = Stage.Camera.Size;
         var painted = SpriteAtlas.PaintedPixels;
-        for (var frame = 0; frame < 12; frame++) DrawFrame();
+        for (var frame = 0; frame < 12; frame++) frames.Draw();
 
         Assert.True(Stage.Camera.Size < far);
         Assert.InRange(SpriteAtlas.PaintedPixels - painted, 0, 5_000);
-        Assert.InRange(most, 1, 2 * 4L * 2048 * 2048);
+        Assert.InRange(frames.MostBytes, 1, 2 * 4L * 2048 * 2048);
     }
 
     /// <summary>
@@ -120,23 +112,15 @@ public sealed class StartupTests
     {
         using var game = new HeadlessGame { SkipIntro = false }.Play();
         game.RunUntil(() => !World.IsCovered, seconds: 120);
-        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
-        var most = 0L;
-        void DrawFrame()
-        {
-            SpriteAtlas.BeginFrame();
-            game.Step();
-            Stage.Draw(surface.Canvas);
-            most = Math.Max(most, SpriteAtlas.Bytes);
-        }
+        using var frames = new DrawnFrames(game, Stage.Draw);
 
         bool IsPlayable() => Game.Instance is { IsPlaying: true, State: GameStates.Normal or GameStates.UI };
-        for (var frame = 0; !IsPlayable() && frame < 1000; frame++) DrawFrame();
+        for (var frame = 0; !IsPlayable() && frame < 1000; frame++) frames.Draw();
         Game.Instance.ChangeMap(MapSystem.Instance.GetMap("c1_1"));
-        for (var frame = 0; GameData.currentMap == Map.Home && frame < 300; frame++) DrawFrame();
+        for (var frame = 0; GameData.currentMap == Map.Home && frame < 300; frame++) frames.Draw();
 
         Assert.Equal("c1_1", GameData.currentMap);
-        Assert.InRange(most, 1, 2 * 4L * 2048 * 2048);
+        Assert.InRange(frames.MostBytes, 1, 2 * 4L * 2048 * 2048);
     }
 
     [Theory, MemberData(nameof(BadBackends))]
@@ -272,4 +256,22 @@ public sealed class StartupTests
     public void TheSignatureKeepsItsForm() =>
         // The SHA-1 of "abcde:{}:/p", in upper-case digits, in Base64.
         Assert.Equal("Qjg1RkE3NEYwQjY5OTA3RTc3NjAyMzM5NkNDODYyNTgwNEFENkNCMg==", BackendClient.Sign("abcde:", "/p", "{}"));
+
+    /// <summary>Steps the game a frame at a time and draws each into a window-sized surface, noting the most the atlas held.</summary>
+    sealed class DrawnFrames(HeadlessGame game, Action<SKCanvas> draw) : IDisposable
+    {
+        readonly SKSurface surface = SKSurface.Create(new SKImageInfo((int)Screen.Pixels.X, (int)Screen.Pixels.Y));
+
+        public long MostBytes { get; private set; }
+
+        public void Draw()
+        {
+            SpriteAtlas.BeginFrame();
+            game.Step();
+            draw(surface.Canvas);
+            MostBytes = Math.Max(MostBytes, SpriteAtlas.Bytes);
+        }
+
+        public void Dispose() => surface.Dispose();
+    }
 }
