@@ -63,6 +63,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <inheritdoc cref="GlSurface.Keep"/>
     public SKImage Keep(SKImage image) => surface.Keep(image);
 
+    /// <inheritdoc cref="GlSurface.FrameBuffersBound"/>
+    public static long FrameBuffersBound => GlSurface.FrameBuffersBound;
+
     /// <summary>Waits until the graphics card has done all that it was given.</summary>
     public void Finish() => surface.Finish();
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -48,11 +49,16 @@ sealed unsafe class GlSurface : IDisposable
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
 
         // Some drivers answer for EGL names even in a GLX context, and Skia crashes when it calls them.
-        functions = GRGlInterface.Create(name => name is ['e', 'g', 'l', ..] ? 0 : SDL_GL_GetProcAddress(name))
-            ?? throw NoOpenGl();
+        functions = GRGlInterface.Create(name => name switch
+        {
+            ['e', 'g', 'l', ..] => 0,
+            "glBindFramebuffer" => CountBinds(SDL_GL_GetProcAddress(name)),
+            _ => SDL_GL_GetProcAddress(name),
+        }) ?? throw NoOpenGl();
         context = GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphBytes })
             ?? throw NoOpenGl();
         SpriteAtlas.Use(context);
+        forgetting = [Scratch(), Scratch()];
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -81,9 +87,11 @@ sealed unsafe class GlSurface : IDisposable
     public void Present(Action<SKCanvas> draw, Action? whileDrawn = null)
     {
         if (surface == null) return;
+        var drawnElsewhereBefore = drawnElsewhere;
         SpriteAtlas.BeginFrame();
         draw(surface.Canvas);
         context.Flush();
+        ForgetDrawingsElsewhere(drawnElsewhereBefore);
         if (SpriteAtlas.PaintedPixels != paintedWhenFlushed) DropUploads(context);
         paintedWhenFlushed = SpriteAtlas.PaintedPixels;
         context.PurgeUnusedResources(UnusedCacheMilliseconds);
@@ -113,8 +121,65 @@ sealed unsafe class GlSurface : IDisposable
 
     public void Finish() => context.Flush(submit: true, synchronous: true);
 
+    /// <summary>
+    /// A software driver keeps what it knows of each drawing it was given, the frame buffer drawn into among it, until it
+    /// needs that record for another drawing, and it takes the records in turn, the first one whose drawing is done. A
+    /// frame that draws only into the window takes the first record every time; so after a frame that also drew into
+    /// pictures of our own, such as the atlas's pages, the records after the first go on naming those pictures as being
+    /// drawn into, and each time a later frame draws from one of them, the driver first finishes all that the frame has
+    /// drawn before it, such as the kept ground's window of pixels, while the main thread waits. So once the drawings
+    /// elsewhere are done, and while the driver draws this frame, drawings into small pictures of the window's own take
+    /// those records over in turn, each waiting behind the frame, and none names a picture that is drawn from again.
+    /// </summary>
+    void ForgetDrawingsElsewhere(int drawings)
+    {
+        if (drawings == 0) return;
+        var drawnInFrame = drawnElsewhere;
+        for (var i = 0; i < Math.Min(drawings, MostForgotten); i++)
+        {
+            // Two pictures in turn: drawing again into the picture just drawn into would only add to the same drawing.
+            forgetting[i % 2].Canvas.Clear();
+            context.Flush(submit: false);
+        }
+        drawnElsewhere = drawnInFrame - drawings;
+    }
+
+    /// <summary>The records taken over at most after a frame, however much was drawn elsewhere before it.</summary>
+    const int MostForgotten = 8;
+
+    readonly SKSurface[] forgetting;
+
+    SKSurface Scratch() => SKSurface.Create(context, budgeted: false, new SKImageInfo(1, 1)) ?? throw NoOpenGl();
+
+    /// <summary>How many times the driver has been told to draw into a frame buffer other than the window's.</summary>
+    public static long FrameBuffersBound { get; private set; }
+
+    /// <summary>Of those, the ones since the last frame was flushed that no frame has taken the driver's records from.</summary>
+    static int drawnElsewhere;
+
+    static delegate* unmanaged<uint, uint, void> bindFramebuffer;
+
+    static IntPtr CountBinds(IntPtr bind)
+    {
+        if (bind == 0) return 0;
+        bindFramebuffer = (delegate* unmanaged<uint, uint, void>)bind;
+        return (IntPtr)(delegate* unmanaged<uint, uint, void>)&BindFramebuffer;
+    }
+
+    [UnmanagedCallersOnly]
+    static void BindFramebuffer(uint target, uint framebuffer)
+    {
+        if (framebuffer != 0)
+        {
+            FrameBuffersBound++;
+            drawnElsewhere++;
+        }
+        bindFramebuffer(target, framebuffer);
+    }
+
     public void Dispose()
     {
+        foreach (var scratch in forgetting) scratch.Dispose();
         SpriteAtlas.Use(null);
         surface?.Dispose();
         context.Dispose();
