@@ -79,8 +79,10 @@ public sealed class Sprite(string key, SKPicture picture, SKRect bounds)
             ? SpriteAtlas.FindSteady(this, density * sharpness, isInWorld: false)
             : SpriteAtlas.Find(this, density * sharpness);
         var toDest = SKMatrix.CreateScaleTranslation(stretchX, stretchY, dest.Left - bounds.Left * stretchX, dest.Top - bounds.Top * stretchY);
+        var toPixels = matrix.PreConcat(toDest);
+        if (slot.TryGather(canvas, toPixels, paint)) return;
         canvas.ResetMatrix();
-        slot.DrawPlaced(canvas, matrix.PreConcat(toDest), paint);
+        slot.DrawPlaced(canvas, toPixels, paint);
         canvas.SetMatrix(matrix);
     }
 }

@@ -286,15 +286,19 @@ public sealed class WidgetTests : IDisposable
     /// <summary>
     /// The interface's sprites are drawn together in runs, yet in their order among what is drawn otherwise: a square that
     /// a widget of its own paints lies over the coin before it and under the one after it, and a coin in a box that clips
-    /// is cut off at its edge, while the one after the box is not.
+    /// is cut off at its edge, while the one after the box is not. An arrow turned to face the other way, between two
+    /// that face the same way, shows as their mirror image.
     /// </summary>
     [Fact]
     public void SpritesDrawnInRunsKeepTheirOrderAmongSquaresAndClips()
     {
         using var empty = SKBitmap.FromImage(HeadlessHost.Capture());
         Picture Coin(float x, float y, float size) => new Picture("icon_coin").Sized(size).At(Anchors.Centre, x, y);
+        Picture Arrow(float x, float mirror) =>
+            new Picture("kit_arrow").Sized(100).At(Anchors.Centre, x, 0).Set(arrow => arrow.Scale = new(mirror, 1));
         canvas.With(Coin(-40, 150, 200), new Square().Sized(60).At(Anchors.Centre, 30, 150), Coin(90, 150, 100),
-            new Widget { Clips = true }.Sized(100).At(Anchors.Centre, 0, -150).With(Coin(0, 0, 200)), Coin(300, -150, 200));
+            new Widget { Clips = true }.Sized(100).At(Anchors.Centre, 0, -150).With(Coin(0, 0, 200)), Coin(300, -150, 200),
+            Arrow(-300, 1), Arrow(-150, -1), Arrow(0, 1));
         host.Step(100);
         using var picture = SKBitmap.FromImage(HeadlessHost.Capture());
 
@@ -303,9 +307,21 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(empty.GetPixel(Pixel(70, -150).X, Pixel(70, -150).Y), At(70, -150));
         Assert.NotEqual(At(300, -150), At(370, -150));
         Assert.Equal(At(0, -150), At(300, -150));
+        var (facing, turned, again) = (Columns(-300), Columns(-150), Columns(0));
+        var (asMirrored, asSame) = (Unlike(facing, [.. turned.Reverse()]), Unlike(facing, turned));
+        Assert.True(asMirrored * 4 < asSame, $"the turned arrow is {asMirrored} off the mirror image, {asSame} off the arrow");
+        Assert.Equal(0, Unlike(facing, again));
 
         SKColor At(float x, float y) => picture.GetPixel(Pixel(x, y).X, Pixel(x, y).Y);
         static SKPointI Pixel(float x, float y) => SKPointI.Truncate(Screen.ToPixels(Screen.CanvasSize / 2 + new Vector2(x, y)));
+
+        // Down each column of pixels across the arrow, how far they differ from the background, all told.
+        int[] Columns(float middle) => [.. Enumerable.Range(-50, 101).Select(x => Enumerable.Range(-50, 101).Sum(y =>
+        {
+            var (shown, under) = (At(middle + x, y), empty.GetPixel(Pixel(middle + x, y).X, Pixel(middle + x, y).Y));
+            return Math.Abs(shown.Red - under.Red) + Math.Abs(shown.Green - under.Green) + Math.Abs(shown.Blue - under.Blue);
+        }))];
+        static int Unlike(int[] a, int[] b) => a.Zip(b, (x, y) => Math.Abs(x - y)).Sum();
     }
 
     /// <summary>

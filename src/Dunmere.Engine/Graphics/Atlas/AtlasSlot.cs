@@ -39,36 +39,66 @@ sealed record AtlasSlot(AtlasPage Page, SKRect Source, SKRect Area, float Wanted
     /// </summary>
     public void DrawPlaced(SKCanvas canvas, in SKMatrix toPixels, SKPaint paint)
     {
-        if (toPixels is not { ScaleY: > 0, SkewX: 0, SkewY: 0 } || toPixels.ScaleX == 0)
+        if (!IsInPixels(toPixels, out var dest, out var isMirrored))
         {
             canvas.SetMatrix(toPixels);
             Draw(canvas, Area, paint);
             canvas.ResetMatrix();
             return;
         }
+        DrawInPixels(canvas, dest, paint, isMirrored);
+    }
+
+    /// <summary>
+    /// Adds the sprite to the run that is being gathered on this canvas, as <see cref="DrawPlaced"/> would, if it joins
+    /// one; false otherwise. It does not touch the canvas, whatever its matrix: the interface's sprites, most of which join
+    /// a run, need not set the canvas's matrix aside and back round each one.
+    /// </summary>
+    public bool TryGather(SKCanvas canvas, in SKMatrix toPixels, SKPaint paint)
+    {
+        if (!SpriteRun.Gathers(canvas) || !IsInPixels(toPixels, out var dest, out var isMirrored) || isMirrored) return false;
+        var (source, pixels, isOwnSize) = Copied(dest);
+        return SpriteRun.TryAdd(canvas, Page.Image, source, pixels, !isOwnSize, paint);
+    }
+
+    /// <summary>
+    /// Where an unturned matrix puts the area, in window pixels, and whether it mirrors it; false for a turned, skewed or
+    /// flipped matrix, which draws it by itself.
+    /// </summary>
+    bool IsInPixels(in SKMatrix toPixels, out SKRect dest, out bool isMirrored)
+    {
+        (dest, isMirrored) = (default, false);
+        if (toPixels is not { ScaleY: > 0, SkewX: 0, SkewY: 0 } || toPixels.ScaleX == 0) return false;
 
         var (scaleX, scaleY) = (toPixels.ScaleX, toPixels.ScaleY);
         if (MathF.Abs(MathF.Abs(scaleX) / Wanted - 1) < ShownAsPaintedWithin && MathF.Abs(scaleY / Wanted - 1) < ShownAsPaintedWithin)
             (scaleX, scaleY) = (MathF.CopySign(Wanted, scaleX), Wanted);
         var (left, right) = (toPixels.TransX + Area.Left * scaleX, toPixels.TransX + Area.Right * scaleX);
-        var dest = new SKRect(MathF.Min(left, right), toPixels.TransY + Area.Top * scaleY, MathF.Max(left, right),
+        dest = new SKRect(MathF.Min(left, right), toPixels.TransY + Area.Top * scaleY, MathF.Max(left, right),
             toPixels.TransY + Area.Bottom * scaleY);
-        DrawInPixels(canvas, dest, paint, isMirrored: scaleX < 0);
+        isMirrored = scaleX < 0;
+        return true;
     }
 
     /// <summary>
-    /// Draws the pixels onto a box of window pixels, mirrored left to right if asked. A box of the pixels' own size is
-    /// copied pixel for pixel onto whole pixels: smoothing would only shift it by part of a pixel, at the cost of blending
-    /// four for each. That leaves out the outer ring of the margin, which is clear, or for a seamless sprite a copy of the
-    /// ring inside it, and of which smoothing showed no more than half.
+    /// The pixels to copy onto a box of window pixels, and the box they go to. A box of the pixels' own size is copied
+    /// pixel for pixel onto whole pixels: smoothing would only shift it by part of a pixel, at the cost of blending four
+    /// for each. That leaves out the outer ring of the margin, which is clear, or for a seamless sprite a copy of the ring
+    /// inside it, and of which smoothing showed no more than half.
     /// </summary>
-    void DrawInPixels(SKCanvas canvas, SKRect dest, SKPaint paint, bool isMirrored)
+    (SKRect Source, SKRect Dest, bool IsOwnSize) Copied(SKRect dest)
     {
         var isOwnSize = MathF.Abs(dest.Width - Source.Width) <= OwnSizeSlack && MathF.Abs(dest.Height - Source.Height) <= OwnSizeSlack;
-        var source = isOwnSize ? SKRect.Inflate(Source, -SpritePixels.Trim, -SpritePixels.Trim) : Source;
-        if (isOwnSize)
-            dest = SKRect.Create(MathF.Round(dest.Left + SpritePixels.Trim), MathF.Round(dest.Top + SpritePixels.Trim), source.Width, source.Height);
+        if (!isOwnSize) return (Source, dest, false);
+        var source = SKRect.Inflate(Source, -SpritePixels.Trim, -SpritePixels.Trim);
+        var (left, top) = (MathF.Round(dest.Left + SpritePixels.Trim), MathF.Round(dest.Top + SpritePixels.Trim));
+        return (source, SKRect.Create(left, top, source.Width, source.Height), true);
+    }
 
+    /// <summary>Draws the pixels onto a box of window pixels, mirrored left to right if asked.</summary>
+    void DrawInPixels(SKCanvas canvas, SKRect box, SKPaint paint, bool isMirrored)
+    {
+        var (source, dest, isOwnSize) = Copied(box);
         if (!isMirrored && SpriteRun.TryAdd(canvas, Page.Image, source, dest, !isOwnSize, paint)) return;
         SpriteRun.Flush();
         if (isMirrored)

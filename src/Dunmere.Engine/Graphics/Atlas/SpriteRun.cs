@@ -28,6 +28,9 @@ static class SpriteRun
 
     static bool IsGathering => canvas != null && holds == 0;
 
+    /// <summary>Whether sprites drawn on this canvas now are gathered.</summary>
+    public static bool Gathers(SKCanvas on) => IsGathering && on == canvas;
+
     /// <summary>Gathers the sprites drawn on this canvas in pixels, without a matrix, until <see cref="End"/>.</summary>
     public static void Begin(SKCanvas on) => (canvas, holds) = (on, 0);
 
@@ -59,7 +62,7 @@ static class SpriteRun
     /// </summary>
     public static bool TryAdd(SKCanvas on, SKImage image, SKRect source, SKRect dest, bool isSmooth, SKPaint paint)
     {
-        if (!IsGathering || on != canvas) return false;
+        if (!Gathers(on)) return false;
         var scale = dest.Width / source.Width;
         if (MathF.Abs(dest.Height / source.Height / scale - 1) > Squareness) return false;
 

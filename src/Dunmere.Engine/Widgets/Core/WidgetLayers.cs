@@ -73,19 +73,21 @@ public static class WidgetLayers
 
         var matrix = node.LocalTransform * parent;
         var widget = node as Widget;
+        var clips = widget is { Clips: true };
         if (widget != null)
         {
             if (widget.Squash != 1) matrix = Matrix3x2.CreateScale(widget.Squash, widget.PointAt(Anchors.Centre)) * matrix;
-            // The second column is negated because a widget draws with y running down.
-            canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
             widget.DrawnIn = Drawings;
-            var gathers = DrawsOnlySprites(widget.GetType());
-            if (!gathers) SpriteRun.Hold();
-            widget.OnDraw(canvas, widget.DrawRect, alpha);
-            if (!gathers) SpriteRun.Release();
+            var drawing = DrawingOf(widget.GetType());
+            // The second column is negated because a widget draws with y running down. A widget that draws nothing of its
+            // own, such as a row or a group, leaves the canvas as it is, unless it clips its children.
+            if (drawing != Drawing.Nothing || clips)
+                canvas.SetMatrix(new SKMatrix(matrix.M11, -matrix.M21, matrix.M31, matrix.M12, -matrix.M22, matrix.M32, 0, 0, 1));
+            if (drawing == Drawing.Other) SpriteRun.Hold();
+            if (drawing != Drawing.Nothing) widget.OnDraw(canvas, widget.DrawRect, alpha);
+            if (drawing == Drawing.Other) SpriteRun.Release();
         }
 
-        var clips = widget is { Clips: true };
         if (clips)
         {
             SpriteRun.Flush();
@@ -102,17 +104,22 @@ public static class WidgetLayers
     }
 
     /// <summary>
-    /// Whether a kind of widget is drawn by the engine's own drawing, which tells the sprites gathered into runs when it
-    /// draws anything else. Any other widget's sprites are drawn one by one, and what is gathered before it first.
+    /// What a kind of widget draws of its own: nothing, when it keeps the drawing of the base widget; only sprites, when it
+    /// is drawn by the engine's own drawing, which tells the sprites gathered into runs when it draws anything else; or
+    /// anything else, whose sprites are drawn one by one, and what is gathered before it first.
     /// </summary>
-    static bool DrawsOnlySprites(Type kind)
+    static Drawing DrawingOf(Type kind)
     {
-        if (drawsOnlySprites.TryGetValue(kind, out var known)) return known;
+        if (drawings.TryGetValue(kind, out var known)) return known;
         const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic;
         var drawing = kind.GetMethod(nameof(Widget.OnDraw), Own, [typeof(SKCanvas), typeof(SKRect), typeof(float)])!.DeclaringType;
-        return drawsOnlySprites[kind] = drawing == typeof(Widget) || drawing == typeof(Panel) || drawing == typeof(Bar)
-            || drawing == typeof(Picture) || drawing == typeof(Label);
+        if (drawing == typeof(Widget)) return drawings[kind] = Drawing.Nothing;
+        var isEngines = drawing == typeof(Panel) || drawing == typeof(Bar) || drawing == typeof(Picture)
+            || drawing == typeof(Label);
+        return drawings[kind] = isEngines ? Drawing.OnlySprites : Drawing.Other;
     }
 
-    static readonly Dictionary<Type, bool> drawsOnlySprites = [];
+    enum Drawing { Nothing, OnlySprites, Other }
+
+    static readonly Dictionary<Type, Drawing> drawings = [];
 }
