@@ -125,7 +125,7 @@ public static partial class ReadWrite
         bool isWritten;
         try
         {
-            isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+            isWritten = await Background.RunOnceShown(() => TryOnDisk(folder.Flush, "save the game"));
         }
         catch (Exception error)
         {
