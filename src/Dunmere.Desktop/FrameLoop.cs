@@ -22,6 +22,7 @@ sealed class FrameLoop
         {
             Stage.Frame(Clock.NextFrame(Stage.NotifyPause));
             if (!window.IsMinimised) window.Present(Stage.Draw, Stage.DrawingHandedOver);
+            Background.FrameShown();
             WaitForNextFrame();
         }
     }

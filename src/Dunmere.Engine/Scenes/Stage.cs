@@ -48,8 +48,9 @@ public static partial class Stage
     {
         FrameContext.Enter();
 
-        // What the last frame left for its drawing, if it was not drawn.
+        // What the last frame left for its drawing, or for its showing, if it was not drawn.
         DrawingHandedOver();
+        Background.FrameShown();
         Time.Advance(seconds);
         ForEach(Starting, static c => c.RunStart());
 

@@ -35,6 +35,50 @@ public static class Background
 
     public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
 
+    /// <summary>
+    /// The longest that <see cref="RunOnceShown{T}"/> holds work back: a frame of the display. A frame loop that is busy
+    /// for longer has no pause to wait for.
+    /// </summary>
+    public static TimeSpan LongestHold { get; set; } = TimeSpan.FromSeconds(1 / 60.0);
+
+    /// <summary>
+    /// As <see cref="Run{T}(Func{T})"/>, but begun once the frame under way has been shown (<see cref="FrameShown"/>),
+    /// while the frame loop waits for the next one: the frame's drawing may be rasterised on every processor, and work
+    /// begun beside it takes one of them. A frame that is not shown, <see cref="Settle"/>, and
+    /// <see cref="LongestHold"/> after the first work held, begin it too, so it never waits for more than that.
+    /// </summary>
+    public static Task<T> RunOnceShown<T>(Func<T> work)
+    {
+        if (hold is not { Task.IsCompleted: false }) hold = Held();
+        var shown = hold;
+        return Run(async () =>
+        {
+            await shown.Task.ConfigureAwait(false);
+            return work();
+        });
+
+        static TaskCompletionSource Held()
+        {
+            var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+            // A limit in the machine's time on a wait for the display, not a wait in the game's: a headless host settles
+            // the work before each frame, which begins it at once.
+#pragma warning disable RS0030
+            Task.Delay(LongestHold).ContinueWith(_ => held.TrySetResult(), TaskScheduler.Default);
+#pragma warning restore RS0030
+            return held;
+        }
+    }
+
+    /// <summary>What <see cref="RunOnceShown{T}"/> holds back waits for this, or for its time to run out.</summary>
+    static TaskCompletionSource? hold;
+
+    /// <summary>Whether work waits for the frame under way to be shown.</summary>
+    public static bool HoldsWork => hold is { Task.IsCompleted: false };
+
+    /// <summary>The frame has been shown, or none will be for the frame under way: begins the work held for it.</summary>
+    public static void FrameShown() => Interlocked.Exchange(ref hold, null)?.TrySetResult();
+
     public static Task Run(Func<Task> work) => Run(async () =>
     {
         await work();
@@ -51,8 +95,11 @@ public static class Background
     /// Blocks until all work has ended, for at most <paramref name="limit"/>; the next frame delivers it. False if some is
     /// still under way.
     /// </summary>
-    public static bool Settle(TimeSpan? limit = null) =>
-        !IsBusy || Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? SettleLimit) == 0;
+    public static bool Settle(TimeSpan? limit = null)
+    {
+        FrameShown();
+        return !IsBusy || Task.WaitAny([Task.WhenAll(pending.Select(job => job.Work))], limit ?? SettleLimit) == 0;
+    }
 
     internal static void Deliver()
     {
@@ -69,6 +116,7 @@ public static class Background
 
     internal static void Reset()
     {
+        FrameShown();
         pending.Clear();
         last = Task.CompletedTask;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dunmere.Desktop;
 using Dunmere.Headless;
 
@@ -6,7 +7,7 @@ namespace Dunmere.Tools;
 /// <summary>How long a save holds up the frame loop on a crowded map, and the frames that save in the real window.</summary>
 static class SaveBench
 {
-    const int Units = 4000, Side = 64, Saves = 30, WarmUpFrames = 120, FramesBetweenSaves = 10;
+    const int Units = 4000, Side = 64, Saves = 30, WarmUpFrames = 120, FramesBetweenSaves = 10, MostFramesOfASave = 30;
     const float FrameSeconds = 1f / 60;
 
     public static IEnumerable<Figure> Measure()
@@ -30,41 +31,59 @@ static class SaveBench
         yield return new("save_stall_ms", stalls.Max(), "ms");
         yield return new("save_stall_median_ms", Figure.Median(stalls), "ms");
 
-        // A frame that saves and one that does not take turns, in the window, with the saver's work on its other thread
-        // given frames to finish in between.
-        for (var i = 0; i < WarmUpFrames; i++) Frame(saves: false);
-        var (plainCollections, savingCollections) = (0, 0);
+        // Frames that save and frames that do not take turns, in the window, paced as the game's loop paces them, with the
+        // saver's work on its other thread given frames to finish in between. A save's frames are the one that asks for it
+        // and those that follow until its files are written, since the work on the other thread may fall into any of them;
+        // the plain frames as many.
+        var pace = new Pace();
+        var (plainCollections, savingCollections, unmeasured) = (0, 0, 0);
+        for (var i = 0; i < WarmUpFrames; i++) Frame(saves: false, ref unmeasured);
         var turns = Enumerable.Range(0, Saves).Select(_ =>
         {
-            var plain = Collected(() => Frame(saves: false), ref plainCollections);
-            var saving = Collected(() => Frame(saves: true), ref savingCollections);
-            for (var i = 0; i < FramesBetweenSaves; i++) Frame(saves: false);
-            return (plain, saving);
+            var saving = new List<double> { Frame(saves: true, ref savingCollections) };
+            while (Background.IsBusy && saving.Count < MostFramesOfASave) saving.Add(Frame(saves: false, ref savingCollections));
+            for (var i = 0; i < FramesBetweenSaves; i++) Frame(saves: false, ref unmeasured);
+            var plain = saving.Select(_ => Frame(saves: false, ref plainCollections)).ToList();
+            for (var i = 0; i < FramesBetweenSaves; i++) Frame(saves: false, ref unmeasured);
+            return (plain: plain.Max(), saving: saving.Max(), frames: saving.Count);
         }).ToList();
         var (longestPlain, longestSaving) = (turns.Max(turn => turn.plain), turns.Max(turn => turn.saving));
         yield return new("save_frame_longest_ms", longestSaving, "ms");
         yield return new("plain_frame_longest_ms", longestPlain, "ms");
         yield return new("save_frame_vs_plain", longestSaving / longestPlain, "x");
+        yield return new("save_frames", Figure.Median(turns.Select(turn => (double)turn.frames).ToList()), "frames");
         yield return new("save_frame_collections", savingCollections, "collections");
         yield return new("plain_frame_collections", plainCollections, "collections");
         game.Errors.ThrowIfAny();
 
-        // The collections that ran in the frame, on whichever thread asked for them, and its milliseconds.
-        static double Collected(Action frame, ref int collections)
+        // As the game's loop runs one, after the wait for the next sixtieth of a second: its milliseconds, and the
+        // collections of the youngest objects that ran meanwhile, on whichever thread asked for them.
+        double Frame(bool saves, ref int collections)
         {
-            var before = GC.CollectionCount(0);
-            var milliseconds = Figure.Milliseconds(frame);
-            collections += GC.CollectionCount(0) - before;
-            return milliseconds;
-        }
-
-        void Frame(bool saves)
-        {
+            pace.Wait();
+            var (start, before) = (Stopwatch.GetTimestamp(), GC.CollectionCount(0));
             window.PumpEvents();
             if (saves) GameSaver.Instance.SaveNow();
             Stage.Frame(FrameSeconds);
-            window.Present(Stage.Draw);
+            window.Present(Stage.Draw, Stage.DrawingHandedOver);
             window.Finish();
+            Background.FrameShown();
+            collections += GC.CollectionCount(0) - before;
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+    }
+
+    /// <summary>Sixty frames a second at most, as the game's loop runs them.</summary>
+    sealed class Pace
+    {
+        static readonly long FrameTicks = Stopwatch.Frequency / 60;
+        long nextFrameAt = Stopwatch.GetTimestamp();
+
+        public void Wait()
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (nextFrameAt > now) Thread.Sleep(Stopwatch.GetElapsedTime(now, nextFrameAt));
+            nextFrameAt = Math.Max(nextFrameAt + FrameTicks, Stopwatch.GetTimestamp());
         }
     }
 

@@ -164,6 +164,50 @@ public sealed class GameSaverTests : IDisposable
             string.Join(' ', collection.siteDict["windmill"][0].fill)));
     }
 
+    /// <summary>
+    /// In the window a save's files wait for its frame to be shown, so that the frame's drawing has the processors to
+    /// itself; a frame loop too busy to show one within a frame of the display, or a host that shows none, still has
+    /// them written.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_is_written_once_its_frame_is_shown_or_when_none_is_shown_in_time(bool isShown)
+    {
+        var longestHold = Background.LongestHold;
+        try
+        {
+            Background.LongestHold = isShown ? TimeSpan.FromHours(1) : TimeSpan.Zero;
+            GameData.userProfile.crown = 7;
+            GameSaver.Instance.SaveNow();
+            if (isShown)
+            {
+                Assert.True(Background.HoldsWork);
+                Assert.NotEqual(7, CrownsOnDiskNow());
+                Background.FrameShown();
+            }
+            Assert.True(SpinWait.SpinUntil(() => CrownsOnDiskNow() == 7, TimeSpan.FromMinutes(1)));
+            Assert.False(Background.HoldsWork);
+        }
+        finally
+        {
+            Background.LongestHold = longestHold;
+        }
+
+        // Read without settling, which would begin the work held; a file being put in place counts as not there yet.
+        int? CrownsOnDiskNow()
+        {
+            try
+            {
+                return SaveJson.Parse<UserFileData>(File.ReadAllText(UserFile("userdata.json"))).userProfile!.crown;
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
+    }
+
     [Fact]
     public void The_copy_that_a_save_writes_out_later_reads_as_the_root_did_and_shares_nothing_with_the_game()
     {

@@ -74,7 +74,7 @@ public static partial class ReadWrite
     {
         var files = otherFiles.ToDictionary(file => file.Key, file => new Lazy<byte[]>(file.Value));
         files[SaveFiles.Root] = new(() => Encode(userData));
-        if (mapData != null) files[SaveFiles.OfMap(mapData)] = new(() => Encode(mapData));
+        if (mapData != null) files[SaveFiles.OfMap(mapData)] = new(() => MapFileText.WriteStamped(mapData, Game.AppVersion));
         if (eventData != null) files[SaveFiles.Event] = new(() => Encode(eventData));
         return WriteAsync(files);
     }
@@ -125,7 +125,7 @@ public static partial class ReadWrite
         bool isWritten;
         try
         {
-            isWritten = await Background.Run(() => TryOnDisk(folder.Flush, "save the game"));
+            isWritten = await Background.RunOnceShown(() => TryOnDisk(folder.Flush, "save the game"));
         }
         catch (Exception error)
         {
