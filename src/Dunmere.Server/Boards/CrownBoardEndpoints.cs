@@ -96,7 +96,9 @@ static partial class CrownBoardEndpoints
 
             if (rank == 0)
             {
-                await using var count = await sql.ReadAsync(inRegion ? sql.Statement(ahead, player.Id, region) : sql.Statement(ahead, player.Id));
+                // Most callers are not among the shown rows, so their count is read as those rows are, with nothing made for it.
+                await using var count = await sql.ReadTextsAsync(
+                    inRegion ? sql.Statement(ahead, player.Id, region) : sql.Statement(ahead, player.Id));
                 if (await count.ReadAsync()) rank = 1 + (int)count.GetInt64(0);
             }
             return Reply.OkWritten(writer =>

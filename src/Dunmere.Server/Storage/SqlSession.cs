@@ -233,8 +233,9 @@ public sealed class SqlSession : IAsyncDisposable
     }
 
     /// <summary>
-    /// The rows of a read whose texts go on as UTF-8 (<see cref="SqlRows.WriteString"/>), such as into a reply: on SQLite
-    /// they are read on the connection's own handle, where the driver would make a string of each text. A read of SQLite's
+    /// The rows of a read whose texts go on as UTF-8 (<see cref="SqlRows.WriteString"/>), such as into a reply, or that
+    /// gives only numbers: on SQLite they are read on the connection's own handle, where the driver would make a string of
+    /// each text, and a reader and its command's state for every read. A read of SQLite's
     /// write-ahead log never waits for a writer, so it needs none of the driver's busy retries.
     /// </summary>
     public async Task<SqlRows> ReadTextsAsync(SqlStatement statement, CancellationToken cancel = default)

@@ -30,11 +30,16 @@ public static class BenchCommand
         {
             Description = "Tells, for each change of map in the sessions, its longest frame and what its long frames did.",
         };
-        var command = new Command("bench", "Measure speed and memory.") { only, pictures, frames };
+        var phases = new Option<bool>("--phases")
+        {
+            Description = "Tells, for each phase of the server's crowds, its rate and what a call cost the server.",
+        };
+        var command = new Command("bench", "Measure speed and memory.") { only, pictures, frames, phases };
         command.SetAction(args =>
         {
             ViewBench.PicturesFolder = args.GetValue(pictures);
             SessionBench.TellsFrames = args.GetValue(frames);
+            Settled.TellsPhases = args.GetValue(phases);
             return Run(args.GetValue(only) ?? []);
         });
         return command;

@@ -72,8 +72,9 @@ static class ServerBench
         await Task.WhenAll(players.Select(player => PlayAsync(http, player, codes, backups, boards)));
         var playSeconds = playing.Elapsed.TotalSeconds;
 
-        var crowds = await CrowdsAsync(
-            "server", server, http, [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)], codes);
+        (string Id, string Secret)[] crowd = [.. players, .. await RegisterAllAsync(http, codes, Crowds.Max() - Players)];
+        await SpreadOverBoardAsync(http, crowd, codes);
+        var crowds = await CrowdsAsync("server", server, http, crowd, codes);
         var floor = await Settled.PlayAsync(players, (_, latencies) => FloorAsync(floorHttp, latencies), empty.SpentAsync);
         var mix = crowds.Main;
         var latencies = backups.Order().ToList();
@@ -106,6 +107,31 @@ static class ServerBench
         return OneCoreServer.Backend(processors, ["--SigningPrefix", Prefix, .. database,
             "--Limits:AddressBurst", Plenty, "--Limits:AddressPerSecond", Plenty, "--Limits:PlayerBurst", Plenty,
             "--Limits:PlayerPerSecond", Plenty, "--Limits:RegistrationBurst", Plenty, "--Limits:ServerRegistrationBurst", Plenty]);
+    }
+
+    /// <summary>The rows that the world's crown board answers with.</summary>
+    const int ShownRows = 100;
+
+    /// <summary>
+    /// Gives every player a crown score, so that each crowd, the first so many players, has as large a share of its
+    /// players among the board's shown rows as every other: one who is shown finds their rank among the rows, and one who
+    /// is not has it counted, which costs the server more. Without it the main crowd would all be shown, as the only ones
+    /// who played above, and the largest one mostly not. The board is read back to see that it shows those chosen.
+    /// </summary>
+    static async Task SpreadOverBoardAsync(HttpClient http, (string Id, string Secret)[] players, ConcurrentBag<int> codes)
+    {
+        bool IsShown(int index) => (index + 1) * ShownRows / players.Length > index * ShownRows / players.Length;
+        await Task.WhenAll(players.Select(async (player, index) =>
+        {
+            // Those shown lie above all others; below them the order is of no matter.
+            var score = new { userId = player.Id, score = IsShown(index) ? 1000 + index : 1, playerName = "bench", region = "GB" };
+            var (reply, _) = await CallAsync(http, "/globalRank/update", score, player.Secret);
+            codes.Add((int)reply["code"]!);
+        }));
+        var (board, _) = await CallAsync(http, "/globalRank/getGlobal", new { userId = players[0].Id }, players[0].Secret);
+        var shown = board["data"]!["rankList"]!.AsArray().Select(row => (string)row!["userID"]!).ToHashSet();
+        if (!shown.SetEquals(players.Where((_, index) => IsShown(index)).Select(player => player.Id)))
+            throw new InvalidOperationException($"The world's crown board does not show the {ShownRows} players spread over the crowds.");
     }
 
     static async Task<(string Id, string Secret)[]> RegisterAllAsync(HttpClient http, ConcurrentBag<int> codes, int count)

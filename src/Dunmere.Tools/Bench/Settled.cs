@@ -75,13 +75,27 @@ sealed class Settled
 
     bool isSettled;
 
+    /// <summary>Whether each phase is told on the standard error as it ends, for <c>--phases</c>.</summary>
+    public static bool TellsPhases { get; set; }
+
     async Task PlayPhaseAsync<T>(T[] players, Func<T, PhaseCalls, Task> round, Func<Task<ServerSpent>> processor)
     {
-        phases.Add(await PhaseAsync(players, round, processor));
+        var phase = await PhaseAsync(players, round, processor);
+        phases.Add(phase);
         Phases++;
+        if (TellsPhases) Tell(players.Length, phase);
         if (phases.Count > SettledPhases) phases.RemoveAt(0);
         var rates = phases.Select(phase => phase.Latencies.Count / phase.Seconds).ToList();
         isSettled = rates.Count == SettledPhases && rates.Max() <= rates.Min() * Spread;
+    }
+
+    void Tell(int players, (List<double> Latencies, double Seconds, ServerSpent Spent) phase)
+    {
+        var (calls, spent) = (Math.Max(1, phase.Latencies.Count), phase.Spent);
+        Console.Error.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{DateTime.UtcNow:HH:mm:ss} {players} players, phase {Phases}: {phase.Latencies.Count / phase.Seconds:F0} calls/s, " +
+            $"p99 {Figure.Percentile(phase.Latencies, 99):F1} ms, {spent.Processor.TotalMicroseconds / calls:F1} us and " +
+            $"{spent.Allocated / 1024.0 / calls:F2} KB a call, {spent.Gen0} collections ({spent.Gen1} older)"));
     }
 
     /// <summary>
