@@ -33,99 +33,28 @@ public static class MapFileText
     static void WriteMembers(Utf8Text text, UserMapFileData map)
     {
         text.Raw("{\"mapName\":"u8).Text(map.mapName);
-        text.Raw(",\"unitData\":"u8);
-        if (map.unitData == null) text.Raw("null"u8);
-        else
-        {
-            text.Raw("{"u8);
-            var firstKind = true;
-            foreach (var (kind, names) in map.unitData)
-            {
-                text.Key(kind, ref firstKind);
-                if (names == null) text.Raw("null"u8);
-                else
-                {
-                    text.Raw("{"u8);
-                    var firstName = true;
-                    foreach (var (name, entries) in names)
-                    {
-                        text.Key(name, ref firstName);
-                        Entries(text, entries);
-                    }
-                    text.Raw("}"u8);
-                }
-            }
-            text.Raw("}"u8);
-        }
-        text.Raw(",\"cleanupUnitData\":"u8);
-        if (map.cleanupUnitData == null) text.Raw("null"u8);
-        else
-        {
-            text.Raw("["u8);
-            for (var i = 0; i < map.cleanupUnitData.Count; i++)
-            {
-                if (i > 0) text.Raw(","u8);
-                text.Numbers(map.cleanupUnitData[i]);
-            }
-            text.Raw("]"u8);
-        }
+        text.Raw(",\"unitData\":"u8).Object(map.unitData,
+            static (text, names) => text.Object(names, static (text, entries) => text.List(entries, static (text, entry) => text.Texts(entry))));
+        text.Raw(",\"cleanupUnitData\":"u8).List(map.cleanupUnitData, static (text, numbers) => text.Numbers(numbers));
         text.Raw(",\"isClaimMapQuestBonus\":"u8).Flag(map.isClaimMapQuestBonus);
         text.Raw(",\"characterData\":"u8).Texts(map.characterData);
         text.Raw(",\"animalData\":"u8).Texts(map.animalData);
-        text.Raw(",\"questData\":"u8);
-        if (map.questData == null) text.Raw("null"u8);
-        else
+        text.Raw(",\"questData\":"u8).Object(map.questData, static (text, quest) =>
         {
-            text.Raw("{"u8);
-            var first = true;
-            foreach (var (key, quest) in map.questData)
+            if (quest == null) text.Raw("null"u8);
+            else
             {
-                text.Key(key, ref first);
-                if (quest == null) text.Raw("null"u8);
-                else
-                {
-                    text.Raw("{\"id\":"u8).Number(quest.id).Raw(",\"num\":"u8).Number(quest.num);
-                    text.Raw(",\"isDone\":"u8).Flag(quest.isDone).Raw("}"u8);
-                }
+                text.Raw("{\"id\":"u8).Number(quest.id).Raw(",\"num\":"u8).Number(quest.num);
+                text.Raw(",\"isDone\":"u8).Flag(quest.isDone).Raw("}"u8);
             }
-            text.Raw("}"u8);
-        }
+        });
         text.Raw(",\"dateTimeString\":"u8).Text(map.dateTimeString);
         text.Raw(",\"timestamp\":"u8).Number(map.timestamp);
-        text.Raw(",\"npcData\":"u8);
-        if (map.npcData == null) text.Raw("null"u8);
-        else
-        {
-            text.Raw("{"u8);
-            var first = true;
-            foreach (var (name, values) in map.npcData)
-            {
-                text.Key(name, ref first);
-                text.Texts(values);
-            }
-            text.Raw("}"u8);
-        }
+        text.Raw(",\"npcData\":"u8).Object(map.npcData, static (text, values) => text.Texts(values));
         text.Raw(",\"isEvent\":"u8).Flag(map.isEvent);
         text.Raw(",\"eventQuestID\":"u8).Number(map.eventQuestID);
         text.Raw(",\"eventQuestDoneNum\":"u8).Number(map.eventQuestDoneNum);
         text.Raw(",\"isStarLevel\":"u8).Flag(map.isStarLevel);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Entries(Utf8Text text, List<List<string?>>? entries)
-    {
-        if (entries == null)
-        {
-            text.Raw("null"u8);
-            return;
-        }
-        text.Raw("["u8);
-        for (var i = 0; i < entries.Count; i++)
-        {
-            if (i > 0) text.Raw(","u8);
-            text.Texts(entries[i]);
-        }
-        text.Raw("]"u8);
     }
 
     /// <summary>UTF-8 in a buffer that grows and is kept, with the serialiser's escapes.</summary>
@@ -200,8 +129,15 @@ public static class MapFileText
             Text(key).Raw(":"u8);
         }
 
+        public Utf8Text Texts(IReadOnlyList<string?>? values) => List(values, static (text, value) => text.Text(value));
+
+        public Utf8Text Texts(Dictionary<string, string>? values) => Object(values, static (text, value) => text.Text(value));
+
+        public Utf8Text Numbers(int[]? values) => List(values, static (text, value) => text.Number(value));
+
+        /// <summary>An array of the values, each written so; null for none.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public Utf8Text Texts(IReadOnlyList<string?>? values)
+        public Utf8Text List<T>(IReadOnlyList<T>? values, Action<Utf8Text, T> write)
         {
             if (values == null) return Raw("null"u8);
 
@@ -209,12 +145,14 @@ public static class MapFileText
             for (var i = 0; i < values.Count; i++)
             {
                 if (i > 0) Raw(","u8);
-                Text(values[i]);
+                write(this, values[i]);
             }
             return Raw("]"u8);
         }
 
-        public Utf8Text Texts(Dictionary<string, string>? values)
+        /// <summary>An object of a member for each key, its value written so; null for none.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public Utf8Text Object<T>(Dictionary<string, T>? values, Action<Utf8Text, T> write)
         {
             if (values == null) return Raw("null"u8);
 
@@ -223,22 +161,9 @@ public static class MapFileText
             foreach (var (key, value) in values)
             {
                 Key(key, ref first);
-                Text(value);
+                write(this, value);
             }
             return Raw("}"u8);
-        }
-
-        public Utf8Text Numbers(int[]? values)
-        {
-            if (values == null) return Raw("null"u8);
-
-            Raw("["u8);
-            for (var i = 0; i < values.Length; i++)
-            {
-                if (i > 0) Raw(","u8);
-                Number(values[i]);
-            }
-            return Raw("]"u8);
         }
 
         public Utf8Text Flag(bool value) => Raw(value ? "true"u8 : "false"u8);
